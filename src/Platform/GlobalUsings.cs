@@ -1,0 +1,3 @@
+global using Quillbrook.Platform.Routines;
+global using Quillbrook.Platform.Scenes;
+global using Quillbrook.Platform.Storage;
