@@ -1,3 +1,4 @@
+global using Quillbrook.Platform.Input;
 global using Quillbrook.Platform.Rendering;
 global using Quillbrook.Platform.Routines;
 global using Quillbrook.Platform.Scenes;
