@@ -11,6 +11,9 @@ public sealed partial class M3Tier
     public int MaxRowCount = DefaultSize;
     public int MaxColCount = DefaultSize;
 
+    /// <summary>The level editor's thumbnail. It is not part of the record.</summary>
+    public Texture? image;
+
     // By [row, column]. They are empty until Create or Config has run.
     public M3Cell?[,] cells = new M3Cell?[0, 0];
     public M3Element?[,] elements = new M3Element?[0, 0];
