@@ -16,7 +16,7 @@ public sealed partial class TestHost : IDisposable
     public TestHost(int width = 1280, int height = 720, int frameRate = 60, int seed = 1)
     {
         // A test whose constructor threw has never disposed of its host.
-        running?.Release();
+        running?.ShutDown();
         running = this;
         FrameRate = frameRate;
         Seed = seed;
@@ -96,7 +96,7 @@ public sealed partial class TestHost : IDisposable
     {
         if (running == this)
         {
-            Release();
+            ShutDown();
             FailOnErrors();
         }
     }
@@ -111,7 +111,7 @@ public sealed partial class TestHost : IDisposable
         Display.Device = this;
     }
 
-    private void Release()
+    private void ShutDown()
     {
         running = null;
         GameLoop.Stop();
