@@ -21,7 +21,7 @@ internal sealed class LevelLoaderConverter : JsonConverter
         }
 
         var record = RecordFor((M3ElementKind)kind);
-        using var members = json.CreateReader(path);
+        using var members = new JTokenReader(json, path);
         serializer.Populate(members, record);
         return record;
     }
