@@ -24,6 +24,7 @@ public static class GameLoop
         }
 
         Lifecycle.Run(Hook.Update);
+        Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Scheduler.Resume(RoutinePhase.Update);
 
         Lifecycle.Run(Hook.LateUpdate);

@@ -1,7 +1,7 @@
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>Draws a sprite with its pivot on the node.</summary>
-public class SpriteRenderer : Renderer
+public class SpriteRenderer : Renderer, ITintable, ISpriteHolder
 {
     public Sprite? Sprite { get; set; }
 
