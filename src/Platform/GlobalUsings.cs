@@ -1,5 +1,6 @@
 global using Quillbrook.Platform.Animation;
 global using Quillbrook.Platform.Input;
+global using Quillbrook.Platform.Particles;
 global using Quillbrook.Platform.Pooling;
 global using Quillbrook.Platform.Rendering;
 global using Quillbrook.Platform.Routines;

@@ -20,7 +20,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         {
             Drop(texture);
             copies[texture] = copy = new Copy { Handle = Create(texture), Version = texture.Version };
-            var scaling = texture.Smooth ? SDL_ScaleMode.SDL_SCALEMODE_LINEAR : SDL_ScaleMode.SDL_SCALEMODE_NEAREST;
+            var scaling = texture.Filter == FilterMode.Point
+                ? SDL_ScaleMode.SDL_SCALEMODE_NEAREST
+                : SDL_ScaleMode.SDL_SCALEMODE_LINEAR;
             SDL_SetTextureScaleMode(copy.Handle, scaling);
         }
 

@@ -74,6 +74,14 @@ public sealed partial class DrawList
         coverage.Reset(TargetSize, BatchCount);
     }
 
+    /// <summary>Makes the next shapes' coordinates the world's, and returns the mean scale that was in force.</summary>
+    public float LeaveLocalSpace()
+    {
+        var scale = MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
+        Transform = Matrix3x2.Identity;
+        return scale;
+    }
+
     /// <summary>Fills the whole target.</summary>
     public void Clear(Color color)
     {

@@ -28,10 +28,12 @@ public sealed class RenderContext
     public Texture? Find(string name) => temporaries.GetValueOrDefault(name) ?? targets.GetValueOrDefault(name);
 
     /// <summary>The target of a name; when there is none, a lasting one of the camera's size is made.</summary>
-    public Texture Target(string name) => temporaries.GetValueOrDefault(name) ?? Fitting(targets, name, smooth: true);
+    public Texture Target(string name) =>
+        temporaries.GetValueOrDefault(name) ?? Fitting(targets, name, FilterMode.Bilinear);
 
     /// <summary>A target of the camera's size that goes by the name until the camera has finished.</summary>
-    public Texture Temporary(string name, bool smooth) => temporaries[name] = Fitting(spareTemporaries, name, smooth);
+    public Texture Temporary(string name, FilterMode filter) =>
+        temporaries[name] = Fitting(spareTemporaries, name, filter);
 
     internal void Begin(DrawList list, Camera camera) => (List, Camera) = (list, camera);
 
@@ -60,11 +62,12 @@ public sealed class RenderContext
         spareTemporaries.Clear();
     }
 
-    private Texture Fitting(Dictionary<string, Texture> cache, string name, bool smooth)
+    private Texture Fitting(Dictionary<string, Texture> cache, string name, FilterMode filter)
     {
         var (width, height) = ((int)List.ScreenSize.X, (int)List.ScreenSize.Y);
-        return cache.TryGetValue(name, out var kept) && (kept.Width, kept.Height, kept.Smooth) == (width, height, smooth)
+        return cache.TryGetValue(name, out var kept)
+            && (kept.Width, kept.Height, kept.Filter) == (width, height, filter)
             ? kept
-            : cache[name] = Texture.Target(width, height, smooth);
+            : cache[name] = Texture.Target(width, height, filter);
     }
 }

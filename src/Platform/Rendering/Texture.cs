@@ -44,8 +44,7 @@ public sealed partial class Texture : IAsset
     /// <summary>True for a picture that is drawn into; its pixels live in the backend and cannot be read here.</summary>
     public bool IsTarget { get; }
 
-    /// <summary>Whether the picture is smoothed when it is scaled.</summary>
-    public bool Smooth { get; init; } = true;
+    public FilterMode Filter { get; init; } = FilterMode.Bilinear;
 
     /// <summary>Rises with every change, so that the backend knows when to take the pixels again.</summary>
     public int Version { get; private set; }
@@ -64,8 +63,8 @@ public sealed partial class Texture : IAsset
     }
 
     /// <summary>An off-screen target for <see cref="DrawList.SetTarget"/>.</summary>
-    public static Texture Target(int width, int height, bool smooth = true) =>
-        new(width, height, path: null, isTarget: true) { Smooth = smooth };
+    public static Texture Target(int width, int height, FilterMode filter = FilterMode.Bilinear) =>
+        new(width, height, path: null, isTarget: true) { Filter = filter };
 
     /// <summary>The pixel in column <paramref name="x"/> and row <paramref name="y"/>, from the bottom left.</summary>
     public Color GetPixel(int x, int y)
