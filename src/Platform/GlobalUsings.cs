@@ -1,4 +1,6 @@
 global using Quillbrook.Platform.Animation;
+global using Quillbrook.Platform.Assets;
+global using Quillbrook.Platform.Audio;
 global using Quillbrook.Platform.Input;
 global using Quillbrook.Platform.Particles;
 global using Quillbrook.Platform.Pooling;
