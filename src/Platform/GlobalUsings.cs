@@ -8,4 +8,5 @@ global using Quillbrook.Platform.Rendering;
 global using Quillbrook.Platform.Routines;
 global using Quillbrook.Platform.Scenes;
 global using Quillbrook.Platform.Storage;
+global using Quillbrook.Platform.Text;
 global using Quillbrook.Platform.Tweening;

@@ -53,19 +53,21 @@ internal sealed class ArtBaker(OutputFolder output, Cache cache)
         return png.ToArray();
     }
 
-    /// <summary>The name and file, then the page's size, the texels on it, the design size, the part of that size
-    /// which the texels cover (from the top left), the pivot, the borders, and 1 if the page is the sprite's own.</summary>
+    /// <summary>
+    /// The name and file, then the page's size, the texels on it, the design size, the fractions of that size which
+    /// are left after trimming, the pivot, the borders, and 1 if the page is the sprite's own.
+    /// </summary>
     private static string Describe(SpriteSource sprite, string file, SKSizeI page, SKRectI place, SKRectI kept)
     {
-        var unit = sprite.Size / new Vector2(sprite.Texels.Width, sprite.Texels.Height);
+        var whole = (SKSize)sprite.Texels;
         float[] numbers =
         [
             page.Width, page.Height,
             place.Left + Picture.Padding, place.Top + Picture.Padding, kept.Width, kept.Height,
             sprite.Size.X, sprite.Size.Y,
-            kept.Left * unit.X, kept.Top * unit.Y, kept.Width * unit.X, kept.Height * unit.Y,
+            kept.Left / whole.Width, 1 - kept.Bottom / whole.Height, kept.Width / whole.Width, kept.Height / whole.Height,
             sprite.Pivot.X, sprite.Pivot.Y,
-            sprite.Slice.X, sprite.Slice.Y, sprite.Slice.Z, sprite.Slice.W,
+            sprite.Slice.X, sprite.Slice.W, sprite.Slice.Z, sprite.Slice.Y,
             sprite.IsSeparate ? 1 : 0,
         ];
         return $"{sprite.Name}\t{file}\t{string.Join('\t', numbers.Select(number => Expression.ToText(number)))}\n";

@@ -12,6 +12,9 @@ internal sealed record Picture(SKRectI Kept, uint[] Texels)
 
     private const int HeaderBytes = 16;
 
+    // Lines and radial fills stretch what is left over the whole sprite, so a narrow margin stays.
+    private const float TrimBelowShare = 0.6f;
+
     public static Picture Of(SpriteSource sprite)
     {
         using var bitmap = Rasterizer.Draw(sprite);
@@ -19,7 +22,9 @@ internal sealed record Picture(SKRectI Kept, uint[] Texels)
         using var pixels = bitmap.PeekPixels();
         pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
         var all = MemoryMarshal.Cast<byte, uint>(straight.GetPixelSpan());
-        var kept = sprite.IsTrimmed ? VisiblePart(all, bitmap.Info.Size) : bitmap.Info.Rect;
+        var visible = VisiblePart(all, bitmap.Info.Size);
+        bool isWorthTrimming = visible.Width * visible.Height < all.Length * TrimBelowShare;
+        var kept = sprite.IsTrimmed && isWorthTrimming ? visible : bitmap.Info.Rect;
         var size = PaddedSize(kept);
         uint[] texels = new uint[size.Width * size.Height];
         for (int y = 0; y < size.Height; y++)
