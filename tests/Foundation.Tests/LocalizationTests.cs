@@ -42,7 +42,7 @@ public sealed partial class LocalizationTests : IDisposable
 
         Assert.All(locales, locale =>
         {
-            Assert.Empty(locale.TermKeys.CountBy(key => key).Where(key => key.Value > 1));
+            Assert.Distinct(locale.TermKeys);
             Assert.Empty(Localization.Required.Data.GetAllTermsKeys().Except(locale.TermKeys));
             Assert.All(locale.TermKeys, key => Assert.Equal(PlaceholdersOf(locales[0], key), PlaceholdersOf(locale, key)));
         });
