@@ -39,7 +39,7 @@ public sealed partial class TovariMatchVisualizer
     {
         if (ElementsConfig.BlockerSet?.GetDestroyView(kind, lives) is { } prototype)
         {
-            PlayDebris(Spawn(prototype), destroyContainer.InverseTransformPoint(position), sortOrder);
+            PlayDebris(Spawn(prototype), destroyContainer.ToLocal(position), sortOrder);
         }
     }
 

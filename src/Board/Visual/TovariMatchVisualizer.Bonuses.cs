@@ -98,7 +98,7 @@ public sealed partial class TovariMatchVisualizer
             strike.EndDelay = StrikeAfterglow;
 
             // The cell and not the view: a target may still have a fall ahead of it in this turn.
-            strike.Target = effectsContainer.TransformPoint(CentreOf(toElem));
+            strike.Target = effectsContainer.ToWorld(CentreOf(toElem));
             ShowEffect(strike, true, delay);
         }
         else

@@ -183,7 +183,7 @@ public sealed partial class TovariMatchVisualizer
     {
         debris.SetImpulseMove(impulse, DamageImpulseTime);
         var position = Raised(worldPosition, ElementsConfig.GetDestroyOffset(kind));
-        PlayDebris(debris, destroyContainer.InverseTransformPoint(position), sortOrder);
+        PlayDebris(debris, destroyContainer.ToLocal(position), sortOrder);
     }
 
     private void PlayDebris(M3DestroyView debris, Vector2 localPosition, int sortOrder, float scale = 1)

@@ -65,7 +65,7 @@ public sealed partial class TovariMatchVisualizer
     {
         // In board space, so that the spark's time, which the rules read, does not depend on the window's size.
         var target = Raised(GenerateM3Position(row, col), fireflyYPosAdd);
-        var position = match3Container.InverseTransformPoint(view.Node.Position);
+        var position = match3Container.ToLocal(view.Node.Position);
         var away = DirectionOf(position - target);
         var backOff = position + away * fireflyMoveMult;
         var trailScale = Vector2.Distance(backOff, target) / 2;
@@ -76,7 +76,7 @@ public sealed partial class TovariMatchVisualizer
         {
             view.CancelHide();
             view.StopRandomFloat();
-            view.body.TweenMove(match3Container.TransformPoint(backOff), duration).SetEase(fireflyMoveEase);
+            view.body.TweenMove(match3Container.ToWorld(backOff), duration).SetEase(fireflyMoveEase);
         });
         mainFlow.InsertCallback(start + duration, () =>
         {

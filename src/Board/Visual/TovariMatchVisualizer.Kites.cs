@@ -150,6 +150,6 @@ public sealed partial class TovariMatchVisualizer
         flyer.SetSortOrder(NextFlyingSortOrder());
         flyer.Node.LocalScale = new Vector2(KiteScale);
         SetFlying(flyer, false);
-        return flyer.Node.TweenLocalPath(path, kiteFlyDuration, PathType.CatmullRom, KiteLookAhead).SetEase(kiteFlyEase);
+        return flyer.Node.TweenLocalPath(path, kiteFlyDuration, PathShape.CatmullRom, KiteLookAhead).SetEase(kiteFlyEase);
     }
 }

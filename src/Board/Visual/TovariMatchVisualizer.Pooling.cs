@@ -11,11 +11,11 @@ public sealed partial class TovariMatchVisualizer
 
     public Pool Match3Pool => Pool.Named("Match3");
 
-    public bool M3PoolTrySpawn(string name, [NotNullWhen(true)] out Node? spawned)
-    {
-        spawned = Match3Pool.Contains(name) ? Match3Pool.Spawn(name) : null;
-        return spawned is not null;
-    }
+    /// <summary>Where returned views wait.</summary>
+    public Node PoolContainer => Match3Pool.Container;
+
+    public bool M3PoolTrySpawn(string name, [NotNullWhen(true)] out Node? spawned) =>
+        Match3Pool.TrySpawn(name, out spawned);
 
     /// <summary>Returns every view to the pool, spread over frames by the engine's step budget.</summary>
     public IEnumerator ResetViews()
@@ -76,38 +76,25 @@ public sealed partial class TovariMatchVisualizer
     }
 
     private static void PlaceInWorld(Node node, Node container, Vector2 worldPosition) =>
-        Place(node, container, container.InverseTransformPoint(worldPosition));
+        Place(node, container, container.ToLocal(worldPosition));
 
     private T Spawn<T>(T prototype)
         where T : Component => Match3Pool.Spawn(prototype);
 
+    /// <summary>For what no board can do without.</summary>
     private T Spawn<T>(string name)
-        where T : Component => Match3Pool.Spawn(name).Require<T>();
+        where T : Component =>
+        TrySpawn<T>(name) ?? throw new InvalidOperationException($"The board has no prototype named \"{name}\".");
 
-    /// <summary>Null, silently, when the pool has no such name.</summary>
-    private T? TrySpawn<T>(string name)
-        where T : Component => Match3Pool.Contains(name) ? Spawn<T>(name) : null;
-
-    /// <summary>For what the board should have but can do without: a missing name warns and draws nothing.</summary>
+    /// <summary>For what a board should have but can do without: an unknown name warns and gives null.</summary>
     private T? SpawnOrWarn<T>(string name)
-        where T : Component
-    {
-        var spawned = TrySpawn<T>(name);
-        if (spawned is null)
-        {
-            Log.MissingAsset("prototype", name);
-        }
+        where T : Component => Match3Pool.Spawn(name)?.Require<T>();
 
-        return spawned;
-    }
+    /// <summary>For what is optional: an unknown name silently gives null.</summary>
+    private T? TrySpawn<T>(string name)
+        where T : Component => M3PoolTrySpawn(name, out var node) ? node.Require<T>() : null;
 
-    private void Despawn(Node node)
-    {
-        if (Match3Pool.IsSpawned(node))
-        {
-            Match3Pool.Despawn(node);
-        }
-    }
+    private void Despawn(Node node) => Match3Pool.Despawn(node);
 
     private void ClearRegistries()
     {

@@ -35,7 +35,7 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>The cell under a world point; it may lie outside the board.</summary>
     public Position TransformPointToGrid(Vector2 worldPoint)
     {
-        var cells = match3Container.InverseTransformPoint(worldPoint) / Config.CellSize;
+        var cells = match3Container.ToLocal(worldPoint) / Config.CellSize;
         return new Position(
             (int)MathF.Floor((startRow + endRow + 1) * 0.5f - cells.Y),
             (int)MathF.Floor((startCol + endCol + 1) * 0.5f + cells.X));
@@ -54,7 +54,7 @@ public sealed partial class TovariMatchVisualizer
     public List<Vector2> GetCachedPositions(IEnumerable<M3Element> elements) =>
         [.. elements.Select(element => m_elementViews[element].Node.Position)];
 
-    public Vector2 GetPositionInSpaceOfEffects(Vector2 position) => effectsContainer.InverseTransformPoint(position);
+    public Vector2 GetPositionInSpaceOfEffects(Vector2 position) => effectsContainer.ToLocal(position);
 
     /// <summary>A bookcase sends its goal item off from the book that it has just lost.</summary>
     public bool TryGetFlyingElementStartPosition(M3Element element, out Vector2 position)

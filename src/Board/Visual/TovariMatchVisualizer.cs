@@ -27,7 +27,7 @@ public sealed partial class TovariMatchVisualizer : Component
 
     static TovariMatchVisualizer() => StaticState.OnReset(() => ReverseSort = false);
 
-    public M3BoardConfigProvider BoardConfigProvider => MatchDependencies.Instance.BoardConfigProvider;
+    public M3BoardConfigProvider BoardConfigProvider => MatchDependencies.Required.BoardConfigProvider;
 
     public M3BoardTimingsConfig Timings => Config.Timings;
 

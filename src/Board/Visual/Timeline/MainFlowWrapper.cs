@@ -8,17 +8,12 @@ namespace Quillbrook.Board.Visual;
 public sealed class MainFlowWrapper
 {
     private readonly Sequence mainFlow = Tweens.Sequence();
-    private Action? completion;
 
     /// <summary>What runs when the play head reaches the end; null removes it.</summary>
     public Action? onComplete
     {
-        get => completion;
-        set
-        {
-            completion = value;
-            mainFlow.OnComplete(value);
-        }
+        get => mainFlow.Completed;
+        set => mainFlow.Completed = value;
     }
 
     /// <summary>From here on the tween belongs to the timeline and dies with it.</summary>
@@ -41,11 +36,7 @@ public sealed class MainFlowWrapper
 
     public Sequence OnStart(Action action) => mainFlow.OnStart(action);
 
-    public Sequence OnComplete(Action? action)
-    {
-        onComplete = action;
-        return mainFlow;
-    }
+    public Sequence OnComplete(Action? action) => mainFlow.OnComplete(action);
 
     /// <summary>Moves the play head without running the callbacks on the way.</summary>
     public void Goto(float to, bool andPlay) => mainFlow.Goto(to, andPlay);
