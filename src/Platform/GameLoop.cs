@@ -15,7 +15,9 @@ public static class GameLoop
         InputQueue.BeginFrame();
         Dispatcher.RunPosted();
         Stage.RunOperations();
+        Canvas.FitAll();
         Lifecycle.StartNewcomers();
+        InputRouter.Run();
 
         while (Clock.TryBeginFixedStep())
         {
@@ -28,6 +30,7 @@ public static class GameLoop
         Scheduler.Resume(RoutinePhase.Update);
 
         Lifecycle.Run(Hook.LateUpdate);
+        Canvas.RefreshAll();
         Scheduler.Resume(RoutinePhase.EndOfFrame);
         Lifecycle.DestroyCondemned();
     }

@@ -1,4 +1,5 @@
 global using Quillbrook.Platform.Animation;
+global using Quillbrook.Platform.Controls;
 global using Quillbrook.Platform.Input;
 global using Quillbrook.Platform.Particles;
 global using Quillbrook.Platform.Pooling;
