@@ -11,7 +11,7 @@ public static class Handlers
         {
             for (var i = 0; i < node.Components.Count; i++)
             {
-                if (node.Components[i] is T and { IsActiveAndEnabled: true })
+                if (node.Components[i] is T and Component { IsActiveAndEnabled: true })
                 {
                     return node;
                 }

@@ -56,6 +56,12 @@ internal static class InputRouter
             case InputEventKind.Wheel:
                 TrackerOf(Pointers.MouseId).Scroll(input.Wheel);
                 break;
+            case InputEventKind.KeyDown:
+                TextField.Focused?.Press(input.Key);
+                break;
+            case InputEventKind.Text:
+                TextField.Focused?.Type(input.Text!);
+                break;
             case InputEventKind.ReleaseAll:
                 DropAll();
                 break;

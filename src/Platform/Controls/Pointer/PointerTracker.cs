@@ -48,6 +48,7 @@ internal sealed class PointerTracker(int id)
         upTarget = Handlers.Nearest<IPointerUpHandler>(hit);
         clickTarget = Handlers.Nearest<IPointerClickHandler>(hit);
         dragTarget = Handlers.Nearest<IDragHandler>(hit);
+        TextField.BlurUnlessAround(hit);
         Handlers.Send<IPointerDownHandler>(
             Handlers.Nearest<IPointerDownHandler>(hit), e, static (handler, e) => handler.OnPointerDown(e));
         Handlers.Send<IDragHandler>(dragTarget, e, static (handler, e) => handler.OnPotentialDrag(e));

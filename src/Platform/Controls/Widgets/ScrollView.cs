@@ -49,8 +49,7 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
         set
         {
             StopMovement();
-            Position += ((value * Range) - Travelled) * new Vector2(-1, 1) * Axes;
-            Position += Overshoot();
+            Position = Limit(Position + (((value * Range) - Travelled) * new Vector2(-1, 1)));
         }
     }
 
@@ -68,6 +67,13 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
     private Vector2 Travelled => new(Viewport.Rect.X - ContentRect.X, ContentRect.YMax - Viewport.Rect.YMax);
 
     public void StopMovement() => Velocity = wheelDistance = Vector2.Zero;
+
+    /// <summary>The local position of the content that is nearest to a wanted one within its axes and ends.</summary>
+    public Vector2 Limit(Vector2 position)
+    {
+        var move = (position - Position) * Axes;
+        return Position + move + Overshoot(move);
+    }
 
     public virtual void OnPotentialDrag(PointerEvent e) => StopMovement();
 
@@ -147,12 +153,12 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
         Position += (Velocity * seconds) + Step(back, share);
     }
 
-    /// <summary>The move that would bring the content back between its ends.</summary>
-    private Vector2 Overshoot()
+    /// <summary>The move that would bring the content back between its ends, after it had moved on a little.</summary>
+    private Vector2 Overshoot(Vector2 move = default)
     {
         var (view, content) = (Viewport.Rect, ContentRect);
         var spare = Vector2.Max(Vector2.Zero, view.Size - content.Size);
-        var min = content.Min - (spare * Content.Pivot);
+        var min = content.Min + move - (spare * Content.Pivot);
         var max = min + content.Size + spare;
         var back = (Vector2.Min(Vector2.Zero, view.Min - min) + Vector2.Max(Vector2.Zero, view.Max - max)) * Axes;
         return back.LengthSquared() < 1e-4f ? Vector2.Zero : back;
