@@ -58,10 +58,16 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
 
     public void Dispose()
     {
-        textures.Dispose();
+        textures.DropAll();
         SDL_DestroyRenderer(renderer);
         SDL_DestroySurface(ownSurface);
     }
+
+    /// <summary>After the driver has lost them, textures are made again as they are drawn.</summary>
+    internal void ForgetTextures() => textures.DropAll();
+
+    /// <summary>For measuring what SDL costs by itself.</summary>
+    internal SDL_Texture* NativeTexture(Texture texture) => textures.Get(texture);
 
     private static SDL_BlendMode ModeOf(BlendMode blend) => blend switch
     {

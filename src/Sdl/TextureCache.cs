@@ -1,7 +1,7 @@
 namespace Quillbrook.Sdl;
 
 /// <summary>The renderer's copies of the game's textures, made at first use and dropped when long unused.</summary>
-internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
+internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
 {
     /// <summary>The format whose bytes are R, G, B, A in memory.</summary>
     public const SDL_PixelFormat Rgba = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
@@ -50,7 +50,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         }
     }
 
-    public void Dispose()
+    public void DropAll()
     {
         foreach (var texture in copies.Keys)
         {
