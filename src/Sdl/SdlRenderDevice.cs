@@ -7,11 +7,15 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
     private readonly SDL_Surface* ownSurface;
     private readonly TextureCache textures;
 
+    // SDL's multiply mode wants colours weighted by their alpha, or transparent pixels would brighten what they cover.
+    private readonly TextureCache multipliers;
+
     internal SdlRenderDevice(SDL_Renderer* renderer, SDL_Surface* ownSurface = null)
     {
         this.renderer = renderer;
         this.ownSurface = ownSurface;
-        textures = new TextureCache(renderer);
+        textures = new TextureCache(renderer, premultiplied: false);
+        multipliers = new TextureCache(renderer, premultiplied: true);
 
         // Otherwise SDL scans every batch for coordinates that would need the texture to repeat.
         const SDL_TextureAddressMode Clamp = SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
@@ -37,6 +41,7 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
         Submit(list, screen: null, screenScale: 1);
         SDL_RenderPresent(renderer);
         textures.EndFrame();
+        multipliers.EndFrame();
     }
 
     public Texture Capture(DrawList list)
@@ -58,13 +63,17 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
 
     public void Dispose()
     {
-        textures.DropAll();
+        ForgetTextures();
         SDL_DestroyRenderer(renderer);
         SDL_DestroySurface(ownSurface);
     }
 
     /// <summary>After the driver has lost them, textures are made again as they are drawn.</summary>
-    internal void ForgetTextures() => textures.DropAll();
+    internal void ForgetTextures()
+    {
+        textures.DropAll();
+        multipliers.DropAll();
+    }
 
     /// <summary>For measuring what SDL costs by itself.</summary>
     internal SDL_Texture* NativeTexture(Texture texture) => textures.Get(texture);
@@ -113,7 +122,8 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
         var clip = new SDL_Rect { x = (int)area.X, y = (int)area.Y, w = (int)area.Width, h = (int)area.Height };
         SDL_SetRenderClipRect(renderer, batch.Clip is null ? null : &clip);
 
-        var texture = batch.Texture is null ? null : textures.Get(batch.Texture);
+        var cache = batch is { Blend: BlendMode.Multiply, Texture.IsTarget: false } ? multipliers : textures;
+        var texture = batch.Texture is null ? null : cache.Get(batch.Texture);
         if (texture is null)
         {
             SDL_SetRenderDrawBlendMode(renderer, ModeOf(batch.Blend));

@@ -1,7 +1,7 @@
 namespace Quillbrook.Sdl;
 
 /// <summary>The renderer's copies of the game's textures, made at first use and dropped when long unused.</summary>
-internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
+internal sealed unsafe class TextureCache(SDL_Renderer* renderer, bool premultiplied)
 {
     /// <summary>The format whose bytes are R, G, B, A in memory.</summary>
     public const SDL_PixelFormat Rgba = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
@@ -58,38 +58,43 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
         }
     }
 
-    private SDL_Texture* Create(Texture texture) =>
-        texture.IsTarget ? Blank(texture, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET)
-        : texture.Path is { } path ? Load(path)
-        : Upload(texture);
-
-    private SDL_Texture* Blank(Texture texture, SDL_TextureAccess access) =>
-        SdlException.Check(SDL_CreateTexture(renderer, Rgba, access, texture.Width, texture.Height), "make a texture");
-
-    private SDL_Texture* Upload(Texture texture)
-    {
-        var handle = Blank(texture, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC);
-        fixed (byte* pixels = texture.Pixels)
-        {
-            var pitch = texture.Width * Texture.BytesPerPixel;
-            SdlException.Check(SDL_UpdateTexture(handle, null, (nint)pixels, pitch), "fill a texture");
-        }
-
-        return handle;
-    }
-
-    private SDL_Texture* Load(string path)
+    private static SDL_Surface* Load(string path)
     {
         var surface = SDL_LoadPNG(path);
         if (surface is null)
         {
             Log.MissingAsset("picture", path);
-            return Upload(new Texture(1, 1));
+            return SDL_CreateSurface(1, 1, Rgba);
+        }
+
+        return surface;
+    }
+
+    private static SDL_Surface* CopyPixels(Texture texture)
+    {
+        var surface = SdlException.Check(SDL_CreateSurface(texture.Width, texture.Height, Rgba), "make a surface");
+        texture.Pixels.CopyTo(new Span<byte>((void*)surface->pixels, surface->pitch * surface->h));
+        return surface;
+    }
+
+    private SDL_Texture* Create(Texture texture)
+    {
+        if (texture.IsTarget)
+        {
+            var target = SDL_CreateTexture(
+                renderer, Rgba, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, texture.Width, texture.Height);
+            return SdlException.Check(target, "make an off-screen target");
+        }
+
+        var surface = texture.Path is { } path ? Load(path) : CopyPixels(texture);
+        if (premultiplied)
+        {
+            SDL_PremultiplySurfaceAlpha(surface, linear: false);
         }
 
         var handle = SDL_CreateTextureFromSurface(renderer, surface);
         SDL_DestroySurface(surface);
-        return SdlException.Check(handle, $"make a texture of {path}");
+        return SdlException.Check(handle, "make a texture");
     }
 
     private sealed class Copy

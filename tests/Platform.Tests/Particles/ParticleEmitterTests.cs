@@ -1,7 +1,4 @@
 using Quillbrook.Platform.Particles;
-using Quillbrook.Platform.Rendering;
-using Quillbrook.Platform.Scenes;
-using Quillbrook.Support;
 
 namespace Quillbrook.Platform.Tests.Particles;
 

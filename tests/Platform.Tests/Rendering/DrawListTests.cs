@@ -1,5 +1,3 @@
-using Quillbrook.Platform.Rendering;
-
 namespace Quillbrook.Platform.Tests.Rendering;
 
 public sealed class DrawListTests

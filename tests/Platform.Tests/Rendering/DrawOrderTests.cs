@@ -1,7 +1,3 @@
-using Quillbrook.Platform.Rendering;
-using Quillbrook.Platform.Scenes;
-using Quillbrook.Support;
-
 namespace Quillbrook.Platform.Tests.Rendering;
 
 public sealed class DrawOrderTests : IDisposable

@@ -1,7 +1,3 @@
-using Quillbrook.Platform.Rendering;
-using Quillbrook.Platform.Scenes;
-using Quillbrook.Support;
-
 namespace Quillbrook.Platform.Tests.Rendering;
 
 /// <summary>A screen of 100 by 100 pixels that shows the world from -0.5 to 0.5, painted by SDL.</summary>
@@ -41,10 +37,12 @@ public sealed class PaintingTests : IDisposable
     {
         camera.Background = Color.Gray;
         var sprite = Square(Color.White);
+        sprite.Sprite!.Texture.SetPixel(1, 0, Color.White.WithAlpha(0));
         (sprite.Color, sprite.Blend) = (Color.Hex("#4080C0"), blend);
         camera.Node.Add<OpacityGroup>().Opacity = opacity;
 
-        AssertPixel(Color.Hex(seen), 30, 60);
+        AssertPixel(Color.Hex(seen), 10, 90);
+        AssertPixel(Color.Gray, 90, 10);
     }
 
     [Fact]
