@@ -7,15 +7,11 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
     private readonly SDL_Surface* ownSurface;
     private readonly TextureCache textures;
 
-    // SDL's multiply mode wants colours weighted by their alpha, or transparent pixels would brighten what they cover.
-    private readonly TextureCache multipliers;
-
     internal SdlRenderDevice(SDL_Renderer* renderer, SDL_Surface* ownSurface = null)
     {
         this.renderer = renderer;
         this.ownSurface = ownSurface;
-        textures = new TextureCache(renderer, premultiplied: false);
-        multipliers = new TextureCache(renderer, premultiplied: true);
+        textures = new TextureCache(renderer);
 
         // Otherwise SDL scans every batch for coordinates that would need the texture to repeat.
         const SDL_TextureAddressMode Clamp = SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
@@ -41,7 +37,6 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
         Submit(list, screen: null, screenScale: 1);
         SDL_RenderPresent(renderer);
         textures.EndFrame();
-        multipliers.EndFrame();
     }
 
     public Texture Capture(DrawList list)
@@ -57,7 +52,7 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
         finally
         {
             Aim(null, 1);
-            textures.Drop(screen);
+            textures.DropTarget(screen);
         }
     }
 
@@ -69,11 +64,7 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
     }
 
     /// <summary>After the driver has lost them, textures are made again as they are drawn.</summary>
-    internal void ForgetTextures()
-    {
-        textures.DropAll();
-        multipliers.DropAll();
-    }
+    internal void ForgetTextures() => textures.DropAll();
 
     /// <summary>For measuring what SDL costs by itself.</summary>
     internal SDL_Texture* NativeTexture(Texture texture) => textures.Get(texture);
@@ -122,8 +113,8 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
         var clip = new SDL_Rect { x = (int)area.X, y = (int)area.Y, w = (int)area.Width, h = (int)area.Height };
         SDL_SetRenderClipRect(renderer, batch.Clip is null ? null : &clip);
 
-        var cache = batch is { Blend: BlendMode.Multiply, Texture.IsTarget: false } ? multipliers : textures;
-        var texture = batch.Texture is null ? null : cache.Get(batch.Texture);
+        // SDL multiplies with colours weighted by alpha; transparent pixels would otherwise brighten what they cover.
+        var texture = batch.Texture is null ? null : textures.Get(batch.Texture, batch.Blend == BlendMode.Multiply);
         if (texture is null)
         {
             SDL_SetRenderDrawBlendMode(renderer, ModeOf(batch.Blend));
