@@ -40,13 +40,14 @@ public sealed class TextureTests
     }
 
     [Fact]
-    public void A_sprite_gives_the_pixels_of_its_region()
+    public void A_sprite_gives_the_pixels_of_its_region_and_its_trimmed_margin()
     {
         var atlas = new Texture(4, 4);
         atlas.SetPixel(2, 3, Color.Red);
+        var sprite = new Sprite("corner", atlas, new Rect(2, 0, 2, 2), Vector2.One) { Trim = new(0.5f, 0, 0.5f, 0.5f) };
 
-        var pixels = new Sprite("corner", atlas, new Rect(2, 0, 2, 2), Vector2.One).ToTexture();
+        var pixels = sprite.ToTexture();
 
-        Assert.Equal((2, 2, Color.Red), (pixels.Width, pixels.Height, pixels.GetPixel(0, 1)));
+        Assert.Equal((4, 4, Color.Red), (pixels.Width, pixels.Height, pixels.GetPixel(2, 1)));
     }
 }
