@@ -1,5 +1,6 @@
 using Quillbrook.Platform.Assets;
 using Quillbrook.Platform.Audio;
+using Quillbrook.Platform.Controls;
 using Quillbrook.Platform.Particles;
 using Quillbrook.Platform.Text;
 using Quillbrook.Platform.Tweening;
@@ -18,6 +19,7 @@ internal static class WelcomeScene
         AddText(root, "Quillbrook", size: 170, y: 3.7f);
         AddText(root, "Тайны старого города", size: 64, y: 2.2f);
         AddCoin(root);
+        AddBell(root.AddChild("Canvas", new Canvas()).Node);
     }
 
     private static void AddText(Node root, string text, float size, float y)
@@ -48,5 +50,17 @@ internal static class WelcomeScene
         });
         coin.Position = new Vector2(-5, 0);
         coin.TweenMove(new Vector2(5, 0), 2).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private static void AddBell(Node canvas)
+    {
+        var face = canvas.AddChild("Bell", new ColorFill { Color = Color.Hex("#4CAF50") }).Sized(420, 120).At(0, -360);
+        face.Node.AddChild("Caption", new Label { Text = "Ring the bell" }).Stretched();
+        var voice = face.Node.Add<Voice>();
+        face.Node.Add(new Button { TargetGraphic = face }).Clicked += () =>
+        {
+            voice.PlayOnce(Sounds.Get("element_select_5"));
+            Log.Info("The bell rang");
+        };
     }
 }

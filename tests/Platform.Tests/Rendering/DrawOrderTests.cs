@@ -1,3 +1,5 @@
+using Quillbrook.Platform.Controls;
+
 namespace Quillbrook.Platform.Tests.Rendering;
 
 public sealed class DrawOrderTests : IDisposable
@@ -40,7 +42,8 @@ public sealed class DrawOrderTests : IDisposable
     [Fact]
     public void Overlays_and_their_children_come_last_and_need_no_camera()
     {
-        Add(root.AddChild("hud", new Probe(drawn, overlay: true) { SortingOrder = -5 }).Node, "spark");
+        var canvas = root.AddChild("Canvas", new Canvas { SortingOrder = -5 });
+        Add(Add(canvas.Node, "hud").Node, "spark");
         Add(root, "world", 100);
         Assert.Equal("world hud spark", Draw());
 
@@ -67,7 +70,7 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     private Probe Add(Node parent, string name, int order = 0) =>
-        parent.AddChild(name, new Probe(drawn, overlay: false) { SortingOrder = order });
+        parent.AddChild(name, new Probe(drawn) { SortingOrder = order });
 
     private string Draw()
     {
@@ -76,10 +79,8 @@ public sealed class DrawOrderTests : IDisposable
         return string.Join(' ', drawn);
     }
 
-    private sealed class Probe(List<string> drawn, bool overlay) : Renderer
+    private sealed class Probe(List<string> drawn) : Renderer
     {
-        public override bool IsOverlay => overlay;
-
         public override void Draw(DrawList list) => drawn.Add(Node.Name);
     }
 }
