@@ -9,6 +9,7 @@ global using Quillbrook.Platform.Tweening;
 global using Quillbrook.Platform;
 global using Quorvi.DataBinding.Controls;
 global using Quorvi.DataBinding;
+global using Quorvi.Shared.Audio;
 global using Quorvi.Shared.I18N;
 global using Quorvi.Shared.ScreenManagement.Transitions;
 global using Quorvi.Shared.ScreenManagement;
