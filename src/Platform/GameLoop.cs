@@ -12,6 +12,7 @@ public static class GameLoop
     public static void Step(float realSeconds)
     {
         Clock.BeginFrame(realSeconds);
+        Mixer.Step(realSeconds);
         InputQueue.BeginFrame();
         Dispatcher.RunPosted();
         Stage.RunOperations();
