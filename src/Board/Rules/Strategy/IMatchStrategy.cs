@@ -12,7 +12,7 @@ public interface IMatchStrategy
     /// <summary>Turns the player's move into queued hits.</summary>
     void MatchElements(List<M3Element> selectedElements, M3Element? lastSelectedElement);
 
-    /// <summary>Fires a bonus that has been hit. For a combination, the engine leaves shake and animation out.</summary>
+    /// <summary>Fires a bonus that has been hit. The engine neither shakes nor animates a combination.</summary>
     void DamageBonus(
         M3Element bonus, List<M3Element> selectedElements, float delay, M3DamageType damageType,
         out float activationDelay, out bool isComboBonus);

@@ -35,8 +35,11 @@ public sealed partial class MatchProcessor
             return false;
         }
 
-        matches.Add(
-            new HighlightData(bonus, [other], HighlightType.ComboBonus) { SwapDirection = shownAs, IsSuperBonus = true });
+        matches.Add(new HighlightData(bonus, [other], HighlightType.ComboBonus)
+        {
+            SwapDirection = shownAs,
+            IsSuperBonus = true,
+        });
         return true;
     }
 
@@ -66,9 +69,14 @@ public sealed partial class MatchProcessor
     {
         var row = FindElementLineMatch(element, Position.Right);
         var column = FindElementLineMatch(element, Position.Down);
-        return row is { Type: not HighlightType.SpawningLighting } && column is { Type: not HighlightType.SpawningLighting }
-            ? new HighlightData(element, [.. row.HighlightElements, .. column.HighlightElements], HighlightType.SpawningBomb)
-            : row ?? column;
+        if (row is null or { Type: HighlightType.SpawningLighting }
+            || column is null or { Type: HighlightType.SpawningLighting })
+        {
+            return row ?? column;
+        }
+
+        return new HighlightData(
+            element, [.. row.HighlightElements, .. column.HighlightElements], HighlightType.SpawningBomb);
     }
 
     private HighlightData? FindElementLineMatch(M3Element element, Position direction)

@@ -25,7 +25,8 @@ public sealed partial class MatchProcessor(M3EngineLine engine)
     public bool CanHighlightElement(M3Element? element) => CanSwapElement(element) && !IsMisted(element!.Position);
 
     /// <summary>Whether a hit on the cell would reach its element: there is no cover and no mist.</summary>
-    public bool IsFree(Position cell) => engine.GetElementAt(cell)?.blocker == null && engine.CanDamageCellAt(cell.Row, cell.Column);
+    public bool IsFree(Position cell) =>
+        engine.GetElementAt(cell)?.blocker == null && engine.CanDamageCellAt(cell.Row, cell.Column);
 
     /// <summary>Horizontal lines, then vertical lines, then squares. Matches that overlap are all listed.</summary>
     public List<MatchData> FindMatches()

@@ -28,8 +28,8 @@ public sealed partial class SwapStrategy
         }
         else if (LightningPartner(selectedElements) is { } partner)
         {
-            engine.ActivateLightning(
-                bonus, delay, IsOnHoney(bonus, partner, delay), extra with { Kind = partner.kind, Color = partner.color });
+            var prey = extra with { Kind = partner.kind, Color = partner.color };
+            engine.ActivateLightning(bonus, delay, IsOnHoney(bonus, partner, delay), prey);
         }
         else
         {
@@ -95,7 +95,8 @@ public sealed partial class SwapStrategy
         var item = pair[1];
         bool honey = IsOnHoney(bonus, item, delay);
         engine.IncreaseQuestCountByKind(QuestKind.SuperBonus, M3Color.None, 1);
-        engine.MergeBonuses(bonus, bonus, [.. pair], delay, timings.BonusMergeDuration, timings.MergeTargetDisplayDuration);
+        engine.MergeBonuses(
+            bonus, bonus, [.. pair], delay, timings.BonusMergeDuration, timings.MergeTargetDisplayDuration);
 
         float mergeTime = timings.BonusMergeDuration + timings.MergeTargetDisplayDuration;
         var lingering = extra with { AdditionalDuration = Math.Max(0, mergeTime - timings.MatchCellDelay) };
@@ -117,8 +118,8 @@ public sealed partial class SwapStrategy
                 break;
             case (Kite, _) or (_, Kite):
                 var load = PartnerOf(Kite);
-                engine.ActivateKiteBonus(
-                    bonus, delay, honey, extra with { Kind = load.kind, IsHorizontal = (load as M3SpringElement)?.isHor });
+                var carried = extra with { Kind = load.kind, IsHorizontal = (load as M3SpringElement)?.isHor };
+                engine.ActivateKiteBonus(bonus, delay, honey, carried);
                 break;
             case (Spring, Spring):
                 engine.ActivateLineXLine((M3SpringElement)bonus, delay, honey);

@@ -55,7 +55,8 @@ public sealed partial class SwapStrategy
     {
         var found = matchProcessor.FindMatches();
         bool firesBonus = IsValidBonusSwap(element, otherElement);
-        if (!firesBonus && !found.Exists(match => match.Contains(element.Position) || match.Contains(otherElement.Position)))
+        bool matched = found.Exists(match => match.Contains(element.Position) || match.Contains(otherElement.Position));
+        if (!firesBonus && !matched)
         {
             engine.SwapElements(otherElement, element, WaitForInput);
             return;

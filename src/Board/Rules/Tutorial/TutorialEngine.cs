@@ -167,7 +167,8 @@ public sealed partial class TutorialEngine(
     {
         var cells = step.highlightableElements.Count > 0 ? step.highlightableElements : step.clickableElements;
         var listed = cells.Select(cell => engine.GetElementAt(cell.Y, cell.X)).OfType<M3Element>();
-        var byKind = engine.EnumerateElements().Where(element => step.highlightByKind && ShouldHighlight(step, element));
+        var byKind = engine.EnumerateElements()
+            .Where(element => step.highlightByKind && ShouldHighlight(step, element));
         foreach (var element in listed.Union(byKind))
         {
             visualizer?.HighlightElement(element);
