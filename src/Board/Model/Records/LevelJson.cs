@@ -1,0 +1,45 @@
+using Newtonsoft.Json;
+
+namespace Quillbrook.Board.Model;
+
+/// <summary>Turns level records into text and back. Safe on any thread.</summary>
+public static class LevelJson
+{
+    /// <summary>Compact, enumerations as numbers, defaults left out.</summary>
+    public static JsonSerializerSettings Settings { get; } = new()
+    {
+        DefaultValueHandling = DefaultValueHandling.Ignore,
+        NullValueHandling = NullValueHandling.Ignore,
+        DateParseHandling = DateParseHandling.None,
+        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+        CheckAdditionalContent = true,
+        Converters = { new LevelLoaderConverter(), new OffsetConverter() },
+    };
+
+    public static string Write(object record) => JsonConvert.SerializeObject(record, Settings);
+
+    /// <summary>
+    /// A single level is also checked against its board. The levels of a pack are checked as they are built, so that
+    /// one bad level does not take the others with it.
+    /// </summary>
+    /// <exception cref="LevelFormatException">The text is no such record.</exception>
+    public static T Read<T>(string text)
+        where T : class
+    {
+        try
+        {
+            var record = JsonConvert.DeserializeObject<T>(text, Settings)
+                ?? throw new LevelFormatException("The level text is empty.");
+            if (record is M3LevelModel level)
+            {
+                LevelValidator.Check(level);
+            }
+
+            return record;
+        }
+        catch (JsonException e)
+        {
+            throw new LevelFormatException($"The level text cannot be read. {e.Message}", e);
+        }
+    }
+}

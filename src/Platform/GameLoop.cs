@@ -1,0 +1,43 @@
+namespace Quillbrook.Platform;
+
+/// <summary>The order of one frame. A host calls <see cref="Start"/>, then <see cref="Step"/> for each frame.</summary>
+public static class GameLoop
+{
+    public static void Start(string dataFolder, TimeProvider? time = null)
+    {
+        App.DataFolder = dataFolder;
+        App.Time = time ?? TimeProvider.System;
+    }
+
+    public static void Step(float realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+        Mixer.Step(realSeconds);
+        InputQueue.BeginFrame();
+        Dispatcher.RunPosted();
+        Stage.RunOperations();
+        Lifecycle.StartNewcomers();
+
+        while (Clock.TryBeginFixedStep())
+        {
+            Lifecycle.Run(Hook.FixedStep);
+            Scheduler.Resume(RoutinePhase.FixedStep);
+        }
+
+        Lifecycle.Run(Hook.Update);
+        Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        Scheduler.Resume(RoutinePhase.Update);
+
+        Lifecycle.Run(Hook.LateUpdate);
+        Scheduler.Resume(RoutinePhase.EndOfFrame);
+        Lifecycle.DestroyCondemned();
+    }
+
+    /// <summary>Tells every component of the quit, destroys all nodes and returns static state to its start.</summary>
+    public static void Stop()
+    {
+        Lifecycle.Broadcast(Hook.Quit);
+        Stage.UnloadEverything();
+        StaticState.Reset();
+    }
+}

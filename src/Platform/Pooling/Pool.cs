@@ -1,0 +1,159 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Quillbrook.Platform.Pooling;
+
+/// <summary>
+/// Hands out clones of prototypes and takes them back for reuse. An instance is known by what it was cloned from,
+/// whatever it is renamed to; instances that are destroyed, as with their scene, are simply forgotten.
+/// </summary>
+public sealed class Pool : IAsset
+{
+    private const string ContainerName = "-= Pool =-";
+
+    private static readonly Dictionary<string, Pool> Pools = [];
+
+    private readonly Dictionary<string, Lazy<Node>> prototypes = [];
+    private readonly ConditionalWeakTable<Node, Stack<Node>> idleByPrototype = [];
+    private readonly ConditionalWeakTable<Node, Ticket> tickets = [];
+    private Node? container;
+
+    static Pool() => StaticState.OnReset(Pools.Clear);
+
+    private Pool(string name) => Name = name;
+
+    public string Name { get; }
+
+    /// <summary>The parent of instances that are given no other. Unless set, it is made in the active scene.</summary>
+    public Node Container
+    {
+        get => container.IsAlive() ? container : container = Stage.Create(ContainerName);
+        set => container = value;
+    }
+
+    public IReadOnlyCollection<string> Names => prototypes.Keys;
+
+    /// <summary>The pool of that name, made on first use.</summary>
+    public static Pool Named(string name) => Find(name) ?? (Pools[name] = new Pool(name));
+
+    public static Pool? Find(string name) => Pools.GetValueOrDefault(name);
+
+    /// <summary>Gives a prototype a name, replacing an earlier one of that name.</summary>
+    public void Register(string name, Node prototype) => prototypes[name] = new Lazy<Node>(prototype);
+
+    /// <summary>Names a prototype that is built when it is first spawned.</summary>
+    public void Register(string name, Func<Node> build) => prototypes[name] = new Lazy<Node>(build);
+
+    public bool Knows([NotNullWhen(true)] string? name) => name is not null && prototypes.ContainsKey(name);
+
+    /// <summary>Whether the node is an instance that this pool has handed out and not yet taken back.</summary>
+    public bool IsSpawned([NotNullWhen(true)] Node? node) =>
+        node.IsAlive() && tickets.TryGetValue(node, out var ticket) && ticket.IsOut;
+
+    /// <summary>An unknown name is reported as a missing asset and gives null.</summary>
+    public Node? Spawn(string name, Node? parent = null)
+    {
+        if (!TrySpawn(name, out var instance, parent))
+        {
+            Log.MissingAsset("prototype", name);
+        }
+
+        return instance;
+    }
+
+    public bool TrySpawn(string? name, [NotNullWhen(true)] out Node? instance, Node? parent = null)
+    {
+        instance = Knows(name) ? Spawn(prototypes[name].Value, parent) : null;
+        return instance is not null;
+    }
+
+    /// <summary>Spawns the component's node and returns the component's twin.</summary>
+    public T Spawn<T>(T prototype, Node? parent = null)
+        where T : Component
+    {
+        int index = 0;
+        while (prototype.Node.Components[index] != prototype)
+        {
+            index++;
+        }
+
+        return (T)Spawn(prototype.Node, parent).Components[index];
+    }
+
+    /// <summary>An active instance with the prototype's local placement.</summary>
+    public Node Spawn(Node prototype, Node? parent = null)
+    {
+        var instance = TakeIdle(prototype) ?? prototype.CloneDetached();
+        var ticket = tickets.GetOrAdd(instance, static (_, idle) => new Ticket(idle), IdleOf(prototype));
+        ticket.IsOut = true;
+
+        instance.LocalPosition = prototype.LocalPosition;
+        instance.LocalRotation = prototype.LocalRotation;
+        instance.LocalScale = prototype.LocalScale;
+        instance.SetParent(parent ?? Container);
+        instance.MoveToLast();
+        instance.Active = true;
+        PoolNotices.Send(instance, spawned: true);
+        return instance;
+    }
+
+    /// <summary>
+    /// Takes an instance back at once and parks it, inactive, under <paramref name="parent"/> or the container.
+    /// Returns false, and does nothing, for a node that is not out of this pool.
+    /// </summary>
+    public bool Despawn(Node? instance, Node? parent = null)
+    {
+        if (!IsSpawned(instance) || !tickets.TryGetValue(instance, out var ticket))
+        {
+            return false;
+        }
+
+        ticket.IsOut = false;
+        ticket.PendingReturn?.Kill();
+        ticket.PendingReturn = null;
+        PoolNotices.Send(instance, spawned: false);
+        if (instance.IsAlive())
+        {
+            instance.Active = false;
+            instance.SetParent(parent.IsAlive() ? parent : Container);
+            ticket.Idle.Push(instance);
+        }
+
+        return true;
+    }
+
+    /// <summary>Takes an instance back after scaled seconds, unless it has come back earlier.</summary>
+    public void DespawnAfter(Node instance, float seconds, Node? parent = null)
+    {
+        if (IsSpawned(instance) && tickets.TryGetValue(instance, out var ticket))
+        {
+            ticket.PendingReturn?.Kill();
+            ticket.PendingReturn = Tweens.Delay(seconds, () => Despawn(instance, parent));
+        }
+    }
+
+    private Stack<Node> IdleOf(Node prototype) => idleByPrototype.GetOrAdd(prototype, static _ => []);
+
+    private Node? TakeIdle(Node prototype)
+    {
+        var idle = IdleOf(prototype);
+        while (idle.TryPop(out var instance))
+        {
+            if (instance.IsAlive())
+            {
+                return instance;
+            }
+        }
+
+        return null;
+    }
+
+    private sealed class Ticket(Stack<Node> idle)
+    {
+        public Stack<Node> Idle => idle;
+
+        public bool IsOut { get; set; }
+
+        public Tween? PendingReturn { get; set; }
+    }
+}

@@ -1,0 +1,46 @@
+namespace Quillbrook.Platform.Pooling;
+
+internal static class PoolNotices
+{
+    /// <summary>Tells every <see cref="IPoolable"/> of a tree, active or not, parents first.</summary>
+    public static void Send(Node node, bool spawned)
+    {
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is IPoolable listener)
+            {
+                Tell(listener, spawned);
+            }
+        }
+
+        using var children = new ScratchList<Node>();
+        children.Items.AddRange(node.Children);
+        foreach (var child in children.Items)
+        {
+            // A listener may have sent a child back to the pool, which told it already.
+            if (child.Parent == node)
+            {
+                Send(child, spawned);
+            }
+        }
+    }
+
+    private static void Tell(IPoolable listener, bool spawned)
+    {
+        try
+        {
+            if (spawned)
+            {
+                listener.OnSpawned();
+            }
+            else
+            {
+                listener.OnDespawned();
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Quillbrook.Platform;
+
+/// <summary>The random source for looks. No rule of the board may draw from it.</summary>
+public static class Rand
+{
+    static Rand() => StaticState.OnReset(() => Source = new Random());
+
+    /// <summary>A host may put a seeded generator here to get the same pictures every time.</summary>
+    public static Random Source { get; set; } = new();
+
+    /// <summary>From 0 up to, but not including, 1.</summary>
+    public static float Value => Source.NextSingle();
+
+    public static Vector2 OnUnitCircle => Maths.Direction(Value * 360);
+
+    public static Vector2 InsideUnitCircle => OnUnitCircle * MathF.Sqrt(Value);
+
+    public static float Range(float min, float max) => min + ((max - min) * Value);
+
+    /// <summary>Never gives <paramref name="max"/>, unless the range is empty.</summary>
+    public static int Range(int min, int max) => max > min ? Source.Next(min, max) : min;
+}

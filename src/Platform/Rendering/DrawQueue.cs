@@ -1,0 +1,144 @@
+using System.Runtime.InteropServices;
+
+namespace Quillbrook.Platform.Rendering;
+
+/// <summary>The visible renderers of all scenes in drawing order, found anew each frame by walking the trees.</summary>
+internal sealed class DrawQueue
+{
+    private const int World = 0;
+    private const int Overlay = 1;
+
+    // The first two are the world and the overlays; each sorting group gets one more.
+    private readonly List<Group> groups = [new(), new()];
+    private int groupCount;
+
+    public void Collect()
+    {
+        Clear();
+        for (var s = 0; s < Stage.Scenes.Count; s++)
+        {
+            Visit(Stage.Scenes[s].Roots, Matrix3x2.Identity, 1f, World);
+        }
+
+        Visit(Stage.Persistent.Roots, Matrix3x2.Identity, 1f, World);
+    }
+
+    public void DrawWorld(DrawList list) => Draw(list, World);
+
+    public void DrawOverlays(DrawList list) => Draw(list, Overlay);
+
+    public void Clear()
+    {
+        foreach (var group in groups)
+        {
+            group.Entries.Clear();
+            group.Order.Clear();
+        }
+
+        groupCount = 2;
+    }
+
+    private void Visit(IReadOnlyList<Node> nodes, in Matrix3x2 parentToWorld, float opacity, int group)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i] is { Active: true } node)
+            {
+                Visit(node, node.LocalMatrix * parentToWorld, opacity, group);
+            }
+        }
+    }
+
+    private void Visit(Node node, in Matrix3x2 toWorld, float opacity, int group)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case OpacityGroup { Enabled: true } fade:
+                    opacity *= fade.Opacity;
+                    break;
+                case SortingGroup { Enabled: true } sorting:
+                    group = OpenGroup(sorting, group);
+                    break;
+                case Renderer { IsOverlay: true }:
+                    group = Overlay;
+                    break;
+            }
+        }
+
+        if (opacity <= 0f)
+        {
+            return;
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer { Enabled: true } renderer)
+            {
+                groups[group].Add(renderer.SortingKey, new Entry(renderer, toWorld, opacity, 0));
+            }
+        }
+
+        Visit(node.Children, toWorld, opacity, group);
+    }
+
+    private int OpenGroup(SortingGroup sorting, int outer)
+    {
+        if (groupCount == groups.Count)
+        {
+            groups.Add(new Group());
+        }
+
+        groups[outer].Add(sorting.SortingKey, new Entry(null, default, 0f, groupCount));
+        return groupCount++;
+    }
+
+    private void Draw(DrawList list, int index)
+    {
+        var group = groups[index];
+        group.Order.Sort();
+        foreach (var place in group.Order)
+        {
+            ref var entry = ref CollectionsMarshal.AsSpan(group.Entries)[place.Index];
+            if (entry.Renderer is not { } renderer)
+            {
+                Draw(list, entry.InnerGroup);
+                continue;
+            }
+
+            list.Transform = entry.ToWorld;
+            list.Opacity = entry.Opacity;
+            list.Blend = renderer.Blend;
+            try
+            {
+                renderer.Draw(list);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    private readonly record struct Entry(Renderer? Renderer, Matrix3x2 ToWorld, float Opacity, int InnerGroup);
+
+    private readonly record struct Place(long Key, int Index) : IComparable<Place>
+    {
+        public int CompareTo(Place other) => Key == other.Key ? Index - other.Index : Key.CompareTo(other.Key);
+    }
+
+    private sealed class Group
+    {
+        public List<Entry> Entries { get; } = [];
+
+        public List<Place> Order { get; } = [];
+
+        public void Add(long key, in Entry entry)
+        {
+            Order.Add(new Place(key, Entries.Count));
+            Entries.Add(entry);
+        }
+    }
+}

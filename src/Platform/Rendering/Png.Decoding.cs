@@ -1,0 +1,126 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Quillbrook.Platform.Rendering;
+
+public static partial class Png
+{
+    private const int HeaderStart = 16;
+    private const int MaxSide = 16384;
+
+    /// <summary>The length, type and checksum around a chunk's data.</summary>
+    private const int ChunkFrame = 12;
+
+    /// <exception cref="InvalidDataException">The file is damaged, or a kind of PNG that is not supported.</exception>
+    public static Texture Decode(ReadOnlySpan<byte> file)
+    {
+        var (width, height) = SizeOf(file);
+        var channels = file.Slice(HeaderStart + 8, 5) switch
+        {
+            [BitDepth, Rgb, 0, 0, 0] => 3,
+            [BitDepth, Rgba, 0, 0, 0] => 4,
+            _ => throw new InvalidDataException("Only 8-bit RGB and RGBA pictures without interlacing are supported."),
+        };
+
+        using var inflater = new ZLibStream(JoinData(file), CompressionMode.Decompress);
+        var rgba = new byte[width * height * Texture.BytesPerPixel];
+        var stride = width * Texture.BytesPerPixel;
+        byte[] line = new byte[width * channels], above = new byte[width * channels];
+        for (var row = 0; row < height; row++)
+        {
+            var filter = inflater.ReadByte();
+            if (inflater.ReadAtLeast(line, line.Length, throwOnEndOfStream: false) < line.Length)
+            {
+                throw new InvalidDataException("The picture's data ends early.");
+            }
+
+            Unfilter((Filter)filter, line, above, channels);
+            Expand(line, channels, rgba.AsSpan(row * stride, stride));
+            (line, above) = (above, line);
+        }
+
+        return new Texture(width, height, rgba);
+    }
+
+    internal static (int Width, int Height) ReadSize(string path)
+    {
+        using var stream = File.OpenRead(path);
+        Span<byte> start = stackalloc byte[HeaderStart + HeaderLength];
+        return SizeOf(start[..stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false)]);
+    }
+
+    private static (int Width, int Height) SizeOf(ReadOnlySpan<byte> file)
+    {
+        if (file.Length < HeaderStart + HeaderLength || !file.StartsWith(Signature))
+        {
+            throw new InvalidDataException("Not a PNG file.");
+        }
+
+        var width = BinaryPrimitives.ReadInt32BigEndian(file[HeaderStart..]);
+        var height = BinaryPrimitives.ReadInt32BigEndian(file[(HeaderStart + 4)..]);
+        return width is > 0 and <= MaxSide && height is > 0 and <= MaxSide
+            ? (width, height)
+            : throw new InvalidDataException($"A picture of {width}x{height} pixels is not supported.");
+    }
+
+    private static MemoryStream JoinData(ReadOnlySpan<byte> file)
+    {
+        var data = new MemoryStream();
+        for (var rest = file[Signature.Length..]; rest.Length >= ChunkFrame;)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(rest);
+            if (length < 0 || length > rest.Length - ChunkFrame)
+            {
+                throw new InvalidDataException("The picture's data ends early.");
+            }
+
+            if (rest[4..].StartsWith("IDAT"u8))
+            {
+                data.Write(rest.Slice(8, length));
+            }
+
+            rest = rest[(length + ChunkFrame)..];
+        }
+
+        data.Position = 0;
+        return data;
+    }
+
+    private static void Unfilter(Filter filter, byte[] line, byte[] above, int channels)
+    {
+        for (var i = 0; filter != Filter.None && i < line.Length; i++)
+        {
+            var left = i < channels ? 0 : line[i - channels];
+            line[i] += (byte)(filter switch
+            {
+                Filter.Left => left,
+                Filter.Above => above[i],
+                Filter.Average => (left + above[i]) / 2,
+                Filter.Paeth => Nearest(left, above[i], i < channels ? 0 : above[i - channels]),
+                _ => throw new InvalidDataException($"Unknown row filter {filter}."),
+            });
+        }
+    }
+
+    private static int Nearest(int left, int above, int corner)
+    {
+        int toLeft = Math.Abs(above - corner), toAbove = Math.Abs(left - corner);
+        var toCorner = Math.Abs(left + above - 2 * corner);
+        return toLeft <= toAbove && toLeft <= toCorner ? left : toAbove <= toCorner ? above : corner;
+    }
+
+    private static void Expand(ReadOnlySpan<byte> line, int channels, Span<byte> rgba)
+    {
+        if (channels == Texture.BytesPerPixel)
+        {
+            line.CopyTo(rgba);
+            return;
+        }
+
+        rgba.Fill(byte.MaxValue);
+        for (var pixel = 0; pixel < line.Length / channels; pixel++)
+        {
+            line.Slice(pixel * channels, channels).CopyTo(rgba[(pixel * Texture.BytesPerPixel)..]);
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Quillbrook.Platform.Rendering;
+
+/// <summary>Sorts the renderers on and below its node among themselves, and all of them as one among the rest.</summary>
+public sealed class SortingGroup : Sortable;

@@ -1,0 +1,38 @@
+using Newtonsoft.Json;
+
+namespace Quillbrook.Platform.Rendering;
+
+/// <summary>The named layers from back to front, as listed in <c>content/config/SortingLayers.json</c>.</summary>
+public static class SortingLayers
+{
+    public const string Default = "Default";
+
+    private static string[]? names;
+
+    static SortingLayers() => StaticState.OnReset(() => names = null);
+
+    /// <summary>How many layers in front of <see cref="Default"/> a layer lies. An unknown one is reported.</summary>
+    public static int RankOf(string name)
+    {
+        if (name == Default)
+        {
+            return 0;
+        }
+
+        names ??= Read();
+        var index = Array.IndexOf(names, name);
+        if (index < 0)
+        {
+            Log.MissingAsset("sorting layer", name);
+            return 0;
+        }
+
+        return index - Array.IndexOf(names, Default);
+    }
+
+    private static string[] Read()
+    {
+        var path = Path.Combine(App.ContentFolder, "config", "SortingLayers.json");
+        return JsonConvert.DeserializeObject<string[]>(File.ReadAllText(path)) ?? [];
+    }
+}

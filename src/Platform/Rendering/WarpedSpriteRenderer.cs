@@ -1,0 +1,34 @@
+namespace Quillbrook.Platform.Rendering;
+
+/// <summary>Draws a sprite as a fine grid whose points a subclass moves.</summary>
+public abstract class WarpedSpriteRenderer : SpriteRenderer
+{
+    private const int Cells = 8;
+    private const int Points = Cells + 1;
+
+    private static readonly int[] GridIndices = [.. Enumerable.Range(0, Cells * Cells).SelectMany(TrianglesOf)];
+
+    /// <summary>Where a point of the sprite is drawn; both are in world coordinates.</summary>
+    protected abstract Vector2 Displace(Vector2 worldPoint);
+
+    protected override void DrawSprite(DrawList list, Sprite sprite)
+    {
+        var area = sprite.Trimmed(LocalBounds);
+        Span<Vertex> grid = stackalloc Vertex[Points * Points];
+        for (var i = 0; i < grid.Length; i++)
+        {
+            var share = new Vector2(i % Points, i / Points) / Cells;
+            var local = area.Min + share * area.Size;
+            grid[i] = new Vertex(Displace(Vector2.Transform(local, list.Transform)), Color, sprite.UvAt(share));
+        }
+
+        list.Transform = Matrix3x2.Identity;
+        list.AddMesh(sprite.Texture, grid, GridIndices);
+    }
+
+    private static int[] TrianglesOf(int cell)
+    {
+        var corner = cell / Cells * Points + cell % Cells;
+        return [corner, corner + 1, corner + Points + 1, corner, corner + Points + 1, corner + Points];
+    }
+}

@@ -1,0 +1,205 @@
+using System.Collections;
+
+namespace Quillbrook.Platform.Scenes;
+
+/// <summary>
+/// Behaviour attached to a <see cref="Scenes.Node"/>. An exception in a hook is logged and does not reach its caller.
+/// </summary>
+public abstract class Component
+{
+    private bool isCreated;
+    private List<Routine>? routines;
+
+    /// <summary>The owner; set when the component is added, so not yet in a constructor.</summary>
+    public Node Node { get; internal set; } = null!;
+
+    /// <summary>The component's own switch. Turning it off stops its frame hooks but not its routines.</summary>
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            FollowNode();
+        }
+    } = true;
+
+    /// <summary>True from <see cref="OnEnabled"/> until <see cref="OnDisabled"/>.</summary>
+    public bool IsActiveAndEnabled { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool IsStarted { get; private set; }
+
+    /// <summary>One bit for each frame hook whose list holds this component.</summary>
+    internal int Enlistments { get; set; }
+
+    /// <summary>Removes this component alone, at the end of the frame.</summary>
+    public void RemoveFromNode() => Lifecycle.Condemn(this);
+
+    /// <summary>Runs the first step at once. The routine stops when the node is deactivated.</summary>
+    public Routine StartRoutine(IEnumerator steps)
+    {
+        var routine = new Routine(steps);
+        if (IsDestroyed || !Node.ActiveInHierarchy)
+        {
+            Log.Warning($"{this} is inactive and cannot start {steps.GetType().Name}");
+            routine.Stop();
+            return routine;
+        }
+
+        routines ??= [];
+        routines.RemoveAll(static old => old.IsDone);
+        routines.Add(routine);
+        Scheduler.Start(routine);
+        return routine;
+    }
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines()
+    {
+        if (routines is not { Count: > 0 } running)
+        {
+            return;
+        }
+
+        // A finally block may start another routine; that one belongs to a new list.
+        routines = null;
+        foreach (var routine in running)
+        {
+            routine.Stop();
+        }
+    }
+
+    public override string ToString() => $"{GetType().Name} on \"{Node?.Path}\"";
+
+    /// <summary>Once, when the node is first active in a scene, even if the component is not enabled.</summary>
+    protected virtual void OnCreated() { }
+
+    protected virtual void OnEnabled() { }
+
+    /// <summary>Once, before the first frame hook, and after everything loaded with it was created.</summary>
+    protected virtual void OnStarted() { }
+
+    protected virtual void OnFixedStep() { }
+
+    protected virtual void OnUpdate() { }
+
+    protected virtual void OnLateUpdate() { }
+
+    protected virtual void OnDisabled() { }
+
+    /// <summary>Runs only if <see cref="OnCreated"/> has.</summary>
+    protected virtual void OnDestroyed() { }
+
+    /// <summary>The node or one of its ancestors has a new parent. Runs only after <see cref="OnCreated"/>.</summary>
+    protected virtual void OnParentChanged() { }
+
+    protected virtual void OnFocusChanged(bool hasFocus) { }
+
+    protected virtual void OnQuit() { }
+
+    /// <summary>Runs the hooks that are due. The state is read anew after each, as a hook may change it.</summary>
+    internal void FollowNode()
+    {
+        if (Node is null || IsDestroyed)
+        {
+            return;
+        }
+
+        if (Node.ActiveInHierarchy && !isCreated)
+        {
+            isCreated = true;
+            Invoke(Hook.Created);
+        }
+
+        SetRunning(Node.ActiveInHierarchy && Enabled && !IsDestroyed);
+        if (!Node.ActiveInHierarchy)
+        {
+            StopAllRoutines();
+        }
+    }
+
+    /// <summary>Turns a field-by-field copy into a component that has never been added.</summary>
+    internal void ForgetLife()
+    {
+        Node = null!;
+        routines = null;
+        isCreated = IsStarted = IsActiveAndEnabled = IsDestroyed = false;
+        Enlistments = 0;
+    }
+
+    internal void Start()
+    {
+        if (IsActiveAndEnabled && !IsStarted)
+        {
+            IsStarted = true;
+            Invoke(Hook.Started);
+        }
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        SetRunning(false);
+        StopAllRoutines();
+        Invoke(Hook.Destroyed);
+        IsDestroyed = true;
+    }
+
+    internal void Invoke(Hook hook)
+    {
+        if (!isCreated || IsDestroyed)
+        {
+            return;
+        }
+
+        try
+        {
+            Dispatch(hook);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{this} failed in On{hook}: {exception}");
+        }
+    }
+
+    private void SetRunning(bool running)
+    {
+        if (running == IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        IsActiveAndEnabled = running;
+        if (running)
+        {
+            Lifecycle.Enlist(this);
+        }
+
+        Invoke(running ? Hook.Enabled : Hook.Disabled);
+    }
+
+    private void Dispatch(Hook hook)
+    {
+        switch (hook)
+        {
+            case Hook.Created: OnCreated(); break;
+            case Hook.Enabled: OnEnabled(); break;
+            case Hook.Started: OnStarted(); break;
+            case Hook.FixedStep: OnFixedStep(); break;
+            case Hook.Update: OnUpdate(); break;
+            case Hook.LateUpdate: OnLateUpdate(); break;
+            case Hook.Disabled: OnDisabled(); break;
+            case Hook.Destroyed: OnDestroyed(); break;
+            case Hook.ParentChanged: OnParentChanged(); break;
+            case Hook.FocusChanged: OnFocusChanged(App.HasFocus); break;
+            case Hook.Quit: OnQuit(); break;
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using System.Reflection;
+
+namespace Quillbrook.Platform.Scenes;
+
+/// <summary>Calls the frame hooks of running components, and destroys what was condemned during the frame.</summary>
+internal static class Lifecycle
+{
+    private static readonly Hook[] FrameHooks = [Hook.FixedStep, Hook.Update, Hook.LateUpdate];
+    private static readonly Dictionary<Hook, List<Component>> Listeners =
+        FrameHooks.ToDictionary(hook => hook, _ => new List<Component>());
+
+    private static readonly Dictionary<Type, int> OverriddenHooks = [];
+    private static readonly Queue<Component> Newcomers = [];
+    private static readonly Queue<Node> CondemnedNodes = [];
+    private static readonly Queue<Component> CondemnedComponents = [];
+
+    static Lifecycle() => StaticState.OnReset(() =>
+    {
+        Array.ForEach(FrameHooks, hook => Listeners[hook].Clear());
+        Newcomers.Clear();
+        CondemnedNodes.Clear();
+        CondemnedComponents.Clear();
+    });
+
+    public static void Enlist(Component component)
+    {
+        if (!component.IsStarted)
+        {
+            Newcomers.Enqueue(component);
+        }
+
+        var missing = HooksOf(component.GetType()) & ~component.Enlistments;
+        component.Enlistments |= missing;
+        foreach (var hook in FrameHooks)
+        {
+            if ((missing & Bit(hook)) != 0)
+            {
+                Listeners[hook].Add(component);
+            }
+        }
+    }
+
+    public static void StartNewcomers()
+    {
+        while (Newcomers.TryDequeue(out var component))
+        {
+            component.Start();
+        }
+    }
+
+    /// <summary>Runs one frame hook. Components that have stopped leave the list here, which keeps disabling cheap.</summary>
+    public static void Run(Hook hook)
+    {
+        StartNewcomers();
+        var listeners = Listeners[hook];
+        var count = listeners.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var component = listeners[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                component.Enlistments &= ~Bit(hook);
+                continue;
+            }
+
+            listeners[kept++] = component;
+            if (component.IsStarted)
+            {
+                component.Invoke(hook);
+            }
+        }
+
+        listeners.RemoveRange(kept, count - kept);
+    }
+
+    public static void Broadcast(Hook hook)
+    {
+        foreach (var component in Stage.FindAllOfType<Component>())
+        {
+            component.Invoke(hook);
+        }
+    }
+
+    public static void Condemn(Node node) => CondemnedNodes.Enqueue(node);
+
+    public static void Condemn(Component component) => CondemnedComponents.Enqueue(component);
+
+    public static void DestroyCondemned()
+    {
+        while (CondemnedNodes.Count + CondemnedComponents.Count > 0)
+        {
+            if (CondemnedComponents.TryDequeue(out var component))
+            {
+                component.Node.Remove(component);
+            }
+            else
+            {
+                CondemnedNodes.Dequeue().DestroyNow();
+            }
+        }
+    }
+
+    private static int Bit(Hook hook) => 1 << (int)hook;
+
+    private static int HooksOf(Type type)
+    {
+        if (!OverriddenHooks.TryGetValue(type, out var hooks))
+        {
+            OverriddenHooks[type] = hooks = FindOverriddenHooks(type);
+        }
+
+        return hooks;
+    }
+
+    private static int FindOverriddenHooks(Type type) => FrameHooks
+        .Where(hook => type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType
+            != typeof(Component))
+        .Sum(Bit);
+}

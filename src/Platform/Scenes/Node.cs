@@ -1,0 +1,232 @@
+namespace Quillbrook.Platform.Scenes;
+
+/// <summary>
+/// An object of a scene: a placement, ordered children and ordered components. A new node is detached and runs no
+/// hooks until it joins a scene, so a tree can be assembled at leisure and a prototype is a tree that never joins one.
+/// </summary>
+public sealed partial class Node(string name = "Node")
+{
+    private readonly List<Node> children = [];
+    private bool active = true;
+    private bool isBeingDestroyed;
+
+    public string Name { get; set; } = name;
+
+    public string? Tag { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    /// <summary>The live list: copy it before reparenting its members in a loop.</summary>
+    public IReadOnlyList<Node> Children => children;
+
+    /// <summary>Null while the node is detached.</summary>
+    public Scene? Scene { get; private set; }
+
+    public Node Root => Parent?.Root ?? this;
+
+    /// <summary>The names from the root down to this node, joined with "/".</summary>
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>The node's own switch; its ancestors may still keep it inactive.</summary>
+    public bool Active
+    {
+        get => active;
+        set
+        {
+            if (active != value)
+            {
+                active = value;
+                RefreshActivity();
+            }
+        }
+    }
+
+    public bool ActiveInHierarchy { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The place among the parent's children, or the scene's roots. A value out of range is clamped.</summary>
+    public int SiblingIndex
+    {
+        get => Siblings?.IndexOf(this) ?? 0;
+        set
+        {
+            if (Siblings is { } siblings && siblings.Remove(this))
+            {
+                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            }
+        }
+    }
+
+    private List<Node>? Siblings => Parent?.children ?? Scene?.RootList;
+
+    public void MoveToFirst() => SiblingIndex = 0;
+
+    public void MoveToLast() => SiblingIndex = int.MaxValue;
+
+    public Node AddChild(string name) => AddChild(new Node(name));
+
+    /// <summary>Adopts <paramref name="child"/>, keeping its local placement, and returns it.</summary>
+    public Node AddChild(Node child)
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    /// <summary>Becomes the last child of <paramref name="parent"/> or, with null, a root of its present scene.</summary>
+    public void SetParent(Node? parent, bool keepWorld = false)
+    {
+        if (parent != Parent)
+        {
+            Attach(parent, parent is null ? Scene : parent.Scene, keepWorld);
+        }
+    }
+
+    /// <summary>True for the node itself, too.</summary>
+    public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
+
+    /// <summary>Finds a descendant, active or not, by names joined with "/".</summary>
+    public Node? Find(string path)
+    {
+        var node = this;
+        foreach (var step in path.Split('/'))
+        {
+            node = node?.children.Find(child => child.Name == step);
+        }
+
+        return node;
+    }
+
+    /// <summary>
+    /// A deep copy under <paramref name="parent"/> or, with null, in the active scene. It keeps its local placement, and
+    /// its components are created and enabled before the call returns. References into the tree lead into the copy;
+    /// other nodes and every <see cref="IAsset"/> are shared.
+    /// </summary>
+    public Node Clone(Node? parent = null)
+    {
+        var copy = CloneDetached();
+        return parent is null ? Stage.Active.Add(copy) : parent.AddChild(copy);
+    }
+
+    /// <summary>A deep copy that runs no hooks yet, so that it can be adjusted first or serve as a prototype.</summary>
+    public Node CloneDetached() => Cloner.Clone(this);
+
+    /// <summary>Destroys the node and its descendants at the end of the frame.</summary>
+    public void Destroy() => Lifecycle.Condemn(this);
+
+    /// <summary>Disables the whole tree, then destroys it.</summary>
+    public void DestroyNow()
+    {
+        if (isBeingDestroyed)
+        {
+            return;
+        }
+
+        isBeingDestroyed = true;
+        RefreshActivity();
+        foreach (var component in components.ToArray())
+        {
+            component.DestroyNow();
+        }
+
+        foreach (var child in children.ToArray())
+        {
+            if (child.Parent == this)
+            {
+                child.DestroyNow();
+            }
+        }
+
+        Siblings?.Remove(this);
+        Parent = null;
+        Scene = null;
+        IsDestroyed = true;
+    }
+
+    public override string ToString() => Path;
+
+    internal void Attach(Node? parent, Scene? scene, bool keepWorld)
+    {
+        if (IsDestroyed || parent is { IsDestroyed: true })
+        {
+            throw new InvalidOperationException($"Cannot put \"{this}\" under \"{parent}\": one of them is destroyed.");
+        }
+
+        if (parent is not null && parent.IsWithin(this))
+        {
+            throw new InvalidOperationException($"Cannot put \"{this}\" inside itself.");
+        }
+
+        var world = keepWorld ? (Position, Rotation, WorldScale) : default;
+        Siblings?.Remove(this);
+        Parent = parent;
+        JoinScene(scene);
+        Siblings?.Add(this);
+        InvalidateMatrix();
+        if (keepWorld)
+        {
+            (Position, Rotation, WorldScale) = world;
+        }
+
+        NotifyParentChanged();
+        RefreshActivity();
+    }
+
+    /// <summary>For two fresh, detached nodes, where there is nobody to tell.</summary>
+    internal void AdoptSilently(Node child)
+    {
+        child.Parent = this;
+        children.Add(child);
+    }
+
+    /// <summary>Sets the flags of the whole tree first, so that every hook sees the finished state.</summary>
+    internal void RefreshActivity()
+    {
+        using var affected = new ScratchList<Component>();
+        SpreadActivity(Parent?.ActiveInHierarchy ?? Scene?.IsLoaded ?? false, affected.Items);
+        foreach (var component in affected.Items)
+        {
+            component.FollowNode();
+        }
+    }
+
+    private void SpreadActivity(bool isParentActive, List<Component> affected)
+    {
+        var isActive = isParentActive && active && !isBeingDestroyed;
+        if (isActive == ActiveInHierarchy)
+        {
+            return;
+        }
+
+        ActiveInHierarchy = isActive;
+        affected.AddRange(components);
+        foreach (var child in children)
+        {
+            child.SpreadActivity(isActive, affected);
+        }
+    }
+
+    private void JoinScene(Scene? scene)
+    {
+        if (Scene == scene)
+        {
+            return;
+        }
+
+        Scene = scene;
+        foreach (var child in children)
+        {
+            child.JoinScene(scene);
+        }
+    }
+
+    private void NotifyParentChanged()
+    {
+        using var all = new ScratchList<Component>();
+        GetAllInChildren(all.Items, includeInactive: true);
+        foreach (var component in all.Items)
+        {
+            component.Invoke(Hook.ParentChanged);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Quillbrook.Platform.Scenes;
+
+/// <summary>A load or an unload that the next frame carries out. A routine may yield it.</summary>
+public sealed class SceneOperation : IWaitable
+{
+    private readonly Action work;
+
+    internal SceneOperation(Scene scene, Action work) => (Scene, this.work) = (scene, work);
+
+    public event Action<SceneOperation>? Completed;
+
+    public Scene Scene { get; }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Progress => IsDone ? 1 : 0;
+
+    internal void Run()
+    {
+        try
+        {
+            try
+            {
+                work();
+            }
+            finally
+            {
+                // Also after a failure, or whoever waits for the scene would wait forever.
+                IsDone = true;
+            }
+
+            Completed?.Invoke(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Scene \"{Scene}\" failed: {exception}");
+        }
+    }
+}

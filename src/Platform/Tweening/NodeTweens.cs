@@ -1,0 +1,144 @@
+namespace Quillbrook.Platform.Tweening;
+
+/// <summary>
+/// Tweens of a node's placement, with the node as their target. The "By", punch and shake tweens add to whatever else
+/// moves the node; the others overwrite it.
+/// </summary>
+public static class NodeTweens
+{
+    public static Tween TweenMove(this Node node, Vector2 to, float duration) =>
+        Tweens.To(() => node.Position, value => node.Position = value, to, duration).SetTarget(node);
+
+    public static Tween TweenLocalMove(this Node node, Vector2 to, float duration) =>
+        Tweens.To(() => node.LocalPosition, value => node.LocalPosition = value, to, duration).SetTarget(node);
+
+    public static Tween TweenLocalMoveX(this Node node, float to, float duration) =>
+        Tweens.To(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, to, duration)
+            .SetTarget(node);
+
+    public static Tween TweenLocalMoveY(this Node node, float to, float duration) =>
+        Tweens.To(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, to, duration)
+            .SetTarget(node);
+
+    public static Tween TweenScale(this Node node, Vector2 to, float duration) =>
+        Tweens.To(() => node.LocalScale, value => node.LocalScale = value, to, duration).SetTarget(node);
+
+    public static Tween TweenScale(this Node node, float to, float duration) =>
+        node.TweenScale(new Vector2(to), duration);
+
+    public static Tween TweenScaleX(this Node node, float to, float duration) =>
+        Tweens.To(() => node.LocalScale.X, x => node.LocalScale = node.LocalScale with { X = x }, to, duration)
+            .SetTarget(node);
+
+    public static Tween TweenScaleY(this Node node, float to, float duration) =>
+        Tweens.To(() => node.LocalScale.Y, y => node.LocalScale = node.LocalScale with { Y = y }, to, duration)
+            .SetTarget(node);
+
+    /// <summary>Turns to a local angle, the short way round. For whole turns use <see cref="TweenRotateBy"/>.</summary>
+    public static Tween TweenRotation(this Node node, float degrees, float duration) =>
+        Tweens.To(
+            () => degrees - Maths.DeltaAngle(node.LocalRotation, degrees),
+            value => node.LocalRotation = value,
+            degrees,
+            duration).SetTarget(node);
+
+    /// <summary>Moves by a distance in world space.</summary>
+    public static Tween TweenMoveBy(this Node node, Vector2 by, float duration) =>
+        Tweens.By(step => node.Position += step, by, duration).SetTarget(node);
+
+    public static Tween TweenLocalMoveBy(this Node node, Vector2 by, float duration) =>
+        Tweens.By(step => node.LocalPosition += step, by, duration).SetTarget(node);
+
+    public static Tween TweenScaleBy(this Node node, Vector2 by, float duration) =>
+        Tweens.By(step => node.LocalScale += step, by, duration).SetTarget(node);
+
+    public static Tween TweenScaleBy(this Node node, float by, float duration) =>
+        node.TweenScaleBy(new Vector2(by), duration);
+
+    public static Tween TweenRotateBy(this Node node, float degrees, float duration) =>
+        Tweens.By(step => node.LocalRotation += step, degrees, duration).SetTarget(node);
+
+    public static Tween TweenPunchPosition(
+        this Node node, Vector2 punch, float duration, int vibrato = 4, float elasticity = 1) =>
+        Wobbling(node, step => node.LocalPosition += step, Wobble.Punch(punch, vibrato, elasticity), duration);
+
+    public static Tween TweenPunchScale(
+        this Node node, Vector2 punch, float duration, int vibrato = 4, float elasticity = 1) =>
+        Wobbling(node, step => node.LocalScale += step, Wobble.Punch(punch, vibrato, elasticity), duration);
+
+    public static Tween TweenPunchRotation(
+        this Node node, float degrees, float duration, int vibrato = 4, float elasticity = 1) =>
+        Wobbling(node, step => node.LocalRotation += step.X, Wobble.Punch(new(degrees), vibrato, elasticity), duration);
+
+    /// <summary>Shakes with <paramref name="vibrato"/> jolts a second.</summary>
+    public static Tween TweenShakePosition(
+        this Node node, Vector2 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true)
+    {
+        var shake = Wobble.Shake(strength, (int)(vibrato * duration), randomness, fadeOut);
+        return Wobbling(node, step => node.LocalPosition += step, shake, duration);
+    }
+
+    /// <summary>Hops to a world position in arcs of the given height.</summary>
+    public static Tween TweenJump(this Node node, Vector2 to, float height, int jumps, float duration) =>
+        Jumping(() => node.Position, value => node.Position = value, to, height, jumps, duration).SetTarget(node);
+
+    public static Tween TweenLocalJump(this Node node, Vector2 to, float height, int jumps, float duration) =>
+        Jumping(() => node.LocalPosition, value => node.LocalPosition = value, to, height, jumps, duration)
+            .SetTarget(node);
+
+    /// <summary>Travels from where the node stands through world positions.</summary>
+    public static Tween TweenPath(
+        this Node node, IEnumerable<Vector2> waypoints, float duration, PathShape shape = PathShape.Linear)
+    {
+        Vector2[] points = [.. waypoints];
+        TweenPath path = null!;
+        return Tweens.Progress(
+            duration,
+            t => node.Position = path.PointAt(t),
+            () => path = new TweenPath(node.Position, points, shape)).SetTarget(node);
+    }
+
+    /// <summary>
+    /// Travels from where the node stands through local positions. With <paramref name="lookAhead"/>, a fraction of
+    /// the path, the node's x axis points at the place that far ahead.
+    /// </summary>
+    public static Tween TweenLocalPath(
+        this Node node,
+        IEnumerable<Vector2> waypoints,
+        float duration,
+        PathShape shape = PathShape.Linear,
+        float lookAhead = 0)
+    {
+        Vector2[] points = [.. waypoints];
+        TweenPath path = null!;
+        return Tweens.Progress(duration, Place, () => path = new TweenPath(node.LocalPosition, points, shape))
+            .SetTarget(node);
+
+        void Place(float t)
+        {
+            node.LocalPosition = path.PointAt(t);
+            if (lookAhead > 0)
+            {
+                node.LocalRotation = path.HeadingAt(t, Math.Min(lookAhead, 1));
+            }
+        }
+    }
+
+    public static void KillTweens(this Node node, bool complete = false) => Tweens.Kill(node, complete);
+
+    private static Tween Wobbling(Node node, Action<Vector2> add, Func<float, Vector2> offsetAt, float duration) =>
+        Tweens.Offset(add, offsetAt, duration).SetEase(Ease.Linear).SetTarget(node);
+
+    private static Tween Jumping(
+        Func<Vector2> get, Action<Vector2> set, Vector2 to, float height, int jumps, float duration)
+    {
+        var start = to;
+        return Tweens.Progress(duration, Place, () => start = get()).SetEase(Ease.Linear);
+
+        void Place(float t)
+        {
+            float arc = t * Math.Max(jumps, 1) % 1;
+            set(Vector2.Lerp(start, to, t) + new Vector2(0, 4 * height * arc * (1 - arc)));
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Quillbrook.Platform.Tweening;
+
+/// <summary>Tweens of a colour, with the tinted component as their target.</summary>
+public static class TintTweens
+{
+    public static Tween TweenColor(this ITintable target, Color to, float duration) =>
+        Tweens.To(() => target.Color, value => target.Color = value, to, duration).SetTarget(target);
+
+    public static Tween TweenAlpha(this ITintable target, float to, float duration) =>
+        Tweens.To(() => target.Color.A, alpha => target.Color = target.Color.WithAlpha(alpha), to, duration)
+            .SetTarget(target);
+
+    /// <summary>Adds the difference between the start colour and the given one, so that several tints add up.</summary>
+    public static Tween TweenColorBlended(this ITintable target, Color to, float duration)
+    {
+        var start = to;
+        float given = 0;
+        return Tweens.Progress(duration, Add, () => (start, given) = (target.Color, 0)).SetTarget(target);
+
+        void Add(float progress)
+        {
+            target.Color += (to - start) * (progress - given);
+            given = progress;
+        }
+    }
+
+    public static void KillTweens(this ITintable target, bool complete = false) => Tweens.Kill(target, complete);
+}

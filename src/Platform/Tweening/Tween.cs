@@ -1,0 +1,142 @@
+namespace Quillbrook.Platform.Tweening;
+
+/// <summary>
+/// A change over time. It starts by itself on the next update unless it is paused or put into a
+/// <see cref="Sequence"/>, and is killed when it completes or its target is destroyed. Every operation is harmless
+/// on a killed tween. <see cref="TweenSettings"/> holds the fluent settings.
+/// </summary>
+public abstract partial class Tween : IWaitable, IAsset
+{
+    /// <summary>The loop count of a tween that never ends.</summary>
+    public const int Endless = -1;
+
+    private bool paused;
+
+    private protected Tween(float loopDuration, Ease ease)
+    {
+        LoopDuration = Math.Max(loopDuration, 0);
+        Ease = ease;
+        Tweens.Add(this);
+    }
+
+    /// <summary>False once killed.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    public bool IsComplete { get; private set; }
+
+    public bool IsPlaying => IsActive && !IsComplete && (Parent?.IsPlaying ?? !paused);
+
+    /// <summary>Lets a routine wait for the tween to complete or be killed.</summary>
+    public bool IsDone => IsComplete || !IsActive;
+
+    /// <summary>The completion callback.</summary>
+    public Action? Completed { get; set; }
+
+    /// <summary>What <see cref="Tweens.Kill"/> knows the tween by.</summary>
+    public object? Target { get; internal set; }
+
+    public float TimeScale { get; set; } = 1;
+
+    /// <summary>Seconds before the first loop.</summary>
+    public float Delay { get; internal set; }
+
+    internal Action? Started { get; set; }
+
+    internal Action? Updated { get; set; }
+
+    internal Action? LoopCompleted { get; set; }
+
+    internal Action? Killed { get; set; }
+
+    internal Ease Ease { get; set; }
+
+    internal Curve? EaseCurve { get; set; }
+
+    internal int Loops { get; set; } = 1;
+
+    internal LoopType LoopType { get; set; }
+
+    internal bool AutoKill { get; set; } = true;
+
+    internal bool UsesUnscaledTime { get; set; }
+
+    internal Sequence? Parent { get; set; }
+
+    internal bool IsEndless => Loops == Endless;
+
+    private protected float LoopDuration { get; set; }
+
+    /// <summary>Length in seconds, without the delay; with its loops an endless tween is infinitely long.</summary>
+    public float Duration(bool includeLoops = true) =>
+        !includeLoops ? LoopDuration : IsEndless ? float.PositiveInfinity : LoopDuration * Loops;
+
+    /// <summary>Seconds played, without the delay.</summary>
+    public float Elapsed(bool includeLoops = true) =>
+        (float)Math.Max(0, time - Delay - (includeLoops ? 0 : (double)Loop * LoopDuration));
+
+    /// <summary>Jumps to the end, skipping inserted callbacks. An endless tween is left as it is.</summary>
+    public void Complete()
+    {
+        if (!IsEndless)
+        {
+            Seek(Span, runInserted: false);
+        }
+    }
+
+    /// <summary>Jumps to a time, skipping the callbacks inserted before it. At or past the end it completes.</summary>
+    public void Goto(float to, bool andPlay = false)
+    {
+        float destination = Delay + Math.Max(to, 0);
+        if (destination < time)
+        {
+            Rewind();
+        }
+
+        paused = !andPlay;
+        Seek(destination, runInserted: false);
+    }
+
+    /// <summary>Puts the start values back and plays from the beginning.</summary>
+    public void Restart()
+    {
+        Rewind();
+        paused = false;
+    }
+
+    public void Kill(bool complete = false)
+    {
+        if (complete)
+        {
+            Complete();
+        }
+
+        if (!IsActive)
+        {
+            return;
+        }
+
+        IsActive = false;
+        Revision++;
+        KillChildren();
+        Invoke(Killed);
+    }
+
+    internal void SetPaused(bool value) => paused = value;
+
+    /// <summary>A callback that throws is logged, so that the ones after it still run.</summary>
+    private protected static void Invoke(Action? callback)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private protected virtual void KillChildren()
+    {
+    }
+}

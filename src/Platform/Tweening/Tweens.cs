@@ -1,0 +1,108 @@
+namespace Quillbrook.Platform.Tweening;
+
+/// <summary>Makes tweens and plays those that belong to no sequence.</summary>
+public static class Tweens
+{
+    private static readonly List<Tween> Roots = [];
+
+    static Tweens() => StaticState.OnReset(Roots.Clear);
+
+    /// <summary>How many tweens are alive outside sequences, paused ones included.</summary>
+    public static int ActiveCount => Roots.Count(IsLiveRoot);
+
+    public static Sequence Sequence() => new();
+
+    public static Tween Delay(float seconds, Action action) => Progress(seconds, static _ => { }).OnComplete(action);
+
+    /// <summary>
+    /// Hands the eased progress, 0 to 1, to <paramref name="apply"/>; <paramref name="readStart"/> runs just before
+    /// the first time.
+    /// </summary>
+    public static Tween Progress(float duration, Action<float> apply, Action? readStart = null) =>
+        new ProgressTween(duration, apply, readStart);
+
+    public static Tween To(Func<float> get, Action<float> set, float end, float duration) =>
+        To(get, set, end, duration, static (a, b, t) => a + (b - a) * t);
+
+    public static Tween To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
+        To(get, set, end, duration, static (a, b, t) => a + (b - a) * t);
+
+    public static Tween To(Func<Color> get, Action<Color> set, Color end, float duration) =>
+        To(get, set, end, duration, Color.LerpUnclamped);
+
+    /// <summary>Runs a number between two known values.</summary>
+    public static Tween Value(float from, float to, float duration, Action<float> set) =>
+        To(() => from, set, to, duration);
+
+    /// <summary>Hands out an amount in portions, so that the tween adds to others on the same value.</summary>
+    public static Tween By(Action<float> add, float amount, float duration) =>
+        Offset(portion => add(portion.X), t => new Vector2(amount * t, 0), duration);
+
+    /// <inheritdoc cref="By(Action{float}, float, float)"/>
+    public static Tween By(Action<Vector2> add, Vector2 amount, float duration) =>
+        Offset(add, t => amount * t, duration);
+
+    /// <summary>Follows an offset, given for each progress, by handing out its changes.</summary>
+    public static Tween Offset(Action<Vector2> add, Func<float, Vector2> offsetAt, float duration)
+    {
+        var given = Vector2.Zero;
+        return Progress(duration, Apply, () => given = Vector2.Zero);
+
+        void Apply(float progress)
+        {
+            var offset = offsetAt(progress);
+            add(offset - given);
+            given = offset;
+        }
+    }
+
+    /// <summary>Kills the tweens of a target. Those inside a sequence are the sequence's business.</summary>
+    public static void Kill(object? target, bool complete = false)
+    {
+        for (int i = 0, count = Roots.Count; i < count && target is not null; i++)
+        {
+            if (Roots[i].Target == target && IsLiveRoot(Roots[i]))
+            {
+                Roots[i].Kill(complete);
+            }
+        }
+    }
+
+    public static void KillAll(bool complete = false)
+    {
+        for (int i = 0, count = Roots.Count; i < count; i++)
+        {
+            if (IsLiveRoot(Roots[i]))
+            {
+                Roots[i].Kill(complete);
+            }
+        }
+    }
+
+    public static bool IsTweening(object target) =>
+        Roots.Exists(tween => tween.Target == target && tween.IsPlaying);
+
+    internal static void Add(Tween tween) => Roots.Add(tween);
+
+    internal static void Update(float scaledSeconds, float unscaledSeconds)
+    {
+        // Tweens that callbacks make wait for the next frame.
+        for (int i = 0, count = Roots.Count; i < count; i++)
+        {
+            if (IsLiveRoot(Roots[i]))
+            {
+                Roots[i].Advance(scaledSeconds, unscaledSeconds);
+            }
+        }
+
+        Roots.RemoveAll(static tween => !IsLiveRoot(tween));
+    }
+
+    private static bool IsLiveRoot(Tween tween) => tween.IsActive && tween.Parent is null;
+
+    private static Tween To<T>(Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> mix)
+    {
+        var start = end;
+        return Progress(duration, t => set(t == 1 ? end : mix(start, end, t)), () => start = get());
+    }
+}

@@ -1,0 +1,4 @@
+global using Quillbrook.Platform;
+global using Quillbrook.Platform.Rendering;
+global using SDL;
+global using static SDL.SDL3;

@@ -1,0 +1,162 @@
+namespace Quillbrook.Sdl;
+
+/// <summary>Hands draw lists to an SDL renderer, one call for each batch.</summary>
+public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
+{
+    private readonly SDL_Renderer* renderer;
+    private readonly SDL_Surface* ownSurface;
+    private readonly TextureCache textures;
+
+    internal SdlRenderDevice(SDL_Renderer* renderer, SDL_Surface* ownSurface = null)
+    {
+        this.renderer = renderer;
+        this.ownSurface = ownSurface;
+        textures = new TextureCache(renderer);
+
+        // Otherwise SDL scans every batch for coordinates that would need the texture to repeat.
+        const SDL_TextureAddressMode Clamp = SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
+        SDL_SetRenderTextureAddressMode(renderer, Clamp, Clamp);
+    }
+
+    /// <summary>SDL's name for the way it draws, such as "opengl".</summary>
+    public string Name => SDL_GetRendererName(renderer) ?? "unknown";
+
+    // The software renderer filters only upright rectangles and snaps them to whole pixels, so it draws larger.
+    private int Oversampling => ownSurface is null ? 1 : 2;
+
+    /// <summary>A device that needs neither a display nor a graphics driver.</summary>
+    public static SdlRenderDevice CreateSoftware(int width = 1, int height = 1)
+    {
+        var surface = SdlException.Check(SDL_CreateSurface(width, height, TextureCache.Rgba), "make a surface");
+        return new SdlRenderDevice(SdlException.Check(SDL_CreateSoftwareRenderer(surface), "make a renderer"), surface);
+    }
+
+    /// <summary>Draws a frame and shows it.</summary>
+    public void Present(DrawList list)
+    {
+        Submit(list, screen: null, screenScale: 1);
+        SDL_RenderPresent(renderer);
+        textures.EndFrame();
+    }
+
+    public Texture Capture(DrawList list)
+    {
+        var (width, height) = ((int)list.ScreenSize.X, (int)list.ScreenSize.Y);
+        var screen = Texture.Target(width * Oversampling, height * Oversampling);
+        try
+        {
+            Submit(list, screen, Oversampling);
+            Aim(screen, 1);
+            return ReadPixels(width, height);
+        }
+        finally
+        {
+            Aim(null, 1);
+            textures.Drop(screen);
+        }
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        SDL_DestroyRenderer(renderer);
+        SDL_DestroySurface(ownSurface);
+    }
+
+    private static SDL_BlendMode ModeOf(BlendMode blend) => blend switch
+    {
+        BlendMode.Additive => SDL_BlendMode.SDL_BLENDMODE_ADD,
+        BlendMode.Multiply => SDL_BlendMode.SDL_BLENDMODE_MUL,
+        BlendMode.Replace => SDL_BlendMode.SDL_BLENDMODE_NONE,
+        _ => SDL_BlendMode.SDL_BLENDMODE_BLEND,
+    };
+
+    private void Submit(DrawList list, Texture? screen, int screenScale)
+    {
+        for (var i = 0; i < list.BatchCount; i++)
+        {
+            var batch = list[i];
+            if (i == 0 || batch.Target != list[i - 1].Target)
+            {
+                Aim(batch.Target ?? screen, batch.Target is null ? screenScale : 1);
+            }
+
+            if (batch.ClearColor is { } color)
+            {
+                SDL_SetRenderDrawColorFloat(renderer, color.R, color.G, color.B, color.A);
+                SDL_RenderClear(renderer);
+            }
+            else
+            {
+                Draw(batch);
+            }
+        }
+
+        Aim(null, 1);
+    }
+
+    private void Aim(Texture? target, int scale)
+    {
+        SdlException.Check(SDL_SetRenderTarget(renderer, target is null ? null : textures.Get(target)), "set a target");
+        SDL_SetRenderScale(renderer, scale, scale);
+    }
+
+    private void Draw(DrawBatch batch)
+    {
+        var area = batch.Clip.GetValueOrDefault();
+        var clip = new SDL_Rect { x = (int)area.X, y = (int)area.Y, w = (int)area.Width, h = (int)area.Height };
+        SDL_SetRenderClipRect(renderer, batch.Clip is null ? null : &clip);
+
+        var texture = batch.Texture is null ? null : textures.Get(batch.Texture);
+        if (texture is null)
+        {
+            SDL_SetRenderDrawBlendMode(renderer, ModeOf(batch.Blend));
+        }
+        else
+        {
+            SDL_SetTextureBlendMode(texture, ModeOf(batch.Blend));
+        }
+
+        fixed (Vertex* vertices = batch.Vertices)
+        fixed (int* indices = batch.Indices)
+        {
+            bool drawn = SDL_RenderGeometry(
+                renderer, texture, (SDL_Vertex*)vertices, batch.Vertices.Length, indices, batch.Indices.Length);
+            SdlException.Check(drawn, "draw triangles");
+        }
+    }
+
+    private Texture ReadPixels(int width, int height)
+    {
+        var drawn = SdlException.Check(SDL_RenderReadPixels(renderer, null), "read pixels");
+        var scaled = SDL_ScaleSurface(drawn, width, height, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        SDL_DestroySurface(drawn);
+        SdlException.Check(scaled, "scale pixels");
+
+        var rgba = new byte[width * height * Texture.BytesPerPixel];
+        fixed (byte* into = rgba)
+        {
+            var pitch = width * Texture.BytesPerPixel;
+            bool converted = SDL_ConvertPixels(
+                width, height, scaled->format, scaled->pixels, scaled->pitch, TextureCache.Rgba, (nint)into, pitch);
+            SDL_DestroySurface(scaled);
+            SdlException.Check(converted, "convert pixels");
+        }
+
+        Straighten(rgba);
+        return new Texture(width, height, rgba);
+    }
+
+    /// <summary>Blending onto a transparent target leaves the colours multiplied by their alpha.</summary>
+    private static void Straighten(byte[] rgba)
+    {
+        for (var pixel = 0; pixel < rgba.Length; pixel += Texture.BytesPerPixel)
+        {
+            int alpha = rgba[pixel + 3];
+            for (var channel = pixel; alpha is > 0 and < byte.MaxValue && channel < pixel + 3; channel++)
+            {
+                rgba[channel] = (byte)Math.Min(byte.MaxValue, rgba[channel] * byte.MaxValue / alpha);
+            }
+        }
+    }
+}

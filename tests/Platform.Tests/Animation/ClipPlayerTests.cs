@@ -1,0 +1,85 @@
+namespace Quillbrook.Platform.Tests.Animation;
+
+public sealed class ClipPlayerTests : IDisposable
+{
+    private static readonly PropertyClip Vanish = new PropertyClip("vanish", 0.5f).Eased(Ease.Linear)
+        .OnEnd<Counter>(counter => counter.Count++)
+        .On("Body").Alpha(1, 0).During(0.5f, 1).X((0, 2), (0.5f, 4, Ease.InQuad));
+
+    private static readonly PropertyClip Spin = new PropertyClip("spin", 0.1f).Rotation(90, 90).Looped()
+        .Event<Counter>(0.5f, counter => counter.Count++);
+
+    private readonly TestHost host = new();
+    private readonly TriggerAnimator player;
+    private readonly SpriteRenderer body;
+
+    public ClipPlayerTests()
+    {
+        var prototype = new Node("Thing");
+        prototype.Add<Counter>();
+        prototype.AddChild("Body", new SpriteRenderer());
+        player = prototype.Add(new TriggerAnimator(Vanish, Spin)).CloneNode();
+        body = player.Node.GetInChildren<SpriteRenderer>()!;
+    }
+
+    private int Events => player.Node.Require<Counter>().Count;
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(0.25f, 2)]
+    [InlineData(0.625f, 2.5f)]
+    [InlineData(0.9f, 4)]
+    public void A_clip_can_be_sampled_on_an_inactive_node(float at, float x)
+    {
+        player.Node.Active = false;
+
+        player.Sample("vanish", at);
+
+        Assert.Equal((1 - at, x), (body.Color.A, body.Node.LocalPosition.X));
+    }
+
+    [Fact]
+    public void A_finished_clip_reads_as_playing_and_keeps_its_pose_until_another_plays()
+    {
+        player.Play("vanish");
+        host.Run(1);
+        Assert.True(player.IsStatePlaying("vanish") && player.IsStateFinished("vanish") && !player.IsPlaying);
+        Assert.Equal(1, Events);
+
+        player.Stop("vanish");
+        Assert.Equal((false, 0f), (player.IsStatePlaying("vanish"), body.Color.A));
+
+        player.Play("spin");
+        Assert.Equal((1f, 0f), (body.Color.A, body.Node.LocalPosition.X));
+    }
+
+    [Fact]
+    public void A_trigger_settles_in_the_rest_state_whose_events_come_once_in_each_loop()
+    {
+        player.RestState = "spin";
+        player.SetTrigger("vanish");
+        host.RunUntil(() => player.IsStatePlaying("spin"), 1);
+
+        host.StepBy(0.22f);
+
+        Assert.Equal(1 + 2, Events);
+    }
+
+    [Fact]
+    public void A_cross_fade_mixes_the_two_states_and_then_leaves_only_the_new_one()
+    {
+        player.Play("vanish");
+        player.CrossFade("spin", 0.25f);
+
+        host.StepBy(0.125f);
+        Assert.Equal(45, player.Node.LocalRotation);
+        host.StepBy(0.125f);
+        Assert.Equal((90f, 1f, false), (player.Node.LocalRotation, body.Color.A, player.IsStatePlaying("vanish")));
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Count { get; set; }
+    }
+}

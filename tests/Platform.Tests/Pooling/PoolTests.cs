@@ -1,0 +1,84 @@
+namespace Quillbrook.Platform.Tests.Pooling;
+
+public sealed class PoolTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly Pool pool = Pool.Named("Test");
+
+    public PoolTests()
+    {
+        var prototype = new Node("Gem");
+        prototype.AddChild("Hidden", new Listener()).Node.Active = false;
+        pool.Register("Gem", prototype);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_renamed_instance_is_reused_with_a_fresh_placement_and_its_whole_tree_is_told()
+    {
+        var gem = pool.Spawn("Gem")!;
+        (gem.Name, gem.LocalScale) = ("Other", Vector2.Zero);
+        var shelf = Stage.Create("Shelf");
+
+        Assert.True(pool.Despawn(gem, shelf));
+        Assert.False(pool.Despawn(gem));
+        Assert.Equal((shelf, false), (gem.Parent, gem.Active));
+
+        Assert.Same(gem, pool.Spawn("Gem"));
+        Assert.NotSame(gem, pool.Spawn("Gem"));
+        Assert.Equal(("+-+", Vector2.One), (ListenerOf(gem).Heard, gem.LocalScale));
+    }
+
+    [Fact]
+    public void An_instance_returned_by_its_owners_notice_is_told_once()
+    {
+        var outer = pool.Spawn("Gem")!;
+        var inner = pool.Spawn("Gem", outer)!;
+        ListenerOf(outer).Owned = inner;
+
+        pool.Despawn(outer);
+
+        Assert.Equal(("+-", pool.Container), (ListenerOf(inner).Heard, inner.Parent));
+    }
+
+    [Fact]
+    public void A_delayed_return_does_not_take_the_instance_from_its_next_user()
+    {
+        var gem = pool.Spawn("Gem")!;
+        pool.DespawnAfter(gem, 0.1f);
+        pool.Despawn(gem);
+        pool.DespawnAfter(pool.Spawn("Gem")!, 0.3f);
+
+        host.Run(0.2f);
+        Assert.True(pool.IsSpawned(gem));
+        host.Run(0.2f);
+        Assert.False(pool.IsSpawned(gem));
+    }
+
+    [Fact]
+    public void Instances_destroyed_while_parked_are_not_handed_out()
+    {
+        pool.Despawn(pool.Spawn("Gem"));
+        pool.Container.DestroyNow();
+
+        Assert.True(pool.Spawn("Gem")!.ActiveInHierarchy);
+    }
+
+    private static Listener ListenerOf(Node node) => node.Children[0].Require<Listener>();
+
+    private sealed class Listener : Component, IPoolable
+    {
+        public string Heard { get; private set; } = "";
+
+        public Node? Owned { get; set; }
+
+        public void OnSpawned() => Heard += "+";
+
+        public void OnDespawned()
+        {
+            Heard += "-";
+            Pool.Named("Test").Despawn(Owned);
+        }
+    }
+}

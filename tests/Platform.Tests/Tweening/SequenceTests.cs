@@ -1,0 +1,148 @@
+namespace Quillbrook.Platform.Tests.Tweening;
+
+public sealed class SequenceTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly List<string> heard = [];
+    private readonly Node node = new();
+
+    private string Heard => string.Join(' ', heard);
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(0.004f)]
+    [InlineData(1 / 30f)]
+    [InlineData(0.25f)]
+    public void Callbacks_come_in_time_order_and_see_the_same_values_whatever_the_frame_length(float frame)
+    {
+        Tweens.Sequence()
+            .InsertCallback(0.2f, Say("tie1"))
+            .Insert(0.1f, MoveTo(20, 0.1f).OnComplete(Say("second")))
+            .Insert(0, MoveTo(10, 0.1f).OnComplete(Say("first")))
+            .InsertCallback(0.2f, Say("tie2"))
+            .InsertCallback(0.15f, () => heard.Add($"x={node.LocalPosition.X:0}"))
+            .Insert(0.01f, Tweens.Sequence().InsertCallback(0.01f, Say("a1")).InsertCallback(0.05f, Say("a2")))
+            .Insert(0.01f, Tweens.Sequence().InsertCallback(0.03f, Say("b1")).AppendInterval(0.1f))
+            .InsertCallback(-3, Say("start"))
+            .OnComplete(Say("end"));
+
+        while (Tweens.ActiveCount > 0)
+        {
+            host.StepBy(frame);
+        }
+
+        Assert.Equal("start a1 b1 a2 first x=15 second tie1 tie2 end", Heard);
+    }
+
+    [Theory]
+    [InlineData(LoopType.Restart, "a b a b a b", 1)]
+    [InlineData(LoopType.Yoyo, "a b b a a b", 1)]
+    [InlineData(LoopType.Incremental, "a b a b a b", 3)]
+    public void Each_loop_runs_each_callback_once(LoopType type, string expected, float x)
+    {
+        Tweens.Sequence()
+            .AppendCallback(Say("a"))
+            .Append(node.TweenLocalMoveBy(Vector2.UnitX, 0.05f))
+            .AppendCallback(Say("b"))
+            .SetLoops(3, type);
+
+        host.StepBy(0.2f);
+
+        Assert.Equal(expected, Heard);
+        Assert.Equal(x, node.LocalPosition.X, 0.001f);
+    }
+
+    [Fact]
+    public void Jumps_skip_inserted_callbacks_but_not_those_of_nested_tweens()
+    {
+        var sequence = Tweens.Sequence()
+            .InsertCallback(0.2f, Say("skipped"))
+            .InsertCallback(0.6f, Say("played"))
+            .InsertCallback(1, Say("skipped"))
+            .Insert(0, MoveTo(10, 1).OnComplete(Say("nested")))
+            .OnComplete(Say("end"));
+
+        sequence.Goto(0.5f);
+        host.Run(1);
+        Assert.Equal(5, node.LocalPosition.X);
+
+        sequence.Play();
+        host.Run(0.2f);
+        sequence.Complete();
+        Assert.Equal(("played nested end", 10f, false), (Heard, node.LocalPosition.X, sequence.IsActive));
+    }
+
+    [Fact]
+    public void Steps_can_be_added_while_playing_even_behind_the_head_or_from_the_last_callback()
+    {
+        var sequence = Tweens.Sequence().OnComplete(Say("end"));
+        sequence.InsertCallback(0.1f, () => sequence
+            .InsertCallback(0.3f, Say("later"))
+            .InsertCallback(0, Say("behind"))
+            .Insert(0, MoveTo(4, 0.05f)));
+
+        host.Run(0.2f);
+        Assert.Equal(("behind", 4f), (Heard, node.LocalPosition.X));
+        host.Run(0.2f);
+        Assert.Equal("behind later end", Heard);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_callback_may_kill_and_replace_its_own_sequence(bool killAll)
+    {
+        var sequence = Tweens.Sequence();
+        sequence
+            .Insert(0, MoveTo(1, 1).OnKill(Say("child")))
+            .InsertCallback(0.1f, killAll ? () => Tweens.KillAll() : () => sequence.Kill())
+            .InsertCallback(0.1f, Say("never"))
+            .OnComplete(Say("never"))
+            .OnKill(() => Tweens.Sequence().OnComplete(Say("replacement")));
+
+        host.StepBy(0.25f);
+        host.Step();
+
+        Assert.Equal("child replacement", Heard);
+    }
+
+    [Fact]
+    public void Killing_by_target_spares_sequences_and_a_destroyed_target_ends_only_its_own_tweens()
+    {
+        var doomed = Stage.Create("Doomed");
+        var loose = node.TweenScale(2, 1);
+        Tweens.Sequence().Append(MoveTo(3, 0.5f)).Join(doomed.TweenScale(0, 0.5f).OnComplete(Say("never")));
+
+        Tweens.Kill(node);
+        doomed.Destroy();
+        host.Run(1);
+
+        Assert.Equal((false, 3f, 1f, ""), (loose.IsActive, node.LocalPosition.X, node.LocalScale.X, Heard));
+    }
+
+    [Fact]
+    public void An_overshooting_ease_over_a_sequence_runs_a_callback_once()
+    {
+        Tweens.Sequence().Append(MoveTo(1, 1)).InsertCallback(0.95f, Say("once")).SetEase(Ease.OutElastic);
+
+        host.Run(1.1f);
+
+        Assert.Equal(("once", 1f), (Heard, node.LocalPosition.X));
+    }
+
+    [Fact]
+    public void A_callback_that_throws_is_logged_and_the_rest_still_runs()
+    {
+        Tweens.Sequence().AppendCallback(() => throw new InvalidOperationException("Oops")).OnComplete(Say("end"));
+
+        GameLoop.Step(0.1f);
+
+        host.ExpectError("Oops");
+        Assert.Equal("end", Heard);
+    }
+
+    private Action Say(string word) => () => heard.Add(word);
+
+    private Tween MoveTo(float x, float seconds) => node.TweenLocalMoveX(x, seconds).SetEase(Ease.Linear);
+}

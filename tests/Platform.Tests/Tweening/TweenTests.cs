@@ -1,0 +1,92 @@
+namespace Quillbrook.Platform.Tests.Tweening;
+
+public sealed class TweenTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly Node node = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Every_ease_runs_from_zero_to_one_without_a_leap()
+    {
+        foreach (var ease in Enum.GetValues<Ease>())
+        {
+            float[] values = [.. Enumerable.Range(0, 2001).Select(i => ease.Evaluate(i / 2000f))];
+            Assert.Equal((0f, 1f), (values[0], values[^1]));
+            Assert.True(values.Zip(values.Skip(1), (a, b) => Math.Abs(b - a)).Max() < 0.04f, $"{ease} leaps");
+        }
+    }
+
+    [Fact]
+    public void The_start_value_is_read_after_the_delay_and_the_default_ease_is_out_quad()
+    {
+        node.TweenLocalMoveX(20, 0.2f).SetDelay(0.2f);
+        host.StepBy(0.1f);
+        node.LocalPosition = new Vector2(10, 0);
+
+        host.StepBy(0.2f);
+
+        Assert.Equal(17.5f, node.LocalPosition.X, 0.001f);
+    }
+
+    [Fact]
+    public void Time_scales_multiply_unless_the_tween_is_unscaled()
+    {
+        Clock.TimeScale = 0.5f;
+        var scaled = Tweens.Delay(1, () => { }).SetTimeScale(4);
+        var unscaled = Tweens.Delay(1, () => { }).SetUnscaled();
+
+        host.StepBy(0.125f);
+
+        Assert.Equal((0.25f, 0.125f), (scaled.Elapsed(), unscaled.Elapsed()));
+    }
+
+    [Fact]
+    public void Additive_tweens_add_up_and_wobbles_end_where_they_began()
+    {
+        node.TweenLocalMoveBy(new Vector2(2, 0), 0.3f);
+        node.TweenLocalMoveBy(new Vector2(0, 5), 0.1f).SetLoops(2, LoopType.Yoyo);
+        node.TweenPunchPosition(new Vector2(0, 1), 0.4f);
+        node.TweenShakePosition(Vector2.One, 0.5f);
+
+        host.Run(0.1f);
+        Assert.True(node.LocalPosition.Y > 3);
+        host.Run(0.5f);
+        Assert.True(Vector2.Distance(new Vector2(2, 0), node.LocalPosition) < 0.001f);
+    }
+
+    [Fact]
+    public void A_path_is_walked_evenly_facing_ahead()
+    {
+        var walk = node.TweenLocalPath([new(1, 0), new(1, 3)], 1, lookAhead: 0.05f).SetEase(Ease.Linear);
+
+        walk.Goto(0.5f);
+        Assert.Equal(new Vector2(1, 1), node.LocalPosition);
+        walk.Complete();
+        Assert.Equal(new Vector2(1, 3), node.LocalPosition);
+        Assert.Equal(90, node.LocalRotation, 0.01f);
+    }
+
+    [Fact]
+    public void Looping_tweens_and_clips_allocate_nothing_in_a_steady_frame()
+    {
+        var breathe = new PropertyClip("idle", 0.3f).Squash(0, 0.1f, 0).Looped();
+        for (int i = 0; i < 500; i++)
+        {
+            var mover = Stage.Create("Mover");
+            mover.Add(new ClipPlayer(breathe) { AutoPlay = "idle" });
+            mover.TweenMove(Vector2.One, 0.1f).SetLoops(Tween.Endless, LoopType.Yoyo);
+            Tweens.Sequence().Append(mover.TweenRotateBy(9, 0.1f)).AppendCallback(() => { }).SetLoops(Tween.Endless);
+        }
+
+        host.Run(0.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            GameLoop.Step(1 / 60f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
