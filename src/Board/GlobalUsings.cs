@@ -1,5 +1,15 @@
+global using JornBoard.Swap;
 global using Quillbrook.Board.Config;
 global using Quillbrook.Board.Model;
+global using Quillbrook.Board.Rules.Shared;
+global using Quillbrook.Board.Rules.Strategy;
+global using Quillbrook.Board.Rules.Swap;
+global using Quillbrook.Board.Rules.Tutorial;
+global using Quillbrook.Board.Views.Cells;
+global using Quillbrook.Board.Views.Destroy;
+global using Quillbrook.Board.Views.Effects;
+global using Quillbrook.Platform.Controls;
+global using Quillbrook.Platform.Input;
 global using Quillbrook.Platform.Rendering;
 global using Quillbrook.Platform.Routines;
 global using Quillbrook.Platform;

@@ -1,0 +1,87 @@
+namespace Quillbrook.Board.Engine;
+
+// Cupcakes and match-around objects: pieces that stay on the board until the last of their group is spent.
+public partial class M3EngineLine
+{
+    public void DamageElementGroup(M3Element element, float delay, float damageDelay, M3DamageType damageType)
+    {
+        if (element is MatchAroundElement piece)
+        {
+            DamageMatchAround(piece, delay, damageDelay, damageType);
+        }
+        else if (element is M3CupcakeElem slice
+            && cupcakes.FindLast(cupcake => cupcake.ContainsCupcake(slice)) is { } group
+            && TryClearSpentGroup(group.elements, delay))
+        {
+            cupcakes.Remove(group);
+            CreateDestroyAnimationForCupcakeGroup(group, damageDelay);
+        }
+    }
+
+    public void CreateDestroyAnimationForCupcakeGroup(M3CupcakeGroup group, float delay)
+    {
+        visualizer.AnimateDestroyAnimationForCupcakeGroup(group, MaxRowCount, MaxColCount, delay);
+
+        // No icon flies for a cupcake, so the position is never seen.
+        OnElementDestroy(group.elements[0], M3DamageType.Default, 0, 0, delay, isMerge: false);
+    }
+
+    /// <summary>Adds the piece and all that are joined to it, depth first.</summary>
+    public List<M3CupcakeElem> GetFullCupcakeFrom(M3CupcakeElem element, List<M3CupcakeElem> fullCupcake)
+    {
+        fullCupcake.Add(element);
+        foreach (M3Direction side in element.connectDirections.directions.Where(side => side.IsStraight()))
+        {
+            if (GetElementAt(element.Position + side) is M3CupcakeElem { kind: M3ElementKind.Cupcake } next
+                && !fullCupcake.Contains(next))
+            {
+                GetFullCupcakeFrom(next, fullCupcake);
+            }
+        }
+
+        return fullCupcake;
+    }
+
+    /// <param name="element">The top left piece, which comes first in the group.</param>
+    public List<MatchAroundElement> GetMatchAroundGroup(MatchAroundElement element)
+    {
+        Position corner = element.Position;
+        Position[] others = [corner + Position.Right, corner + Position.Down, corner + Position.DownRight];
+        return [element, .. ElementsAt(others).OfType<MatchAroundElement>()];
+    }
+
+    private void DamageMatchAround(MatchAroundElement piece, float delay, float damageDelay, M3DamageType damageType)
+    {
+        if (matchAroundGroups.Find(pieces => pieces.Contains(piece)) is not { } group
+            || !TryClearSpentGroup(group, delay))
+        {
+            return;
+        }
+
+        matchAroundGroups.Remove(group);
+        MatchAroundElement corner = group[0];
+        float gone = visualizer.AnimateDestroyMatchAround(group, damageDelay);
+        visualizer.ShowMatchAroundEffect(gone, corner);
+        OnElementDestroy(piece, damageType, corner.row, corner.col, gone + DamageElementGroupDelay, isMerge: false);
+    }
+
+    private bool TryClearSpentGroup(IReadOnlyCollection<M3Element> pieces, float delay)
+    {
+        if (pieces.Any(piece => piece.lives > 0))
+        {
+            return false;
+        }
+
+        ClearGroup(pieces, delay + Timings.MatchCellDelay);
+        return true;
+    }
+
+    private void ClearGroup(IEnumerable<M3Element> pieces, float freeAt)
+    {
+        foreach (M3Element piece in pieces)
+        {
+            TakeOffGrid(piece);
+            SetCellMinDelay(piece.row, piece.col, freeAt);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+namespace Quillbrook.Board.Engine;
+
+// A lightning strikes every marble of one colour; two together strike everything.
+public partial class M3EngineLine
+{
+    public void ActivateLightning(M3Element bonus, float delay, bool createHoney, ExtraDamageData extraDamage)
+    {
+        List<M3Element>? targets = extraDamage.Kind == M3ElementKind.Lightning
+            ? GetAllDamagableElements(M3DamageType.Lightning)
+            : GetTargetElementsForLightning(extraDamage);
+        if (targets is null)
+        {
+            return;
+        }
+
+        float duration = Timings.LightningEffectDuration;
+        float longest = 0;
+        foreach (M3Element target in targets)
+        {
+            float start = M3EngineRandom.Instance.Range(0f, duration * 0.5f);
+            float strikesAt = delay + duration + start;
+            longest = Math.Max(longest, duration + start);
+            visualizer.ShowLightningEffect(bonus, target, start, delay, duration);
+            AddDamageTo(
+                target.row,
+                target.col,
+                strikesAt,
+                fromRow: bonus.row,
+                fromCol: bonus.col,
+                type: M3DamageType.Lightning,
+                createHoney: createHoney,
+                direction: GetDamageDirection(bonus.Position, target),
+                impulse: 1,
+                extraDamage: extraDamage);
+            PlaySound("bonus_lightning_used", strikesAt);
+        }
+
+        ShowLightningBody(bonus, extraDamage.Kind, delay, longest);
+    }
+
+    /// <summary>Without a colour it takes one that a goal asks for, or else the commonest.</summary>
+    /// <returns>Null when a colour must be chosen and the board has no marble.</returns>
+    public List<M3Element>? GetTargetElementsForLightning(ExtraDamageData extraDamage)
+    {
+        if (extraDamage.Kind == M3ElementKind.Trash)
+        {
+            return GetAllElementsOfKind(M3ElementKind.Trash);
+        }
+
+        if (extraDamage.Color != M3Color.None)
+        {
+            return GetAllMarblesOfColor(extraDamage.Color);
+        }
+
+        List<M3Color> wanted = ExcludeAbsentColors(GetTaskColors());
+        List<M3Color> candidates = wanted.Count > 0 ? wanted : GetMostFrequentColors();
+        return candidates.Count > 0 ? GetAllMarblesOfColor(candidates.DrawOne()) : null;
+    }
+
+    public List<M3Element> GetAllDamagableElements(M3DamageType damageType) =>
+        [.. EnumerateElements().Where(element => CanElementTakeDamage(element, damageType, M3Color.None))];
+
+    public List<M3Element> GetAllElementsOfKind(M3ElementKind kind) =>
+        [.. EnumerateElements().Where(element => element.kind == kind)];
+
+    public List<M3Element> GetAllMarblesOfColor(M3Color color) =>
+        GetAllElementsOfKind(M3ElementKind.Marble).FindAll(marble => marble.color == color);
+
+    /// <summary>Those of the colours that some marble has, in the order in which the board first shows them.</summary>
+    public List<M3Color> ExcludeAbsentColors(List<M3Color> wanted) => [.. MarbleColors().Distinct().Where(wanted.Contains)];
+
+    public List<M3Color> GetMostFrequentColors()
+    {
+        List<IGrouping<M3Color, M3Color>> groups = [.. MarbleColors().GroupBy(color => color)];
+        int most = groups.Select(group => group.Count()).DefaultIfEmpty().Max();
+        return [.. groups.Where(group => group.Count() == most).Select(group => group.Key)];
+    }
+
+    private IEnumerable<M3Color> MarbleColors() =>
+        GetAllElementsOfKind(M3ElementKind.Marble).Select(marble => marble.color);
+
+    private void ShowLightningBody(M3Element bonus, M3ElementKind partner, float delay, float duration)
+    {
+        switch (partner)
+        {
+            case M3ElementKind.None:
+                visualizer.ShowMainLightningEffect(bonus, delay, duration);
+                visualizer.ShowEndLightningEffect(bonus, delay + duration);
+                break;
+            case M3ElementKind.Lightning:
+                visualizer.ShowLightningXLightningMainEffect(bonus, delay, duration);
+                visualizer.ShowLightningXLightningEndEffect(bonus, delay + duration);
+                break;
+            default:
+                visualizer.ShowLightningXBonusEffect(bonus, delay);
+                break;
+        }
+    }
+}

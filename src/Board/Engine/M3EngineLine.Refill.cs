@@ -1,0 +1,214 @@
+namespace Quillbrook.Board.Engine;
+
+// The refill: elements fall, slide and spawn in the model until nothing can move.
+public partial class M3EngineLine
+{
+    /// <summary>Settles the whole board at once and writes every step onto the turn's timeline.</summary>
+    public void FillField()
+    {
+        randomSpawnedElements = [];
+        maxDropCycleErrorGot = !TrySettle();
+        if (maxDropCycleErrorGot)
+        {
+            if (RunnedFromConstructor)
+            {
+                manager.ShowMaxDropCycleMessage();
+            }
+
+            Log.Error("Max Drop Cycle Error");
+        }
+
+        RandomizeElementsColors();
+        foreach (M3Element element in randomSpawnedElements)
+        {
+            visualizer.UpdateElementView(element);
+        }
+    }
+
+    /// <summary>Moves each element by one step at most; true when any moved or left the board.</summary>
+    public bool DropElements()
+    {
+        bool changed = DropOutSouvenirs();
+        Queue<Position> fallTargets = new(EnumerateCoordinates().Where(IsVacant));
+        Stack<(Position Target, DropData Drop)> pathStack = [];
+        List<Position> slideTargets = [];
+        while (fallTargets.Count > 0)
+        {
+            changed |= FallElements(fallTargets, pathStack, slideTargets);
+            changed |= SlideElements(slideTargets, fallTargets);
+        }
+
+        foreach (M3Element element in EnumerateElements())
+        {
+            if (!element.justDropped)
+            {
+                ResetFallingForElement(element, anim: true);
+            }
+        }
+
+        return changed;
+    }
+
+    /// <summary>Fills the queued cells by straight falls; those that nothing falls into become slide targets.</summary>
+    public bool FallElements(
+        Queue<Position> fallTargets, Stack<(Position Target, DropData Drop)> pathStack, List<Position> slideTargets)
+    {
+        bool moved = false;
+        while (fallTargets.TryDequeue(out Position target))
+        {
+            // A big souvenir may have filled the cell since it was queued.
+            if (IsVacant(target))
+            {
+                moved |= FallChainInto(target, pathStack, slideTargets);
+            }
+        }
+
+        Array.Clear(possibleMulticellElementsToFall);
+        return moved;
+    }
+
+    /// <summary>The element that should move into an empty cell next: through a portal first, then by rank.</summary>
+    public DropData? FindElementToDrop(Position fallTarget)
+    {
+        if (GetCellAt(fallTarget)?.portalExit?.pair?.cell is { } entry
+            && GetElementAt(entry.Position) is { } traveller
+            && MayFallInto(traveller, fallTarget))
+        {
+            return new DropData(traveller, entry.gravity, M3DropType.kTeleport);
+        }
+
+        if (GetFallFromCells(fallTarget.Row, fallTarget.Column) is not { } feeders)
+        {
+            return null;
+        }
+
+        foreach (M3Cell feeder in feeders)
+        {
+            M3Element? element = GetElementAt(feeder.Position);
+            if (element is not null && MayFallInto(element, fallTarget))
+            {
+                return new DropData(element, feeder.gravity, M3DropType.kDown);
+            }
+
+            if (possibleMulticellElementsToFall[feeder.row, feeder.col] is { } pending)
+            {
+                if (MayFallInto(pending, fallTarget))
+                {
+                    possibleMulticellElementsToFall[fallTarget.Row, fallTarget.Column] = null;
+                    return new DropData(pending, CellUnder(pending).gravity, M3DropType.kDown);
+                }
+            }
+            else if (element is not null && element.kind.IsMulticellKind())
+            {
+                possibleMulticellElementsToFall[fallTarget.Row, fallTarget.Column] = element;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the element falls by itself; a big souvenir only falls as a block.</summary>
+    public bool IsElementCanFallDown(M3Element elem) =>
+        !IsAnchoredKind(elem.kind) && !elem.kind.IsMulticellKind() && !IsHeldByCover(elem);
+
+    /// <summary>Does not test that the target is empty, except for the block of a multi-cell element.</summary>
+    public bool IsElementCanFallDown(M3Element elem, int targetRow, int targetCol) => elem.kind.IsMulticellKind()
+        ? CanMulticellElementFall(elem, targetRow, targetCol)
+        : IsElementCanFallDown(elem);
+
+    public void ResetJustDropped()
+    {
+        foreach (M3Element element in EnumerateElements())
+        {
+            element.justDropped = false;
+        }
+    }
+
+    private static bool IsAnchoredKind(M3ElementKind kind) => kind
+        is M3ElementKind.Ground or M3ElementKind.GoldGround or M3ElementKind.Bush or M3ElementKind.ImmortalBush
+        or M3ElementKind.Heart or M3ElementKind.HeartPair or M3ElementKind.Cupcake or M3ElementKind.StaticGranite
+        or M3ElementKind.Mold or M3ElementKind.JellyCube;
+
+    private static bool IsHeldByCover(M3Element element) => element.blocker?.elemBlockerKind
+        is M3ElementBlockerKind.Chain or M3ElementBlockerKind.Vine or M3ElementBlockerKind.Jelly;
+
+    /// <summary>False for a board that never comes to rest, such as a column whose portal feeds its own top.</summary>
+    private bool TrySettle()
+    {
+        for (int cycle = 0; cycle < MaxDropCycleCount; cycle++)
+        {
+            bool dropped = DropElements();
+            bool spawned = SpawnElements();
+            if (!dropped && !spawned)
+            {
+                return true;
+            }
+
+            ResetJustDropped();
+        }
+
+        return false;
+    }
+
+    private bool IsVacant(Position position) => GetCellAt(position) is not null && GetElementAt(position) is null;
+
+    private bool MayFallInto(M3Element element, Position target) =>
+        !element.justDropped && IsElementCanFallDown(element, target.Row, target.Column);
+
+    /// <summary>Fills the target, then the cell that this empties, and so on up the stream.</summary>
+    private bool FallChainInto(Position target, Stack<(Position Target, DropData Drop)> path, List<Position> slideTargets)
+    {
+        bool moved = false;
+        path.Clear();
+        while (FindElementToDrop(target) is { } drop)
+        {
+            path.Push((target, drop));
+            target = drop.Element.Position;
+            if (matchStrategy.IsDropShouldSkipBonus(target.Row, target.Column))
+            {
+                continue;
+            }
+
+            FallAlong(path, drop.Element);
+            moved = true;
+            if (GetElementAt(target) is not null)
+            {
+                return true;
+            }
+        }
+
+        if (matchStrategy.IsSlideAllowed() && flowConfigBoard[target.Row, target.Column] is not null)
+        {
+            slideTargets.Add(target);
+        }
+
+        return moved;
+    }
+
+    /// <summary>The path is longer than one step when the element falls past one that stays.</summary>
+    private void FallAlong(Stack<(Position Target, DropData Drop)> path, M3Element element)
+    {
+        bool isBlock = element.kind.IsMulticellKind();
+        if (!isBlock)
+        {
+            TakeOffGrid(element);
+        }
+
+        while (path.TryPop(out (Position Target, DropData Drop) step))
+        {
+            if (isBlock)
+            {
+                DropMulticellElement(element, element.row, element.col, step.Target.Row, step.Target.Column);
+            }
+            else
+            {
+                DropElementTo(element, step.Target.Row, step.Target.Column, step.Drop.DropType, updateArray: false);
+            }
+
+            element.animationGravity = step.Drop.Gravity;
+        }
+
+        PutOnGrid(element);
+        element.justDropped = true;
+    }
+}

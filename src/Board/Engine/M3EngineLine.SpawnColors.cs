@@ -1,0 +1,126 @@
+namespace Quillbrook.Board.Engine;
+
+// Colours of new marbles, chosen once the board has settled so that it is neither flooded with chains nor starved.
+public partial class M3EngineLine
+{
+    private static readonly Position[] straightSteps = [Position.Up, Position.Left, Position.Right, Position.Down];
+
+    private static readonly Position[] diagonalSteps =
+        [Position.UpLeft, Position.UpRight, Position.DownLeft, Position.DownRight];
+
+    /// <summary>Later attempts at a level may use kinder weights.</summary>
+    private float[] WeightsByChainLength => attemptNumber switch
+    {
+        1 => weightsForCount1,
+        2 => weightsForCount2,
+        3 => weightsForCount3,
+        4 => weightsForCount4,
+        _ => weightsForCount5,
+    };
+
+    public M3Color GetRandomAllowedColor() => colors.DrawOne();
+
+    /// <summary>Colours the waiting elements in order; each sees the colours chosen before it.</summary>
+    public void RandomizeElementsColors()
+    {
+        foreach (M3Element element in randomSpawnedElements)
+        {
+            if (levelKind == LevelKind.Roulette)
+            {
+                RandomizeRouletteColor(element);
+            }
+            else
+            {
+                element.color = useWeightColorGenerationMethod
+                    ? DrawWeightedColor(element)
+                    : matchStrategy.GenerateColorForElement(element);
+            }
+        }
+
+        matchStrategy.OnElementsChanged(elements);
+    }
+
+    /// <summary>The longest chain that starts at the element; the search stops at one that is long enough.</summary>
+    /// <param name="curLine">Elements that the chain has already passed.</param>
+    /// <param name="enoughLength">-1 for the length of the shortest match.</param>
+    public List<M3Element> GetMaxLineForElement(M3Element elem, List<M3Element>? curLine = null, int enoughLength = -1)
+    {
+        curLine ??= [];
+        enoughLength = enoughLength == -1 ? MinMatchLength : enoughLength;
+        if (curLine.Count >= enoughLength)
+        {
+            return [elem];
+        }
+
+        List<M3Element> best = [];
+        curLine.Add(elem);
+        foreach (M3Element next in GetSelectableNeighborsForElement(elem, 8))
+        {
+            if (best.Count >= enoughLength)
+            {
+                break;
+            }
+
+            if (!curLine.Contains(next) && GetMaxLineForElement(next, curLine, enoughLength) is var rest
+                && rest.Count > best.Count)
+            {
+                best = rest;
+            }
+        }
+
+        curLine.RemoveAt(curLine.Count - 1);
+        best.Insert(0, elem);
+        return best;
+    }
+
+    /// <summary>Straight neighbours of the colour; the edge of the board counts as one.</summary>
+    public int InLineForColorAt(M3Color color, int row, int col) => straightSteps.Count(step =>
+        GetCellAt(row + step.Row, col + step.Column) is null
+        || GetElementAt(row + step.Row, col + step.Column)?.color == color);
+
+    public int InCrossForColorAt(M3Color color, int row, int col) =>
+        diagonalSteps.Count(step => GetElementAt(row + step.Row, col + step.Column)?.color == color);
+
+    private M3Color DrawWeightedColor(M3Element element)
+    {
+        Span<float> weights = stackalloc float[colors.Count];
+        float sum = 0;
+        for (int i = 0; i < weights.Length; i++)
+        {
+            element.color = colors[i];
+            weights[i] = WeightOfCurrentColor(element);
+            sum += weights[i];
+        }
+
+        // The last colour also takes whatever rounding leaves over.
+        float roll = M3EngineRandom.Instance.Range(0f, sum);
+        int chosen = 0;
+        for (; chosen < weights.Length - 1 && roll > weights[chosen]; chosen++)
+        {
+            roll -= weights[chosen];
+        }
+
+        return colors[chosen];
+    }
+
+    private float WeightOfCurrentColor(M3Element element)
+    {
+        float[] table = WeightsByChainLength;
+        int chainLength = GetMaxLineForElement(element, null, colorRandomizerLineDeepLimit).Count;
+        float weight = table[Math.Min(chainLength, table.Length - 1)];
+        if (useCrossGenerationMethod)
+        {
+            for (int left = InLineForColorAt(element.color, element.row, element.col); left > 0; left--)
+            {
+                weight /= lineWeightDevider;
+            }
+
+            for (int left = InCrossForColorAt(element.color, element.row, element.col); left > 0; left--)
+            {
+                weight *= crossWeightMultiplier;
+            }
+        }
+
+        return useMinMaxWeights ? Math.Min(Math.Max(weight, minWeight), maxWeight) : weight;
+    }
+}

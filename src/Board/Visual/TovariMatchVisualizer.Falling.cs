@@ -1,0 +1,153 @@
+namespace Quillbrook.Board.Visual;
+
+// What a view does while the engine moves it down: tilt, squash and the landing sounds.
+public sealed partial class TovariMatchVisualizer
+{
+    /// <summary>A slide over more cells than this lands with the big skew.</summary>
+    private const int ShortSlideCells = 4;
+
+    private static readonly string[] MarbleLandingSounds =
+        ["marble_fall_bounce_1", "marble_fall_bounce_2", "marble_fall_bounce_3"];
+
+    public float SlideRotation = 2;
+
+    /// <summary>The tilt at the end of a slide.</summary>
+    public float SlideBounceRotation1;
+
+    /// <summary>0 or less turns the landing tilt off.</summary>
+    public float SlideRotationDuration = 0.2f;
+
+    public Ease FallStartEase = Ease.Linear;
+
+    /// <summary>A landing gets harder with each cell fallen, up to this many.</summary>
+    public int MaxCellsMultiplier = 2;
+
+    public Ease jumpEase = Ease.OutQuad;
+
+    /// <summary>How long a landing takes; the engine skips one that does not fit before the next move.</summary>
+    public float SumBounceDuration { get; set; }
+
+    public void AnimateSlide(M3Element elem, M3DropType dropType, float elemDelay)
+    {
+        var view = m_elementViews[elem];
+
+        // An element leans away from where it slides.
+        var left = dropType != M3DropType.kSlideLeft;
+        mainFlow.InsertCallback(elemDelay, () =>
+        {
+            view.AnimateSideBounce(left, false, false);
+            view.AnimateSlideRotation(left ? SlideRotation : -SlideRotation, SlideRotationDuration);
+        });
+    }
+
+    public void AnimateFalling(M3Element elem, float elemDelay, bool fallFromSlide)
+    {
+        var view = m_elementViews[elem];
+        var gravity = GravityOf(elem);
+        mainFlow.InsertCallback(elemDelay, () =>
+        {
+            if (fallFromSlide)
+            {
+                view.AnimateSlideRotation(0, SlideRotationDuration);
+            }
+
+            view.AnimateFall();
+            tweenFactories.FallStart?.Create(view, gravity);
+        });
+    }
+
+    /// <summary>Lands the element at its flow delay. Its drop counters must still describe that drop.</summary>
+    public void AnimateFallEnd(M3Element elem)
+    {
+        var view = m_elementViews[elem];
+        var time = elem.flowDelay;
+        if (elem.lastDropIsSlide)
+        {
+            var (left, big) = (!elem.lastSlideIsLeft, elem.cellsSlided > ShortSlideCells);
+            mainFlow.InsertCallback(time, () => RockAfterSlide(view, left, big));
+            AnimateSlideBounce(elem, time);
+        }
+        else
+        {
+            AnimateFallBounce(elem, time);
+        }
+
+        PlaySound("drop", time);
+        mainFlow.InsertCallback(time, view.AnimateFallEnd);
+    }
+
+    public void AnimateFallBounce(M3Element elem, float delay)
+    {
+        if (GetElementView(elem) is not { } view)
+        {
+            Log.Warning("No view for fall bounce");
+        }
+        else if (BouncesAsBlocker(elem))
+        {
+            LandBlocker(view, delay, tweenFactories.BlockerFallBounce, GravityOf(elem));
+        }
+        else
+        {
+            var strength = Math.Max(1, Math.Min(elem.cellsDropped, MaxCellsMultiplier));
+            LandMarble(view, delay, tweenFactories.FallBounce, GravityOf(elem) * strength);
+        }
+    }
+
+    public void AnimateSlideBounce(M3Element elem, float delay)
+    {
+        var slots = tweenFactories;
+        if (GetElementView(elem) is not { } view)
+        {
+            Log.Warning("No view for slide bounce");
+        }
+        else if (BouncesAsBlocker(elem))
+        {
+            var bounce = elem.lastSlideIsLeft ? slots.BlockerSlideRightBounce : slots.BlockerSlideLeftBounce;
+            LandBlocker(view, delay, bounce, GravityOf(elem));
+        }
+        else
+        {
+            var bounce = elem.lastSlideIsLeft ? slots.SlideRightBounce : slots.SlideLeftBounce;
+            LandMarble(view, delay, bounce, GravityOf(elem));
+        }
+    }
+
+    public Tween? CreateJumpBeforeDropTween(M3Element elem, Vector2 targetPos) =>
+        GetElementView(elem)?.Node.TweenLocalMove(targetPos, Timings.JumpBeforeFallDuration).SetEase(jumpEase);
+
+    private static Vector2 GravityOf(M3Element elem) => elem.animationGravity.ToVector3();
+
+    private static bool BouncesAsBlocker(M3Element elem) =>
+        elem.kind is M3ElementKind.Box or M3ElementKind.Granite or M3ElementKind.Fireworks
+            or M3ElementKind.IceCube or M3ElementKind.HoneyPot
+        || elem.blocker?.elemBlockerKind == M3ElementBlockerKind.Ice;
+
+    private void RockAfterSlide(M3ElementView view, bool left, bool big)
+    {
+        view.AnimateSideBounce(left, true, big);
+        if (SlideRotationDuration > 0)
+        {
+            view.AnimateSlideRotation(left ? SlideBounceRotation1 : -SlideBounceRotation1, SlideRotationDuration);
+            After(SlideRotationDuration, () => view.AnimateSlideRotation(0, SlideRotationDuration));
+        }
+    }
+
+    private void LandBlocker(M3ElementView view, float time, TweenFactory_ElementView_Vector3? bounce, Vector2 force) =>
+        mainFlow.InsertCallback(time, () =>
+        {
+            PlayVariedSound("blocker_fall_bounce");
+            bounce?.Create(view, force);
+        });
+
+    private void LandMarble(M3ElementView view, float time, TweenFactory_ElementView_Vector3? bounce, Vector2 force) =>
+        mainFlow.InsertCallback(time, () =>
+        {
+            PlayVariedSound(MarbleLandingSounds[Rand.Range(0, MarbleLandingSounds.Length)]);
+            bounce?.Create(view, force);
+            After(bounce?.GetDuration() ?? 0, view.AnimateIdleScale);
+        });
+
+    /// <summary>Runs an action some seconds from now, whether or not the timeline lasts that long.</summary>
+    private void After(float seconds, Action action) =>
+        PlayOffTimeline(Tweens.Sequence().InsertCallback(seconds, action));
+}
