@@ -1,9 +1,12 @@
 global using JornBoard.Swap;
+global using JornBoard.Tap2;
 global using Quillbrook.Board.Config;
 global using Quillbrook.Board.Model;
+global using Quillbrook.Board.Rules.Chain;
 global using Quillbrook.Board.Rules.Shared;
 global using Quillbrook.Board.Rules.Strategy;
 global using Quillbrook.Board.Rules.Swap;
+global using Quillbrook.Board.Rules.Tap;
 global using Quillbrook.Board.Rules.Tutorial;
 global using Quillbrook.Board.Views.Cells;
 global using Quillbrook.Board.Views.Destroy;

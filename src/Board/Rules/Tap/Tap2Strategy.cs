@@ -1,3 +1,5 @@
+using Quillbrook.Board.Rules.Shared.Labelling;
+
 namespace JornBoard.Tap2;
 
 /// <summary>The mode in which the player taps a group of touching marbles of one colour, or of bonuses.</summary>
