@@ -16,7 +16,9 @@ public static class GameLoop
         InputQueue.BeginFrame();
         Dispatcher.RunPosted();
         Stage.RunOperations();
+        Canvas.FitAll();
         Lifecycle.StartNewcomers();
+        InputRouter.Run();
 
         while (Clock.TryBeginFixedStep())
         {
@@ -29,6 +31,7 @@ public static class GameLoop
         Scheduler.Resume(RoutinePhase.Update);
 
         Lifecycle.Run(Hook.LateUpdate);
+        Canvas.RefreshAll();
         Scheduler.Resume(RoutinePhase.EndOfFrame);
         Lifecycle.DestroyCondemned();
     }

@@ -1,4 +1,5 @@
 global using Quillbrook.Platform.Animation;
+global using Quillbrook.Platform.Controls;
 global using Quillbrook.Platform.Assets;
 global using Quillbrook.Platform.Audio;
 global using Quillbrook.Platform.Input;
