@@ -12,10 +12,13 @@ public static class GameLoop
     public static void Step(float realSeconds)
     {
         Clock.BeginFrame(realSeconds);
+        Mixer.Step(realSeconds);
         InputQueue.BeginFrame();
         Dispatcher.RunPosted();
         Stage.RunOperations();
+        Canvas.FitAll();
         Lifecycle.StartNewcomers();
+        InputRouter.Run();
 
         while (Clock.TryBeginFixedStep())
         {
@@ -28,6 +31,7 @@ public static class GameLoop
         Scheduler.Resume(RoutinePhase.Update);
 
         Lifecycle.Run(Hook.LateUpdate);
+        Canvas.RefreshAll();
         Scheduler.Resume(RoutinePhase.EndOfFrame);
         Lifecycle.DestroyCondemned();
     }

@@ -1,4 +1,7 @@
 global using Quillbrook.Platform.Animation;
+global using Quillbrook.Platform.Controls;
+global using Quillbrook.Platform.Assets;
+global using Quillbrook.Platform.Audio;
 global using Quillbrook.Platform.Input;
 global using Quillbrook.Platform.Particles;
 global using Quillbrook.Platform.Pooling;
@@ -6,4 +9,5 @@ global using Quillbrook.Platform.Rendering;
 global using Quillbrook.Platform.Routines;
 global using Quillbrook.Platform.Scenes;
 global using Quillbrook.Platform.Storage;
+global using Quillbrook.Platform.Text;
 global using Quillbrook.Platform.Tweening;

@@ -19,7 +19,7 @@ public readonly record struct LogEntry(LogLevel Level, string Message)
 public static class Log
 {
     private static readonly Lock Gate = new();
-    private static readonly HashSet<(string Kind, string Name)> ReportedMissing = [];
+    private static readonly HashSet<string> ReportedMissing = [];
 
     static Log() => StaticState.OnReset(() =>
     {
@@ -39,13 +39,15 @@ public static class Log
     public static void Exception(Exception exception) => Error(exception.ToString());
 
     /// <summary>Reports a required sprite, clip, sound or prototype that does not exist, once for each name.</summary>
-    public static void MissingAsset(string kind, string name)
+    public static void MissingAsset(string kind, string name) => MissingAsset($"Missing {kind} \"{name}\"");
+
+    public static void MissingAsset(string message)
     {
         lock (Gate)
         {
-            if (ReportedMissing.Add((kind, name)))
+            if (ReportedMissing.Add(message))
             {
-                Write(LogLevel.MissingAsset, $"Missing {kind} \"{name}\"");
+                Write(LogLevel.MissingAsset, message);
             }
         }
     }

@@ -26,6 +26,11 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
             SDL_SetTextureScaleMode(copy.Handle, scaling);
         }
 
+        if (texture.TakePastedRows() is (var first, > 0 and var count))
+        {
+            Fill(copy.Handle, texture, first, count);
+        }
+
         copy.LastUse = frame;
         return copy.Handle;
     }
@@ -35,7 +40,8 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         frame++;
         foreach (var (texture, copy) in copies)
         {
-            if (frame - copy.LastUse > (texture.Path is null ? IdleFramesInMemory : IdleFramesOnDisk))
+            var patience = texture.Path is null ? IdleFramesInMemory : IdleFramesOnDisk;
+            if (copy.Version != texture.Version || frame - copy.LastUse > patience)
             {
                 Drop(texture);
             }
@@ -58,6 +64,16 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         }
     }
 
+    private static void Fill(SDL_Texture* handle, Texture texture, int firstRow, int rows)
+    {
+        var pitch = texture.Width * Texture.BytesPerPixel;
+        var area = new SDL_Rect { y = firstRow, w = texture.Width, h = rows };
+        fixed (byte* pixels = texture.Pixels[(firstRow * pitch)..])
+        {
+            SdlException.Check(SDL_UpdateTexture(handle, &area, (nint)pixels, pitch), "fill a texture");
+        }
+    }
+
     private SDL_Texture* Create(Texture texture) =>
         texture.IsTarget ? Blank(texture, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET)
         : texture.Path is { } path ? Load(path)
@@ -69,12 +85,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     private SDL_Texture* Upload(Texture texture)
     {
         var handle = Blank(texture, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC);
-        fixed (byte* pixels = texture.Pixels)
-        {
-            var pitch = texture.Width * Texture.BytesPerPixel;
-            SdlException.Check(SDL_UpdateTexture(handle, null, (nint)pixels, pitch), "fill a texture");
-        }
-
+        Fill(handle, texture, 0, texture.Height);
         return handle;
     }
 

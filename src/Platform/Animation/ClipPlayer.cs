@@ -123,6 +123,13 @@ public partial class ClipPlayer : Component, IPoolable
 
     public void Stop(string stateName) => Stop(Require(stateName));
 
+    /// <summary>Stops, and puts back what the clips have changed.</summary>
+    public void ResetPose()
+    {
+        Stop();
+        TakeOffAllBut(null);
+    }
+
     public void Rewind() => states.ForEach(static state => state.Rewind());
 
     public void Rewind(string stateName) => Require(stateName)?.Rewind();
@@ -144,11 +151,7 @@ public partial class ClipPlayer : Component, IPoolable
     {
     }
 
-    public virtual void OnDespawned()
-    {
-        Stop();
-        TakeOffAllBut(null);
-    }
+    public virtual void OnDespawned() => ResetPose();
 
     protected override void OnEnabled()
     {

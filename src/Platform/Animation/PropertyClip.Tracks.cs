@@ -30,6 +30,13 @@ public sealed partial class PropertyClip
     /// <summary>Switches the node at the keys: <c>Active((0, false), (0.3f, true))</c>.</summary>
     public PropertyClip Active(params Keyframe<bool>[] keys) => AddTrack(keys, Channels.Active, Hold);
 
+    /// <summary>Shows the named sprites one after another, each for an equal time.</summary>
+    public PropertyClip Frames(params string[] spriteNames) =>
+        Sprite([.. spriteNames.Select((sprite, i) => new Keyframe<string>((float)i / spriteNames.Length, sprite, null))]);
+
+    /// <summary>Switches to the named sprites at the keys.</summary>
+    public PropertyClip Sprite(params Keyframe<string>[] keys) =>
+        AddTrack([.. keys.Select(key => new Keyframe<Sprite?>(key.At, Sprites.Get(key.Value), null))], Channels.Sprite, Hold);
 
     /// <summary>Any number of any component: <c>Float&lt;Bar&gt;((bar, fill) => bar.Fill = fill, 0, 1)</c>.</summary>
     public PropertyClip Float<TComponent>(Action<TComponent, float> set, params Keyframe<float>[] keys)

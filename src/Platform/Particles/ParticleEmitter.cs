@@ -183,11 +183,18 @@ public sealed partial class ParticleEmitter : Renderer
         var right = Maths.Direction(angle) * (particle.Size * particle.Scale * Ramp.At(SizeOverLife, age) / 2);
         var up = new Vector2(-right.Y, right.X) * (sprite is null ? 1f : sprite.Size.Y / sprite.Size.X);
         var uv = sprite?.Uv ?? default;
+        var centre = particle.Position;
+        if (sprite is { Trim: var trim })
+        {
+            centre += (2 * trim.Center.X - 1) * right + (2 * trim.Center.Y - 1) * up;
+            (right, up) = (right * trim.Width, up * trim.Height);
+        }
+
         list.AddQuad(
             sprite?.Texture,
-            new Vertex(particle.Position - right + up, color, uv.Min),
-            new Vertex(particle.Position + right + up, color, new Vector2(uv.XMax, uv.Y)),
-            new Vertex(particle.Position + right - up, color, uv.Max),
-            new Vertex(particle.Position - right - up, color, new Vector2(uv.X, uv.YMax)));
+            new Vertex(centre - right + up, color, uv.Min),
+            new Vertex(centre + right + up, color, new Vector2(uv.XMax, uv.Y)),
+            new Vertex(centre + right - up, color, uv.Max),
+            new Vertex(centre - right - up, color, new Vector2(uv.X, uv.YMax)));
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class DrawList
     {
         if (mode == SpriteMode.Simple)
         {
-            AddQuad(sprite.Texture, area, sprite.Uv, color);
+            AddQuad(sprite.Texture, sprite.Trimmed(area), sprite.Uv, color);
             return;
         }
 
@@ -56,6 +56,15 @@ public sealed partial class DrawList
     /// <summary>Fills an area with part of a sprite, given in fractions from the sprite's bottom left.</summary>
     public void AddSpritePart(Sprite sprite, Rect area, Rect part, Color color)
     {
+        var kept = part.Intersect(sprite.Trim);
+        if (kept.Width <= 0f || kept.Height <= 0f)
+        {
+            return;
+        }
+
+        var scale = area.Size / part.Size;
+        area = new Rect(area.Min + (kept.Min - part.Min) * scale, kept.Size * scale);
+        part = new Rect((kept.Min - sprite.Trim.Min) / sprite.Trim.Size, kept.Size / sprite.Trim.Size);
         var corner = sprite.UvAt(new Vector2(part.X, part.Y + part.Height));
         var uv = new Rect(corner.X, corner.Y, part.Width * sprite.Uv.Width, part.Height * sprite.Uv.Height);
         AddQuad(sprite.Texture, area, uv, color);

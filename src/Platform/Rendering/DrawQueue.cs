@@ -60,10 +60,12 @@ internal sealed class DrawQueue
                     opacity *= fade.Opacity;
                     break;
                 case SortingGroup { Enabled: true } sorting:
-                    group = OpenGroup(sorting, group);
-                    break;
-                case Renderer { IsOverlay: true }:
-                    group = Overlay;
+                    group = OpenGroup(sorting, sorting.Scope switch
+                    {
+                        SortingScope.World => World,
+                        SortingScope.Overlay => Overlay,
+                        _ => group,
+                    });
                     break;
             }
         }

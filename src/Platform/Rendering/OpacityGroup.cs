@@ -1,7 +1,7 @@
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>Fades every renderer on and below its node. Nested groups multiply.</summary>
-public sealed class OpacityGroup : Component, IFadeable
+public class OpacityGroup : Component, IFadeable
 {
     public float Opacity { get; set; } = 1f;
 }

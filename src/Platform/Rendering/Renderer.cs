@@ -6,12 +6,6 @@ public abstract class Renderer : Sortable
     public BlendMode Blend { get; set; }
 
     /// <summary>
-    /// True when this renderer and all below its node are drawn over the camera's picture, with screen pixels (from the
-    /// bottom left) as their world. Overlays are sorted among themselves by layer and order.
-    /// </summary>
-    public virtual bool IsOverlay => false;
-
-    /// <summary>
     /// Adds the shapes. The list comes set to the node's local coordinates, the inherited opacity and
     /// <see cref="Blend"/>; none of these need be restored.
     /// </summary>

@@ -45,6 +45,11 @@ public sealed class Sprite : IAsset
 
     public SpriteBorder Border { get; init; }
 
+    /// <summary>
+    /// The part of the sprite that <see cref="Region"/> holds, in fractions from its bottom left; the rest is clear.
+    /// </summary>
+    public Rect Trim { get; init; } = new(0, 0, 1, 1);
+
     public Vector2 WorldSize => Size / PixelsPerUnit;
 
     /// <summary>The area that the sprite covers around its pivot, in world units.</summary>
@@ -53,7 +58,10 @@ public sealed class Sprite : IAsset
     /// <summary>An area of the given size placed around the pivot.</summary>
     public Rect Around(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
 
-    /// <summary>The texture coordinates of a point, from (0, 0) at the sprite's bottom left to (1, 1).</summary>
+    /// <summary>Where <see cref="Region"/> goes when the whole sprite fills <paramref name="area"/>.</summary>
+    public Rect Trimmed(Rect area) => new(area.Min + Trim.Min * area.Size, Trim.Size * area.Size);
+
+    /// <summary>The texture coordinates of a point, from (0, 0) at the bottom left of the region to (1, 1).</summary>
     public Vector2 UvAt(Vector2 point) => new(Uv.X + point.X * Uv.Width, Uv.Y + (1f - point.Y) * Uv.Height);
 
     /// <summary>A copy of the sprite's pixels, at the resolution of its texture.</summary>

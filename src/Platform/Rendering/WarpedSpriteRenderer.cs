@@ -13,7 +13,7 @@ public abstract class WarpedSpriteRenderer : SpriteRenderer
 
     protected override void DrawSprite(DrawList list, Sprite sprite)
     {
-        var area = LocalBounds;
+        var area = sprite.Trimmed(LocalBounds);
         Span<Vertex> grid = stackalloc Vertex[Points * Points];
         for (var i = 0; i < grid.Length; i++)
         {

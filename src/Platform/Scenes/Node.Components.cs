@@ -21,6 +21,11 @@ public sealed partial class Node
 
         component.Node = this;
         components.Add(component);
+        if (component is Box box)
+        {
+            Adopt(box);
+        }
+
         component.FollowNode();
         return component;
     }

@@ -168,6 +168,7 @@ public sealed partial class Node(string name = "Node")
             (Position, Rotation, WorldScale) = world;
         }
 
+        OwnBox?.OnReparented(keepWorld);
         NotifyParentChanged();
         RefreshActivity();
     }

@@ -1,0 +1,81 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+
+namespace Quillbrook.Platform.Assets;
+
+/// <summary>
+/// The files shipped in the content folder, by a path such as "config/Timings". The extension ".json" or ".txt" may be
+/// left out. A file that is missing or damaged raises a <see cref="ContentException"/>.
+/// </summary>
+public static class Content
+{
+    private static readonly string[] ImpliedExtensions = ["", ".json", ".txt"];
+
+    /// <summary>Vectors as [x, y], colours as "#RRGGBB[AA]", enumerations by name; a list replaces its default.</summary>
+    public static JsonSerializerSettings JsonSettings { get; } = new()
+    {
+        Converters = { new Vector2Converter(), new ColorConverter(), new StringEnumConverter() },
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        DateParseHandling = DateParseHandling.None,
+        CheckAdditionalContent = true,
+    };
+
+    public static bool Exists(string path) => Locate(path) != null;
+
+    public static string ReadText(string path) => Read(path, File.ReadAllText);
+
+    public static byte[] ReadBytes(string path) => Read(path, File.ReadAllBytes);
+
+    public static T ReadJson<T>(string path)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<T>(ReadText(path), JsonSettings)
+                ?? throw new ContentException(path, "it is empty.");
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(path, e.Message, e);
+        }
+    }
+
+    /// <summary>Sets the members of <paramref name="target"/> that the file names and keeps the others.</summary>
+    public static void Populate(string path, object target)
+    {
+        try
+        {
+            JsonConvert.PopulateObject(ReadText(path), target, JsonSettings);
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(path, e.Message, e);
+        }
+    }
+
+    /// <summary>The content paths of the files directly in a folder, in name order; none if it is absent.</summary>
+    public static string[] List(string folder, string pattern = "*") =>
+        FullPath(folder) is { } full && Directory.Exists(full)
+            ? [.. Directory.GetFiles(full, pattern)
+                .Select(file => $"{folder}/{Path.GetFileName(file)}")
+                .Order(StringComparer.Ordinal)]
+            : [];
+
+    private static T Read<T>(string path, Func<string, T> read)
+    {
+        try
+        {
+            return read(Locate(path) ?? throw new ContentException(path, "there is no such file."));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(path, e.Message, e);
+        }
+    }
+
+    private static string? Locate(string path) =>
+        FullPath(path) is { } full ? ImpliedExtensions.Select(end => full + end).FirstOrDefault(File.Exists) : null;
+
+    // Names come from data files too, and must not lead out of the content folder.
+    private static string? FullPath(string path) =>
+        Path.IsPathRooted(path) || path.Split('/', '\\').Contains("..") ? null : Path.Join(App.ContentFolder, path);
+}

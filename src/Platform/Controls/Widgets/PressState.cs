@@ -1,0 +1,9 @@
+namespace Quillbrook.Platform.Controls;
+
+public enum PressState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

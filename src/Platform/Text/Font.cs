@@ -1,0 +1,24 @@
+namespace Quillbrook.Platform.Text;
+
+/// <summary>One weight of the game's typeface: Latin, Latin-1, Cyrillic and punctuation, at any size.</summary>
+public sealed class Font : IAsset
+{
+    private readonly Lazy<FontFile> file;
+
+    private Font(string name) =>
+        file = new(() => new FontFile(Content.ReadBytes($"fonts/{name}.font")), LazyThreadSafetyMode.PublicationOnly);
+
+    public static Font Regular { get; } = new("Regular");
+
+    public static Font Heavy { get; } = new("Heavy");
+
+    internal FontFile File => file.Value;
+
+    /// <summary>Whether the font can draw the character; any other is shown as a question mark.</summary>
+    public bool Has(char character) => File.Glyphs.ContainsKey(character);
+
+    internal Glyph GlyphOf(char character) =>
+        File.Glyphs.GetValueOrDefault(char.IsWhiteSpace(character) ? ' ' : character) ?? File.Glyphs['?'];
+
+    internal float Kerning(char left, char right) => File.Kerning.GetValueOrDefault(left << 16 | right);
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Quorvi.Shared.I18N;
+
+namespace Quillbrook.Foundation.Tests;
+
+public sealed partial class LocalizationTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("Russian", "en-US", "Привет", "1,5")]
+    [InlineData("Elvish", "ru-KZ", "Привет", "1,5")]
+    [InlineData(null, "de-DE", "Hello", "1.5")]
+    public void The_chosen_locale_comes_before_the_device_and_the_device_before_the_default(
+        string? chosen, string device, string greeting, string number)
+    {
+        var original = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(device);
+        UseSample().SetLocale(chosen);
+        CultureInfo.CurrentCulture = original;
+
+        Assert.Equal((greeting, number), (L10N.GetString("hello"), L10N.ConvertToString(1.5f)));
+    }
+
+    [Fact]
+    public void Only_a_lookup_without_a_fallback_of_its_own_tries_the_default_locale()
+    {
+        UseSample().SetLocale("Russian");
+
+        Assert.Equal("", L10N.GetString("moves", ""));
+        Assert.Equal("3 moves", L10N.Localize("moves", null, 3));
+        Assert.Null(L10N.GetString("absent"));
+    }
+
+    [Fact]
+    public void Every_shipped_text_exists_once_in_each_language_with_the_same_placeholders()
+    {
+        var locales = Localization.Required.Data!.Locales;
+
+        Assert.All(locales, locale =>
+        {
+            Assert.Distinct(locale.TermKeys);
+            Assert.Empty(Localization.Required.Data.GetAllTermsKeys().Except(locale.TermKeys));
+            Assert.All(locale.TermKeys, key => Assert.Equal(PlaceholdersOf(locales[0], key), PlaceholdersOf(locale, key)));
+        });
+    }
+
+    private static Localization UseSample()
+    {
+        var imported = new TermsContainer { Terms = { ["hello"] = new("Hidden"), ["moves"] = new("{0} moves") } };
+        LocaleData[] locales =
+        [
+            new() { Name = "English", Languages = ["en"], Terms = { ["hello"] = new("Hello") }, ImportedTerms = [null, imported] },
+            new() { Name = "Russian", Languages = ["ru"], Terms = { ["hello"] = new("Привет") } },
+        ];
+        Localization.Provide(new() { DefaultLocaleName = "English", DefaultLocaleFallback = true, Data = new() { Locales = locales } });
+        return Localization.Required;
+    }
+
+    private static HashSet<string> PlaceholdersOf(LocaleData locale, string key) =>
+        [.. Placeholder().Matches(locale.GetString(key, "")!).Select(match => match.Value)];
+
+    [GeneratedRegex(@"\{\d+")]
+    private static partial Regex Placeholder();
+}

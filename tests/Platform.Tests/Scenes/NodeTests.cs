@@ -1,0 +1,159 @@
+namespace Quillbrook.Platform.Tests.Scenes;
+
+public sealed class NodeTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly Journal journal = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_scene_is_listed_at_once_and_all_of_it_is_created_before_any_of_it_starts()
+    {
+        Stage.Register("Town", scene =>
+        {
+            scene.Add("A").Add(new Witness(journal));
+            scene.Add("B").Add(new Witness(journal));
+            scene.Add(new Node("Asleep") { Active = false }).Add(new Witness(journal));
+        });
+
+        var load = Stage.Load("Town");
+        Assert.False(Assert.Single(Stage.Scenes).IsLoaded);
+        host.Step();
+
+        Assert.True(load.IsDone);
+        Assert.Equal("A created, A enabled, B created, B enabled, A started, B started, A update, B update", journal.Take());
+        Assert.Null(Stage.Find("Asleep"));
+
+        Stage.Persist(Stage.Find("B")!);
+        Stage.Unload(load.Scene);
+        host.Step();
+        Assert.Equal("A disabled, A destroyed, B update", journal.Take());
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_and_disables_the_whole_tree_first()
+    {
+        var parent = Stage.Create("Parent");
+        var witness = parent.Add(new Witness(journal));
+        parent.AddChild("Child", new Witness(journal));
+        host.Step();
+        journal.Take();
+
+        parent.Destroy();
+        Assert.True(witness.IsAlive());
+        host.Step();
+
+        Assert.False(witness.IsAlive());
+        Assert.Equal(
+            "Parent update, Child update, Parent disabled, Child disabled, Parent destroyed, Child destroyed",
+            journal.Take());
+    }
+
+    [Fact]
+    public void A_component_switched_off_and_on_within_a_frame_updates_once_and_starts_once()
+    {
+        var node = Stage.Create("A");
+        node.Add(new Witness(journal));
+        host.Step();
+        journal.Take();
+
+        node.Active = false;
+        node.Active = true;
+        host.Step();
+
+        Assert.Equal("A disabled, A enabled, A update", journal.Take());
+    }
+
+    [Fact]
+    public void A_clone_refers_to_its_own_parts_and_is_created_under_its_parent()
+    {
+        var outsider = new Node("Outsider");
+        var prototype = new Node("Prototype");
+        var part = prototype.AddChild("Part");
+        prototype.Add(new Witness(journal)
+        {
+            Nodes = [part, outsider],
+            Labels = { [part] = "mine" },
+            Callback = () => part.Name = "Touched",
+        });
+
+        var shelf = Stage.Create("Shelf");
+        var clone = prototype.Clone(shelf).Require<Witness>();
+        var clonedPart = clone.Node.Children[0];
+        clone.Callback!();
+
+        Assert.Equal("Prototype created, Prototype enabled", journal.Take());
+        Assert.Same(shelf, clone.ParentAtCreation);
+        Assert.Equal([clonedPart, outsider], clone.Nodes);
+        Assert.Equal("mine", clone.Labels[clonedPart]);
+        Assert.Equal(("Part", "Touched"), (part.Name, clonedPart.Name));
+    }
+
+    [Theory]
+    [InlineData(2, 2, 90)]
+    [InlineData(-1, 1, 30)]
+    public void Adoption_can_keep_the_world_placement(float scaleX, float scaleY, float rotation)
+    {
+        var parent = new Node { LocalPosition = new(3, 4), LocalScale = new(scaleX, scaleY), LocalRotation = rotation };
+        var child = new Node { LocalPosition = new(1, 2), LocalRotation = 10 };
+        var corner = child.ToWorld(Vector2.One);
+
+        child.SetParent(parent, keepWorld: true);
+
+        Assert.Equal(0, Vector2.Distance(corner, child.ToWorld(Vector2.One)), 1e-4);
+    }
+
+    [Fact]
+    public void A_parent_scaled_to_nothing_gives_its_child_a_finite_placement()
+    {
+        var parent = new Node { LocalScale = Vector2.Zero };
+        var child = new Node { LocalPosition = new(1, 2) };
+
+        child.SetParent(parent, keepWorld: true);
+        Assert.Equal(Vector2.Zero, child.Position);
+        parent.LocalScale = Vector2.One;
+
+        Assert.Equal((new Vector2(1, 2), Vector2.One), (child.Position, child.WorldScale));
+    }
+
+    private sealed class Journal : IAsset
+    {
+        private readonly List<string> lines = [];
+
+        public void Add(string line) => lines.Add(line);
+
+        public string Take()
+        {
+            var text = string.Join(", ", lines);
+            lines.Clear();
+            return text;
+        }
+    }
+
+    private sealed class Witness(Journal journal) : Component
+    {
+        public List<Node> Nodes = [];
+        public Dictionary<Node, string> Labels = [];
+        public Action? Callback;
+        public Node? ParentAtCreation;
+
+        protected override void OnCreated()
+        {
+            ParentAtCreation = Node.Parent;
+            Note("created");
+        }
+
+        protected override void OnEnabled() => Note("enabled");
+
+        protected override void OnStarted() => Note("started");
+
+        protected override void OnUpdate() => Note("update");
+
+        protected override void OnDisabled() => Note("disabled");
+
+        protected override void OnDestroyed() => Note("destroyed");
+
+        private void Note(string hook) => journal.Add($"{Node.Name} {hook}");
+    }
+}
