@@ -1,0 +1,34 @@
+namespace Quillbrook.Board.Prototypes;
+
+/// <summary>The shipped board: its tuning from <c>content/config/Board</c> and every family of prototypes.</summary>
+public static class BoardContent
+{
+    /// <summary>Also registers the named prototypes with the board's pool.</summary>
+    public static M3BoardConfig CreateConfig()
+    {
+        var config = Tuned(new M3BoardConfig());
+        config.Timings = Tuned(new M3BoardTimingsConfig());
+        config.ElementsConfig = Tuned(new M3ElementsConfig());
+        config.ElementsConfig.Colors = Tuned(new ColorsConfig());
+        config.TweenFactories = TweenPrototypes.Create();
+
+        var kit = new BoardKit(config, new M3EffectsNames(), Pool.Named("Match3"));
+        MarblePrototypes.Register(kit);
+        BonusPrototypes.Register(kit);
+        ObstaclePrototypes.Register(kit);
+        CoverPrototypes.Register(kit);
+        CellPrototypes.Register(kit);
+        CellBlockerPrototypes.Register(kit);
+        DestroyPrototypes.Register(kit);
+        EffectPrototypes.Register(kit);
+        return config;
+    }
+
+    /// <summary>Sets whatever the file named after the object's class mentions.</summary>
+    public static T Tuned<T>(T target)
+        where T : class
+    {
+        Content.Populate($"config/Board/{typeof(T).Name}", target);
+        return target;
+    }
+}
