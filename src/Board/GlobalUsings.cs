@@ -16,3 +16,4 @@ global using Quillbrook.Platform.Input;
 global using Quillbrook.Platform.Rendering;
 global using Quillbrook.Platform.Routines;
 global using Quillbrook.Platform;
+global using Quillbrook.Platform.Assets;
