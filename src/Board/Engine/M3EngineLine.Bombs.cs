@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // An explosion spreads outward over the cells that the move strategy names.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <param name="isCombo">Two bombs go off as one.</param>
     public void ActivateEvoBombBonus(M3Element evoBomb, float damageDelay, bool createHoney, bool isCombo)

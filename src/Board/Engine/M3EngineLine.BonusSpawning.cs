@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // A bonus that a move has earned waits as a firefly until the damage is done, then takes its cell.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     private const int FinalBlowSpawnScore = 500;
 

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Firing bonuses. Nothing here damages the board: it only queues hits and schedules their effects.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     public bool ElemKindIsExplosiveBonus(M3ElementKind kind) =>
         M3DataHelper.KindIsEvoBomb(kind) || M3DataHelper.KindIsBonus(kind);

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quillbrook.Board.Engine;
 
 // The sides on which bushes are drawn grown together into hedges.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     private const int SidesOfBush = 4;
 

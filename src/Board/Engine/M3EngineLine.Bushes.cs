@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Bushes swallow a neighbour after every move that destroys none of them, and give it back when they go.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <summary>Never one cell of a bigger piece: the rest of it would be left without its root or its goal.</summary>
     public bool ElementCanBeEatenByBush(M3Element element) =>

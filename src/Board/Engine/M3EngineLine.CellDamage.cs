@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Quillbrook.Board.Engine;
 
 // Hits on the cell under an element: snow and slime wear down, and what lay buried under them comes free.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <summary>False only under mist.</summary>
     public bool CanDamageCellAt(M3Cell? cell) => cell?.dynamicBlocker?.kind != M3CellDynamicBlockerKind.Mist;
@@ -143,7 +143,7 @@ public partial class M3EngineLine
             flying = new M3FlyingUIObject
             {
                 kind = goalKind.ToFlyingObjectKind(),
-                pos = match3Container.TransformPoint(centre),
+                pos = match3Container.ToWorld(centre),
                 task = new M3Task(goal),
                 taskKind = goalKind,
                 width = topaz.width,

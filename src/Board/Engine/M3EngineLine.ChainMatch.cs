@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // A drawn chain becomes hits that run along it, faster and faster.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // Enough to set a bomb off through any cover.
     private const int HitsOnChainedBomb = 10;

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // An element that has lost its last life leaves the board.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // Seconds before its end at which an element stops playing idle animations.
     private const float SleepBeforeDestruction = 0.1f;
@@ -29,11 +29,7 @@ public partial class M3EngineLine
             _lastExplosionTiming = Math.Max(_lastExplosionTiming, delay);
         }
 
-        if (element.kind != M3ElementKind.JellyCube && !element.kind.IsMulticellFillerKind())
-        {
-            TrackMoldsOnDelay(element.kind.ToMoldKind(element.color), delay, 1);
-        }
-
+        TrackMoldsOnDelay(element.kind.FedMoldKind(element.color), delay, 1);
         return flies;
     }
 
@@ -59,7 +55,7 @@ public partial class M3EngineLine
     }
 
     /// <summary>The world point from which the element's icon flies to the goal panel.</summary>
-    private Vector2 GoalFlightStart(M3Element element, Position cell) => match3Container.TransformPoint(
+    private Vector2 GoalFlightStart(M3Element element, Position cell) => match3Container.ToWorld(
         BoardPoint(cell, ElementsConfig.GetDestroyOffset(element.kind))
         + visualizer.GetFlyingObjectOffset(element.kind));
 

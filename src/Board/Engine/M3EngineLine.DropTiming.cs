@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // When each step of a fall starts and how long it takes. An element gathers speed until it has to wait.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <summary>Moves an element one step in the model and puts the step on the timeline.</summary>
     /// <param name="updateArray">False for a caller that writes the element grid itself.</param>

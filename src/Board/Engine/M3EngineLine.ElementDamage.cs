@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // What a hit does to an element that still has lives.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <summary>Seconds by which something is put off so that it follows its cause on the timeline.</summary>
     private const float Moment = 0.001f;

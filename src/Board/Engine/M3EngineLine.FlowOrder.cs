@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Which cell feeds which. The refill follows this graph and never looks at directions itself.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // Steps as seen under gravity down.
     private static readonly Point leftSlideVector = new(-1, 1);

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Cupcakes and match-around objects: pieces that stay on the board until the last of their group is spent.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     public void DamageElementGroup(M3Element element, float delay, float damageDelay, M3DamageType damageType)
     {

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Each hit on half a heart moves it one step along its path, until the two halves meet.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // Seconds of rest that keep the animations of one half apart.
     private const float HeartPause = 0.01f;
@@ -127,7 +127,7 @@ public partial class M3EngineLine
 
         Vector2 burst = BoardPoint(step.To, ElementsConfig.GetDestroyOffset(step.OtherHalf.kind));
         mainFlow.InsertCallback(
-            joined + HeartPause, () => ui.ShowHeartOutEffect(M3Camera, match3Container.TransformPoint(burst)));
+            joined + HeartPause, () => ui.ShowHeartOutEffect(M3Camera, match3Container.ToWorld(burst)));
         float counted = joined + ui.GetHeartAnimationDuration();
         OnElementDestroy(step.Heart, M3DamageType.HeartsDestroyReason, row, col, counted, isMerge: false);
 

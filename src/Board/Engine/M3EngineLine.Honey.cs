@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Honey follows the player's chain from a honeyed cell, and rides on the hits of a bonus that stood on one.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // Seconds between the redraws of neighbouring tiles, which keeps them in order on the timeline.
     private const float HoneyRedrawStep = 0.00001f;

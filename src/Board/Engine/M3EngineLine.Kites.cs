@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Kites are hits without a target: each chooses the most wanted cell at the moment it lands.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <summary>Strikes the kite's neighbours, shoves those beyond, and takes off.</summary>
     public void ActivateKiteBonus(M3Element kite, float damageDelay, bool createHoney, ExtraDamageData extraDamage)

@@ -2,7 +2,7 @@ namespace Quillbrook.Board.Engine;
 
 // Clouds of mist shield their cells, drift after every move, and lift when the first goal is met.
 // The lives of a mist cover hold the key of its cloud.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // Cells per second.
     private const float MistClearingSpeed = 15;

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // A mold takes no hits: it leaves once enough of what its counter shows has been destroyed elsewhere.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     public void TrackMoldsOnDelay(M3MoldKind kind, float delay, int count)
     {

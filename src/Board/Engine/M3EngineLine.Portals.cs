@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // How an element is seen to pass through a portal.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // World units; the way out is measured against the height that the portal art is drawn for.
     private const float PortalCellHeight = 1.28f;

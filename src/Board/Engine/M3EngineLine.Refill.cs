@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // The refill: elements fall, slide and spawn in the model until nothing can move.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <summary>Settles the whole board at once and writes every step onto the turn's timeline.</summary>
     public void FillField()

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Colours of new marbles, chosen once the board has settled so that it is neither flooded with chains nor starved.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     private static readonly Position[] straightSteps = [Position.Up, Position.Left, Position.Right, Position.Down];
 
@@ -25,7 +25,7 @@ public partial class M3EngineLine
     {
         foreach (M3Element element in randomSpawnedElements)
         {
-            if (levelKind == LevelKind.Roulette)
+            if (levelKind == M3LevelKind.Roulette)
             {
                 RandomizeRouletteColor(element);
             }

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // New elements entering the board at its spawners.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     private const int EndlessSpawns = -1;
 

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Springs clear a row or a column, and turn a quarter after every move.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     public void ActivateSpringBonus(M3SpringElement sElem, float damageDelay, bool createHoney)
     {

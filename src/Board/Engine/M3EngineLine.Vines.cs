@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Vines wrap one neighbour after every move that cuts none of them.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     public bool ElementCanBeBlockedByVine(M3Element element) => ElementCanBeEatenByBush(element);
 
