@@ -3,6 +3,9 @@ namespace Quillbrook.Board.Engine;
 // An explosion spreads outward over the cells that the move strategy names.
 public sealed partial class M3EngineLine
 {
+    public float evoBombAreaDamageDelay = 0.1f;
+    public float evoBombPushDelayMult4 = 0.8f;
+
     /// <param name="isCombo">Two bombs go off as one.</param>
     public void ActivateEvoBombBonus(M3Element evoBomb, float damageDelay, bool createHoney, bool isCombo)
     {

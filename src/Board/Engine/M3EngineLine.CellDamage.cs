@@ -5,6 +5,10 @@ namespace Quillbrook.Board.Engine;
 // Hits on the cell under an element: snow and slime wear down, and what lay buried under them comes free.
 public sealed partial class M3EngineLine
 {
+    /// <summary>Everything still buried, worms included.</summary>
+    internal List<M3Topaz> topazes = [];
+    internal List<M3Topaz> worms = [];
+
     /// <summary>False only under mist.</summary>
     public bool CanDamageCellAt(M3Cell? cell) => cell?.dynamicBlocker?.kind != M3CellDynamicBlockerKind.Mist;
 

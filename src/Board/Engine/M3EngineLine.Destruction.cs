@@ -3,6 +3,8 @@ namespace Quillbrook.Board.Engine;
 // An element that has lost its last life leaves the board.
 public sealed partial class M3EngineLine
 {
+    internal List<M3Element> cherries = [];
+
     // Seconds before its end at which an element stops playing idle animations.
     private const float SleepBeforeDestruction = 0.1f;
 

@@ -6,6 +6,8 @@ public sealed partial class M3EngineLine
     /// <summary>Seconds by which something is put off so that it follows its cause on the timeline.</summary>
     private const float Moment = 0.001f;
 
+    public float DamageImpulseMult = 0.125f;
+
     // Seconds after its damage is shown until an element that survived may be picked again.
     private const float SelectionRestDelay = 0.1f;
 

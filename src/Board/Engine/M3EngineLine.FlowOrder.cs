@@ -3,6 +3,9 @@ namespace Quillbrook.Board.Engine;
 // Which cell feeds which. The refill follows this graph and never looks at directions itself.
 public sealed partial class M3EngineLine
 {
+    internal FlowConfig?[,] flowConfigBoard = new FlowConfig?[0, 0];
+    private FlowConfig?[,] gravityFlowConfig = new FlowConfig?[0, 0];
+
     // Steps as seen under gravity down.
     private static readonly Point leftSlideVector = new(-1, 1);
     private static readonly Point rightSlideVector = new(1, 1);

@@ -3,6 +3,12 @@ namespace Quillbrook.Board.Engine;
 // Cupcakes and match-around objects: pieces that stay on the board until the last of their group is spent.
 public sealed partial class M3EngineLine
 {
+    /// <summary>Seconds between a group's end and its counting for the goal.</summary>
+    public float DamageElementGroupDelay = 1f;
+
+    internal List<M3CupcakeGroup> cupcakes = [];
+    internal List<List<MatchAroundElement>> matchAroundGroups = [];
+
     public void DamageElementGroup(M3Element element, float delay, float damageDelay, M3DamageType damageType)
     {
         if (element is MatchAroundElement piece)

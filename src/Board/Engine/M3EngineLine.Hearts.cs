@@ -3,6 +3,8 @@ namespace Quillbrook.Board.Engine;
 // Each hit on half a heart moves it one step along its path, until the two halves meet.
 public sealed partial class M3EngineLine
 {
+    internal List<M3HeartsElem> hearts = [];
+
     // Seconds of rest that keep the animations of one half apart.
     private const float HeartPause = 0.01f;
     private const float HeartRestAfterMove = 0.1f;

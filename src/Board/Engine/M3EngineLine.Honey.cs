@@ -3,6 +3,10 @@ namespace Quillbrook.Board.Engine;
 // Honey follows the player's chain from a honeyed cell, and rides on the hits of a bonus that stood on one.
 public sealed partial class M3EngineLine
 {
+    public float HoneyCreateDelay = 0.1f;
+
+    private readonly List<M3CellBlocker> honeyCreatedThisTurn = [];
+
     // Seconds between the redraws of neighbouring tiles, which keeps them in order on the timeline.
     private const float HoneyRedrawStep = 0.00001f;
 

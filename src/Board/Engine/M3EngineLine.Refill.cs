@@ -3,6 +3,12 @@ namespace Quillbrook.Board.Engine;
 // The refill: elements fall, slide and spawn in the model until nothing can move.
 public sealed partial class M3EngineLine
 {
+    /// <summary>Passes after which a board that still moves counts as broken.</summary>
+    public int MaxDropCycleCount = 500;
+    public bool maxDropCycleErrorGot;
+
+    private M3Element?[,] possibleMulticellElementsToFall = new M3Element?[0, 0];
+
     /// <summary>Settles the whole board at once and writes every step onto the turn's timeline.</summary>
     public void FillField()
     {
