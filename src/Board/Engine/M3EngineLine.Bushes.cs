@@ -5,8 +5,6 @@ public sealed partial class M3EngineLine
 {
     internal List<M3Element> bushes = [];
     internal List<M3Element> immortalBushes = [];
-
-    /// <summary>By bush, the element that it covers.</summary>
     internal OrderedDictionary<M3Element, M3Element> eatenByBushElements = [];
     internal bool bushDestroyedThisTurn;
 

@@ -3,17 +3,15 @@ namespace Quillbrook.Board.Engine;
 // A drawn chain becomes hits that run along it, faster and faster.
 public sealed partial class M3EngineLine
 {
-    /// <summary>Seconds between a chain's first two hits.</summary>
-    public float MatchDamageDelay = 0.1f;
-
-    /// <summary>Each further gap is this share of the one before.</summary>
-    public float MatchDamageDelayMultiplier = 0.95f;
-    public float evoBombCollapseDelay = 0.83f;
-
     // Enough to set a bomb off through any cover.
     private const int HitsOnChainedBomb = 10;
 
     private const int TetrisFigureSize = 4;
+
+    // Seconds between the first two hits, the factor on each further gap, and the seconds that a bomb takes to swell.
+    public float MatchDamageDelay = 0.1f;
+    public float MatchDamageDelayMultiplier = 0.95f;
+    public float evoBombCollapseDelay = 0.83f;
 
     public void MatchSelectedElements()
     {

@@ -3,13 +3,12 @@ namespace Quillbrook.Board.Engine;
 // When each step of a fall starts and how long it takes. An element gathers speed until it has to wait.
 public sealed partial class M3EngineLine
 {
-    /// <summary>Seconds that an element may wait without its fall starting over.</summary>
+    /// <summary>Seconds that an element may wait for a cell without losing its speed.</summary>
     public float DropCalculationError = 0.01f;
+
     public float SlideTimeMultiplier = 0.95f;
     public float SlideToFallMultiplier = 1.2f;
     public float FallToSlideMultiplier = 1.4f;
-
-    /// <summary>The hop before a fall, in board units, for downward gravity.</summary>
     public Vector2 jumpBeforeDropValue;
 
     /// <summary>Moves an element one step in the model and puts the step on the timeline.</summary>

@@ -3,7 +3,7 @@ namespace Quillbrook.Board.Engine;
 // Cupcakes and match-around objects: pieces that stay on the board until the last of their group is spent.
 public sealed partial class M3EngineLine
 {
-    /// <summary>Seconds between a group's end and its counting for the goal.</summary>
+    /// <summary>Seconds from the end of a match-around object until its goal counts it.</summary>
     public float DamageElementGroupDelay = 1f;
 
     internal List<M3CupcakeGroup> cupcakes = [];
@@ -26,7 +26,7 @@ public sealed partial class M3EngineLine
 
     public void CreateDestroyAnimationForCupcakeGroup(M3CupcakeGroup group, float delay)
     {
-        visualizer.AnimateDestroyAnimationForCupcakeGroup(group, MaxRowCount, MaxColCount, delay);
+        visualizer.AnimateDestroyAnimationForCupcakeGroup(group, MaxRowCount, MaxColCount, ref delay);
 
         // No icon flies for a cupcake, so the position is never seen.
         OnElementDestroy(group.elements[0], M3DamageType.Default, 0, 0, delay, isMerge: false);

@@ -3,15 +3,16 @@ namespace Quillbrook.Board.Engine;
 // Kites are hits without a target: each chooses the most wanted cell at the moment it lands.
 public sealed partial class M3EngineLine
 {
-    public float HoneyPotKiteStepDelay = 0.1f;
+    // Seconds between the kites of one launch.
     public float KiteStepDelay = 0.2f;
+    public float HoneyPotKiteStepDelay = 0.1f;
 
-    /// <summary>Flips with every honey pot rated, so that kites favour every other one.</summary>
-    internal bool honeyPotSuperPriority = true;
-
-    private readonly Point[] kiteDirections = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
-    private readonly Point[] kitePushDirections =
+    // The cells that a kite strikes as it takes off, and those that it only shoves.
+    internal readonly Point[] kiteDirections = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
+    internal readonly Point[] kitePushDirections =
         [new(0, 2), new(1, 1), new(2, 0), new(1, -1), new(0, -2), new(-1, -1), new(-2, 0), new(-1, 1)];
+
+    internal bool honeyPotSuperPriority = true;
 
     /// <summary>Strikes the kite's neighbours, shoves those beyond, and takes off.</summary>
     public void ActivateKiteBonus(M3Element kite, float damageDelay, bool createHoney, ExtraDamageData extraDamage)

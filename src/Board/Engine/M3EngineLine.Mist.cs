@@ -4,11 +4,10 @@ namespace Quillbrook.Board.Engine;
 // The lives of a mist cover hold the key of its cloud.
 public sealed partial class M3EngineLine
 {
-    /// <summary>By cloud number, the places that the cloud covers.</summary>
-    internal OrderedDictionary<int, List<Position>> mistClouds = [];
-
     // Cells per second.
     private const float MistClearingSpeed = 15;
+
+    internal OrderedDictionary<int, List<Position>> mistClouds = [];
 
     public void HandleMistTurn(float delay)
     {

@@ -3,10 +3,10 @@ namespace Quillbrook.Board.Engine;
 // A mold takes no hits: it leaves once enough of what its counter shows has been destroyed elsewhere.
 public sealed partial class M3EngineLine
 {
+    // Seconds from a destruction to the counter's change, and from its last change to the mold's end.
     public float MoldTrackDelay = 0.25f;
     public float MoldRemoveDelay = 0.25f;
 
-    /// <summary>The group of each counting piece.</summary>
     internal OrderedDictionary<M3MoldElem, M3MoldGroup> molds = [];
     internal List<M3MoldElem> counterMolds = [];
 

@@ -3,7 +3,6 @@ namespace Quillbrook.Board.Engine;
 // Springs clear a row or a column, and turn a quarter after every move.
 public sealed partial class M3EngineLine
 {
-    /// <summary>Springs that appeared during this move, and so do not turn after it.</summary>
     internal List<M3SpringElement> ignoreElementsTurnSprings = [];
 
     public void ActivateSpringBonus(M3SpringElement sElem, float damageDelay, bool createHoney)
