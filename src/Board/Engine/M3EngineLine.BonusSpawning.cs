@@ -9,6 +9,9 @@ public sealed partial class M3EngineLine
     private const float SpawnerIconFlight = 0.7f;
     private const float SpawnerIconInterval = 0.1f;
 
+    /// <summary>Seconds.</summary>
+    public float bonusCloudShowDuration = 0.1f;
+
     private bool ShowsMatchFireflies =>
         BoardConfigProvider.config.FirefliesStrategy is FirefliesStrategyType.MatchSpawn or FirefliesStrategyType.All;
 

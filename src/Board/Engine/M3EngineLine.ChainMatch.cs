@@ -8,6 +8,11 @@ public sealed partial class M3EngineLine
 
     private const int TetrisFigureSize = 4;
 
+    // Seconds between the first two hits, the factor on each further gap, and the seconds that a bomb takes to swell.
+    public float MatchDamageDelay = 0.1f;
+    public float MatchDamageDelayMultiplier = 0.95f;
+    public float evoBombCollapseDelay = 0.83f;
+
     public void MatchSelectedElements()
     {
         float delay = 0;

@@ -5,6 +5,9 @@ public sealed partial class M3EngineLine
 {
     private const int FrostLives = 3;
 
+    internal List<M3Element> iceBombs = [];
+    internal WormController wormController = null!;
+
     public void ElementsTurn()
     {
         TickIceBombs();

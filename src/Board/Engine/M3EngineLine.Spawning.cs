@@ -5,6 +5,25 @@ public sealed partial class M3EngineLine
 {
     private const int EndlessSpawns = -1;
 
+    // The three custom spawners. All cells of one spawner level share its countdown and its count.
+    internal M3SpawnKind firstSpawnKind = M3SpawnKind.None;
+    internal M3SpawnKind firstSpawnIcedKind = M3SpawnKind.None;
+    internal int firstSpawnerRate;
+    internal int firstSpawnerNextSpawn;
+    internal int firstSpawnerCount;
+
+    internal M3SpawnKind secondSpawnKind = M3SpawnKind.None;
+    internal M3SpawnKind secondSpawnIcedKind = M3SpawnKind.None;
+    internal int secondSpawnerRate;
+    internal int secondSpawnerNextSpawn;
+    internal int secondSpawnerCount;
+
+    internal M3SpawnKind thirdSpawnKind = M3SpawnKind.None;
+    internal M3SpawnKind thirdSpawnIcedKind = M3SpawnKind.None;
+    internal int thirdSpawnerRate;
+    internal int thirdSpawnerNextSpawn;
+    internal int thirdSpawnerCount;
+
     /// <summary>Drops one element from each spawner that has room; true when any did.</summary>
     public bool SpawnElements()
     {

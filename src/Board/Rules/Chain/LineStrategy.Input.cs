@@ -139,7 +139,7 @@ public sealed partial class M3EngineLine
         private FingerAim AimFrom(M3Element last, Vector2 screenPoint)
         {
             Vector2 anchor = engine.BoardPoint(last.Position, AnchorLift);
-            Vector2 finger = engine.match3Container.ToLocal(engine.M3Camera.ScreenToWorld(screenPoint));
+            Vector2 finger = engine.visualizer.match3Container.ToLocal(engine.M3Camera.ScreenToWorld(screenPoint));
             var aim = new FingerAim(finger - anchor);
             if (engine is { useDebugInput: true, fromInputDebug: { } from, toInputDebug: { } to })
             {

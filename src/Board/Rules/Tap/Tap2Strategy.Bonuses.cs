@@ -53,7 +53,7 @@ public sealed partial class Tap2Strategy
         M3BoardTimingsConfig timings = engine.Timings;
         engine.IncreaseQuestCountByKind(QuestKind.SuperBonus, M3Color.None, 1);
         (M3Element first, M3Element second) = ChoosePair(bonus, group);
-        M3EffectLibrary.EffectInfo? effect = FindComboEffect(first.kind, second.kind, group.Count);
+        EffectInfo? effect = FindComboEffect(first.kind, second.kind, group.Count);
         float windUp = Math.Max(timings.BonusMergeDuration, timings.MergeTargetDisplayDuration)
             + (effect?.FlowDuration ?? 0);
 
@@ -100,7 +100,7 @@ public sealed partial class Tap2Strategy
         }
     }
 
-    private M3EffectLibrary.EffectInfo? FindComboEffect(M3ElementKind kind1, M3ElementKind kind2, int elements)
+    private EffectInfo? FindComboEffect(M3ElementKind kind1, M3ElementKind kind2, int elements)
     {
         string name = (kind1, kind2) switch
         {
