@@ -25,3 +25,8 @@ global using Quillbrook.Platform.Routines;
 global using Quillbrook.Platform.Scenes;
 global using Quillbrook.Platform.Tweening;
 global using Quillbrook.Platform;
+global using Quillbrook.Board.Prototypes;
+global using Quillbrook.Platform.Audio;
+global using Quorvi.Shared;
+global using Quorvi.Shared.Audio;
+global using M3GameState = Quillbrook.Board.Engine.M3EngineLine.M3GameState;
