@@ -1,13 +1,16 @@
 namespace Quillbrook.Board.Engine;
 
 // A bonus that a move has earned waits as a firefly until the damage is done, then takes its cell.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     private const int FinalBlowSpawnScore = 500;
 
     // Seconds: the flight of an icon from the move counter to the board, and the gap between two of them.
     private const float SpawnerIconFlight = 0.7f;
     private const float SpawnerIconInterval = 0.1f;
+
+    /// <summary>Seconds.</summary>
+    public float bonusCloudShowDuration = 0.1f;
 
     private bool ShowsMatchFireflies =>
         BoardConfigProvider.config.FirefliesStrategy is FirefliesStrategyType.MatchSpawn or FirefliesStrategyType.All;

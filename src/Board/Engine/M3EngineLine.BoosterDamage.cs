@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // What a booster's hit shows before it damages its element like any other.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     public void ProcessBoosterDamage(M3Element element, int row, int col, M3DamageType damageType, float delay)
     {

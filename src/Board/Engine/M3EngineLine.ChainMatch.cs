@@ -1,12 +1,17 @@
 namespace Quillbrook.Board.Engine;
 
 // A drawn chain becomes hits that run along it, faster and faster.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // Enough to set a bomb off through any cover.
     private const int HitsOnChainedBomb = 10;
 
     private const int TetrisFigureSize = 4;
+
+    // Seconds between the first two hits, the factor on each further gap, and the seconds that a bomb takes to swell.
+    public float MatchDamageDelay = 0.1f;
+    public float MatchDamageDelayMultiplier = 0.95f;
+    public float evoBombCollapseDelay = 0.83f;
 
     public void MatchSelectedElements()
     {

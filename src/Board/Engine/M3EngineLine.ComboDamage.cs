@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Hits of combined bonuses: those that use the partners up, and those that carry a bonus to where they land.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <summary>Uses a bonus up without firing, scoring or showing it; the strategy presents the combination.</summary>
     public void DamageByCombo(M3Element element, float delay, float damageDelay, float cellDelay, bool createHoney)

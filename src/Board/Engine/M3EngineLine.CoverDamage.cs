@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Hits on the cover of an element: chain, ice, vine and the like.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     public void OnElementBlockerDestroy(M3ElementBlocker blocker, int r, int c, float delay)
     {
@@ -24,10 +24,7 @@ public partial class M3EngineLine
             IncreaseQuestCountByKind(kind.ToQuestKind(), M3Color.None, 1);
         }
 
-        if (kind != M3ElementBlockerKind.Jelly)
-        {
-            TrackMoldsOnDelay(kind.ToMoldKind(), delay, 1);
-        }
+        TrackMoldsOnDelay(kind.FedMoldKind(), delay, 1);
     }
 
     /// <returns>Whether the hit also reaches the element: only a cherry is hurt by the hit that frees it.</returns>

@@ -1,10 +1,12 @@
 namespace Quillbrook.Board.Engine;
 
 // The damage queue: every hit of a move waits here and is applied to the model in the order of its flow time.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // Seconds from the landing of a honey-pot kite to its honey.
     private const float HoneyKiteSplashDelay = 0.04f;
+
+    internal readonly DamageQueue damagePool = new();
 
     private readonly HashSet<M3Element> heartsHitThisPass = [];
 

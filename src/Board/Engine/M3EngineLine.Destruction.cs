@@ -1,10 +1,12 @@
 namespace Quillbrook.Board.Engine;
 
 // An element that has lost its last life leaves the board.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // Seconds before its end at which an element stops playing idle animations.
     private const float SleepBeforeDestruction = 0.1f;
+
+    internal List<M3Element> cherries = [];
 
     /// <summary>Counts a removed element for goals, coins, quests, the character and molds.</summary>
     /// <returns>Whether it leaves as a flying object, and so needs no destroy animation.</returns>
@@ -29,11 +31,7 @@ public partial class M3EngineLine
             _lastExplosionTiming = Math.Max(_lastExplosionTiming, delay);
         }
 
-        if (element.kind != M3ElementKind.JellyCube && !element.kind.IsMulticellFillerKind())
-        {
-            TrackMoldsOnDelay(element.kind.ToMoldKind(element.color), delay, 1);
-        }
-
+        TrackMoldsOnDelay(element.kind.FedMoldKind(element.color), delay, 1);
         return flies;
     }
 
@@ -59,7 +57,7 @@ public partial class M3EngineLine
     }
 
     /// <summary>The world point from which the element's icon flies to the goal panel.</summary>
-    private Vector2 GoalFlightStart(M3Element element, Position cell) => match3Container.TransformPoint(
+    private Vector2 GoalFlightStart(M3Element element, Position cell) => BoardToWorld(
         BoardPoint(cell, ElementsConfig.GetDestroyOffset(element.kind))
         + visualizer.GetFlyingObjectOffset(element.kind));
 
@@ -161,6 +159,7 @@ public partial class M3EngineLine
         // Later hits of this cycle still find the filler in the snapshot, and must find it spent.
         filler.SetLives(0);
         TakeOffGrid(filler);
+        AnimateDestroyForElement(filler, hit.Delay, showAnimation: false);
         SetCellMinDelay(filler.row, filler.col, freeAt);
         OnElementDestroy(filler, hit.Type, filler.row, filler.col, hit.Delay, isMerge: false);
     }

@@ -1,13 +1,16 @@
 namespace Quillbrook.Board.Engine;
 
 // What a hit does to an element that still has lives.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <summary>Seconds by which something is put off so that it follows its cause on the timeline.</summary>
     private const float Moment = 0.001f;
 
     // Seconds after its damage is shown until an element that survived may be picked again.
     private const float SelectionRestDelay = 0.1f;
+
+    /// <summary>World units of push for each point of a hit's impulse.</summary>
+    public float DamageImpulseMult = 0.125f;
 
     public bool CanElementTakeDamage(M3Element element, M3DamageType damageType, M3Color nearbyColor) =>
         CanElementKindTakeDamage(RootKindOf(element), damageType, element.color, nearbyColor);

@@ -1,9 +1,12 @@
 namespace Quillbrook.Board.Engine;
 
 // The board's own turn, which follows the player's on a timeline of its own.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     private const int FrostLives = 3;
+
+    internal List<M3Element> iceBombs = [];
+    internal WormController wormController = null!;
 
     public void ElementsTurn()
     {

@@ -1,11 +1,15 @@
 namespace Quillbrook.Board.Engine;
 
 // Which cell feeds which. The refill follows this graph and never looks at directions itself.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // Steps as seen under gravity down.
     private static readonly Point leftSlideVector = new(-1, 1);
     private static readonly Point rightSlideVector = new(1, 1);
+
+    // The first follows plain adjacency and only serves the numbering; the refill uses the second.
+    internal FlowConfig?[,] gravityFlowConfig = new FlowConfig?[0, 0];
+    internal FlowConfig?[,] flowConfigBoard = new FlowConfig?[0, 0];
 
     /// <summary>Builds the graphs of a tier; its cells and the move strategy must be in place.</summary>
     public void PrepareFlowOrder()

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Looking things up on the board of the running tier.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <summary>Every position inside the board's bounds, row by row.</summary>
     public IEnumerable<Position> EnumerateCoordinates()

@@ -1,11 +1,13 @@
 namespace Quillbrook.Board.Engine;
 
 // Each hit on half a heart moves it one step along its path, until the two halves meet.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // Seconds of rest that keep the animations of one half apart.
     private const float HeartPause = 0.01f;
     private const float HeartRestAfterMove = 0.1f;
+
+    internal List<M3HeartsElem> hearts = [];
 
     /// <summary>Carries out the queued steps. While it answers true, resolve the damage and call it again.</summary>
     public bool HeartsTurn()
@@ -127,7 +129,7 @@ public partial class M3EngineLine
 
         Vector2 burst = BoardPoint(step.To, ElementsConfig.GetDestroyOffset(step.OtherHalf.kind));
         mainFlow.InsertCallback(
-            joined + HeartPause, () => ui.ShowHeartOutEffect(M3Camera, match3Container.TransformPoint(burst)));
+            joined + HeartPause, () => ui.ShowHeartOutEffect(M3Camera, BoardToWorld(burst)));
         float counted = joined + ui.GetHeartAnimationDuration();
         OnElementDestroy(step.Heart, M3DamageType.HeartsDestroyReason, row, col, counted, isMerge: false);
 

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // What hits are worth.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     public void ScoreEarnedThisLoop(int score, float delay)
     {

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // A lightning strikes every marble of one colour; two together strike everything.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     public void ActivateLightning(M3Element bonus, float delay, bool createHoney, ExtraDamageData extraDamage)
     {

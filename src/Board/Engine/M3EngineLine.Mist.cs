@@ -2,10 +2,12 @@ namespace Quillbrook.Board.Engine;
 
 // Clouds of mist shield their cells, drift after every move, and lift when the first goal is met.
 // The lives of a mist cover hold the key of its cloud.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // Cells per second.
     private const float MistClearingSpeed = 15;
+
+    internal OrderedDictionary<int, List<Position>> mistClouds = [];
 
     public void HandleMistTurn(float delay)
     {

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Pieces that cover several cells: a root element, and a filler element in each of the other cells.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     private static readonly M3Direction[] rootSearchOrder =
         [M3Direction.Left, M3Direction.Right, M3Direction.Up, M3Direction.Down];

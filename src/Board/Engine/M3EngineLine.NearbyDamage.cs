@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Obstacles are worn down by what is destroyed beside them.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     private static readonly (Position Step, bool HorizontalWall, bool LeftUp)[] nearbySides =
     [

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Hits that travel from cell to cell, and the shoves that explosions give to bystanders.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     // The part of a shove that must have played before the element may fall.
     private const float ShoveHoldShare = 0.25f;

@@ -1,8 +1,14 @@
 namespace Quillbrook.Board.Engine;
 
 // The refill: elements fall, slide and spawn in the model until nothing can move.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
+    public int MaxDropCycleCount = 500;
+    public bool maxDropCycleErrorGot;
+
+    /// <summary>At an empty cell, the part of a block just upstream that could not fall into it in this pass.</summary>
+    internal M3Element?[,] possibleMulticellElementsToFall = new M3Element?[0, 0];
+
     /// <summary>Settles the whole board at once and writes every step onto the turn's timeline.</summary>
     public void FillField()
     {

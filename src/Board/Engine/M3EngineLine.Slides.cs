@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Diagonal moves around obstacles, into cells that nothing will fall into.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     private readonly UpstreamWalk upstream = new();
 

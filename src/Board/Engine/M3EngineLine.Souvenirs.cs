@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Souvenirs leaving the board at its exits.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <returns>Whether any souvenir left.</returns>
     public bool DropOutSouvenirs()
@@ -58,11 +58,11 @@ public partial class M3EngineLine
 
         mainFlow.InsertCallback(
             arrival + (Timings.SouvenirDisappearDelay / 2),
-            () => ui.ShowSouvenirOutEffect(M3Camera, match3Container.TransformPoint(BoardPoint(souvenir.Position))));
+            () => ui.ShowSouvenirOutEffect(M3Camera, BoardToWorld(BoardPoint(souvenir.Position))));
         mainFlow.InsertCallback(gone, () =>
         {
             PlaySound(sound);
-            visualizer.TryRemoveM3ElementViewForElem(souvenir);
+            parts.ForEach(part => visualizer.TryRemoveM3ElementViewForElem(part));
         });
     }
 }

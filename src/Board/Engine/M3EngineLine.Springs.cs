@@ -1,8 +1,10 @@
 namespace Quillbrook.Board.Engine;
 
 // Springs clear a row or a column, and turn a quarter after every move.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
+    internal List<M3SpringElement> ignoreElementsTurnSprings = [];
+
     public void ActivateSpringBonus(M3SpringElement sElem, float damageDelay, bool createHoney)
     {
         FireRays(sElem, sElem.isHor ? M3Direction.Left : M3Direction.Up, damageDelay, createHoney);

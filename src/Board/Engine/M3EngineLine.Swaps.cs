@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Exchanging two elements.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <summary>Changes the model at once; the animation runs outside the turn's timeline.</summary>
     public void SwapElements(M3Element element1, M3Element element2, Action? onComplete)

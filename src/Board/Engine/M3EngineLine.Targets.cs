@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Choosing what a kite, the level's character or a pre-level booster goes for. Nothing under mist is chosen.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     public M3Element? GetTargetForKite(bool createHoney)
     {

@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Engine;
 
 // Which neighbours a tiled piece or cover draws one outline with.
-public partial class M3EngineLine
+public sealed partial class M3EngineLine
 {
     /// <summary>The element at a position, if it tiles with <paramref name="fromElem"/>.</summary>
     /// <param name="timing">The flow time at which it must be alive; -1 for any.</param>

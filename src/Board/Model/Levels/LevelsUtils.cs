@@ -13,8 +13,7 @@ public static partial class LevelsUtils
         _ => throw UnknownLocation(),
     };
 
-    public static string LoadRawFromResources(string name) =>
-        File.ReadAllText(Path.Join(App.ContentFolder, name + ".json"));
+    public static string LoadRawFromResources(string name) => Content.ReadText(name);
 
     public static string LoadRawFromFile(string path) => File.ReadAllText(path);
 
@@ -84,7 +83,7 @@ public static partial class LevelsUtils
         {
             text = LoadRaw(location, name);
         }
-        catch (Exception e) when (SafeFile.IsFileError(e))
+        catch (Exception e) when (e is ContentException || SafeFile.IsFileError(e))
         {
             Log.Error($"Failed to load {what} at {name}. {e.Message}");
             yield break;

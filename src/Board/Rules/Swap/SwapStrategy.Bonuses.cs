@@ -125,7 +125,7 @@ public sealed partial class SwapStrategy
                 engine.ActivateLineXLine((M3SpringElement)bonus, delay, honey);
                 break;
             case (EvoBomb3, EvoBomb3):
-                engine.ActivateEvoBombBonus(bonus, delay, honey, isCombo: true, default);
+                engine.ActivateEvoBombBonus(bonus, delay, honey, isCombo: true);
                 break;
             default:
                 engine.ActivateBombXLine(bonus, delay, honey);

@@ -1,0 +1,3 @@
+namespace Quillbrook.Board.Engine;
+
+public delegate void InputHandler(InputType type, PointerEvent data);

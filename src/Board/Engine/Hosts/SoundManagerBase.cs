@@ -1,0 +1,11 @@
+namespace Quillbrook.Board.Engine;
+
+/// <summary>Plays the board's effects and music by clip name.</summary>
+public abstract class SoundManagerBase : Component
+{
+    public abstract void PlaySound(string clip, bool randomPitch);
+
+    /// <summary>Fades the current music out and the clip in; all times are seconds.</summary>
+    public abstract void PlayMusic(
+        string clip, bool loop, float delayFadeOut, float delayFadeIn, float fadeOutDuration, float fadeInDuration);
+}

@@ -1,0 +1,184 @@
+namespace Quillbrook.Board.Engine;
+
+// Winning, losing and quitting, and what the manager is told of each.
+public sealed partial class M3EngineLine
+{
+    /// <summary>The running tier's goals are met.</summary>
+    internal bool _mustShowWin;
+    internal float _minimalShowWinDelay = -1f;
+    internal int analyticsSuperBonusCount;
+    internal int superBonusCreatedCount;
+
+    private bool _winShowed;
+    private bool wasGameCompletedCalled;
+
+    public bool LastLevelResultIsWin => _mustShowWin;
+
+    /// <summary>How near each goal, and then the move limit, came to its end.</summary>
+    public List<M3TaskResult> AnalyticsLevelCloseness
+    {
+        get
+        {
+            var records = Tasks.Select(goal => new M3TaskResult(
+                goal.Value.curProgress,
+                goal.Value.targetProgress,
+                IsMarbleGoal(goal.Key) ? M3DataHelper.ColorSuffix(goal.Value.color) ?? "" : $"{goal.Key}")).ToList();
+            int limit = cachedTier?.turnLimit ?? manager.TurnsLimit;
+            return limit > 0 ? [.. records, new M3TaskResult(turnsMaked, limit, "Turns")] : records;
+        }
+    }
+
+    private bool GivesRewards => manager.IsGame || manager.GiveRewardInLevelDesigner;
+
+    /// <summary>Whether no goal needed for the win is open; if so, the screen is told.</summary>
+    public bool CheckAllTaskFinished()
+    {
+        foreach (var (_, task) in Tasks)
+        {
+            if (task.needForWin && !task.IsFinished)
+            {
+                return false;
+            }
+        }
+
+        ui.OnAllTaskFinished();
+        return true;
+    }
+
+    /// <summary>Books the win as soon as the last tier's goals are met, so that it holds if the player leaves.</summary>
+    public void ShowGoalsCompletedIfNeeded()
+    {
+        if (_winShowed)
+        {
+            return;
+        }
+
+        _winShowed = true;
+        if (!LevelHaveNextTier() && GivesRewards)
+        {
+            manager.IsLevelWon = true;
+            manager.CacheCollectedLevelRewards(isLose: false, manuallyExited: false);
+        }
+    }
+
+    public void ShowAllGoalsComplete()
+    {
+        ui.ShowAllTiersCompleted();
+        ui.ShowGoalsComplete();
+    }
+
+    public void OnLevelWinFromRecordTiming()
+    {
+        if (LevelKind == M3LevelKind.Puzzle)
+        {
+            ui.ShowPuzzleWinParticles();
+        }
+    }
+
+    /// <summary>Ends the level as won; only the first call does anything.</summary>
+    public void GameComplete(bool fromCheat)
+    {
+        if (!TryRaiseGameCompleted())
+        {
+            return;
+        }
+
+        if (GivesRewards)
+        {
+            BookWinRewards(fromCheat);
+            manager.OnLevelWin();
+            ReportAnalytics(MatchAnalyticsCall.LevelWin, isWin: true);
+        }
+
+        manager.ApplyFinalBoardStateToCollectedReward();
+        ui.SwitchStateRewindBlowingBombsBtn(false);
+        ui.ShowVictoryScreen();
+    }
+
+    /// <summary>Leaves for free before the first move and asks after it; refused while the tier is won.</summary>
+    public bool RequestLevelQuit()
+    {
+        if (AreGoalsMet())
+        {
+            return false;
+        }
+
+        if (manager.IsTurnMade)
+        {
+            ui.ShowQuitPrompt(OnQuitAccepted);
+        }
+        else
+        {
+            manager.FreeExitLevel();
+        }
+
+        return true;
+    }
+
+    public void OnQuitAccepted() => GoToLoseLevel(manuallyExited: true);
+
+    public void GoToLoseLevel(bool manuallyExited)
+    {
+        OnLevelLose(manuallyExited);
+        manager.ExitLoseLevel();
+    }
+
+    public void OnLevelLose(bool loseByGameClose)
+    {
+        if (LevelKind == M3LevelKind.Puzzle)
+        {
+            manager.SetPuzzleTimer();
+        }
+
+        manager.CacheCollectedLevelRewards(isLose: true, loseByGameClose);
+        if (!loseByGameClose)
+        {
+            ReportCloseness(isWin: false);
+        }
+
+        ReportAnalytics(MatchAnalyticsCall.LevelLose, isWin: false);
+        manager.IncreaseAttemptsCount(LevelKind);
+    }
+
+    /// <summary>Unlike <see cref="CheckAllTaskFinished"/>, false for a tier that has nothing to achieve.</summary>
+    private bool AreGoalsMet() => Tasks.Count > 0 && CheckAllTaskFinished();
+
+    private bool TryRaiseGameCompleted()
+    {
+        if (wasGameCompletedCalled)
+        {
+            return false;
+        }
+
+        wasGameCompletedCalled = true;
+        GameCompleted?.Invoke();
+        return true;
+    }
+
+    private void BookWinRewards(bool fromCheat)
+    {
+        if (fromCheat)
+        {
+            manager.CacheCollectedLevelRewards(isLose: false, manuallyExited: false);
+            return;
+        }
+
+        manager.AdvanceQuestsProgress();
+        if (LevelKind != M3LevelKind.Puzzle && !tutorialEngine.LevelIsTutorial)
+        {
+            manager.SetCachedRewards(manager.RoundToHigherFive(_coinsCollected), AcquiredStarsCount);
+        }
+    }
+
+    private void ReportCloseness(bool isWin)
+    {
+        foreach (var record in AnalyticsLevelCloseness)
+        {
+            ReportAnalytics(MatchAnalyticsCall.LevelCloseness, isWin, record);
+        }
+    }
+
+    private void ReportAnalytics(MatchAnalyticsCall call, bool isWin, M3TaskResult? record = null) =>
+        manager.AnalyticsGained(
+            call, LevelKind, LevelIndex, attemptNumber, TierIndex, superBonusCreatedCount, isWin, record);
+}

@@ -1,0 +1,169 @@
+namespace Quillbrook.Board.Views;
+
+/// <summary>
+/// Stands on the board for one element. It holds the element's view and those of its bonus and its blocker, passes
+/// each request on to the right ones, and takes them along when it goes back to the pool.
+/// </summary>
+public sealed partial class M3ElementView : Component, IPoolable
+{
+    /// <summary>Carries the views, so that pushes and bounces add to whatever moves the container.</summary>
+    public Node PushTrans = null!;
+
+    public SpriteRenderer? shadow;
+
+    private readonly TweenSet tweens = new();
+    private M3BaseView? elemView;
+    private M3BaseView? bonusView;
+    private M3BaseView? blockerView;
+    private Node? bonusPreappear;
+
+    static M3ElementView() => StaticState.OnReset(() => On_ElementDestroyAnimationFinished = null);
+
+    public static event Action<M3ElementView>? On_ElementDestroyAnimationFinished;
+
+    public M3Element? ElemData { get; private set; }
+
+    public ViewState State { get; private set; }
+
+    public M3BaseView? GetElemView => elemView;
+
+    public M3BaseView? GetBonusView => bonusView;
+
+    public M3BaseView? BlockerView => blockerView;
+
+    public Node CachedTransform => Node;
+
+    public Pool M3Pool => ViewPool.Shared;
+
+    public void SetElemData(M3Element? elem) => ElemData = elem;
+
+    /// <summary>Replaces the element's view. It stays hidden until <see cref="Show"/>.</summary>
+    /// <param name="view">Fresh from the pool.</param>
+    /// <param name="bName">The container's new name.</param>
+    /// <param name="offset">How far the view is lifted.</param>
+    /// <param name="additionalScale">See <see cref="M3BaseView.SetAdditionalScale"/>.</param>
+    public void SetElemView(M3BaseView view, string bName, float offset, Vector2 additionalScale)
+    {
+        Release(ref elemView);
+        Node.Name = bName;
+        elemView = view;
+        AttachAndListen(view, offset);
+        view.SetAdditionalScale(additionalScale);
+        OffEmotion();
+    }
+
+    public void SetBonusView(M3BaseView view, float offset)
+    {
+        bonusView = view;
+        view.PreshowConfig();
+        Carry(view.Node, offset);
+    }
+
+    public void SetBlockerView(M3BaseView view)
+    {
+        Release(ref blockerView);
+        blockerView = view;
+        AttachAndListen(view, 0);
+    }
+
+    /// <summary>Lets go of the blocker's view, which the caller returns to the pool.</summary>
+    public void ResetBlockerView()
+    {
+        if (blockerView is not { } view)
+        {
+            return;
+        }
+
+        StopListening(view);
+        blockerView = null;
+        if (view.HidesElemViewOnBlockerStage)
+        {
+            Show(true);
+        }
+    }
+
+    public void SetBonusPreappear(Node preappearTransform, float offset)
+    {
+        bonusPreappear = preappearTransform;
+        Carry(preappearTransform, offset);
+    }
+
+    public void RemoveBonusPreappear()
+    {
+        M3Pool.Despawn(bonusPreappear);
+        bonusPreappear = null;
+    }
+
+    public void PreshowConfig()
+    {
+        Node.LocalScale = Vector2.One;
+        PushTrans.LocalPosition = Vector2.Zero;
+        shadow?.Node.Active = false;
+        shadow?.Color = Color.White;
+        emotion?.Completed = (_, _) => OffEmotion();
+        OffEmotion();
+    }
+
+    public void OnSpawned()
+    {
+        // A push from the last use would go on from the reset position, and end off centre.
+        PushTrans.KillTweens();
+        PreshowConfig();
+    }
+
+    public void OnDespawned()
+    {
+        ElemData = null;
+        tweens.KillAll();
+        State = ViewState.None;
+        Release(ref blockerView);
+        Release(ref bonusView);
+        Release(ref elemView);
+        RemoveBonusPreappear();
+    }
+
+    private void AttachAndListen(M3BaseView view, float offset)
+    {
+        view.shadowTransform = shadow?.Node;
+        view.PreshowConfig();
+        Carry(view.Node, offset);
+        view.On_ViewSelectionFinished += SelectionFinished;
+        view.On_ViewDestroyFinished += DestroyFinished;
+        view.On_ViewSlideBounceFinished += SlideBounceFinished;
+        view.Check_CanPlayEmotion += CanPlayEmotion;
+        view.On_PlayEmotion += PlayEmotion;
+    }
+
+    private void StopListening(M3BaseView view)
+    {
+        view.On_ViewSelectionFinished -= SelectionFinished;
+        view.On_ViewDestroyFinished -= DestroyFinished;
+        view.On_ViewSlideBounceFinished -= SlideBounceFinished;
+        view.Check_CanPlayEmotion -= CanPlayEmotion;
+        view.On_PlayEmotion -= PlayEmotion;
+    }
+
+    private void Carry(Node node, float offset)
+    {
+        node.SetParent(PushTrans);
+        node.LocalPosition = new Vector2(0, offset);
+        node.LocalScale = Vector2.One;
+    }
+
+    private void Release(ref M3BaseView? view)
+    {
+        if (view is not null)
+        {
+            StopListening(view);
+            ViewPool.Return(view);
+            view = null;
+        }
+    }
+
+    private void SelectionFinished(M3BaseView view, bool selected) =>
+        State = selected ? ViewState.Selected : ViewState.Idle;
+
+    private void SlideBounceFinished(M3BaseView view) => State = ViewState.Idle;
+
+    private void DestroyFinished(M3BaseView view) => On_ElementDestroyAnimationFinished?.Invoke(this);
+}
