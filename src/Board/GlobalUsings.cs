@@ -30,3 +30,5 @@ global using Quillbrook.Platform.Audio;
 global using Quorvi.Shared;
 global using Quorvi.Shared.Audio;
 global using M3GameState = Quillbrook.Board.Engine.M3EngineLine.M3GameState;
+global using Quillbrook.Platform.Particles;
+global using Quillbrook.Platform.Text;
