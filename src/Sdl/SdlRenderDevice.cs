@@ -52,16 +52,22 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
         finally
         {
             Aim(null, 1);
-            textures.Drop(screen);
+            textures.DropTarget(screen);
         }
     }
 
     public void Dispose()
     {
-        textures.Dispose();
+        ForgetTextures();
         SDL_DestroyRenderer(renderer);
         SDL_DestroySurface(ownSurface);
     }
+
+    /// <summary>After the driver has lost them, textures are made again as they are drawn.</summary>
+    internal void ForgetTextures() => textures.DropAll();
+
+    /// <summary>For measuring what SDL costs by itself.</summary>
+    internal SDL_Texture* NativeTexture(Texture texture) => textures.Get(texture);
 
     private static SDL_BlendMode ModeOf(BlendMode blend) => blend switch
     {
@@ -107,7 +113,8 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
         var clip = new SDL_Rect { x = (int)area.X, y = (int)area.Y, w = (int)area.Width, h = (int)area.Height };
         SDL_SetRenderClipRect(renderer, batch.Clip is null ? null : &clip);
 
-        var texture = batch.Texture is null ? null : textures.Get(batch.Texture);
+        // SDL multiplies with colours weighted by alpha; transparent pixels would otherwise brighten what they cover.
+        var texture = batch.Texture is null ? null : textures.Get(batch.Texture, batch.Blend == BlendMode.Multiply);
         if (texture is null)
         {
             SDL_SetRenderDrawBlendMode(renderer, ModeOf(batch.Blend));

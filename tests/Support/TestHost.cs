@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
+using Quillbrook.Platform.Audio;
 
 namespace Quillbrook.Support;
 
@@ -29,6 +30,9 @@ public sealed partial class TestHost : IDisposable
 
     /// <summary>Follows the frames; advance it to let hours pass between two of them.</summary>
     public ManualTime Time { get; } = new(Noon);
+
+    /// <summary>The names of the clips started so far, in order.</summary>
+    public List<string> SoundsPlayed { get; } = [];
 
     public int FrameRate { get; set; }
 
@@ -109,6 +113,7 @@ public sealed partial class TestHost : IDisposable
         GameLoop.Start(DataFolder, Time);
         Rand.Source = new Random(Seed);
         Display.Device = this;
+        Mixer.Played += clip => SoundsPlayed.Add(clip.Name);
     }
 
     private void ShutDown()

@@ -17,6 +17,7 @@ public sealed class DrawBatch
     /// <summary>Null for plain colour.</summary>
     public Texture? Texture { get; private set; }
 
+    /// <summary>The vertex colours of a multiplying batch are already weighted by their alpha.</summary>
     public BlendMode Blend { get; private set; }
 
     /// <summary>In target pixels, with y down.</summary>

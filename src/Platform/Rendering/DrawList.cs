@@ -136,6 +136,11 @@ public sealed partial class DrawList
     {
         var channels = new Vector4(color.R, color.G, color.B, color.A * Opacity);
         channels = Vector4.ClampNative(channels, Vector4.Zero, Vector4.One);
+        if (Blend == BlendMode.Multiply)
+        {
+            channels *= new Vector4(new Vector3(channels.W), 1f);
+        }
+
         return new Color(channels.X, channels.Y, channels.Z, channels.W);
     }
 

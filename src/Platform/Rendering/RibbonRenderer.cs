@@ -52,10 +52,11 @@ public abstract class RibbonRenderer : Renderer
         var point = path[index];
         var (before, after) = (path[Math.Max(index - 1, 0)], path[Math.Min(index + 1, path.Length - 1)]);
         var heading = ((point - before).Normalized() + (after - point).Normalized()).Normalized();
-        var side = new Vector2(-heading.Y, heading.X) * (width * Ramp.At(WidthAlong, along) / 2);
+        var side = new Vector2(-heading.Y, heading.X) * (width * Ramp.At(WidthAlong, along));
+        var (top, bottom) = Sprite is { Trim: var trim } ? (trim.YMax - 0.5f, trim.Y - 0.5f) : (0.5f, -0.5f);
         var color = Color * Ramp.At(ColorAlong, along);
         return (
-            new Vertex(point + side, color, Sprite?.UvAt(new Vector2(along, 1f)) ?? default),
-            new Vertex(point - side, color, Sprite?.UvAt(new Vector2(along, 0f)) ?? default));
+            new Vertex(point + side * top, color, Sprite?.UvAt(new Vector2(along, 1f)) ?? default),
+            new Vertex(point + side * bottom, color, Sprite?.UvAt(new Vector2(along, 0f)) ?? default));
     }
 }

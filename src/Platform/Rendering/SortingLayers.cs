@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>The named layers from back to front, as listed in <c>content/config/SortingLayers.json</c>.</summary>
@@ -19,7 +17,7 @@ public static class SortingLayers
             return 0;
         }
 
-        names ??= Read();
+        names ??= Content.ReadJson<string[]>("config/SortingLayers");
         var index = Array.IndexOf(names, name);
         if (index < 0)
         {
@@ -28,11 +26,5 @@ public static class SortingLayers
         }
 
         return index - Array.IndexOf(names, Default);
-    }
-
-    private static string[] Read()
-    {
-        var path = Path.Combine(App.ContentFolder, "config", "SortingLayers.json");
-        return JsonConvert.DeserializeObject<string[]>(File.ReadAllText(path)) ?? [];
     }
 }

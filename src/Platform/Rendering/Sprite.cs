@@ -64,8 +64,15 @@ public sealed class Sprite : IAsset
     /// <summary>The texture coordinates of a point, from (0, 0) at the bottom left of the region to (1, 1).</summary>
     public Vector2 UvAt(Vector2 point) => new(Uv.X + point.X * Uv.Width, Uv.Y + (1f - point.Y) * Uv.Height);
 
-    /// <summary>A copy of the sprite's pixels, at the resolution of its texture.</summary>
-    public Texture ToTexture() => Texture.Crop(Region);
+    /// <summary>A copy of the sprite's pixels with any trimmed margin restored, at the resolution of its texture.</summary>
+    public Texture ToTexture()
+    {
+        var size = Vector2.Round(Region.Size / Trim.Size);
+        var corner = Vector2.Round(new Vector2(Trim.X, 1f - Trim.YMax) * size);
+        var whole = new Texture((int)size.X, (int)size.Y);
+        whole.Paste(new Point((int)corner.X, (int)corner.Y), (int)Region.Width, Texture.Crop(Region).Pixels);
+        return whole;
+    }
 
     public override string ToString() => Name;
 }

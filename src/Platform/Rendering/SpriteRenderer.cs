@@ -25,6 +25,8 @@ public class SpriteRenderer : Renderer, ITintable, ISpriteHolder
     /// <summary>The area drawn, in local units and before flipping.</summary>
     public Rect LocalBounds => Sprite?.Around(Size ?? Sprite.WorldSize) ?? default;
 
+    public void SetSprite(string name) => Sprite = Sprites.Get(name);
+
     public override void Draw(DrawList list)
     {
         if (Sprite is null)

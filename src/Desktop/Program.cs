@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+
+namespace Quillbrook.Desktop;
+
+internal static class Program
+{
+    private const string Title = "Quillbrook";
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    private static int Main()
+    {
+        try
+        {
+            using var window = new SdlWindow(Title, Width, Height);
+            using var sound = SdlSoundDevice.TryOpen();
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+            Play(window);
+            return 0;
+        }
+        catch (Exception exception) when (exception is SdlException || SafeFile.IsFileError(exception))
+        {
+            Console.Error.WriteLine($"{Title} cannot run. {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static void Play(SdlWindow window)
+    {
+        GameLoop.Start(CreateDataFolder());
+        try
+        {
+            WelcomeScene.Open();
+            Log.Info($"{Title} is running at {Display.Width}x{Display.Height} on {window.Device.Name}");
+            RunFrames(window);
+        }
+        finally
+        {
+            GameLoop.Stop();
+        }
+    }
+
+    private static void RunFrames(SdlWindow window)
+    {
+        var frame = new DrawList();
+        var pacer = new FramePacer();
+        while (!App.IsQuitRequested)
+        {
+            var seconds = pacer.WaitForFrame(App.TargetFrameRate);
+            window.PumpEvents();
+            GameLoop.Step(seconds);
+            if (!window.IsMinimized)
+            {
+                RenderPipeline.DrawScreen(frame);
+                window.Device.Present(frame);
+            }
+        }
+    }
+
+    private static string CreateDataFolder()
+    {
+        var userData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        return Directory.CreateDirectory(Path.Combine(userData, Title)).FullName;
+    }
+
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        Dispatcher.Post(App.Quit);
+    }
+}

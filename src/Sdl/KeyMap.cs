@@ -1,0 +1,56 @@
+namespace Quillbrook.Sdl;
+
+internal static class KeyMap
+{
+    public static Key ToKey(SDL_Keycode keycode) => (uint)keycode switch
+    {
+        >= SDLK_A and <= SDLK_Z => Key.A + Offset(keycode, SDLK_A),
+        >= SDLK_0 and <= SDLK_9 => Key.Digit0 + Offset(keycode, SDLK_0),
+        >= SDLK_F1 and <= SDLK_F12 => Key.F1 + Offset(keycode, SDLK_F1),
+        >= SDLK_KP_1 and <= SDLK_KP_9 => Key.Keypad1 + Offset(keycode, SDLK_KP_1),
+        SDLK_KP_0 => Key.Keypad0,
+        SDLK_KP_PLUS => Key.KeypadPlus,
+        SDLK_KP_MINUS => Key.KeypadMinus,
+        SDLK_KP_MULTIPLY => Key.KeypadMultiply,
+        SDLK_KP_DIVIDE => Key.KeypadDivide,
+        SDLK_KP_PERIOD => Key.KeypadPeriod,
+        SDLK_KP_ENTER => Key.KeypadEnter,
+        SDLK_ESCAPE => Key.Escape,
+        SDLK_RETURN => Key.Enter,
+        SDLK_TAB => Key.Tab,
+        SDLK_SPACE => Key.Space,
+        SDLK_BACKSPACE => Key.Backspace,
+        SDLK_DELETE => Key.Delete,
+        SDLK_INSERT => Key.Insert,
+        SDLK_HOME => Key.Home,
+        SDLK_END => Key.End,
+        SDLK_PAGEUP => Key.PageUp,
+        SDLK_PAGEDOWN => Key.PageDown,
+        SDLK_LEFT => Key.Left,
+        SDLK_RIGHT => Key.Right,
+        SDLK_UP => Key.Up,
+        SDLK_DOWN => Key.Down,
+        SDLK_LSHIFT => Key.LeftShift,
+        SDLK_RSHIFT => Key.RightShift,
+        SDLK_LCTRL => Key.LeftControl,
+        SDLK_RCTRL => Key.RightControl,
+        SDLK_LALT => Key.LeftAlt,
+        SDLK_RALT => Key.RightAlt,
+        SDLK_LGUI => Key.LeftCommand,
+        SDLK_RGUI => Key.RightCommand,
+        SDLK_GRAVE => Key.BackQuote,
+        SDLK_MINUS => Key.Minus,
+        SDLK_EQUALS => Key.Equals,
+        SDLK_LEFTBRACKET => Key.LeftBracket,
+        SDLK_RIGHTBRACKET => Key.RightBracket,
+        SDLK_BACKSLASH => Key.Backslash,
+        SDLK_SEMICOLON => Key.Semicolon,
+        SDLK_APOSTROPHE => Key.Quote,
+        SDLK_COMMA => Key.Comma,
+        SDLK_PERIOD => Key.Period,
+        SDLK_SLASH => Key.Slash,
+        _ => Key.None,
+    };
+
+    private static int Offset(SDL_Keycode keycode, uint first) => (int)((uint)keycode - first);
+}

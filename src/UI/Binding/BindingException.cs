@@ -1,0 +1,13 @@
+namespace Quorvi.DataBinding;
+
+public class BindingException : Exception
+{
+    public BindingException()
+    {
+    }
+
+    public BindingException(string message)
+        : base(message)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quorvi.DataBinding;
+
+public interface ICollectionNotifier
+{
+    event Action<object, CollectionChange>? CollectionChanged;
+}

@@ -1,0 +1,126 @@
+using System.Collections;
+
+namespace Quorvi.UI.Dialogs;
+
+/// <summary>A conversation, typed out a page at a time. It is set up by the arguments of <see cref="DialogArgs"/>.</summary>
+public partial class DialogController : PopupController
+{
+    public DialogPage[] Pages = [];
+
+    public int CurrentPage;
+
+    public bool Skipped;
+
+    public Label Text = null!;
+
+    /// <summary>Active while more pages follow.</summary>
+    public Node? NextPageSwitch;
+
+    /// <summary>Active on the last page.</summary>
+    public Node? ClosePageSwitch;
+
+    /// <summary>Active while more pages follow.</summary>
+    public Node? SkipPageSwitch;
+
+    /// <summary>Pages a second, whatever their length.</summary>
+    public float TextSpeed = 2;
+
+    private bool autoClose;
+    private Routine? setTextRunningRoutine;
+    private Action? noMorePagesCallback;
+    private Action? skippedCallback;
+
+    public override void Init(PopupArgs? args)
+    {
+        args ??= new PopupArgs();
+        SetLeftActors(args.Get<IEnumerable<string>>(DialogArgs.LeftActors) ?? []);
+        SetRightActors(args.Get<IEnumerable<string>>(DialogArgs.RightActors) ?? []);
+        args.Get<Action<Action<string>>>(DialogArgs.FetchSetActiveActor)?.Invoke(SetActiveActor);
+        args.Get<Action<Action<DialogPage[]>>>(DialogArgs.FetchSetPages)?.Invoke(SetDialogPages);
+        args.Get<Action<Action<string, string>>>(DialogArgs.FetchSetActorMood)?.Invoke(SetActorMood);
+        noMorePagesCallback = args.Get<Action>(DialogArgs.NoMorePages);
+        skippedCallback = args.Get<Action>(DialogArgs.Skipped);
+        autoClose = args.GetValueType(DialogArgs.AutoClose, true);
+        SetDialogPages(args.Get<DialogPage[]>(DialogArgs.Pages) ?? [new DialogPage("NO TEXT")]);
+        OpenScene();
+    }
+
+    public void SetDialogPages(DialogPage[] pages)
+    {
+        (Pages, CurrentPage) = (pages, 0);
+        UpdatePage();
+    }
+
+    public void NextPageOrClose()
+    {
+        if (State == PopupState.Shown && !TryNextPage())
+        {
+            Finish(noMorePagesCallback);
+        }
+    }
+
+    public virtual void Skip()
+    {
+        Skipped = true;
+        Finish(skippedCallback);
+    }
+
+    public virtual bool TryNextPage()
+    {
+        if (!HasNextPage())
+        {
+            return false;
+        }
+
+        CurrentPage++;
+        UpdatePage();
+        return true;
+    }
+
+    public virtual bool HasNextPage() => CurrentPage < Pages.Length - 1;
+
+    /// <summary>Shows the whole page at once. False when it was not being typed.</summary>
+    public virtual bool TryEndTextRoutine()
+    {
+        if (setTextRunningRoutine is not { IsDone: false } typing)
+        {
+            return false;
+        }
+
+        typing.Stop();
+        Text.VisibleCharacters = Text.Text.Length;
+        return true;
+    }
+
+    protected virtual void UpdatePage()
+    {
+        StopRoutine(setTextRunningRoutine);
+        setTextRunningRoutine = StartRoutine(SetTextRoutine(Pages[CurrentPage].Text, TextSpeed));
+        var hasNext = HasNextPage();
+        NextPageSwitch?.Active = hasNext;
+        SkipPageSwitch?.Active = hasNext;
+        ClosePageSwitch?.Active = !hasNext;
+    }
+
+    protected virtual IEnumerator SetTextRoutine(string newText, float speed)
+    {
+        Text.Text = newText;
+        for (var progress = 0f; progress < 1;)
+        {
+            progress = Maths.Clamp01(progress + (Clock.DeltaTime * speed));
+            Text.VisibleCharacters = (int)(progress * newText.Length);
+            yield return null;
+        }
+    }
+
+    protected override void OnBackgroundClick() => NextPageOrClose();
+
+    private void Finish(Action? callback)
+    {
+        callback?.Invoke();
+        if (autoClose)
+        {
+            Close();
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Quorvi.UI;
+
+public enum PopupState
+{
+    Unknown,
+    Showing,
+    Shown,
+    Closing,
+    Closed,
+}

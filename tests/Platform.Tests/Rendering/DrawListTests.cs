@@ -1,0 +1,49 @@
+namespace Quillbrook.Platform.Tests.Rendering;
+
+public sealed class DrawListTests
+{
+    private readonly DrawList list = new();
+    private readonly Sprite frame = new(new Texture(30, 30)) { Border = new SpriteBorder(10, 10, 10, 10) };
+
+    public DrawListTests() => list.Begin(1280, 720);
+
+    [Theory]
+    [InlineData(100, 2)]
+    [InlineData(10, 20)]
+    public void Alternating_blends_share_calls_only_where_they_do_not_overlap(int spacing, int calls)
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            list.Blend = BlendMode.Normal;
+            list.AddSprite(frame, new Rect(i * spacing, 0, 50, 50), Color.White);
+            list.Blend = BlendMode.Additive;
+            list.AddSprite(frame, new Rect(i * spacing, 0, 50, 50), Color.White);
+        }
+
+        Assert.Equal(calls, list.DrawCalls);
+    }
+
+    [Fact]
+    public void Shapes_that_cannot_be_seen_are_dropped()
+    {
+        list.AddRect(new Rect(-20, 0, 10, 10), Color.White);
+        list.AddRect(new Rect(0, 0, 10, 10), Color.Clear);
+        list.AddRect(new Rect(0, 0, float.NaN, 10), Color.White);
+        list.PushClip(new Rect(100, 100, 50, 50));
+        list.AddRect(new Rect(0, 0, 10, 10), Color.White);
+
+        Assert.Equal(0, list.DrawCalls);
+    }
+
+    [Theory]
+    [InlineData(SpriteMode.Simple, 45, new float[] { 0, 45 })]
+    [InlineData(SpriteMode.Sliced, 45, new float[] { 0, 10, 35, 45 })]
+    [InlineData(SpriteMode.Sliced, 10, new float[] { 0, 5, 10 })]
+    [InlineData(SpriteMode.Tiled, 45, new float[] { 0, 10, 20, 30, 35, 45 })]
+    public void Borders_keep_their_size_until_they_do_not_fit(SpriteMode mode, float width, float[] cuts)
+    {
+        list.AddSprite(frame, new Rect(0, 0, width, 30), Color.White, mode);
+
+        Assert.Equal(cuts, list[0].Vertices.ToArray().Select(vertex => vertex.Position.X).Distinct().Order());
+    }
+}

@@ -1,0 +1,86 @@
+using Quillbrook.Platform.Controls;
+
+namespace Quillbrook.Platform.Tests.Rendering;
+
+public sealed class DrawOrderTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly List<string> drawn = [];
+    private readonly Node root = Stage.Create("Root");
+
+    public DrawOrderTests() => root.Add<Camera>();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Layers_come_before_orders_and_ties_follow_the_tree()
+    {
+        Add(root, "effect", -100).SortingLayer = "Effects";
+        Add(root, "first");
+        Add(Add(root, "second").Node, "child");
+        Add(root, "under", -1);
+        Add(root, "backdrop", 100).SortingLayer = "Background";
+
+        Assert.Equal("backdrop under first second child effect", Draw());
+    }
+
+    [Fact]
+    public void A_group_sorts_as_one_and_keeps_its_own_order_inside()
+    {
+        var group = root.AddChild("group", new SortingGroup { SortingOrder = 1 });
+        Add(group.Node, "top", 50);
+        Add(group.Node.AddChild("inner", new SortingGroup { SortingOrder = 7 }).Node, "nested", 999);
+        Add(group.Node, "bottom", -50);
+        Add(root, "behind");
+        Add(root, "ahead", 2);
+        Assert.Equal("behind bottom nested top ahead", Draw());
+
+        group.Enabled = false;
+        Assert.Equal("bottom behind ahead nested top", Draw());
+    }
+
+    [Fact]
+    public void Overlays_and_their_children_come_last_and_need_no_camera()
+    {
+        var canvas = root.AddChild("Canvas", new Canvas { SortingOrder = -5 });
+        Add(Add(canvas.Node, "hud").Node, "spark");
+        Add(root, "world", 100);
+        Assert.Equal("world hud spark", Draw());
+
+        root.Require<Camera>().Enabled = false;
+        Assert.Equal("hud spark", Draw());
+    }
+
+    [Fact]
+    public void What_is_inactive_disabled_destroyed_or_faded_out_is_skipped()
+    {
+        Add(Add(root, "inactive").Node, "below").Node.Parent!.Active = false;
+        Add(Add(root, "disabled").Node, "shown").Node.Parent!.Require<Probe>().Enabled = false;
+        Add(root, "destroyed").Node.DestroyNow();
+        Add(root, "faded").Node.Add<OpacityGroup>().Opacity = 0;
+
+        Assert.Equal("shown", Draw());
+    }
+
+    [Fact]
+    public void An_unknown_layer_is_reported()
+    {
+        host.ExpectError("Missing sorting layer \"Attic\"");
+        Add(root, "lost").SortingLayer = "Attic";
+    }
+
+    private Probe Add(Node parent, string name, int order = 0) =>
+        parent.AddChild(name, new Probe(drawn) { SortingOrder = order });
+
+    private string Draw()
+    {
+        drawn.Clear();
+        host.Draw();
+        return string.Join(' ', drawn);
+    }
+
+    private sealed class Probe(List<string> drawn) : Renderer
+    {
+        public override void Draw(DrawList list) => drawn.Add(Node.Name);
+    }
+}

@@ -1,0 +1,142 @@
+namespace Quillbrook.Platform.Tests.Rendering;
+
+/// <summary>A screen of 100 by 100 pixels that shows the world from -0.5 to 0.5, painted by SDL.</summary>
+public sealed class PaintingTests : IDisposable
+{
+    private readonly TestHost host = new(100, 100);
+    private readonly Camera camera = Stage.Create("Camera").Add(new Camera { OrthographicSize = 0.5f });
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_sprite_is_upright_and_follows_flips_rotation_and_changed_pixels()
+    {
+        var sprite = Square(Color.Blue);
+        var texture = sprite.Sprite!.Texture;
+        texture.SetPixel(0, 1, Color.Red);
+        AssertPixel(Color.Red, 10, 90);
+        AssertPixel(Color.Blue, 10, 10);
+
+        sprite.FlipX = true;
+        AssertPixel(Color.Red, 90, 90);
+
+        sprite.Node.Rotation = -90;
+        AssertPixel(Color.Red, 90, 10);
+
+        texture.SetPixel(0, 1, Color.Green);
+        AssertPixel(Color.Green, 90, 10);
+    }
+
+    [Theory]
+    [InlineData(BlendMode.Normal, 1f, "#4080C0")]
+    [InlineData(BlendMode.Normal, 0.5f, "#6080A0")]
+    [InlineData(BlendMode.Additive, 0.5f, "#A0C0E0")]
+    [InlineData(BlendMode.Multiply, 1f, "#204060")]
+    [InlineData(BlendMode.Multiply, 0.5f, "#506070")]
+    public void Blends_combine_with_the_background_by_the_inherited_opacity(BlendMode blend, float opacity, string seen)
+    {
+        camera.Background = Color.Gray;
+        var sprite = Square(Color.White);
+        sprite.Sprite!.Texture.SetPixel(1, 0, Color.White.WithAlpha(0));
+        (sprite.Color, sprite.Blend) = (Color.Hex("#4080C0"), blend);
+        camera.Node.Add<OpacityGroup>().Opacity = opacity;
+
+        AssertPixel(Color.Hex(seen), 10, 90);
+        AssertPixel(Color.Gray, 90, 10);
+    }
+
+    [Fact]
+    public void Screen_points_match_the_picture_of_a_moved_camera()
+    {
+        var sprite = Square(Color.Red);
+        sprite.Node.SetParent(Stage.Create("World"));
+        (sprite.Size, sprite.Node.Position) = (new Vector2(0.1f), new Vector2(3.25f, 1.75f));
+        camera.Node.Position = new Vector2(3, 2);
+
+        Assert.Equal(new Vector2(75, 25), camera.WorldToScreen(sprite.Node.Position));
+        Assert.Equal(sprite.Node.Position, camera.ScreenToWorld(new Vector2(75, 25)));
+        AssertPixel(Color.Red, 75, 25);
+        AssertPixel(Color.Black, 75, 75);
+    }
+
+    [Fact]
+    public void A_camera_captures_onto_transparency_at_any_size()
+    {
+        Square(Color.Red).Alpha = 0.5f;
+
+        var picture = camera.Capture(40, 20, Color.Clear);
+
+        AssertClose(Color.Red.WithAlpha(0.5f), picture.GetPixel(20, 12));
+        Assert.Equal(0, picture.GetPixel(2, 10).A);
+    }
+
+    [Fact]
+    public void Nested_clips_confine_a_shape_to_what_they_share()
+    {
+        var list = new DrawList();
+        list.Begin(100, 100);
+        list.Clear(Color.Black);
+        list.PushClip(new Rect(0, 0, 50, 30));
+        list.PushClip(new Rect(20, 0, 80, 100));
+        list.AddRect(new Rect(0, 0, 100, 100), Color.Red);
+
+        var picture = Display.Device!.Capture(list);
+
+        Assert.Equal(
+            [Color.Red, Color.Black, Color.Black, Color.Black],
+            [picture.GetPixel(48, 28), picture.GetPixel(18, 10), picture.GetPixel(52, 10), picture.GetPixel(30, 32)]);
+    }
+
+    [Fact]
+    public void A_line_tapers_and_a_trail_follows_its_node_and_then_fades_away()
+    {
+        var line = camera.Node.AddChild("Line", new LineRenderer { Width = 0.4f, WidthAlong = [1, 0] });
+        line.SetPoints(new(-0.5f, 0.25f), new(0, 0.25f), new(0.5f, 0.25f));
+        var trail = camera.Node.AddChild("Trail", new TrailRenderer { Color = Color.Red, Life = 0.2f });
+        for (var frame = 0; frame <= 10; frame++)
+        {
+            trail.Node.Position = new Vector2(frame * 0.1f - 0.5f, -0.25f);
+            host.Step();
+        }
+
+        AssertPixel(Color.White, 10, 88);
+        AssertPixel(Color.Black, 90, 88);
+        AssertPixel(Color.Red, 15, 25);
+
+        host.Run(0.25f);
+        AssertPixel(Color.Black, 95, 25);
+    }
+
+    [Fact]
+    public void A_picture_file_is_painted_and_a_missing_one_is_reported()
+    {
+        var sprite = Square(Color.Green);
+        var path = Path.Combine(host.DataFolder, "green.png");
+        File.WriteAllBytes(path, Png.Encode(sprite.Sprite!.Texture));
+        sprite.Sprite = new Sprite(Texture.FromFile(path));
+        AssertPixel(Color.Green, 30, 60);
+
+        host.ExpectError("Missing picture");
+        sprite.Sprite = new Sprite(Texture.FromFile(path + ".gone", 2, 2));
+        AssertPixel(Color.Black, 30, 60);
+    }
+
+    private static void AssertClose(Color expected, Color actual)
+    {
+        var gap = expected - actual;
+        Assert.True(new Vector4(gap.R, gap.G, gap.B, gap.A).Length() < 0.03f, $"Expected {expected}, saw {actual}");
+    }
+
+    private void AssertPixel(Color expected, int x, int y) => AssertClose(expected, host.Capture().GetPixel(x, y));
+
+    private SpriteRenderer Square(Color color)
+    {
+        var texture = new Texture(2, 2);
+        for (var i = 0; i < 4; i++)
+        {
+            texture.SetPixel(i % 2, i / 2, color);
+        }
+
+        return camera.Node.AddChild("Square", new SpriteRenderer { Sprite = new Sprite(texture), Size = Vector2.One });
+    }
+}
