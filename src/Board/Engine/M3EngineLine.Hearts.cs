@@ -110,7 +110,7 @@ public sealed partial class M3EngineLine
         CreateElementMoveTween(
             step.Half, visualizer.HeartSwapMoveDuration, start, target, step.To.Row + 1, true, Ease.InOutSine, true);
         step.Half.flowDelay += HeartRestAfterMove;
-        step.Heart.CalcAlignmentForLineAt(step.IsHead ? 0 : step.Heart.wayPoints.Count - 1);
+        step.Heart.CalcHeartWayAlignment();
         PutOnGrid(step.Half);
     }
 
