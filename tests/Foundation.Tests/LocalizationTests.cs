@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Quillbrook.Platform.Controls;
 using Quorvi.Shared.I18N;
+using Quorvi.Shared.I18N.Localizers;
 
 namespace Quillbrook.Foundation.Tests;
 
@@ -33,6 +35,22 @@ public sealed partial class LocalizationTests : IDisposable
         Assert.Equal("", L10N.GetString("moves", ""));
         Assert.Equal("3 moves", L10N.Localize("moves", null, 3));
         Assert.Null(L10N.GetString("absent"));
+    }
+
+    [Fact]
+    public void A_localised_label_follows_the_locale_and_catches_up_when_it_is_enabled_again()
+    {
+        UseSample().SetLocale("English");
+        var label = Stage.Create("Greeting").Add<Label>();
+        var localizer = label.Node.Add(new TextLabelLocalizer { Key = "hello" });
+        Localization.Required.SetLocale("Russian");
+        Assert.Equal("Привет", label.Text);
+
+        localizer.Enabled = false;
+        Localization.Required.SetLocale("English");
+        Assert.Equal("Привет", label.Text);
+        localizer.Enabled = true;
+        Assert.Equal("Hello", label.Text);
     }
 
     [Fact]

@@ -42,6 +42,15 @@ public static partial class Toolbox
             .Select(root => root.GetInChildren<T>())
             .FirstOrDefault(found => found is not null);
 
+    /// <summary>The box, in the space of <paramref name="parent"/>, around the active sprites of a tree.</summary>
+    public static Rect CalcMeshBounds(Node node, Node parent, Rect defaultBounds)
+    {
+        var corners = node.GetAllInChildren<SpriteRenderer>().SelectMany(WorldCorners).Select(parent.ToLocal).ToList();
+        return corners.Count == 0
+            ? defaultBounds
+            : Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     /// <summary>Calls the public method of that name, if the component has one.</summary>
     public static bool SendMessage(Component behaviour, string message, params object?[] args)
     {
@@ -54,4 +63,10 @@ public static partial class Toolbox
         node is not null
         && (node.Components.Any(component => SendMessage(component, message, args))
             || SendMessageUpwardsUntilFoundReciever(node.Parent, message, args));
+
+    private static IEnumerable<Vector2> WorldCorners(SpriteRenderer sprite)
+    {
+        var area = sprite.LocalBounds;
+        return new[] { area.Min, area.Max, new(area.X, area.YMax), new(area.XMax, area.Y) }.Select(sprite.Node.ToWorld);
+    }
 }
