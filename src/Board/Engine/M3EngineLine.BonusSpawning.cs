@@ -158,8 +158,8 @@ public sealed partial class M3EngineLine
         {
             if (!visualizer.TryRemoveM3ElementViewForElem(element))
             {
-                Log.Info(
-                    $"Failed to remove elem at [{element.row},{element.col}] kind = {element.kind}, color = {element.color}");
+                Log.Info($"Failed to remove elem at [{element.row},{element.col}] "
+                    + $"kind = {element.kind}, color = {element.color}");
             }
         });
     }
