@@ -50,7 +50,7 @@ public sealed partial class M3EngineLine
     {
         List<M3SpringElement> springs =
             [.. EnumerateElements().OfType<M3SpringElement>().Except(ignoreElementsTurnSprings)];
-        float turned = turnDelay + M3SpringView.RotateDuration;
+        float turned = turnDelay + M3BaseSpringView.RotateDuration;
         foreach (M3SpringElement spring in springs)
         {
             if (visualizer.TryAnimateSpringView(spring, turnDelay))
@@ -65,7 +65,8 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>A spring that is only fired and never put on the board.</summary>
-    private static M3SpringElement SpringAt(int row, int col, bool horizontal) => new(horizontal) { row = row, col = col };
+    private static M3SpringElement SpringAt(int row, int col, bool horizontal) =>
+        new(horizontal) { row = row, col = col };
 
     /// <summary>If the element is a spring, it skips the coming turn.</summary>
     private void KeepSpringStill(M3Element element)
