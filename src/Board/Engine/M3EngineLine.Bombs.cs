@@ -3,6 +3,12 @@ namespace Quillbrook.Board.Engine;
 // An explosion spreads outward over the cells that the move strategy names.
 public sealed partial class M3EngineLine
 {
+    /// <summary>Seconds for the blast to spread one cell.</summary>
+    public float evoBombAreaDamageDelay = 0.1f;
+
+    /// <summary>Shortens that time for the shove of the biggest bomb.</summary>
+    public float evoBombPushDelayMult4 = 0.8f;
+
     /// <param name="isCombo">Two bombs go off as one.</param>
     public void ActivateEvoBombBonus(M3Element evoBomb, float damageDelay, bool createHoney, bool isCombo)
     {

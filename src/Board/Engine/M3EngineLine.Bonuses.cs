@@ -3,6 +3,9 @@ namespace Quillbrook.Board.Engine;
 // Firing bonuses. Nothing here damages the board: it only queues hits and schedules their effects.
 public sealed partial class M3EngineLine
 {
+    /// <summary>Seconds from the explosion of a chained bomb to its kites.</summary>
+    public float SuperbonusKiteDelay = 0.6f;
+
     public bool ElemKindIsExplosiveBonus(M3ElementKind kind) =>
         M3DataHelper.KindIsEvoBomb(kind) || M3DataHelper.KindIsBonus(kind);
 

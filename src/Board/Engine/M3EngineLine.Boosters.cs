@@ -15,7 +15,7 @@ public sealed partial class M3EngineLine
         {
             DeselectBooster(_selectedBooster, undarklightBack: true);
         }
-        else if (manager.IsBoosterFree(kind) || IsTutorialBooster(kind))
+        else if (manager.IsBoosterFree(kind) || tutorialEngine.IsBoosterOfStep(kind))
         {
             TrySelectBooster(kind);
         }
@@ -65,7 +65,7 @@ public sealed partial class M3EngineLine
     {
         CancelPendingMove();
         _selectedBooster = kind;
-        if (IsTutorialBooster(kind))
+        if (tutorialEngine.IsBoosterOfStep(kind))
         {
             tutorialEngine.SetTutorialBoosterKind(kind);
         }
@@ -153,8 +153,4 @@ public sealed partial class M3EngineLine
         ui.UpdateBoosterCount(kind);
         DeselectBooster(kind, undarklightBack: true);
     }
-
-    /// <summary>The tutorial's step asks for this booster, which the player therefore need not own.</summary>
-    private bool IsTutorialBooster(M3BoosterKind kind) =>
-        !tutorialEngine.isAllTutorialsProceeded && tutorialEngine.IsBoosterFree(kind);
 }

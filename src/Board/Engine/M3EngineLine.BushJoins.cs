@@ -7,6 +7,13 @@ public sealed partial class M3EngineLine
 {
     private const int SidesOfBush = 4;
 
+    public int bushStartMinConnections = 1;
+    public int bushStartMaxConnections = 2;
+    public float bushConnectionAppearChance = 0.75f;
+
+    internal OrderedDictionary<M3Element, M3DirectionGroup> bushDirectionGroups = [];
+    internal OrderedDictionary<M3Element, M3DirectionGroup> immortalBushDirectionGroups = [];
+
     /// <summary>The bush's joins in one of the two stores; an empty group is stored on first use.</summary>
     public M3DirectionGroup GetDirectionGroupForBushIsImmortal(M3Element bush, bool isImmortal)
     {

@@ -3,6 +3,11 @@ namespace Quillbrook.Board.Engine;
 // Bushes swallow a neighbour after every move that destroys none of them, and give it back when they go.
 public sealed partial class M3EngineLine
 {
+    internal List<M3Element> bushes = [];
+    internal List<M3Element> immortalBushes = [];
+    internal OrderedDictionary<M3Element, M3Element> eatenByBushElements = [];
+    internal bool bushDestroyedThisTurn;
+
     /// <summary>Never one cell of a bigger piece: the rest of it would be left without its root or its goal.</summary>
     public bool ElementCanBeEatenByBush(M3Element element) =>
         !IsHeldByCover(element)

@@ -5,6 +5,9 @@ namespace Quillbrook.Board.Engine;
 // Hits on the cell under an element: snow and slime wear down, and what lay buried under them comes free.
 public sealed partial class M3EngineLine
 {
+    internal List<M3Topaz> topazes = [];
+    internal List<M3Topaz> worms = [];
+
     /// <summary>False only under mist.</summary>
     public bool CanDamageCellAt(M3Cell? cell) => cell?.dynamicBlocker?.kind != M3CellDynamicBlockerKind.Mist;
 
@@ -69,6 +72,9 @@ public sealed partial class M3EngineLine
             });
 
             cover.DecreaseLiveAt(delay);
+
+            // What lies beneath must not be seen to leave before this hit has landed.
+            cell.topaz?.flowDelay = Math.Max(cell.topaz.flowDelay, delay);
             ScoreEarnedThisLoop(GetScoreForCellBlocker(cover.cellBlockerKind), damageDelay);
             if (cover.lives == 0)
             {
@@ -143,7 +149,7 @@ public sealed partial class M3EngineLine
             flying = new M3FlyingUIObject
             {
                 kind = goalKind.ToFlyingObjectKind(),
-                pos = match3Container.ToWorld(centre),
+                pos = BoardToWorld(centre),
                 task = new M3Task(goal),
                 taskKind = goalKind,
                 width = topaz.width,

@@ -8,6 +8,11 @@ public sealed partial class M3EngineLine
 
     private const int TetrisFigureSize = 4;
 
+    // Seconds between the first two hits, the factor on each further gap, and the seconds that a bomb takes to swell.
+    public float MatchDamageDelay = 0.1f;
+    public float MatchDamageDelayMultiplier = 0.95f;
+    public float evoBombCollapseDelay = 0.83f;
+
     public void MatchSelectedElements()
     {
         float delay = 0;
@@ -102,5 +107,6 @@ public sealed partial class M3EngineLine
 
     /// <summary>Chameleons and other colourless links fit any colour.</summary>
     private bool IsChainOfColor(M3Color color) => color == M3Color.Random
-        || selectedElements.TrueForAll(link => link.color == color || link.color is < M3Color.Marble1 or > M3Color.Coin);
+        || selectedElements.TrueForAll(
+            link => link.color == color || link.color is < M3Color.Marble1 or > M3Color.Coin);
 }

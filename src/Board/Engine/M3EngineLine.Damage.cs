@@ -6,6 +6,8 @@ public sealed partial class M3EngineLine
     // Seconds from the landing of a honey-pot kite to its honey.
     private const float HoneyKiteSplashDelay = 0.04f;
 
+    internal readonly DamageQueue damagePool = new();
+
     private readonly HashSet<M3Element> heartsHitThisPass = [];
 
     /// <summary>Queues <paramref name="count"/> hits. The score and source cells default to the target.</summary>

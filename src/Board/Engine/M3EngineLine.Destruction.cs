@@ -6,6 +6,8 @@ public sealed partial class M3EngineLine
     // Seconds before its end at which an element stops playing idle animations.
     private const float SleepBeforeDestruction = 0.1f;
 
+    internal List<M3Element> cherries = [];
+
     /// <summary>Counts a removed element for goals, coins, quests, the character and molds.</summary>
     /// <returns>Whether it leaves as a flying object, and so needs no destroy animation.</returns>
     public bool OnElementDestroy(M3Element element, M3DamageType destroyReason, int r, int c, float delay, bool isMerge)
@@ -55,7 +57,7 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>The world point from which the element's icon flies to the goal panel.</summary>
-    private Vector2 GoalFlightStart(M3Element element, Position cell) => match3Container.ToWorld(
+    private Vector2 GoalFlightStart(M3Element element, Position cell) => BoardToWorld(
         BoardPoint(cell, ElementsConfig.GetDestroyOffset(element.kind))
         + visualizer.GetFlyingObjectOffset(element.kind));
 
@@ -157,6 +159,7 @@ public sealed partial class M3EngineLine
         // Later hits of this cycle still find the filler in the snapshot, and must find it spent.
         filler.SetLives(0);
         TakeOffGrid(filler);
+        AnimateDestroyForElement(filler, hit.Delay, showAnimation: false);
         SetCellMinDelay(filler.row, filler.col, freeAt);
         OnElementDestroy(filler, hit.Type, filler.row, filler.col, hit.Delay, isMerge: false);
     }

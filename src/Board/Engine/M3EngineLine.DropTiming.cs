@@ -3,6 +3,14 @@ namespace Quillbrook.Board.Engine;
 // When each step of a fall starts and how long it takes. An element gathers speed until it has to wait.
 public sealed partial class M3EngineLine
 {
+    /// <summary>Seconds that an element may wait for a cell without losing its speed.</summary>
+    public float DropCalculationError = 0.01f;
+
+    public float SlideTimeMultiplier = 0.95f;
+    public float SlideToFallMultiplier = 1.2f;
+    public float FallToSlideMultiplier = 1.4f;
+    public Vector2 jumpBeforeDropValue;
+
     /// <summary>Moves an element one step in the model and puts the step on the timeline.</summary>
     /// <param name="updateArray">False for a caller that writes the element grid itself.</param>
     public void DropElementTo(M3Element elem, int toRow, int toCol, M3DropType dropType, bool updateArray)

@@ -9,6 +9,9 @@ public sealed partial class M3EngineLine
     // Seconds after its damage is shown until an element that survived may be picked again.
     private const float SelectionRestDelay = 0.1f;
 
+    /// <summary>World units of push for each point of a hit's impulse.</summary>
+    public float DamageImpulseMult = 0.125f;
+
     public bool CanElementTakeDamage(M3Element element, M3DamageType damageType, M3Color nearbyColor) =>
         CanElementKindTakeDamage(RootKindOf(element), damageType, element.color, nearbyColor);
 
@@ -102,7 +105,7 @@ public sealed partial class M3EngineLine
         }
     }
 
-    /// <summary>Not for an element that merges, flies to its goal, goes off as a bonus or was lifted by a booster.</summary>
+    /// <summary>Not for one that merges, flies to its goal, goes off as a bonus or was lifted by a booster.</summary>
     private bool ShowsDamageView(LandedHit hit) =>
         hit.Element.kind == M3ElementKind.MatchAroundWhole
         || (!hit.IsMerge

@@ -5,6 +5,9 @@ public sealed partial class M3EngineLine
 {
     private const int FrostLives = 3;
 
+    internal List<M3Element> iceBombs = [];
+    internal WormController wormController = null!;
+
     public void ElementsTurn()
     {
         TickIceBombs();
@@ -50,7 +53,8 @@ public sealed partial class M3EngineLine
         {
             if (--bomb.timerValue != 0)
             {
-                mainFlow.InsertCallback(0, () => visualizer.UpdateM3ElementViewForElement(bomb, bomb.color, bomb.lives));
+                mainFlow.InsertCallback(
+                    0, () => visualizer.UpdateM3ElementViewForElement(bomb, bomb.color, bomb.lives));
                 continue;
             }
 

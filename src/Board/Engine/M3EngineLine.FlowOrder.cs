@@ -7,6 +7,10 @@ public sealed partial class M3EngineLine
     private static readonly Point leftSlideVector = new(-1, 1);
     private static readonly Point rightSlideVector = new(1, 1);
 
+    // The first follows plain adjacency and only serves the numbering; the refill uses the second.
+    internal FlowConfig?[,] gravityFlowConfig = new FlowConfig?[0, 0];
+    internal FlowConfig?[,] flowConfigBoard = new FlowConfig?[0, 0];
+
     /// <summary>Builds the graphs of a tier; its cells and the move strategy must be in place.</summary>
     public void PrepareFlowOrder()
     {

@@ -3,6 +3,12 @@ namespace Quillbrook.Board.Engine;
 // Cupcakes and match-around objects: pieces that stay on the board until the last of their group is spent.
 public sealed partial class M3EngineLine
 {
+    /// <summary>Seconds from the end of a match-around object until its goal counts it.</summary>
+    public float DamageElementGroupDelay = 1f;
+
+    internal List<M3CupcakeGroup> cupcakes = [];
+    internal List<List<MatchAroundElement>> matchAroundGroups = [];
+
     public void DamageElementGroup(M3Element element, float delay, float damageDelay, M3DamageType damageType)
     {
         if (element is MatchAroundElement piece)
@@ -20,7 +26,7 @@ public sealed partial class M3EngineLine
 
     public void CreateDestroyAnimationForCupcakeGroup(M3CupcakeGroup group, float delay)
     {
-        visualizer.AnimateDestroyAnimationForCupcakeGroup(group, MaxRowCount, MaxColCount, delay);
+        visualizer.AnimateDestroyAnimationForCupcakeGroup(group, MaxRowCount, MaxColCount, ref delay);
 
         // No icon flies for a cupcake, so the position is never seen.
         OnElementDestroy(group.elements[0], M3DamageType.Default, 0, 0, delay, isMerge: false);

@@ -7,6 +7,8 @@ public sealed partial class M3EngineLine
     private const float HeartPause = 0.01f;
     private const float HeartRestAfterMove = 0.1f;
 
+    internal List<M3HeartsElem> hearts = [];
+
     /// <summary>Carries out the queued steps. While it answers true, resolve the damage and call it again.</summary>
     public bool HeartsTurn()
     {
@@ -31,7 +33,8 @@ public sealed partial class M3EngineLine
         _ => HeartTurnAction.Damage,
     };
 
-    private static M3HeartsElem? HeartOf(M3Element? half) => half is M3HeartPair pair ? pair.main : half as M3HeartsElem;
+    private static M3HeartsElem? HeartOf(M3Element? half) =>
+        half is M3HeartPair pair ? pair.main : half as M3HeartsElem;
 
     private static void QueueHeartStep(M3Element? half, float delay) =>
         HeartOf(half)?.AddDamage(delay, half is M3HeartsElem);
@@ -86,7 +89,8 @@ public sealed partial class M3EngineLine
 
     private void HitAhead(HeartStep step)
     {
-        visualizer.AnimateHeartDamage(step.Half, step.To.Row, step.Time, step.From.Row, step.From.Column, step.Direction);
+        visualizer.AnimateHeartDamage(
+            step.Half, step.To.Row, step.Time, step.From.Row, step.From.Column, step.Direction);
         step.Half.flowDelay = step.Time + visualizer.HeartDamageAnimDuration + HeartPause;
         AddDamageTo(
             step.To.Row,
@@ -108,7 +112,7 @@ public sealed partial class M3EngineLine
         CreateElementMoveTween(
             step.Half, visualizer.HeartSwapMoveDuration, start, target, step.To.Row + 1, true, Ease.InOutSine, true);
         step.Half.flowDelay += HeartRestAfterMove;
-        step.Heart.CalcAlignmentForLineAt(step.IsHead ? 0 : step.Heart.wayPoints.Count - 1);
+        step.Heart.CalcHeartWayAlignment();
         PutOnGrid(step.Half);
     }
 
@@ -127,7 +131,7 @@ public sealed partial class M3EngineLine
 
         Vector2 burst = BoardPoint(step.To, ElementsConfig.GetDestroyOffset(step.OtherHalf.kind));
         mainFlow.InsertCallback(
-            joined + HeartPause, () => ui.ShowHeartOutEffect(M3Camera, match3Container.ToWorld(burst)));
+            joined + HeartPause, () => ui.ShowHeartOutEffect(M3Camera, BoardToWorld(burst)));
         float counted = joined + ui.GetHeartAnimationDuration();
         OnElementDestroy(step.Heart, M3DamageType.HeartsDestroyReason, row, col, counted, isMerge: false);
 

@@ -6,6 +6,12 @@ public sealed partial class M3EngineLine
     // Seconds between the redraws of neighbouring tiles, which keeps them in order on the timeline.
     private const float HoneyRedrawStep = 0.00001f;
 
+    /// <summary>Seconds for honey to flow one cell.</summary>
+    public float HoneyCreateDelay = 0.1f;
+
+    /// <summary>Honey that has spread in this damage cycle, and does not spread again.</summary>
+    internal readonly List<M3CellBlocker> honeyCreatedThisTurn = [];
+
     /// <summary>Whether the cell has honey at the flow time.</summary>
     public bool HasHoney(int row, int column, float delay) =>
         levelTileKind == M3CellBlockerKind.Honey && GetCellAt(row, column)?.blocker?.GetLivesAtTiming(delay, true) > 0;

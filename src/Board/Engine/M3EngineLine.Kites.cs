@@ -3,6 +3,17 @@ namespace Quillbrook.Board.Engine;
 // Kites are hits without a target: each chooses the most wanted cell at the moment it lands.
 public sealed partial class M3EngineLine
 {
+    // Seconds between the kites of one launch.
+    public float KiteStepDelay = 0.2f;
+    public float HoneyPotKiteStepDelay = 0.1f;
+
+    // The cells that a kite strikes as it takes off, and those that it only shoves.
+    internal readonly Point[] kiteDirections = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
+    internal readonly Point[] kitePushDirections =
+        [new(0, 2), new(1, 1), new(2, 0), new(1, -1), new(0, -2), new(-1, -1), new(-2, 0), new(-1, 1)];
+
+    internal bool honeyPotSuperPriority = true;
+
     /// <summary>Strikes the kite's neighbours, shoves those beyond, and takes off.</summary>
     public void ActivateKiteBonus(M3Element kite, float damageDelay, bool createHoney, ExtraDamageData extraDamage)
     {
@@ -98,9 +109,11 @@ public sealed partial class M3EngineLine
         }
     }
 
-    private void LaunchKite(M3Element from, M3DamageType type, float landsAt, bool createHoney, ExtraDamageData cargo) =>
+    private void LaunchKite(
+        M3Element from, M3DamageType type, float landsAt, bool createHoney, ExtraDamageData cargo) =>
         AddDamageTo(
-            -1, -1, landsAt, fromRow: from.row, fromCol: from.col, type: type, createHoney: createHoney, extraDamage: cargo);
+            -1, -1, landsAt, fromRow: from.row, fromCol: from.col, type: type, createHoney: createHoney,
+            extraDamage: cargo);
 
     /// <returns>The push that the landing gives to the target.</returns>
     private Vector2 LandKite(M3Damage damage, M3Element target)

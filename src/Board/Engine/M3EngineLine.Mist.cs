@@ -7,6 +7,8 @@ public sealed partial class M3EngineLine
     // Cells per second.
     private const float MistClearingSpeed = 15;
 
+    internal OrderedDictionary<int, List<Position>> mistClouds = [];
+
     public void HandleMistTurn(float delay)
     {
         List<Position> changed = [];

@@ -3,6 +3,13 @@ namespace Quillbrook.Board.Engine;
 // A mold takes no hits: it leaves once enough of what its counter shows has been destroyed elsewhere.
 public sealed partial class M3EngineLine
 {
+    // Seconds from a destruction to the counter's change, and from its last change to the mold's end.
+    public float MoldTrackDelay = 0.25f;
+    public float MoldRemoveDelay = 0.25f;
+
+    internal OrderedDictionary<M3MoldElem, M3MoldGroup> molds = [];
+    internal List<M3MoldElem> counterMolds = [];
+
     public void TrackMoldsOnDelay(M3MoldKind kind, float delay, int count)
     {
         if (kind == M3MoldKind.None || counterMolds.Count == 0)

@@ -6,6 +6,9 @@ public sealed partial class M3EngineLine
     // World units; the way out is measured against the height that the portal art is drawn for.
     private const float PortalCellHeight = 1.28f;
 
+    /// <summary>World units short of the next cell at which an element vanishes into a portal.</summary>
+    public float TeleportOutAddPos = 0.3f;
+
     /// <summary>The centre of a cell, moved by <paramref name="addPos"/> against the gravity.</summary>
     public Vector2 GenerateM3TeleportPosition(int row, int col, float addPos, M3Direction gravity) =>
         visualizer.GenerateM3Position(row, col) + new Vector2(0, addPos).Rotate(gravity);

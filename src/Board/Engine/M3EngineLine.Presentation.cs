@@ -50,7 +50,7 @@ public sealed partial class M3EngineLine
         Vector2 ScaleFor(int rows, int columns) => MatchTools.CalcBoardScaleToFitUI(
             canvas, panel, M3Camera, rows, columns, cellSize, BorderInCells * cellSize.X, margins);
 
-        var defaults = MatchDependencies.Instance;
+        var defaults = MatchDependencies.Required;
         var scale = Vector2.Min(
             ScaleFor(endRow - startRow + 1, endCol - startCol + 1),
             ScaleFor(defaults.DefaultMaxRows - 1, defaults.DefaultMaxColumns - 1));

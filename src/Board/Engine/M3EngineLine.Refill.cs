@@ -3,6 +3,12 @@ namespace Quillbrook.Board.Engine;
 // The refill: elements fall, slide and spawn in the model until nothing can move.
 public sealed partial class M3EngineLine
 {
+    public int MaxDropCycleCount = 500;
+    public bool maxDropCycleErrorGot;
+
+    /// <summary>At an empty cell, the part of a block just upstream that could not fall into it in this pass.</summary>
+    internal M3Element?[,] possibleMulticellElementsToFall = new M3Element?[0, 0];
+
     /// <summary>Settles the whole board at once and writes every step onto the turn's timeline.</summary>
     public void FillField()
     {
@@ -156,7 +162,8 @@ public sealed partial class M3EngineLine
         !element.justDropped && IsElementCanFallDown(element, target.Row, target.Column);
 
     /// <summary>Fills the target, then the cell that this empties, and so on up the stream.</summary>
-    private bool FallChainInto(Position target, Stack<(Position Target, DropData Drop)> path, List<Position> slideTargets)
+    private bool FallChainInto(
+        Position target, Stack<(Position Target, DropData Drop)> path, List<Position> slideTargets)
     {
         bool moved = false;
         path.Clear();

@@ -58,11 +58,11 @@ public sealed partial class M3EngineLine
 
         mainFlow.InsertCallback(
             arrival + (Timings.SouvenirDisappearDelay / 2),
-            () => ui.ShowSouvenirOutEffect(M3Camera, match3Container.ToWorld(BoardPoint(souvenir.Position))));
+            () => ui.ShowSouvenirOutEffect(M3Camera, BoardToWorld(BoardPoint(souvenir.Position))));
         mainFlow.InsertCallback(gone, () =>
         {
             PlaySound(sound);
-            visualizer.TryRemoveM3ElementViewForElem(souvenir);
+            parts.ForEach(part => visualizer.TryRemoveM3ElementViewForElem(part));
         });
     }
 }

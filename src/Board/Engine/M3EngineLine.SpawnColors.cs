@@ -8,6 +8,21 @@ public sealed partial class M3EngineLine
     private static readonly Position[] diagonalSteps =
         [Position.UpLeft, Position.UpRight, Position.DownLeft, Position.DownRight];
 
+    public bool useWeightColorGenerationMethod = true;
+    public bool useCrossGenerationMethod = true;
+    public float lineWeightDevider = 3f;
+    public float crossWeightMultiplier = 3f;
+    public bool useMinMaxWeights = true;
+    public float minWeight = 10f;
+    public float maxWeight = 1000f;
+
+    // By attempt at the level: the weight of a colour, indexed by the length of the chain that it would make.
+    public float[] weightsForCount1 = [];
+    public float[] weightsForCount2 = [];
+    public float[] weightsForCount3 = [];
+    public float[] weightsForCount4 = [];
+    public float[] weightsForCount5 = [];
+
     /// <summary>Later attempts at a level may use kinder weights.</summary>
     private float[] WeightsByChainLength => attemptNumber switch
     {
@@ -25,7 +40,7 @@ public sealed partial class M3EngineLine
     {
         foreach (M3Element element in randomSpawnedElements)
         {
-            if (levelKind == M3LevelKind.Roulette)
+            if (LevelKind == M3LevelKind.Roulette)
             {
                 RandomizeRouletteColor(element);
             }

@@ -3,7 +3,8 @@ namespace Quillbrook.Board.Engine;
 // New elements entering the board at its spawners.
 public sealed partial class M3EngineLine
 {
-    private const int EndlessSpawns = -1;
+    /// <summary>By spawner level; a cell whose level has none drops marbles.</summary>
+    private readonly Dictionary<int, CustomSpawner> customSpawners = [];
 
     /// <summary>Drops one element from each spawner that has room; true when any did.</summary>
     public bool SpawnElements()
@@ -23,12 +24,6 @@ public sealed partial class M3EngineLine
 
         return spawned;
     }
-
-    /// <param name="spNext">Marbles still to drop before the special element.</param>
-    /// <param name="spCount">Special elements left; -1 for endless, which souvenirs never are.</param>
-    public bool CanSpawnAdvanced(M3SpawnKind spKind, M3SpawnKind spIceKind, int spNext, int spCount) =>
-        !_mustShowWin && spNext == 0
-        && (spCount > 0 || (spCount == EndlessSpawns && !M3SpawnHolder.AdvancedSpawnerIsSouvenir(spKind, spIceKind)));
 
     /// <param name="forSpawnerDisplay">Makes the sample shown on the spawner, with no random draw.</param>
     public M3Element CreateCustomSpawnElement(M3SpawnKind spKind, M3SpawnKind spIceKind, bool forSpawnerDisplay)
@@ -75,34 +70,11 @@ public sealed partial class M3EngineLine
     private M3Color ColorOrRandom(M3ElementKind kind, M3Color color) =>
         color == M3Color.None && matchStrategy.IsElementHasColor(kind) ? GetRandomAllowedColor() : color;
 
-    private M3Element NextElementOf(M3Cell spawner) => spawner.spawnerLevel switch
-    {
-        1 => CountDown(
-            firstSpawnKind, firstSpawnIcedKind, firstSpawnerRate, ref firstSpawnerNextSpawn, ref firstSpawnerCount),
-        2 => CountDown(
-            secondSpawnKind, secondSpawnIcedKind, secondSpawnerRate, ref secondSpawnerNextSpawn, ref secondSpawnerCount),
-        3 => CountDown(
-            thirdSpawnKind, thirdSpawnIcedKind, thirdSpawnerRate, ref thirdSpawnerNextSpawn, ref thirdSpawnerCount),
-        _ => null,
-    } ?? new M3Element { kind = M3ElementKind.Marble, color = M3Color.Random };
-
-    /// <returns>The special element of a custom spawner when it is due.</returns>
-    private M3Element? CountDown(M3SpawnKind kind, M3SpawnKind icedKind, int rate, ref int next, ref int count)
-    {
-        if (!CanSpawnAdvanced(kind, icedKind, next, count))
-        {
-            next--;
-            return null;
-        }
-
-        next = rate;
-        if (count != EndlessSpawns)
-        {
-            count--;
-        }
-
-        return CreateCustomSpawnElement(kind, icedKind, forSpawnerDisplay: false);
-    }
+    /// <summary>Once the goals are met, only marbles fall.</summary>
+    private M3Element NextElementOf(M3Cell cell) =>
+        !_mustShowWin && customSpawners.TryGetValue(cell.spawnerLevel, out var spawner) && spawner.CountDown()
+            ? CreateCustomSpawnElement(spawner.Definition.kind, spawner.Definition.iceKind, forSpawnerDisplay: false)
+            : new M3Element { kind = M3ElementKind.Marble, color = M3Color.Random };
 
     private void Spawn(M3Element element, M3Cell spawner, M3Cell landing)
     {

@@ -3,6 +3,8 @@ namespace Quillbrook.Board.Engine;
 // Springs clear a row or a column, and turn a quarter after every move.
 public sealed partial class M3EngineLine
 {
+    internal List<M3SpringElement> ignoreElementsTurnSprings = [];
+
     public void ActivateSpringBonus(M3SpringElement sElem, float damageDelay, bool createHoney)
     {
         FireRays(sElem, sElem.isHor ? M3Direction.Left : M3Direction.Up, damageDelay, createHoney);
@@ -63,7 +65,8 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>A spring that is only fired and never put on the board.</summary>
-    private static M3SpringElement SpringAt(int row, int col, bool horizontal) => new(horizontal) { row = row, col = col };
+    private static M3SpringElement SpringAt(int row, int col, bool horizontal) =>
+        new(horizontal) { row = row, col = col };
 
     /// <summary>If the element is a spring, it skips the coming turn.</summary>
     private void KeepSpringStill(M3Element element)

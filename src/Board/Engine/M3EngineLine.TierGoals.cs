@@ -6,10 +6,10 @@ public sealed partial class M3EngineLine
     private void ParseSpawners(M3Tier tier, TierCensus census)
     {
         customSpawnerElements.Clear();
-        ResetSpawners();
+        customSpawners.Clear();
         foreach (var (level, spawner) in GetUsedSpawners(tier))
         {
-            SetSpawner(level, spawner);
+            customSpawners[level] = new CustomSpawner(spawner);
             customSpawnerElements[level] = CreateCustomSpawnElement(spawner.kind, spawner.iceKind, true);
             census.NeedsHoneyGoal |= spawner.SpawnerIsOfKind(M3SpawnKind.HoneyPot1)
                 || spawner.SpawnerIsOfKind(M3SpawnKind.HoneyPot2)

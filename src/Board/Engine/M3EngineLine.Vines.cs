@@ -3,6 +3,9 @@ namespace Quillbrook.Board.Engine;
 // Vines wrap one neighbour after every move that cuts none of them.
 public sealed partial class M3EngineLine
 {
+    internal List<M3Element> vines = [];
+    internal bool vineDestroyedThisTurn;
+
     public bool ElementCanBeBlockedByVine(M3Element element) => ElementCanBeEatenByBush(element);
 
     /// <summary>Vines and bushes take the lowest first, sparing what the player values most.</summary>

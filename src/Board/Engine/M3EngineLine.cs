@@ -20,7 +20,7 @@ public sealed partial class M3EngineLine : Component
     public TutorialsCollection? tutorialsCollection;
 
     /// <summary>Without one, no tutorial runs.</summary>
-    public TutorialEngineVisualizer? tutorialEngineVisualizer;
+    public ITutorialVisualizer? tutorialEngineVisualizer;
 
     /// <summary>When unset, the camera tagged <see cref="CameraTag"/> is taken at start.</summary>
     public Camera M3Camera = null!;
@@ -62,7 +62,7 @@ public sealed partial class M3EngineLine : Component
     /// <summary>The engine that came up last.</summary>
     public static M3EngineLine? SharedEngine { get; set; }
 
-    public M3BoardConfigProvider BoardConfigProvider => MatchDependencies.Instance.BoardConfigProvider;
+    public M3BoardConfigProvider BoardConfigProvider => MatchDependencies.Required.BoardConfigProvider;
 
     public M3BoardTimingsConfig Timings => BoardConfig.Timings;
 

@@ -57,7 +57,8 @@ public sealed partial class M3EngineLine
                 return;
             }
 
-            List<M3Element> candidates = _pointerID == NoPointer ? FindChainStart(screenPoint) : FindNextLink(screenPoint);
+            List<M3Element> candidates =
+                _pointerID == NoPointer ? FindChainStart(screenPoint) : FindNextLink(screenPoint);
             foreach (M3Element candidate in candidates)
             {
                 if (engine.CanStartNextTurnForElement(candidate) && TryLink(candidate))
@@ -139,7 +140,7 @@ public sealed partial class M3EngineLine
         private FingerAim AimFrom(M3Element last, Vector2 screenPoint)
         {
             Vector2 anchor = engine.BoardPoint(last.Position, AnchorLift);
-            Vector2 finger = engine.match3Container.ToLocal(engine.M3Camera.ScreenToWorld(screenPoint));
+            Vector2 finger = engine.visualizer.match3Container.ToLocal(engine.M3Camera.ScreenToWorld(screenPoint));
             var aim = new FingerAim(finger - anchor);
             if (engine is { useDebugInput: true, fromInputDebug: { } from, toInputDebug: { } to })
             {

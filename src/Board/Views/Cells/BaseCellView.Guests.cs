@@ -1,4 +1,4 @@
-namespace Quillbrook.Board.Views;
+namespace Quillbrook.Board.Views.Cells;
 
 // The views that a cell hosts. Others spawn them and hand them over; the cell returns them.
 public partial class BaseCellView

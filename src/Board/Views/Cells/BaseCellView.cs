@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quillbrook.Board.Views;
+namespace Quillbrook.Board.Views.Cells;
 
 /// <summary>
 /// The base of whatever draws one cell: its ground, outline and marks. It also hosts the views of what lies in the

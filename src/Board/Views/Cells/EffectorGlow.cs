@@ -1,4 +1,4 @@
-namespace Quillbrook.Board.Views;
+namespace Quillbrook.Board.Views.Cells;
 
 /// <summary>Fades the glow of a cell within a bomb's reach in and out, and pulses it while it is on.</summary>
 public sealed class EffectorGlow

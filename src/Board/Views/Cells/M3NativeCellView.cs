@@ -1,4 +1,4 @@
-namespace Quillbrook.Board.Views;
+namespace Quillbrook.Board.Views.Cells;
 
 /// <summary>A cell of nine pieces, the body with four sides and four corners, stretched to the board's cell size.</summary>
 public class M3NativeCellView : MarkedCellView

@@ -1,4 +1,4 @@
-namespace Quillbrook.Board.Views;
+namespace Quillbrook.Board.Views.Cells;
 
 /// <summary>The wall between two cells.</summary>
 public sealed class M3WallView : Component, IPoolable

@@ -1,4 +1,4 @@
-namespace Quillbrook.Board.Views;
+namespace Quillbrook.Board.Views.Cells;
 
 /// <summary>What the cells with their own mark sprites share: spawner, souvenir exit, bomb glow and guests.</summary>
 public abstract class MarkedCellView : BaseCellView

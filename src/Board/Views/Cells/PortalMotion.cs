@@ -1,4 +1,4 @@
-namespace Quillbrook.Board.Views;
+namespace Quillbrook.Board.Views.Cells;
 
 /// <summary>The two ways in which a portal ring answers an element passing through it.</summary>
 public static class PortalMotion

@@ -1,4 +1,4 @@
-namespace Quillbrook.Board.Views;
+namespace Quillbrook.Board.Views.Cells;
 
 /// <summary>A box with a picture for each number of lives.</summary>
 public sealed class QVBoxView : M3TileableBaseView

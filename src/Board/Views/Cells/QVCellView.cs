@@ -1,4 +1,4 @@
-namespace Quillbrook.Board.Views;
+namespace Quillbrook.Board.Views.Cells;
 
 /// <summary>The game's cell: chequered, with a show clip and bouncing portals.</summary>
 public sealed class QVCellView : M3NativeCellView

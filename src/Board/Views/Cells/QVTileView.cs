@@ -1,4 +1,4 @@
-namespace Quillbrook.Board.Views;
+namespace Quillbrook.Board.Views.Cells;
 
 /// <summary>A cell blocker drawn as a light tile, or a dark one while it has lives to spare.</summary>
 public sealed class QVTileView : M3CellBlockerView

@@ -1,4 +1,4 @@
-namespace Quillbrook.Board.Views;
+namespace Quillbrook.Board.Views.Cells;
 
 /// <summary>The animated line between two elements of a chain.</summary>
 public sealed class VisualConnectionLine : Component

@@ -1,4 +1,4 @@
-namespace Quillbrook.Board.Views;
+namespace Quillbrook.Board.Views.Cells;
 
 /// <summary>The level editor's line between two paired portals.</summary>
 public sealed class VisualPortalLine : Component

@@ -19,7 +19,7 @@ public sealed class M3IceDestroyView : SingleClipDestroyView;
 
 public sealed class M3GraniteADestroyView : SingleClipDestroyView
 {
-    public void SetColor(Color col) => bodyAnim.Node.Require<SpriteRenderer>().Color = col;
+    public void SetColor(Color col) => bodyAnim.Renderer.Color = col;
 }
 
 public sealed class M3GraniteBDestroyView : SingleClipDestroyView;

@@ -19,7 +19,7 @@ public sealed class M3BushConnectorAppearEffect : FrameEffect
 
     protected override bool HidesFinishedParts => true;
 
-    public float GetMainAnimDuration() => connector.GetClip(topAnimName)?.Duration ?? 0;
+    public float GetMainAnimDuration() => connector.FindClip(topAnimName)?.Length ?? 0;
 
     public void Show(bool isLeft) => PlayParts(isLeft ? leftAnimName : topAnimName);
 }

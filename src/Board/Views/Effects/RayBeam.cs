@@ -6,10 +6,10 @@ public sealed record RayBeamHalf(FrameAnimator MultMid, FrameAnimator Mult, Fram
     internal void Play(string kind, string side, int startFrame)
     {
         var (middle, end) = ($"ray_effector_{kind}-mid-{side}", $"ray_effector_{kind}-{side}");
-        MultMid.PlayFromFrame(middle, startFrame);
-        Mult.PlayFromFrame(end, startFrame);
-        AddMid.PlayFromFrame(middle, startFrame);
-        Add.PlayFromFrame(end, startFrame);
+        MultMid.Play(middle, startFrame);
+        Mult.Play(end, startFrame);
+        AddMid.Play(middle, startFrame);
+        Add.Play(end, startFrame);
     }
 
     internal void Stop()
