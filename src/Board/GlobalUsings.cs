@@ -31,7 +31,4 @@ global using Quillbrook.Platform.Text;
 global using Quillbrook.Platform.Tweening;
 global using Quillbrook.Platform;
 global using Quorvi.Shared.Audio;
-global using M3GameState = Quillbrook.Board.Engine.M3EngineLine.M3GameState;
-global using Quillbrook.Platform.Particles;
-global using Quillbrook.Platform.Text;
 global using Quorvi.Shared;

@@ -6,7 +6,7 @@ public sealed class FlowConfig
     /// <summary>Cells from which an element falls straight in, highest priority first.</summary>
     public readonly List<M3Cell> FallFrom = [];
 
-    /// <summary>The cell from which an element slides in moving left: under gravity down, up and to the right.</summary>
+    /// <summary>The cell from which an element slides in moving left: up and to the right, as a rule.</summary>
     public M3Cell? LeftSlideFrom;
 
     /// <summary>The cell from which an element slides in moving right.</summary>

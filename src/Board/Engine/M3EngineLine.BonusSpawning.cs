@@ -58,7 +58,8 @@ public sealed partial class M3EngineLine
             isHor = isHor,
             bonus = bonusKind,
         };
-        SpawnFirefly(BoardPoint(new Position(row, column), visualizer.fireflyYPosAdd), firefly, ShowsMatchFireflies);
+        Vector2 above = BoardToWorld(BoardPoint(new Position(row, column), visualizer.fireflyYPosAdd));
+        SpawnFirefly(above, firefly, ShowsMatchFireflies);
         spawnEvoBombBeforeFieldFill = true;
         beforeFieldFillEvoBombSpawnDelay = fireflyAppearDelay;
     }
@@ -106,7 +107,8 @@ public sealed partial class M3EngineLine
         M3BoardConfig board = BoardConfigProvider.config;
         if (!board.UseFlyingObjectForFinalBlow || !firefly.show)
         {
-            departure = visualizer.MoveFirefly(firefly, cell.Row, cell.Column, departure, out float spark);
+            float spark = 0;
+            departure = visualizer.MoveFirefly(firefly, cell.Row, cell.Column, departure, ref spark);
             return spark;
         }
 
@@ -156,8 +158,8 @@ public sealed partial class M3EngineLine
         {
             if (!visualizer.TryRemoveM3ElementViewForElem(element))
             {
-                Log.Info(
-                    $"Failed to remove elem at [{element.row},{element.col}] kind = {element.kind}, color = {element.color}");
+                Log.Info($"Failed to remove elem at [{element.row},{element.col}] "
+                    + $"kind = {element.kind}, color = {element.color}");
             }
         });
     }

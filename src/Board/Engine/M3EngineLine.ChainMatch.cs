@@ -107,5 +107,6 @@ public sealed partial class M3EngineLine
 
     /// <summary>Chameleons and other colourless links fit any colour.</summary>
     private bool IsChainOfColor(M3Color color) => color == M3Color.Random
-        || selectedElements.TrueForAll(link => link.color == color || link.color is < M3Color.Marble1 or > M3Color.Coin);
+        || selectedElements.TrueForAll(
+            link => link.color == color || link.color is < M3Color.Marble1 or > M3Color.Coin);
 }

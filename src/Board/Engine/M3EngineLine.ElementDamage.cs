@@ -105,7 +105,7 @@ public sealed partial class M3EngineLine
         }
     }
 
-    /// <summary>Not for an element that merges, flies to its goal, goes off as a bonus or was lifted by a booster.</summary>
+    /// <summary>Not for one that merges, flies to its goal, goes off as a bonus or was lifted by a booster.</summary>
     private bool ShowsDamageView(LandedHit hit) =>
         hit.Element.kind == M3ElementKind.MatchAroundWhole
         || (!hit.IsMerge

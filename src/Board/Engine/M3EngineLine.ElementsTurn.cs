@@ -53,7 +53,8 @@ public sealed partial class M3EngineLine
         {
             if (--bomb.timerValue != 0)
             {
-                mainFlow.InsertCallback(0, () => visualizer.UpdateM3ElementViewForElement(bomb, bomb.color, bomb.lives));
+                mainFlow.InsertCallback(
+                    0, () => visualizer.UpdateM3ElementViewForElement(bomb, bomb.color, bomb.lives));
                 continue;
             }
 

@@ -33,7 +33,8 @@ public sealed partial class M3EngineLine
         _ => HeartTurnAction.Damage,
     };
 
-    private static M3HeartsElem? HeartOf(M3Element? half) => half is M3HeartPair pair ? pair.main : half as M3HeartsElem;
+    private static M3HeartsElem? HeartOf(M3Element? half) =>
+        half is M3HeartPair pair ? pair.main : half as M3HeartsElem;
 
     private static void QueueHeartStep(M3Element? half, float delay) =>
         HeartOf(half)?.AddDamage(delay, half is M3HeartsElem);
@@ -88,7 +89,8 @@ public sealed partial class M3EngineLine
 
     private void HitAhead(HeartStep step)
     {
-        visualizer.AnimateHeartDamage(step.Half, step.To.Row, step.Time, step.From.Row, step.From.Column, step.Direction);
+        visualizer.AnimateHeartDamage(
+            step.Half, step.To.Row, step.Time, step.From.Row, step.From.Column, step.Direction);
         step.Half.flowDelay = step.Time + visualizer.HeartDamageAnimDuration + HeartPause;
         AddDamageTo(
             step.To.Row,
@@ -110,7 +112,7 @@ public sealed partial class M3EngineLine
         CreateElementMoveTween(
             step.Half, visualizer.HeartSwapMoveDuration, start, target, step.To.Row + 1, true, Ease.InOutSine, true);
         step.Half.flowDelay += HeartRestAfterMove;
-        step.Heart.CalcAlignmentForLineAt(step.IsHead ? 0 : step.Heart.wayPoints.Count - 1);
+        step.Heart.CalcHeartWayAlignment();
         PutOnGrid(step.Half);
     }
 

@@ -109,9 +109,11 @@ public sealed partial class M3EngineLine
         }
     }
 
-    private void LaunchKite(M3Element from, M3DamageType type, float landsAt, bool createHoney, ExtraDamageData cargo) =>
+    private void LaunchKite(
+        M3Element from, M3DamageType type, float landsAt, bool createHoney, ExtraDamageData cargo) =>
         AddDamageTo(
-            -1, -1, landsAt, fromRow: from.row, fromCol: from.col, type: type, createHoney: createHoney, extraDamage: cargo);
+            -1, -1, landsAt, fromRow: from.row, fromCol: from.col, type: type, createHoney: createHoney,
+            extraDamage: cargo);
 
     /// <returns>The push that the landing gives to the target.</returns>
     private Vector2 LandKite(M3Damage damage, M3Element target)

@@ -67,7 +67,8 @@ public sealed partial class M3EngineLine
         GetAllElementsOfKind(M3ElementKind.Marble).FindAll(marble => marble.color == color);
 
     /// <summary>Those of the colours that some marble has, in the order in which the board first shows them.</summary>
-    public List<M3Color> ExcludeAbsentColors(List<M3Color> wanted) => [.. MarbleColors().Distinct().Where(wanted.Contains)];
+    public List<M3Color> ExcludeAbsentColors(List<M3Color> wanted) =>
+        [.. MarbleColors().Distinct().Where(wanted.Contains)];
 
     public List<M3Color> GetMostFrequentColors()
     {

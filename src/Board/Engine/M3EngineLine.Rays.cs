@@ -6,7 +6,8 @@ public sealed partial class M3EngineLine
     // The part of a shove that must have played before the element may fall.
     private const float ShoveHoldShare = 0.25f;
 
-    public void AddRayDamage(float damageDelay, M3Direction direction, int r, int c, bool createHoney, M3Effect? effect) =>
+    public void AddRayDamage(
+        float damageDelay, M3Direction direction, int r, int c, bool createHoney, M3Effect? effect) =>
         AddDamageTo(
             r,
             c,

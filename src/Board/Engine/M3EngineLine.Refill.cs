@@ -162,7 +162,8 @@ public sealed partial class M3EngineLine
         !element.justDropped && IsElementCanFallDown(element, target.Row, target.Column);
 
     /// <summary>Fills the target, then the cell that this empties, and so on up the stream.</summary>
-    private bool FallChainInto(Position target, Stack<(Position Target, DropData Drop)> path, List<Position> slideTargets)
+    private bool FallChainInto(
+        Position target, Stack<(Position Target, DropData Drop)> path, List<Position> slideTargets)
     {
         bool moved = false;
         path.Clear();

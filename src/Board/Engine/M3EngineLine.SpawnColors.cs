@@ -40,7 +40,7 @@ public sealed partial class M3EngineLine
     {
         foreach (M3Element element in randomSpawnedElements)
         {
-            if (levelKind == M3LevelKind.Roulette)
+            if (LevelKind == M3LevelKind.Roulette)
             {
                 RandomizeRouletteColor(element);
             }

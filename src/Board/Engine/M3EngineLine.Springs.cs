@@ -65,7 +65,8 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>A spring that is only fired and never put on the board.</summary>
-    private static M3SpringElement SpringAt(int row, int col, bool horizontal) => new(horizontal) { row = row, col = col };
+    private static M3SpringElement SpringAt(int row, int col, bool horizontal) =>
+        new(horizontal) { row = row, col = col };
 
     /// <summary>If the element is a spring, it skips the coming turn.</summary>
     private void KeepSpringStill(M3Element element)

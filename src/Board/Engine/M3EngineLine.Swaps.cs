@@ -19,6 +19,6 @@ public sealed partial class M3EngineLine
         SetElementPosition(element2, row, col);
     }
 
-    public void ShowFailedSwap(M3Element element, M3Direction direction, Action? onComplete) =>
+    public void ShowFailedSwap(M3Element element, Point direction, Action? onComplete) =>
         visualizer.ShowFailedSwap(element, direction, onComplete);
 }

@@ -12,7 +12,7 @@ public static class BoardContent
         config.ElementsConfig.Colors = Tuned(new ColorsConfig());
         config.TweenFactories = TweenPrototypes.Create();
 
-        var kit = new BoardKit(config, new M3EffectsNames(), Pool.Named("Match3"));
+        var kit = new BoardKit(config, new M3EffectsNames(), ViewPool.Shared);
         MarblePrototypes.Register(kit);
         BonusPrototypes.Register(kit);
         ObstaclePrototypes.Register(kit);

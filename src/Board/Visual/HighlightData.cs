@@ -17,7 +17,7 @@ public sealed class HighlightData
     /// <summary>Where the element to be swapped stands in <see cref="HighlightElements"/>.</summary>
     public int? MainIndex;
 
-    /// <summary>The row and column step of the main element.</summary>
+    /// <summary>Where the main element leans on the screen: the column is x, and the row is y, which points up.</summary>
     public Position SwapDirection;
 
     public HighlightData() => HighlightElements = [];

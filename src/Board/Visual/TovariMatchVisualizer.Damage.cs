@@ -3,6 +3,9 @@ namespace Quillbrook.Board.Visual;
 // Hits on elements. The engine calls these from the timeline, as the hit lands.
 public sealed partial class TovariMatchVisualizer
 {
+    /// <summary>The burst of a marble whose colour is not in the marble set, such as a coin or a chameleon.</summary>
+    public const string MarbleDestroyViewName = "Marble Destroy";
+
     private const float HoneySplashScale = 0.8f;
 
     private static readonly Color SecondGraniteLayer = Color.Hex("#A3C8BD");
@@ -74,7 +77,7 @@ public sealed partial class TovariMatchVisualizer
         else
         {
             PlayDestroySounds(kind, lives);
-            debris = SpawnNamedDebris(kind, lives);
+            debris = SpawnNamedDebris(kind, color, lives);
         }
 
         if (debris is null)
@@ -155,11 +158,12 @@ public sealed partial class TovariMatchVisualizer
         return debris;
     }
 
-    private M3DestroyView? SpawnNamedDebris(M3ElementKind kind, int lives)
+    private M3DestroyView? SpawnNamedDebris(M3ElementKind kind, M3Color color, int lives)
     {
         var names = EffectsNames;
         var name = kind switch
         {
+            M3ElementKind.Marble => MarbleDestroyViewName,
             M3ElementKind.Box => names.GetBoxDestroyViewName(lives),
             M3ElementKind.Granite or M3ElementKind.StaticGranite =>
                 lives == 1 ? names.GraniteBDestroy : names.GraniteADestroy,
@@ -173,6 +177,7 @@ public sealed partial class TovariMatchVisualizer
         };
 
         var debris = name is null ? null : TrySpawn<M3DestroyView>(name);
+        debris?.SetupElement(kind, color);
         (debris as M3GraniteADestroyView)?.SetColor(lives == 2 ? SecondGraniteLayer : OuterGraniteLayer);
         (debris as M3GroundDestroyView)?.level = lives;
         return debris;

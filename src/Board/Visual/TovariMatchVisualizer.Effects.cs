@@ -145,7 +145,7 @@ public sealed partial class TovariMatchVisualizer
         Despawn(effect.Node);
     }
 
-    private Color TintOf(M3Color color) => ElementsConfig.Colors.Colors[color];
+    private Color TintOf(M3Color color) => ElementsConfig.Colors?.Colors[color] ?? Color.White;
 
     private void AddEffect(M3Effect effect, Vector2 position)
     {

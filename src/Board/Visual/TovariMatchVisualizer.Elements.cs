@@ -7,6 +7,9 @@ public sealed partial class TovariMatchVisualizer
 
     private readonly Dictionary<M3Element, M3ElementView> m_elementViews = [];
 
+    // Stands in for a missing prototype, so that the element can still be moved and destroyed.
+    private readonly M3BaseView blankView = new Node("Blank").Add(new M3BaseView());
+
     public IReadOnlyDictionary<M3Element, M3ElementView> ElementViews => m_elementViews;
 
     public M3ElementView? GetElementView(M3Element? element) =>
@@ -67,7 +70,7 @@ public sealed partial class TovariMatchVisualizer
         else
         {
             name = M3DataHelper.BaseViewName(elem) + (forDestroy ? " Destroy" : "");
-            inner = SpawnOrWarn<M3BaseView>(name) ?? Spawn(BlankView.Prototype);
+            inner = SpawnOrWarn<M3BaseView>(name) ?? Spawn(blankView);
         }
 
         view.SetElemData(elem);

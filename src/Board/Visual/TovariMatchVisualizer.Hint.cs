@@ -94,8 +94,7 @@ public sealed partial class TovariMatchVisualizer
         }
         else if (turn.MainIndex == index)
         {
-            // Rows grow downwards and y upwards.
-            var towardsSwap = new Vector2(turn.SwapDirection.Column, -turn.SwapDirection.Row);
+            var towardsSwap = new Vector2(turn.SwapDirection.Column, turn.SwapDirection.Row);
             AnimateFactory(element, towardsSwap, hint, tweenFactories.HighlightMainElement, time);
         }
         else

@@ -9,7 +9,7 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>Where returned views are parked, far outside any board.</summary>
     public static readonly Vector2 poolPosition = new(-10000, -10000);
 
-    public Pool Match3Pool => Pool.Named("Match3");
+    public Pool Match3Pool => ViewPool.Shared;
 
     /// <summary>Where returned views wait.</summary>
     public Node PoolContainer => Match3Pool.Container;

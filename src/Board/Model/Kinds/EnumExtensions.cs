@@ -87,7 +87,11 @@ public static partial class EnumExtensions
         _ => throw NotDefined.Error($"Shake reason for element {kind}"),
     };
 
-    public static string ToAnimationName(this M3Color color) => color switch
+    public static string ToAnimationName(this M3Color color) =>
+        color.FindAnimationName() ?? throw NotDefined.Error($"animation name for color {color}");
+
+    /// <summary>Null for a colour that has no animations of its own.</summary>
+    public static string? FindAnimationName(this M3Color color) => color switch
     {
         M3Color.Marble3 => "red",
         M3Color.Marble4 => "blue",
@@ -95,7 +99,7 @@ public static partial class EnumExtensions
         M3Color.Marble7 => "yellow",
         M3Color.Marble9 => "green",
         M3Color.Marble10 => "orange",
-        _ => throw NotDefined.Error($"animation name for color {color}"),
+        _ => null,
     };
 
     public static bool IsHidesFlyingObject(this M3DamageType type) => Enum.IsDefined(type)

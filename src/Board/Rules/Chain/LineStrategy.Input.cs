@@ -57,7 +57,8 @@ public sealed partial class M3EngineLine
                 return;
             }
 
-            List<M3Element> candidates = _pointerID == NoPointer ? FindChainStart(screenPoint) : FindNextLink(screenPoint);
+            List<M3Element> candidates =
+                _pointerID == NoPointer ? FindChainStart(screenPoint) : FindNextLink(screenPoint);
             foreach (M3Element candidate in candidates)
             {
                 if (engine.CanStartNextTurnForElement(candidate) && TryLink(candidate))

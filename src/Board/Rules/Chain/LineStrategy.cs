@@ -16,7 +16,7 @@ public sealed partial class M3EngineLine
             engine.FindLineStrategyTurn(filter) ? engine.highlightedTurn : null;
 
         public override bool TryGenerateTurn(bool canRandomize, bool isBooster) =>
-            engine.GenerateTurn(canRandomize, isBooster);
+            engine.GenerateTurn();
 
         public override M3ElementKind GenerateBonus(int bonusPower) => bonusPower switch
         {

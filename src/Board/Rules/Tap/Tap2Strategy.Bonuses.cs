@@ -64,8 +64,8 @@ public sealed partial class Tap2Strategy
         M3Element shown = !hasLightning && second.kind == M3ElementKind.Kite ? second : first;
         shown = shown.kind == bonus.kind ? bonus : shown;
         engine.MergeBonuses(bonus, shown, used, delay, timings.BonusMergeDuration, timings.MergeTargetDisplayDuration);
-        engine.ShowEffect(
-            effect?.EffectView, bonus, delay + timings.MergeTargetDisplayDuration, hasLightning ? first.color : M3Color.None);
+        M3Color tint = hasLightning ? first.color : M3Color.None;
+        engine.ShowEffect(effect?.EffectView, bonus, delay + timings.MergeTargetDisplayDuration, tint);
         engine.AnimateShake(delay + windUp, ShakeReason.Combo);
 
         var lingering = new ExtraDamageData { AdditionalDuration = Math.Max(0, windUp - timings.MatchCellDelay) };
@@ -82,7 +82,8 @@ public sealed partial class Tap2Strategy
                 engine.ActivateLightning(bonus, time, honey, new ExtraDamageData { Kind = M3ElementKind.Lightning });
                 break;
             case (M3ElementKind.Lightning, _):
-                engine.ActivateLightning(bonus, time, honey, new ExtraDamageData { Kind = second.kind, Color = first.color });
+                var partner = new ExtraDamageData { Kind = second.kind, Color = first.color };
+                engine.ActivateLightning(bonus, time, honey, partner);
                 break;
             case (_, M3ElementKind.Kite):
                 var cargo = new ExtraDamageData { Kind = first.kind, IsHorizontal = (first as M3SpringElement)?.isHor };
@@ -117,7 +118,8 @@ public sealed partial class Tap2Strategy
 
     private void AddComboDamage(M3Element element, float delay, bool hasHoney, ExtraDamageData extraDamage) =>
         engine.AddDamageTo(
-            element.row, element.col, delay, type: M3DamageType.BonusCombo, createHoney: hasHoney, extraDamage: extraDamage);
+            element.row, element.col, delay, type: M3DamageType.BonusCombo, createHoney: hasHoney,
+            extraDamage: extraDamage);
 
     /// <summary>Orders the four bonuses of this mode from the weakest to the strongest.</summary>
     private sealed class SuperBonusComparer : Comparer<M3Element>

@@ -50,7 +50,8 @@ public sealed partial class Tap2Strategy
     }
 
     /// <summary>A small group bursts in waves that spread from the tapped marble.</summary>
-    public Dictionary<M3Element, float> CalcDamageDelays(List<M3Element> selectedElements, M3Element lastSelectedElement)
+    public Dictionary<M3Element, float> CalcDamageDelays(
+        List<M3Element> selectedElements, M3Element lastSelectedElement)
     {
         Dictionary<M3Element, float> delays = new() { [lastSelectedElement] = 0 };
         Queue<M3Element> front = new([lastSelectedElement]);

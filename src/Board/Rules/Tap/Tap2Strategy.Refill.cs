@@ -57,10 +57,12 @@ public sealed partial class Tap2Strategy
         ];
         List<M3Color> candidates = [.. beside.Union(engine.colors)];
         float assist = Tap2StrategyConfig.Required.DropAssistance;
-        List<float> weights = candidates.ConvertAll(color => Tap2StrategyConfig.WeightOf(beside.Contains(color), assist));
+        List<float> weights =
+            candidates.ConvertAll(color => Tap2StrategyConfig.WeightOf(beside.Contains(color), assist));
         return Toolbox.WeightedRandom(candidates, weights, M3EngineRandom.Instance);
     }
 
     private bool IsInBounds(Position at) =>
-        at.Row >= engine.StartRow && at.Row <= engine.EndRow && at.Column >= engine.StartCol && at.Column <= engine.EndCol;
+        at.Row >= engine.StartRow && at.Row <= engine.EndRow
+        && at.Column >= engine.StartCol && at.Column <= engine.EndCol;
 }

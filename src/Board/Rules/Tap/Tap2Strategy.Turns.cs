@@ -38,7 +38,7 @@ public sealed partial class Tap2Strategy
         {
             if (SmartShuffle(elements, assist))
             {
-                elements.ForEach(element => engine.AnimateElementShuffle(element, isBooster));
+                elements.ForEach(engine.AnimateElementShuffle);
                 return true;
             }
 

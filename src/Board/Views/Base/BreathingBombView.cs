@@ -74,7 +74,7 @@ public abstract class BreathingBombView : M3BaseEvoBombView
         ResetIdleScale();
     }
 
-    public override void AnimateDarklight(Color color, float duration) => AddTintTween(BodySprite, duration, color, false);
+    public override void AnimateDarklight(Color color, float duration) => AddTintTween(BodySprite, duration, color);
 
     public override void OnDespawned()
     {
@@ -101,7 +101,7 @@ public abstract class BreathingBombView : M3BaseEvoBombView
 
         var node = BodySprite.Node;
         node.LocalScale = Vector2.One;
-        AddTween(node.TweenLocalMove(Vector2.Zero, HomingDuration), null);
+        AddTween(node.TweenLocalMove(Vector2.Zero, HomingDuration));
         idleTween = node.TweenScale(scaleUp, scaleDuration).SetEase(scaleEase).SetLoops(Tween.Endless, LoopType.Yoyo);
         idleTween.Goto(fromStart ? 0 : Rand.Range(0, 2 * scaleDuration), andPlay: true);
     }

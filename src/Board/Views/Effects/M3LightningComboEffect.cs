@@ -14,7 +14,7 @@ public sealed class M3LightningComboEffect : M3EffectView
     {
         base.Show();
         DestroyAnimator.ReplayIfPresent("destroy");
-        if (currentColor.TryGetAnimationName(out var colorName))
+        if (currentColor.FindAnimationName() is { } colorName)
         {
             BodyAnimator.ReplayIfPresent($"{AnimationName}-{colorName}");
         }

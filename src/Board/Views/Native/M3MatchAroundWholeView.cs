@@ -45,7 +45,7 @@ public sealed class M3MatchAroundWholeView : M3BaseView
     {
         foreach (var renderer in allRenderers)
         {
-            AddTintTween(renderer, duration, color, false);
+            AddTintTween(renderer, duration, color);
         }
     }
 

@@ -76,9 +76,9 @@ public class M3NativeIce : HoppingView
 
     public override void AnimateDarklight(Color color, float duration)
     {
-        AddTintTween(Back, duration, color, false);
-        AddTintTween(Front, duration, color, false);
-        AddTintTween(Element, duration, color, false);
+        AddTintTween(Back, duration, color);
+        AddTintTween(Front, duration, color);
+        AddTintTween(Element, duration, color);
     }
 
     public override void OnDespawned()

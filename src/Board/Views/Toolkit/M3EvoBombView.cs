@@ -61,7 +61,8 @@ public sealed class M3EvoBombView : BreathingBombView
         base.AnimateIdle(fromStart);
         SetWickBurning(false);
         var isRunning = bodyAnim.CurrentClip?.Name == AnimName;
-        bodyAnim.PlayFromFrame(AnimName, fromStart || isRunning ? 0 : Rand.Range(0, bodyAnim.GetClip(AnimName)?.FrameCount ?? 0));
+        var frameCount = bodyAnim.FindClip(AnimName)?.FrameCount ?? 0;
+        bodyAnim.Play(AnimName, fromStart || isRunning ? 0 : Rand.Range(0, frameCount));
     }
 
     public override void ChangeSelection(bool selected)
@@ -112,7 +113,7 @@ public sealed class M3EvoBombView : BreathingBombView
     protected override void Shine()
     {
         shineAnim.Node.Active = true;
-        shineAnim.PlayFromFrame(AnimName + "_shine", 0);
+        shineAnim.Play(AnimName + "_shine");
         AnimateIdle(false);
     }
 

@@ -141,7 +141,7 @@ public sealed partial class M3HalfHearthView
     {
         Hops.Settle(body.Node);
         var sequence = Tweens.Sequence().SetTimeScale(timeScale);
-        AddTween(sequence, null);
+        AddTween(sequence);
         return new Motion(sequence, body.Node);
     }
 

@@ -48,7 +48,7 @@ public sealed partial class M3HalfHearthView : M3BaseView
     }
 
     public void AnimateHeartWayFade(float duration, bool isFadeIn) =>
-        AddTween(body.TweenAlpha(isFadeIn ? 1 : 0, duration), null);
+        AddTween(body.TweenAlpha(isFadeIn ? 1 : 0, duration));
 
     /// <param name="durationOut">-1 shares <paramref name="durationIn"/> evenly between the two fades.</param>
     public void AnimateHeartHighlight(float durationIn, bool needOut, float durationOut)
@@ -61,7 +61,7 @@ public sealed partial class M3HalfHearthView : M3BaseView
         var (timeIn, timeOut) = durationOut == -1 ? (durationIn / 2, durationIn / 2) : (durationIn, durationOut);
         highlightBody.Color = Color.White.WithAlpha(0);
         var flash = Tweens.Sequence().Append(highlightBody.TweenAlpha(1, timeIn));
-        AddTween(needOut ? flash.Append(highlightBody.TweenAlpha(0, timeOut)) : flash, null);
+        AddTween(needOut ? flash.Append(highlightBody.TweenAlpha(0, timeOut)) : flash);
     }
 
     public override void PreshowConfig()
@@ -79,7 +79,7 @@ public sealed partial class M3HalfHearthView : M3BaseView
         body.Node.Active = true;
     }
 
-    public override void AnimateDarklight(Color color, float duration) => AddTintTween(body, duration, color, false);
+    public override void AnimateDarklight(Color color, float duration) => AddTintTween(body, duration, color);
 
     private static (string Clip, bool Flipped, float Rotation)? WayPiece(M3WallLikeAlignment alignment) => alignment switch
     {

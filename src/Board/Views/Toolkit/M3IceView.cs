@@ -19,5 +19,5 @@ public sealed class M3IceView : M3IceCubeView
         elem.Color = Color.White;
     }
 
-    public override void AnimateDarklight(Color color, float duration) => AddTintTween(elem, duration, color, false);
+    public override void AnimateDarklight(Color color, float duration) => AddTintTween(elem, duration, color);
 }
