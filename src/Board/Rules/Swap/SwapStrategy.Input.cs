@@ -15,6 +15,9 @@ public sealed partial class SwapStrategy
         Swapping,
     }
 
+    /// <summary>Two elements are changing places; it is still the player's turn, but no touch is taken.</summary>
+    public bool IsSwapping => state == State.Swapping;
+
     public static bool IsElementsNeighbour(M3Element a, M3Element b) =>
         Math.Abs(a.row - b.row) + Math.Abs(a.col - b.col) == 1;
 
