@@ -7,9 +7,9 @@ public sealed partial class M3EngineLine
 
     /// <summary>Whether hitting the element would serve the goal.</summary>
     /// <param name="hasHoney">The hit would spread honey.</param>
-    public bool IsElementForTask(M3Element element, bool hasHoney, M3TaskKind type, M3Task task) => type switch
+    public bool IsElementForTask(M3Element element, bool hasHoney, M3TaskKind type, M3Task? task) => type switch
     {
-        M3TaskKind.MarbleOne or M3TaskKind.MarbleTwo or M3TaskKind.MarbleThree => element.color == task.color,
+        M3TaskKind.MarbleOne or M3TaskKind.MarbleTwo or M3TaskKind.MarbleThree => element.color == task?.color,
         M3TaskKind.Snow or M3TaskKind.Topaz or M3TaskKind.Worm =>
             CellOf(element).blocker is { lives: > 0 } cover && cover.cellBlockerKind.ToTaskKind() == type,
         M3TaskKind.Honey => (hasHoney || !IsElementDamagingCellBlocker(element)) && CellOf(element).blocker == null,

@@ -50,7 +50,7 @@ public sealed partial class M3EngineLine
     {
         List<M3SpringElement> springs =
             [.. EnumerateElements().OfType<M3SpringElement>().Except(ignoreElementsTurnSprings)];
-        float turned = turnDelay + M3BaseSpringView.RotateDuration;
+        float turned = turnDelay + M3SpringView.RotateDuration;
         foreach (M3SpringElement spring in springs)
         {
             if (visualizer.TryAnimateSpringView(spring, turnDelay))

@@ -42,8 +42,8 @@ public static class MatchTools
     /// <summary>Turns a node that is placed for downward gravity about its parent's centre.</summary>
     public static void SetGravity(Node node, M3Direction gravity)
     {
-        node.LocalPosition = gravity.Rotate(node.LocalPosition);
-        node.LocalRotation = gravity.Rotate(node.LocalRotation);
+        node.LocalPosition = node.LocalPosition.Rotate(gravity);
+        node.LocalRotation = node.LocalRotation.Rotate(gravity);
     }
 
     /// <summary>Drawn from the rules' seeded random source.</summary>

@@ -30,7 +30,7 @@ public sealed partial class TovariMatchVisualizer
 
     public void CreateM3DynamicBlockerViewForCell(M3Cell cell)
     {
-        var kind = cell.dynamicBlocker?.cellDynamicBlockerKind ?? M3CellDynamicBlockerKind.None;
+        var kind = cell.dynamicBlocker?.kind ?? M3CellDynamicBlockerKind.None;
         if (kind == M3CellDynamicBlockerKind.None)
         {
             return;
@@ -90,7 +90,7 @@ public sealed partial class TovariMatchVisualizer
     public void UpdateCellDynamicBlockerView(M3Cell cell, float timings)
     {
         var lives = cell.dynamicBlocker?.lives ?? 0;
-        var isMist = cell.dynamicBlocker?.cellDynamicBlockerKind == M3CellDynamicBlockerKind.Mist;
+        var isMist = cell.dynamicBlocker?.kind == M3CellDynamicBlockerKind.Mist;
         var cellView = m_cellViews[cell];
         if (cellView.dynamicBlockerView is M3BaseCellBlockerView tile)
         {

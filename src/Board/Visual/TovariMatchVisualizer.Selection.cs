@@ -88,7 +88,7 @@ public sealed partial class TovariMatchVisualizer
         (effect as M3LeafEffect)?.UseImmo(elem.kind == M3ElementKind.ImmortalBush);
         effect.SetSortOrder(10 * m_effects.Count);
         AddEffect(effect, GetPositionInSpaceOfEffects(position));
-        m_elementEffects.Add(new M3ElementEffect { elem = elem, effect = effect });
+        m_elementEffects.Add(new M3ElementEffect(elem, effect));
         effect.Show();
     }
 

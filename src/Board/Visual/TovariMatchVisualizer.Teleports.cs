@@ -9,7 +9,7 @@ public sealed partial class TovariMatchVisualizer
     private readonly Dictionary<M3Element, List<M3ElementView>> m_teleportedM3ElementViews = [];
 
     public Vector2 GenerateM3TeleportPosition(int row, int col, float addPos, M3Direction gravity) =>
-        GenerateM3Position(row, col) + gravity.Rotate(new Vector2(0, addPos));
+        GenerateM3Position(row, col) + new Vector2(0, addPos).Rotate(gravity);
 
     public Action? CreateTeleportOutTween(M3Element elem, float duration) =>
         GetElementView(elem) is { } view ? () => view.AnimateTeleportOut(duration) : null;
@@ -84,7 +84,7 @@ public sealed partial class TovariMatchVisualizer
     {
         if (CreateEffectNamed(name, position) is { } effect)
         {
-            effect.Node.LocalRotation = gravity.Rotate(0f);
+            effect.Node.LocalRotation = effect.Node.LocalRotation.Rotate(gravity);
             ShowEffect(effect, true, delay);
         }
     }

@@ -15,7 +15,7 @@ public sealed class M3TaskHolder(M3TaskKind kind, M3Color color, int target)
     /// <summary>The kinds that the level editor steps through.</summary>
     public static readonly M3TaskKind[] taskKinds =
     [
-        PseudoMarble, Cupcake, EvoBomb2, EvoBomb3, EvoBomb4, Box, Fireworks, Bush, Granite, Ground, Ice, Kite, Spring,
+        PseudoMarble, Cupcake, EvoBomb2, EvoBomb3, EvoBomb4, M3TaskKind.Box, Fireworks, Bush, Granite, Ground, Ice, Kite, Spring,
         Lightning, Trash, Vine, MatchAround, ColorizedBlocker,
     ];
 
@@ -34,7 +34,7 @@ public sealed class M3TaskHolder(M3TaskKind kind, M3Color color, int target)
 
     /// <summary>Whether the goal counts obstacles or special pieces.</summary>
     public bool IsBlockerTask => kind is Cupcake or Trash or MatchAround or MatchAroundWhole or EvoBomb2 or EvoBomb3
-        or EvoBomb4 or Mold or Box or Fireworks or Bush or Granite or Ground or Ice or Crown or Vine
+        or EvoBomb4 or Mold or M3TaskKind.Box or Fireworks or Bush or Granite or Ground or Ice or Crown or Vine
         or ColorizedBlocker or Kite or Spring or Lightning;
 
     /// <summary>Whether a level may design this goal. Snow, souvenirs and the like come from the board alone.</summary>

@@ -11,7 +11,7 @@ public static partial class EnumExtensions
         Cherry => M3MoldKind.Cherry,
         Souvenir or BigSouvenir => M3MoldKind.Souvenir,
         Trash => M3MoldKind.Trash,
-        Box => M3MoldKind.Box,
+        M3ElementKind.Box => M3MoldKind.Box,
         Fireworks => M3MoldKind.Fireworks,
         IceCube => M3MoldKind.Ice,
         GoldGround => M3MoldKind.Gold,

@@ -13,7 +13,7 @@ public static partial class M3DataHelper
 
     /// <summary>A little extra size, so that a stack of boxes looks hand-made. It does not disturb a replay.</summary>
     public static Vector2 AdditionalScaleForElem(M3Element element) =>
-        element.kind == Box ? new Vector2(Rand.Range(0f, 0.1f), Rand.Range(0f, 0.14f)) : Vector2.Zero;
+        element.kind == M3ElementKind.Box ? new Vector2(Rand.Range(0f, 0.1f), Rand.Range(0f, 0.14f)) : Vector2.Zero;
 
     public static string BaseViewName(M3Element element) => ViewBase(element.kind) + ColorSuffix(element.color);
 
@@ -70,7 +70,7 @@ public static partial class M3DataHelper
 
     private static string? ViewBase(M3ElementKind kind) => kind switch
     {
-        NoPlace or Marble or Cherry or Souvenir or Trash or Box or Granite or Ground or Bush or Fireworks or Heart
+        NoPlace or Marble or Cherry or Souvenir or Trash or M3ElementKind.Box or Granite or Ground or Bush or Fireworks or Heart
             or Cupcake or Mold or MatchAround or Spring or Lightning => kind.ToString(),
         ImmortalBush => "Immo Bush",
         IceCube => "Ice Cube",

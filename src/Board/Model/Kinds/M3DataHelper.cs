@@ -6,7 +6,7 @@ namespace Quillbrook.Board.Model;
 public static partial class M3DataHelper
 {
     /// <summary>Whether the element blocks its cell by itself, without a cover.</summary>
-    public static bool KindIsSelfBlocker(this M3ElementKind kind) => kind is Box or Granite or Ground or Bush
+    public static bool KindIsSelfBlocker(this M3ElementKind kind) => kind is M3ElementKind.Box or Granite or Ground or Bush
         or ImmortalBush or Fireworks or IceCube or GoldGround or HoneyPot or Cupcake or StaticGranite or Mold
         or JellyCube or MatchAround or MatchAroundWhole or MatchAroundWholeFiller;
 

@@ -62,7 +62,7 @@ public sealed class KitePriorityCalculator(M3EngineLine engine)
         }
 
         var food = element.kind.FedMoldKind(element.color);
-        return MoldScore + engine.molds
+        return MoldScore + engine.molds.Values
             .Where(mold => food != M3MoldKind.None && mold.elements is [var first, ..] && first.targetKind == food)
             .SelectMany(mold => mold.elements)
             .Sum(piece => GetTaskPriority(piece, hasHoney) + GetPortalPriority(piece));

@@ -42,9 +42,9 @@ public sealed partial class SwapStrategy
             return engine.TryProcessBooster(element);
         }
 
-        if (engine.selectedBooster != M3BoosterKind.None)
+        if (engine.SelectedBooster != M3BoosterKind.None)
         {
-            engine.DeselectBooster(engine.selectedBooster, true);
+            engine.DeselectBooster(engine.SelectedBooster, true);
         }
 
         return true;
@@ -123,7 +123,7 @@ public sealed partial class SwapStrategy
 
     private bool TryDrag(M3Element element, Point direction)
     {
-        engine.HighlightTurn(false);
+        engine.HighlightTurn();
         var neighbour = engine.GetElementAt(element.row + direction.Y, element.col + direction.X);
         if (matchProcessor.CanHighlightElement(neighbour))
         {

@@ -23,7 +23,7 @@ public sealed partial class TutorialEngine(
 
     // The steps teach swapping, and could not be made in the other modes.
     private bool CanRun =>
-        EnableTutorial && !engine.runnedFromConstructor && engine.matchStrategyType == MatchStrategyType.Swap;
+        EnableTutorial && !engine.RunnedFromConstructor && engine.matchStrategyType == MatchStrategyType.Swap;
 
     /// <summary>The step that is waiting or shown.</summary>
     private TierTutorial? PendingStep => isAllTutorialsProceeded || !CanRun ? null : currentTutorial;

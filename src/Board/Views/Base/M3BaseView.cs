@@ -24,6 +24,7 @@ public partial class M3BaseView : Component, IPoolable
     protected bool canHaveShadow;
 
     private Vector2 currentPivot;
+    private RestingLook? restingLook;
 
     /// <summary>What the selection pulse scales; the view's own node unless set.</summary>
     public Node scaleContainer
@@ -94,7 +95,8 @@ public partial class M3BaseView : Component, IPoolable
         currentPivot = vector;
     }
 
-    public virtual void OnSpawned() { }
+    /// <summary>Puts back the colours and pictures that the view was made with, whatever its last use did.</summary>
+    public virtual void OnSpawned() => restingLook?.Restore();
 
     public virtual void OnDespawned()
     {
@@ -111,7 +113,11 @@ public partial class M3BaseView : Component, IPoolable
         Node.KillTweens();
     }
 
-    protected sealed override void OnCreated() => AwakeOver();
+    protected sealed override void OnCreated()
+    {
+        AwakeOver();
+        restingLook = new RestingLook(Node);
+    }
 
     protected sealed override void OnDestroyed() => DestroyOver();
 

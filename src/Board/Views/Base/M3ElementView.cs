@@ -100,6 +100,7 @@ public sealed partial class M3ElementView : Component, IPoolable
         PushTrans.LocalPosition = Vector2.Zero;
         shadow?.Node.Active = false;
         shadow?.Color = Color.White;
+        emotion?.Renderer.Color = Color.White;
         emotion?.Completed = (_, _) => OffEmotion();
         OffEmotion();
     }

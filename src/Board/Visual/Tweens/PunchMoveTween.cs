@@ -13,7 +13,7 @@ public sealed class PunchMoveTween : TweenFactory_ElementView_Vector3
     public M3Direction Direction = M3Direction.Down;
 
     public override Tween Create(M3ElementView target, Vector2 value) =>
-        target.PushTrans.TweenPunchPosition(Direction.Rotate(Multiplier * value), Duration, Vibrato, Elasticity)
+        target.PushTrans.TweenPunchPosition((Multiplier * value).Rotate(Direction), Duration, Vibrato, Elasticity)
             .SetEase(Easing);
 
     public override float GetDuration() => Duration;

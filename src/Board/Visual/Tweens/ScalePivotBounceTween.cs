@@ -16,7 +16,7 @@ public class ScalePivotBounceTween : ScaleBounceTween
             _ => M3Direction.Right,
         };
         return base.Create(target, value)
-            .InsertCallback(0, () => target.GetElemView?.SetPivot(gravity.Rotate(PivotOffset)))
+            .InsertCallback(0, () => target.GetElemView?.SetPivot(PivotOffset.Rotate(gravity)))
             .InsertCallback(GetDuration(), () => target.GetElemView?.SetPivot(Vector2.Zero));
     }
 }
