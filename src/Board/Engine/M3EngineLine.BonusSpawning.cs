@@ -132,8 +132,10 @@ public sealed partial class M3EngineLine
         }
 
         M3Element bonus = CreateBonus(firefly, replaced?.color ?? M3Color.None);
-        float shownAt = _mustShowWin ? spawnTime : Timings.BonusSpawnDelay;
         (bonus.row, bonus.col) = (cell.Row, cell.Column);
+
+        // Not before the cell is clear: the end of a long chain bursts late.
+        float shownAt = _mustShowWin ? spawnTime : Math.Max(Timings.BonusSpawnDelay, CellUnder(bonus).flowDelay);
         bonus.flowDelay = bonus.selectionAvailableDelay = shownAt;
         PutOnGrid(bonus);
         KeepSpringStill(bonus);
