@@ -66,7 +66,7 @@ public sealed class BoardFixture : BoardDriver, IDisposable
         canvas.Add<Canvas>();
         var input = canvas.AddChild("Input", new NonDrawingGraphic()).Stretched().Node;
         input.Add<TestInput>();
-        var panel = canvas.AddChild("Board Panel", new TestScreen()).Stretched(new Edges(PanelMargin)).Node;
+        var panel = canvas.AddChild("Board Panel", new TestScreen()).Stretched(PanelMargin).Node;
 
         var hosts = new Node("Hosts");
         hosts.Add(new TestManager { IsGame = true });

@@ -67,7 +67,7 @@ public sealed partial class M3EngineLine
     private M3Cell CellUnder(M3Entity entity) =>
         GetCellAt(entity.Position) ?? throw new InvalidOperationException($"No cell under {entity}");
 
-    private IEnumerable<M3Element> ElementsAt(IEnumerable<Position> positions) =>
+    internal IEnumerable<M3Element> ElementsAt(IEnumerable<Position> positions) =>
         positions.Select(position => GetElementAt(position)).OfType<M3Element>();
 
     private void PutOnGrid(M3Element element) => elements[element.row, element.col] = element;
