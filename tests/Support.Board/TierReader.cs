@@ -175,7 +175,8 @@ internal sealed class TierReader
             {
                 case ("in", _):
                     var exit = Linked("out", number).Single();
-                    new M3Portal().Connect(tier.cells[at.Row, at.Column]!, tier.cells[exit.Row, exit.Column]!);
+                    new M3Portal { row = at.Row, col = at.Column, tRow = exit.Row, tCol = exit.Column }
+                        .Connect(tier.cells[at.Row, at.Column]!, tier.cells[exit.Row, exit.Column]!);
                     break;
                 case ("heart", M3HeartsElem heart):
                     LayPath(heart, Linked("way", number), Linked("pair", number).Single());
