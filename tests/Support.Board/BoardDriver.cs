@@ -56,7 +56,17 @@ public class BoardDriver
     }
 
     /// <summary>Runs until it is the player's turn or the level has ended, and returns the seconds that it took.</summary>
-    public float Settle() => Host.RunUntil(() => IsPlayerTurn || IsWon || IsLost, LongestTurnSeconds);
+    public float Settle()
+    {
+        try
+        {
+            return Host.RunUntil(() => IsPlayerTurn || IsWon || IsLost, LongestTurnSeconds);
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException($"The turn does not end. In {Engine.GameState}:\n{Rows.Replace('|', '\n')}");
+        }
+    }
 
     public void Swap(int row, int col, int toRow, int toCol) => Chain((row, col), (toRow, toCol));
 

@@ -14,7 +14,9 @@ public static class MixedGame
         board.Preboosters.AddRange(Enum.GetValues<PreboosterType>().Where(_ => choices.Next(5) == 0));
         var bot = new Bot(board.Open(MixedBoards.Create(seed)), (BotStyle)choices.Next(2), seed) { BoosterChance = 0.08 };
         bool isWon = bot.Play();
-        return board.Host.Warnings is [var warning, ..]
+
+        // A kite that carries a bomb has no picture of its own, and says so.
+        return board.Host.Warnings.FirstOrDefault(text => !text.Contains("for combo: EvoBomb3")) is { } warning
             ? throw new InvalidOperationException($"The game warned: {warning}")
             : (bot.MovesMade, isWon);
     }

@@ -40,13 +40,13 @@ public sealed partial class M3EngineLine
         PlaySound("booster_shovel_used", delay);
     }
 
-    /// <summary>Strikes the target and then every other bare marble of its colour.</summary>
+    /// <summary>Strikes the target and then every other bare marble of its colour, sparing those under mist.</summary>
     public void UseLightningBooster(M3Element target)
     {
         var color = target.color;
         var centre = visualizer.GetVisualPosition(target);
-        List<M3Element> strikes =
-            [target, .. EnumerateElements().Where(other => other != target && other.color == color && IsBareMarble(other))];
+        var others = EnumerateElements().Where(other => other != target && other.color == color && IsBareMarble(other));
+        var strikes = others.Prepend(target).Where(marble => CanDamageCellAt(marble.row, marble.col)).ToList();
 
         float time = lightningBoosterBeforeDelay;
         float step = (lightningBoosterDuration - time - lightningBoosterStopBeforeComplete) / (strikes.Count + 1);

@@ -96,7 +96,8 @@ public sealed partial class M3EngineLine
     public bool ElementCanBeTargetOfBooster(M3Element element, M3BoosterKind kind) =>
         tutorialEngine.CanProcessTutorialElementTurn(element, turnsMaked) && kind switch
         {
-            M3BoosterKind.Shovel => IsElementDamageableByDamageBoosters(element, M3DamageType.ShovelHit),
+            M3BoosterKind.Shovel => IsElementDamageableByDamageBoosters(element, M3DamageType.ShovelHit)
+                && CanDamageCellAt(element.row, element.col),
             M3BoosterKind.Cross => IsElementDamageableByDamageBoosters(element, M3DamageType.CrossBooster),
             M3BoosterKind.Lightning => IsBareMarble(element),
             M3BoosterKind.Shuffle => IsElementCanBeShuffled(element),

@@ -31,7 +31,8 @@ public sealed partial class M3EngineLine
         // A vine left in the list would go on spreading, and its goal could never be met.
         StripCover(bomb, delay, delay);
 
-        var marble = new M3Element { kind = M3ElementKind.Marble, color = bomb.color, row = bomb.row, col = bomb.col };
+        M3Color color = ColorOrRandom(M3ElementKind.Marble, bomb.color);
+        var marble = new M3Element { kind = M3ElementKind.Marble, color = color, row = bomb.row, col = bomb.col };
         PutOnGrid(marble);
         targets.Add(marble);
         visualizer.ReplaceIceBombView(bomb, delay, marble);

@@ -129,10 +129,17 @@ public sealed partial class TovariMatchVisualizer
             });
         }
 
-        return merge.InsertCallback(duration, () => TryRemoveM3ElementViewForElem(element));
+        return merge.InsertCallback(duration, () =>
+        {
+            // The lightning booster's own hit may have removed it by then.
+            if (GetElementView(element) is not null)
+            {
+                RemoveM3ElementView(element);
+            }
+        });
     }
 
-    /// <param name="targetPos">The strike point, in board space.</param>
+    /// <param name="targetPos">The strike point, in the world.</param>
     public void CreateLightningMergeEffect(float mergeDuration, M3Element element, Vector2 targetPos)
     {
         if (HasGravityMerge)
@@ -150,8 +157,8 @@ public sealed partial class TovariMatchVisualizer
         {
             element = element,
             duration = mergeDuration,
-            targetPosition = targetPos,
-            gravityPosition = effectsContainer.ToWorld(targetPos),
+            targetPosition = effectsContainer.ToLocal(targetPos),
+            gravityPosition = targetPos,
             delay = LightningBoosterGravityEffectDelay,
             gravityDistance = LightningBoosterGravityDistance,
             gravityForce = LightningBoosterGravityForce,
