@@ -16,7 +16,8 @@ public sealed partial class M3EngineLine
         bool flies = ProcessTasks(element, start, delay, destroyReason, isMerge);
         if (element.color == M3Color.Coin)
         {
-            flies |= GivePlayerCoinAt(start, delay, 1, isMerge || destroyReason.IsHidesFlyingObject());
+            flies |= GivePlayerCoinAt(
+                BoardPoint(new Position(r, c)), delay, 1, isMerge || destroyReason.IsHidesFlyingObject());
         }
 
         IncreaseQuestCount(element);
@@ -42,9 +43,10 @@ public sealed partial class M3EngineLine
             {
                 visualizer.AnimateDestroyForElement(element);
             }
-            else
+            else if (visualizer.GetElementView(element) is not null)
             {
-                visualizer.TryRemoveM3ElementViewForElem(element);
+                // A coin that a booster lifts also flies to the counter, and gets here for both.
+                visualizer.RemoveM3ElementView(element);
             }
         });
 

@@ -15,6 +15,13 @@ public sealed partial class M3EngineLine
     public void StartMainFlow()
     {
         matchStrategy.OnMainFlowStarting();
+
+        // An ice bomb's turn happens wholly at time 0, and must be shown all the same.
+        if (mainFlow?.HasCallbacks == true && mainFlow.Duration(true) == 0f)
+        {
+            mainFlow.AppendInterval(Moment);
+        }
+
         if (mainFlow?.Duration(true) > 0f)
         {
             mainFlow.Play();

@@ -16,10 +16,17 @@ public sealed class MainFlowWrapper
         set => mainFlow.Completed = value;
     }
 
+    /// <summary>Whether any callback has been placed. Those at time 0 give the timeline no length.</summary>
+    public bool HasCallbacks { get; private set; }
+
     /// <summary>From here on the tween belongs to the timeline and dies with it.</summary>
     public Sequence Insert(float atPosition, Tween t) => mainFlow.Insert(atPosition, t);
 
-    public Sequence InsertCallback(float atPosition, Action callback) => mainFlow.InsertCallback(atPosition, callback);
+    public Sequence InsertCallback(float atPosition, Action callback)
+    {
+        HasCallbacks = true;
+        return mainFlow.InsertCallback(atPosition, callback);
+    }
 
     public Sequence AppendInterval(float interval) => mainFlow.AppendInterval(interval);
 
