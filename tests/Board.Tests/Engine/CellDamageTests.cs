@@ -1,0 +1,42 @@
+using Quillbrook.Support.Board;
+
+namespace Quillbrook.Board.Tests.Engine;
+
+public sealed class CellDamageTests
+{
+    [Fact]
+    public void Clearing_slime_counts_a_topaz_only_once_the_whole_stone_is_uncovered()
+    {
+        using var board = BoardFixture.Play("""
+            R G B Y
+            ?+slime ?+slime+topaz2x1 ?+slime G
+            B R ?+slime+topaz Y
+            G Y R B
+            """);
+
+        board.UseBooster(M3BoosterKind.Shovel, 1, 0);
+        board.UseBooster(M3BoosterKind.Shovel, 1, 1);
+        Assert.Equal(0, board.Progress(M3TaskKind.Topaz));
+
+        board.UseBooster(M3BoosterKind.Shovel, 1, 2);
+        Assert.Equal(1, board.Progress(M3TaskKind.Topaz));
+        Assert.Null(board.Cell(1, 1).topaz);
+    }
+
+    [Fact]
+    public void Snow_loses_a_life_to_each_hit_and_counts_its_goal_when_gone()
+    {
+        using var board = BoardFixture.Play("""
+            R G B Y
+            G hspring ?+snow2 B
+            B R Y G
+            G Y R B
+            """);
+
+        board.UseBooster(M3BoosterKind.Shovel, 1, 1);
+        Assert.Equal((1, 0), (board.Cell(1, 2).blocker?.lives, board.Progress(M3TaskKind.Snow)));
+
+        board.UseBooster(M3BoosterKind.Shovel, 1, 2);
+        Assert.Equal((null, 1), (board.Cell(1, 2).blocker?.lives, board.Progress(M3TaskKind.Snow)));
+    }
+}
