@@ -1,3 +1,4 @@
+using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Support.Board;
 
 namespace Quillbrook.Board.Tests.Engine;
@@ -38,5 +39,26 @@ public sealed class CellDamageTests
 
         board.UseBooster(M3BoosterKind.Shovel, 1, 2);
         Assert.Equal((null, 1), (board.Cell(1, 2).blocker?.lives, board.Progress(M3TaskKind.Snow)));
+    }
+
+    [Fact]
+    public void Honey_follows_a_chain_that_starts_on_it_from_cell_to_cell()
+    {
+        using var board = BoardFixture.Play(
+            new TestTier("""
+                G B Y P
+                R+honey R R B
+                Y G B Y
+                B Y G P
+                """) { Goals = "honey:16" },
+            MatchStrategyType.Line);
+
+        board.Chain((1, 0), (1, 1), (1, 2));
+
+        Assert.Equal(
+            [true, true, true, false],
+            Enumerable.Range(0, 4).Select(col => board.Cell(1, col).blocker?.cellBlockerKind == M3CellBlockerKind.Honey));
+        // The honey that the board starts with counts as well.
+        Assert.Equal(3, board.Progress(M3TaskKind.Honey));
     }
 }
