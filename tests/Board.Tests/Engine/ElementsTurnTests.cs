@@ -79,4 +79,20 @@ public sealed class ElementsTurnTests
         Assert.Equal((0, 0), (board.Count(M3ElementKind.Heart), board.Count(M3ElementKind.HeartPair)));
         Assert.Equal(1, board.Progress(M3TaskKind.Hearts));
     }
+
+    [Fact]
+    public void A_line_wholly_under_mist_is_no_match()
+    {
+        // The cloud is walled in, so it stays where it is.
+        using var board = BoardFixture.Play(new TestTier($"""
+            {Top}
+            # # # # #
+            # R+mist1 R+mist1 R+mist1 #
+            """) { Goals = "G:30" });
+
+        board.Swap(0, 2, 1, 2);
+
+        Assert.Equal("# R R R #", board.Rows.Split('|')[4]);
+        Assert.True(board.IsPlayerTurn);
+    }
 }
