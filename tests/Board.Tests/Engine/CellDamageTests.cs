@@ -61,4 +61,20 @@ public sealed class CellDamageTests
         // The honey that the board starts with counts as well.
         Assert.Equal(3, board.Progress(M3TaskKind.Honey));
     }
+
+    [Fact]
+    public void A_wall_shields_the_neighbour_behind_it_from_a_match_and_takes_no_harm()
+    {
+        using var board = BoardFixture.Play(new TestTier("""
+            R R G R Y
+            box2 box2+walltop R Y P
+            Y P B G R
+            G B Y P G
+            """) { Refill = false, Goals = "box:2" });
+
+        board.Swap(0, 2, 1, 2);
+
+        Assert.Equal((1, 2), (board[1, 0]!.lives, board[1, 1]!.lives));
+        Assert.NotNull(board.Engine.GetWallAt(1, 1, horizontal: true, leftUp: true));
+    }
 }
