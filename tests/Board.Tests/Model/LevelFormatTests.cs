@@ -171,6 +171,7 @@ public sealed class LevelFormatTests
     [InlineData("""{"ft":{"els":[{"k":34,"hwa":[{},{"r":9}]}]}}""", "heart path at row 9")]
     [InlineData("""{"ft":{"els":[{"k":34}]}}""", "no path")]
     [InlineData("""{"ft":{"cls":[{"r":7,"g":{"r":7,"w":1,"h":2147483647}}]}}""", "topaz at row 7")]
+    [InlineData("""{"ft":{"cls":[{"g":{"c":2,"w":1,"h":1}}]}}""", "says that it lies at row 0, column 2")]
     [InlineData("""{"ft":{"MaxRowCount":-1}}""", "size -1 x 8")]
     [InlineData("""{"tt":{"MaxColumnCount":2000000000}}""", "size 8 x 2000000000")]
     public void Bad_text_is_refused_with_its_fault(string text, string fault) =>
