@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Model;
 
 /// <summary>Refuses a record from which no board can be built, before any of it is built.</summary>
-internal sealed class LevelValidator
+internal sealed partial class LevelValidator
 {
     private readonly M3TierModel tier;
     private readonly string tierName;
@@ -37,6 +37,7 @@ internal sealed class LevelValidator
         CheckNoGaps(tier.Portals, "portal");
         Array.ForEach(tier.Cells ?? [], CheckTopaz);
         Array.ForEach(tier.Elements ?? [], CheckElement);
+        CheckValues();
     }
 
     private void CheckTopaz(M3CellModel cell)
