@@ -1,6 +1,6 @@
+using JornBoard.Tap2;
 using Quillbrook.Board.Engine;
 using Quillbrook.Board.Rules.Strategy;
-using JornBoard.Tap2;
 using Quillbrook.Support.Board;
 
 namespace Quillbrook.Board.Tests.Engine;
