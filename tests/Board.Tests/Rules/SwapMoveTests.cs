@@ -1,0 +1,87 @@
+using JornBoard.Swap;
+using Quillbrook.Board.Rules.Strategy;
+using Quillbrook.Support.Board;
+using static Quillbrook.Board.Engine.M3EngineLine;
+
+namespace Quillbrook.Board.Tests.Rules;
+
+public sealed class SwapMoveTests
+{
+    [Theory]
+    [InlineData("R R G R|B Y R P|G P B Y", 1, 2, 0, 2, "vspring")]
+    [InlineData("R R G R R|B Y R P G|G P B Y P", 1, 2, 0, 2, "lightning")]
+    [InlineData("B Y R G|Y B R G|R R B R|G Y P B", 2, 3, 2, 2, "bomb3")]
+    [InlineData("R R B|R G R|Y B Y", 1, 2, 1, 1, "kite")]
+    public void Swapping_into_a_shape_leaves_its_bonus_where_the_marble_went(
+        string rows, int row, int col, int toRow, int toCol, string bonus)
+    {
+        using var board = BoardFixture.Play(new TestTier(rows) { Refill = false });
+
+        board.Swap(row, col, toRow, toCol);
+
+        Assert.Equal(bonus, Notation.Write(board[toRow, toCol]));
+        Assert.Equal(1, board.Engine.EnumerateElements().Count(element => element.kind.IsBonus()));
+        Assert.Equal(1, board.Engine.turnsMaked);
+    }
+
+    [Fact]
+    public void A_swap_that_makes_nothing_goes_back_and_costs_no_move()
+    {
+        using var board = BoardFixture.Play(new TestTier("R R G R|G B Y B|Y P B P") { Moves = 10 });
+        string before = board.Rows;
+
+        board.Swap(1, 0, 1, 1);
+
+        Assert.Equal(before, board.Rows);
+        Assert.Equal(0, board.Engine.turnsMaked);
+        Assert.Equal(10, board.Engine.GetTurnLimit);
+        Assert.Equal(2, board.Host.SoundsPlayed.Count(sound => sound == "swap"));
+    }
+
+    [Fact]
+    public void Two_taps_on_neighbours_swap_them_and_a_tap_on_a_lone_bonus_fires_it()
+    {
+        using var board = BoardFixture.Play(new TestTier("R R G R|G B Y B|Y P kite P") { Refill = false });
+
+        board.Tap(0, 2);
+        board.Tap(0, 3);
+        Assert.Equal(". . . G", board.Rows.Split('|')[0]);
+
+        board.Tap(2, 2);
+        Assert.Equal(0, board.Count(M3ElementKind.Kite));
+        Assert.Equal(2, board.Engine.turnsMaked);
+    }
+
+    [Fact]
+    public void A_line_wholly_under_mist_is_no_match_and_the_board_waits_for_the_player()
+    {
+        using var board = BoardFixture.Play(
+            new TestTier("R+mist1 R+mist1 R+mist1 Y|G G B G|B Y P Y|Y P Y B") { Refill = false });
+
+        Assert.True(board.IsPlayerTurn);
+        Assert.Equal("R R R Y", board.Rows.Split('|')[0]);
+        Assert.Equal(0, board.Engine.turnsMaked);
+    }
+
+    [Fact]
+    public void A_board_whose_only_swap_moves_a_misted_marble_has_no_move()
+    {
+        using var board = BoardFixture.Play(new TestTier("R R B+mist1 R|G Y P G") { Refill = false });
+
+        Assert.Equal(1, board.Screen.NoMovesNotices);
+    }
+
+    [Fact]
+    public void A_strategy_switched_during_a_move_takes_over_the_board_when_the_move_ends()
+    {
+        using var board = BoardFixture.Play(new TestTier("R R G R|G B Y B|Y P B P|P Y B Y") { Refill = false });
+        board.Drag((0, 2), (0, 3));
+        board.Host.RunUntil(() => board.Engine.GameState == M3GameState.TurnAnimation);
+        board.Engine.SetMatchStrategy(MatchStrategyType.Tap2);
+        board.Settle();
+
+        board.Tap(3, 2);
+
+        Assert.Equal(". . . G|G B . B|Y P . P|P Y Y Y", board.Rows);
+    }
+}
