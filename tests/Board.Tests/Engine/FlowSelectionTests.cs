@@ -102,4 +102,22 @@ public sealed class FlowSelectionTests
         Assert.True(board.Engine.ElementCanBeSelectedFrom(bombs[1], bombs[0], -1));
         Assert.True(board.Engine.ElementCanBeSelectedFrom(bombs[2], bombs[1], -1));
     }
+
+    [Fact]
+    public void Each_marble_added_plays_the_select_sound_of_the_chain_length_on_the_board_channel()
+    {
+        using var board = Play();
+        board.Host.SoundsPlayed.Clear();
+
+        foreach (int col in new[] { 0, 1, 2, 3, 4, 3 })
+        {
+            board.Engine.SelectElement(board[0, col]!);
+        }
+
+        board.Host.Step();
+        Assert.Equal(
+            ["element_select_1", "element_select_2", "element_select_3", "element_select_4", "element_select_5",
+                "element_select_4"],
+            board.Host.SoundsPlayed.Where(name => name.StartsWith("element_select", StringComparison.Ordinal)));
+    }
 }
