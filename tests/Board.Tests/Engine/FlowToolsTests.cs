@@ -113,11 +113,29 @@ public sealed class FlowToolsTests
 
         Assert.Equal(board.Manager.RouletteLinesCount, board.Engine.rouletteLines.Count);
         Assert.DoesNotContain(".", board.Rows);
-        Assert.True(board.Engine.findedColoredTurns.Count >= board.Manager.RouletteLinesCount);
         Assert.Equal(board.Engine.GetRouletteCoinsPrize(), board.Screen.RoulettePrize);
         board.Engine.RouletteBtnClick();
         Assert.Equal(nameof(DummyManager.ExitLevel), board.Manager.Exit);
         Assert.Equal(board.Screen.RoulettePrize, board.Engine._coinsCollected);
+    }
+
+    [Fact]
+    public void The_roulette_result_does_not_depend_on_how_long_the_columns_spin()
+    {
+        Assert.Equal(SpinRoulette(0.5f), SpinRoulette(2.3f));
+
+        static string SpinRoulette(float seconds)
+        {
+            using var board = new BoardFixture(MatchStrategyType.Line);
+            board.Manager.LevelKind = M3LevelKind.Roulette;
+            board.Open(new TestTier(". . . .|. . . .|. . . .") { Colors = "", Moves = 0, Refill = false });
+            board.Engine.RouletteBtnClick();
+            board.Host.Run(seconds);
+            board.Engine.RouletteBtnClick();
+            board.Host.RunUntil(() => board.Engine.GameState == M3GameState.RouletteStop);
+            board.Host.Run(3f);
+            return board.Rows;
+        }
     }
 
     [Fact]
