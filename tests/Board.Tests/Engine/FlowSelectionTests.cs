@@ -120,4 +120,26 @@ public sealed class FlowSelectionTests
                 "element_select_4"],
             board.Host.SoundsPlayed.Where(name => name.StartsWith("element_select", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_held_bomb_shows_the_area_that_it_and_the_bombs_that_it_sets_off_would_reach()
+    {
+        const string Row = "R G B Y P R G B Y";
+        int AreaOf(string bombs)
+        {
+            using var board = Play($"{Row}|{Row}|{bombs}|{Row}|{Row}");
+            Assert.Equal(M3SelectionResult.Selected, board.Engine.SelectElement(board[2, 0]!));
+            return board.Engine.m_evoEffectors.Count;
+        }
+
+        int alone = AreaOf("bomb2 R G B Y P R G B");
+        int chained = AreaOf("bomb2 bomb4 G B Y P R G B");
+        int shielded = AreaOf("bomb2 bomb4+ice G B Y P R G B");
+        int covered = AreaOf("bomb2+chain bomb4 G B Y P R G B");
+
+        Assert.True(alone > 1);
+        Assert.True(chained > alone, $"{chained} > {alone}");
+        Assert.Equal(alone, shielded);
+        Assert.Equal(0, covered);
+    }
 }
