@@ -1,5 +1,6 @@
 using JornBoard.Swap;
 using Quillbrook.Board.Rules.Strategy;
+using Quillbrook.Board.Visual;
 using Quillbrook.Support.Board;
 using static Quillbrook.Board.Engine.M3EngineLine;
 
@@ -22,6 +23,51 @@ public sealed class SwapMoveTests
         Assert.Equal(bonus, Notation.Write(board[toRow, toCol]));
         Assert.Equal(1, board.Engine.EnumerateElements().Count(element => element.kind.IsBonus()));
         Assert.Equal(1, board.Engine.turnsMaked);
+    }
+
+    [Theory]
+    [InlineData("R lightning G|G B Y|R Y B", 0, 1, 0, 2, ". . .|R B Y|R Y B")]
+    [InlineData("hspring vspring G|G B Y|R Y B", 0, 0, 0, 1, ". . .|G . .|R Y B")]
+    // A lightning strikes the colour of its partner; two springs fire along the row and the column of the first.
+    public void Swapping_a_bonus_fires_it_and_two_bonuses_combine(
+        string rows, int row, int col, int toRow, int toCol, string after)
+    {
+        using var board = BoardFixture.Play(new TestTier(rows) { Refill = false });
+
+        board.Swap(row, col, toRow, toCol);
+
+        Assert.Equal(after, board.Rows);
+        Assert.Equal(1, board.Engine.turnsMaked);
+    }
+
+    [Fact]
+    public void Marbles_that_fall_into_a_line_are_matched_at_no_cost_in_moves()
+    {
+        using var board = BoardFixture.Play(new TestTier("G Y B|G B Y|R R P|G P R") { Refill = false });
+
+        board.Swap(3, 2, 2, 2);
+
+        Assert.DoesNotContain("G", board.Rows);
+        Assert.Equal(1, board.Engine.turnsMaked);
+    }
+
+    [Fact]
+    public void A_line_on_the_first_board_loses_the_colour_of_its_middle_marble()
+    {
+        using var board = BoardFixture.Play(new TestTier("R R R Y|G B Y B|Y G B Y|B Y G B") { Refill = false });
+
+        Assert.Matches("^R [^R] R Y\\|G B Y B\\|Y G B Y\\|B Y G B$", board.Rows);
+    }
+
+    [Fact]
+    public void The_hint_shows_the_swap_that_makes_the_best_bonus()
+    {
+        using var board = BoardFixture.Play(new TestTier("R R G R|G B R Y|Y Y B Y|P G P G") { Refill = false });
+
+        var hint = board.Engine.highlightedTurn!;
+
+        Assert.Equal(HighlightType.SpawningLine, hint.Type);
+        Assert.Equal(new Position(1, 2), hint.GetMainElement()!.Position);
     }
 
     [Fact]

@@ -26,6 +26,38 @@ public sealed class TapMoveTests
     }
 
     [Fact]
+    public void What_falls_towards_a_new_bonus_passes_it_and_the_bonus_follows()
+    {
+        using var board = Play("G B|R Y|R P|R Y|R P|R Y");
+
+        board.Tap(1, 0);
+
+        Assert.Equal(". B|. Y|. P|. Y|kite P|G Y", board.Rows);
+    }
+
+    [Fact]
+    public void A_group_bent_into_a_U_is_one_group()
+    {
+        using var board = Play("R G R|R G R|R R R|G B G");
+
+        board.Tap(0, 0);
+
+        // Made where it was tapped, it has fallen to the foot of the emptied column.
+        Assert.EndsWith("spring", Notation.Write(board[2, 0]));
+        Assert.Equal(6, board.Engine.EnumerateCoordinates().Count(at => board[at.Row, at.Column] == null));
+    }
+
+    [Fact]
+    public void Tapping_two_touching_springs_fires_the_row_and_the_column_of_the_tapped_one()
+    {
+        using var board = Play("hspring vspring|G B");
+
+        board.Tap(0, 0);
+
+        Assert.Equal(". .|. B", board.Rows);
+    }
+
+    [Fact]
     public void A_lightning_made_by_tapping_takes_the_colour_of_the_group()
     {
         using var board = Play($"R R R R R R R R R R R G|{Below}");
