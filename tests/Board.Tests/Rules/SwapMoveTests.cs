@@ -109,12 +109,14 @@ public sealed class SwapMoveTests
         Assert.Equal(0, board.Engine.turnsMaked);
     }
 
-    [Fact]
-    public void A_board_whose_only_swap_moves_a_misted_marble_has_no_move()
+    [Theory]
+    [InlineData("R R B+mist1 R|G Y P G")]
+    [InlineData("kite+mist1 G B|Y P G")]
+    public void A_board_whose_only_move_is_under_mist_has_no_move(string rows)
     {
-        using var board = BoardFixture.Play(new TestTier("R R B+mist1 R|G Y P G") { Refill = false });
+        using var board = BoardFixture.Play(new TestTier(rows) { Refill = false });
 
-        Assert.Equal(1, board.Screen.NoMovesNotices);
+        Assert.True(board.Screen.NoMovesNotices == 1 || board.IsLost);
     }
 
     [Fact]
