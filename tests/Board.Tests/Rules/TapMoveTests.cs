@@ -57,6 +57,20 @@ public sealed class TapMoveTests
         Assert.Equal(". .|. B", board.Rows);
     }
 
+    [Theory]
+    [InlineData("kite kite G R|R R B Y|lightning G Y B", "kite kite")]
+    [InlineData("R R G R|R R B Y|lightning G Y B", "lightning")]
+    [InlineData("R R R R|R R R R|R R R R|lightning G Y B", "R R R R R R R R R R R R")]
+    public void The_hint_is_the_group_worth_most_where_a_bonus_counts_ten_marbles(string rows, string hinted)
+    {
+        using var board = Play(rows);
+
+        var hint = board.Engine.highlightedTurn!;
+
+        Assert.Equal(hinted, string.Join(' ', hint.HighlightElements.Select(Notation.Write)));
+        Assert.Equal(hint.HighlightElements.Count == 1, hint.IsBonus);
+    }
+
     [Fact]
     public void A_lightning_made_by_tapping_takes_the_colour_of_the_group()
     {
