@@ -71,6 +71,22 @@ public sealed class SwapMoveTests
     }
 
     [Fact]
+    public void A_plain_line_of_three_is_hit_one_by_one_with_one_match_sound()
+    {
+        using var board = BoardFixture.Play(new TestTier("R R G R|G B R Y|Y Y B Y") { Refill = false });
+
+        board.Swap(0, 2, 0, 3);
+
+        float first = board.Screen.ScoresShown[0].Delay;
+        float interval = board.Config.Timings.MatchInterval;
+        Assert.Equal(
+            [0, interval, 2 * interval],
+            board.Screen.ScoresShown.Select(score => score.Delay - first),
+            (a, b) => Math.Abs(a - b) < 1e-5);
+        Assert.Single(board.Host.SoundsPlayed, sound => sound == "match");
+    }
+
+    [Fact]
     public void A_swap_that_makes_nothing_goes_back_and_costs_no_move()
     {
         using var board = BoardFixture.Play(new TestTier("R R G R|G B Y B|Y P B P") { Moves = 10 });
