@@ -1,3 +1,4 @@
+using Quillbrook.Board.Engine;
 using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Support.Board;
 
@@ -56,6 +57,21 @@ public sealed class ChainMoveTests
 
         Assert.Equal(before, board.Rows);
         Assert.Equal(0, board.Engine.turnsMaked);
+    }
+
+    [Theory]
+    [InlineData(M3DeselectionMode.DeselectOnlyLast, 1)]
+    [InlineData(M3DeselectionMode.DeselectByDistance, 0)]
+    public void A_finger_that_strays_far_can_unwind_the_whole_chain(M3DeselectionMode mode, int moves)
+    {
+        using var board = Play("R R R G B|G B Y P Y|B Y P G B");
+        board.Engine.DeselectionMode = mode;
+        board.Engine.DeselectionDistance = 150;
+
+        board.Chain((0, 0), (0, 1), (0, 2), (2, 4), (0, 2));
+
+        Assert.Equal(moves, board.Engine.turnsMaked);
+        Assert.Empty(board.Engine.selectedElements);
     }
 
     [Fact]

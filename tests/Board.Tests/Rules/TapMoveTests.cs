@@ -47,14 +47,18 @@ public sealed class TapMoveTests
         Assert.Equal(6, board.Engine.EnumerateCoordinates().Count(at => board[at.Row, at.Column] == null));
     }
 
-    [Fact]
-    public void Tapping_two_touching_springs_fires_the_row_and_the_column_of_the_tapped_one()
+    // Two springs fire the row and the column of the tapped one; two lightnings strike everything.
+    [Theory]
+    [InlineData("hspring vspring|G B", ". .|. B")]
+    [InlineData("lightning lightning Y|G B R|B Y P", ". . .|. . .|. . .")]
+    public void Tapping_two_touching_bonuses_fires_them_together(string rows, string after)
     {
-        using var board = Play("hspring vspring|G B");
+        using var board = Play(rows);
 
         board.Tap(0, 0);
 
-        Assert.Equal(". .|. B", board.Rows);
+        Assert.Equal(after, board.Rows);
+        Assert.Equal(1, board.Engine.turnsMaked);
     }
 
     [Theory]
