@@ -53,3 +53,8 @@ public sealed class UiScreen : IDisposable
         Localization.Required.SetLocale("English");
     }
 }
+
+internal static class HostExtensions
+{
+    public static Vector2 CentreOfScreen(this TestHost host) => Quillbrook.Platform.Rendering.Display.Size / 2;
+}
