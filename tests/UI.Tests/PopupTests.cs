@@ -15,6 +15,7 @@ public sealed class PopupTests
         var music = settings.Node.GetInChildren<Toggle>()!;
         screen.Click(music.Node);
         Assert.True(music.IsOn);
+        host.Screenshot($"popup_settings_{width}x{height}");
 
         var confirm = ui.ShowPopup("confirm");
         host.RunUntil(() => confirm.State == PopupState.Shown);
@@ -86,23 +87,18 @@ public sealed class PopupTests
 
     private static PopupController Settings()
     {
-        var popup = Kit.Popup<PopupController>("settings", 760, 600, "settings");
-        var body = popup.Node.Find("Panel/Body")!;
-        body.Add(new VerticalLayout { Spacing = 28, Padding = new Edges(20, 60, 20, 10) });
+        var popup = Kit.Popup<PopupController>("settings", 760, 520, "settings");
+        var body = Kit.Column(popup.Node.Find("Panel/Body")!, top: 60);
         Kit.Toggle(body, "Music", "music", 520);
         Kit.Field(body, "Name", "name", 520);
-        var buttons = body.AddChild("Buttons").Sized(620, Theme.ControlHeight);
-        buttons.Add(new HorizontalLayout { Spacing = 24 });
-        Kit.Button(buttons, "Quit", "quit", ButtonLook.Wine, 280);
-        Kit.Button(buttons, "Ok", "ok", ButtonLook.Leaf, 280);
+        Kit.ButtonRow(body, 280, ("quit", ButtonLook.Wine), ("ok", ButtonLook.Leaf));
         return popup;
     }
 
     private static PopupController Confirm()
     {
         var popup = Kit.Popup<PopupController>("confirm", 620, 400);
-        var body = popup.Node.Find("Panel/Body")!;
-        body.Add(new VerticalLayout { Spacing = 30, Padding = new Edges(10, 30, 10, 10) });
+        var body = Kit.Column(popup.Node.Find("Panel/Body")!, top: 30);
         Kit.Text(body, "Question", "ask").Node.Sized(500, 130);
         Kit.Button(body, "Ok", "ok", ButtonLook.Leaf, 320);
         return popup;
