@@ -26,6 +26,23 @@ public sealed class BindingTests : IDisposable
     }
 
     [Fact]
+    public void A_context_bound_to_a_property_of_the_parents_follows_that_property()
+    {
+        var root = Stage.Create("Shop").Add<BindableObject>();
+        var stall = root.Node.AddChild("Stall").Add<BindableObject>();
+        stall.SetBinding(BindableObject.BindingContextProperty, "Purse");
+        var coins = Kit.Bound(stall.Node, "Coins", "Coins");
+        var shop = new Shop { Purse = new Purse { Coins = 4 } };
+
+        root.BindingContext = shop;
+        Assert.Equal("4", coins.Text);
+        shop.Purse = new Purse { Coins = 9 };
+
+        Assert.Equal("9", coins.Text);
+        Assert.Same(shop.Purse, stall.BindingContext);
+    }
+
+    [Fact]
     public void A_change_of_locale_rewrites_bound_and_plain_labels()
     {
         var panel = Stage.Create("Panel").Add<BindableObject>();
@@ -111,6 +128,15 @@ public sealed class BindingTests : IDisposable
 
         bindable.AddressableSprite = " ";
         Assert.Null(image.Sprite);
+    }
+
+    private sealed class Shop : NotifyObject
+    {
+        public Purse? Purse
+        {
+            get;
+            set => SetProperty(ref field, value);
+        }
     }
 
     private sealed class Settings : NotifyObject
