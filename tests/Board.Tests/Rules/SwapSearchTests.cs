@@ -16,7 +16,7 @@ public sealed class SwapSearchTests
     ];
 
     [Fact]
-    public void The_search_for_a_move_agrees_with_trying_every_swap()
+    public void The_search_for_a_move_and_the_hint_agree_with_trying_every_swap()
     {
         using var board = BoardFixture.Play(new TestTier(Board) { Refill = false });
         var strategy = board.Engine.GetStartegy;
@@ -42,6 +42,7 @@ public sealed class SwapSearchTests
             Assert.True(
                 strategy.HasTurn() == hasMove,
                 $"The search says {!hasMove} where trying every swap says {hasMove}:\n{board.Rows.Replace('|', '\n')}");
+            Assert.True((strategy.FindTurnToHighlight(null) != null) == hasMove, "The hint disagrees with the search.");
         }
     }
 }
