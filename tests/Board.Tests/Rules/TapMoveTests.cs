@@ -1,3 +1,4 @@
+using Quillbrook.Board.Engine;
 using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Support.Board;
 
@@ -73,6 +74,29 @@ public sealed class TapMoveTests
 
         Assert.Equal(hinted, string.Join(' ', hint.HighlightElements.Select(Notation.Write)));
         Assert.Equal(hint.HighlightElements.Count == 1, hint.IsBonus);
+    }
+
+    [Fact]
+    public void A_first_board_without_a_pair_is_shuffled_into_one()
+    {
+        using var board = Play("R G B Y|G B Y R|Y R G B|B Y R G");
+
+        Assert.Equal(1, board.Screen.NoMovesNotices);
+        Assert.True(board.IsPlayerTurn);
+        Assert.True(board.Engine.GetStartegy.HasTurn());
+    }
+
+    [Fact]
+    public void A_shuffle_deals_the_marbles_onto_their_own_cells_so_that_two_of_one_colour_touch()
+    {
+        using var board = Play("R R G B Y|G B Y P R|Y P R G B|P R G B Y");
+        var before = board.Engine.EnumerateElements().ToList();
+
+        Assert.True(board.Engine.GetStartegy.TryGenerateTurn(canRandomize: false, isBooster: true));
+
+        Assert.True(before.ToHashSet().SetEquals(board.Engine.EnumerateElements()));
+        Assert.Contains(board.Engine.EnumerateElements(), marble => marble.Position.Sides()
+            .Any(side => board.Engine.GetElementAt(side) is { } other && other.color == marble.color));
     }
 
     [Fact]
