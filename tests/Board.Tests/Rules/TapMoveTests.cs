@@ -152,6 +152,18 @@ public sealed class TapMoveTests
     }
 
     [Fact]
+    public void A_tap_on_an_empty_cell_puts_the_booster_in_hand_away()
+    {
+        using var board = Play("R R .|G B Y");
+        board.Engine.SelectBooster(M3BoosterKind.Shovel);
+
+        board.Tap(0, 2);
+
+        Assert.Equal(M3BoosterKind.None, board.Engine.SelectedBooster);
+        Assert.Equal(0, board.Engine.turnsMaked);
+    }
+
+    [Fact]
     public void A_chained_marble_counts_in_its_group_but_cannot_itself_be_tapped()
     {
         using var board = Play("R+chain R R|G B Y");
