@@ -7,6 +7,9 @@ public sealed class TestScreen : DummyUI
 {
     public int Score { get; private set; }
 
+    /// <summary>Every score shown over a piece, with the flow time at which it was to be shown.</summary>
+    public List<(int Score, float Delay)> ScoresShown { get; } = [];
+
     /// <summary>Every value that the move counter has shown.</summary>
     public List<int> MovesShown { get; } = [];
 
@@ -29,6 +32,9 @@ public sealed class TestScreen : DummyUI
     public override Canvas GetCanvas() => Node.GetInParent<Canvas>()!;
 
     public override void AddScore(int score) => Score += score;
+
+    public override void ShowScore(Vector2 scorePos, Vector2 partPos, int score, float showDelay) =>
+        ScoresShown.Add((score, showDelay));
 
     public override void UpdateTurnLimit(int current, int delta) => MovesShown.Add(current);
 
