@@ -12,6 +12,7 @@ global using Quorvi.DataBinding.Controls;
 global using Quorvi.Shared;
 global using Quorvi.Shared.Audio;
 global using Quorvi.Shared.I18N;
+global using Quorvi.Shared.I18N.Localizers;
 global using Quorvi.Shared.ScreenManagement;
 global using Quorvi.Shared.ScreenManagement.Transitions;
 global using Quorvi.UI;
