@@ -8,11 +8,25 @@ namespace Quillbrook.Desktop.Sample;
 /// <summary>The screen around the sample board: its panel, the goals and moves above it, and the end of the level.</summary>
 internal sealed class SampleScreen : DummyUI
 {
+    private Vector2 fittedTo;
+
+    public override event Action? OnSizeChanged;
+
     public GoalsStrip Strip { get; set; } = null!;
 
     public EndNotice Notice { get; set; } = null!;
 
     public override Box GetBoardPanel() => Node.Box;
+
+    protected override void OnLateUpdate()
+    {
+        // The board fits itself to its panel whenever told, and the panel follows the window.
+        if (Display.Size != fittedTo)
+        {
+            fittedTo = Display.Size;
+            OnSizeChanged?.Invoke();
+        }
+    }
 
     public override Canvas GetCanvas() => Node.GetInParent<Canvas>()!;
 
