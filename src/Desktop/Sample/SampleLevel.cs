@@ -52,6 +52,7 @@ internal sealed class SampleLevel : Component
         var tray = field.AddChild("Tray").Add<BoardTray>();
         var level = root.Add(new SampleLevel { engine = engine, screen = screen, tray = tray, record = record });
         screen.Flights = new GoalFlights(canvas);
+        screen.Toast = new Toast(canvas);
         screen.Notice = new EndNotice(canvas, level.PlayAgain);
         root.AddChild(engine.Node);
         level.PlayAgain();
@@ -85,6 +86,8 @@ internal sealed class SampleLevel : Component
 
     private IEnumerator OpenRoutine()
     {
+        // The engine finds its camera and its hosts when it starts, on the first frame after it joined the scene.
+        yield return null;
         screen.Notice.Hide();
         tray.Clear();
         var level = new M3Level();

@@ -16,6 +16,8 @@ internal sealed class SampleScreen : DummyUI
 
     public EndNotice Notice { get; set; } = null!;
 
+    public Toast Toast { get; set; } = null!;
+
     public override Box GetBoardPanel() => Node.Box;
 
     protected override void OnLateUpdate()
@@ -34,6 +36,7 @@ internal sealed class SampleScreen : DummyUI
     {
         Strip.Clear();
         Notice.Hide();
+        Toast.Hide();
     }
 
     public GoalFlights Flights { get; set; } = null!;
@@ -69,6 +72,12 @@ internal sealed class SampleScreen : DummyUI
         {
             Log.Info($"Moves left: {current}");
         }
+    }
+
+    public override void ShowNoMoves(Vector2 pos, float delay)
+    {
+        Log.Info("No move is left: the board shuffles");
+        Toast.Show("No moves left: shuffling");
     }
 
     public override void ShowVictoryScreen()
