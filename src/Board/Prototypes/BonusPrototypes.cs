@@ -31,9 +31,19 @@ public static class BonusPrototypes
     }
 
     /// <summary>A bonus at rest breathes, and its halo swells with it; it bursts when it goes off.</summary>
-    private static ElementAnimator Clips(Node root, string body) => root.Add(new ElementAnimator(
-        new PropertyClip(M3BaseView.IdleAnimName, Looks.BreathPeriod).Breathing(body, 0.04f).Glowing(Halo).Looped(),
-        new PropertyClip(M3BaseView.DestroyAnimName, Looks.PopLength).Popping(body).Popping(Halo)));
+    /// <param name="sprites">What fades as it bursts, where the body itself has no colour.</param>
+    private static ElementAnimator Clips(Node root, string body, params string[] sprites)
+    {
+        var burst = new PropertyClip(M3BaseView.DestroyAnimName, Looks.PopLength).Swelling(body).Popping(Halo);
+        foreach (var sprite in sprites.Length > 0 ? sprites : [body])
+        {
+            burst.Fading(sprite);
+        }
+
+        return root.Add(new ElementAnimator(
+            new PropertyClip(M3BaseView.IdleAnimName, Looks.BreathPeriod).Breathing(body, 0.04f).Glowing(Halo).Looped(),
+            burst));
+    }
 
     private static M3NativeSpringView Spring()
     {
@@ -51,7 +61,8 @@ public static class BonusPrototypes
                 SpritesToOrder = [coil.AddArt("Body", "spring_body"), .. caps],
             };
         });
-        view.Animator = Clips(view.Node, "Scale/Turn/Coil");
+        const string Coil = "Scale/Turn/Coil";
+        view.Animator = Clips(view.Node, Coil, $"{Coil}/Body", $"{Coil}/Right Cap", $"{Coil}/Left Cap");
         return view;
     }
 

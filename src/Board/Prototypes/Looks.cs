@@ -37,8 +37,14 @@ internal static class Looks
         new PropertyClip(name, length).Popping(path);
 
     public static PropertyClip Popping(this PropertyClip clip, string path) =>
-        clip.On(path).Scale(1, (0.35f, 1.18f, Ease.OutQuad), (1, 0.2f, Ease.InQuad))
-            .Alpha(1, (0.4f, 1), (1, 0, Ease.InQuad));
+        clip.Swelling(path).Fading(path);
+
+    public static PropertyClip Swelling(this PropertyClip clip, string path) =>
+        clip.On(path).Scale(1, (0.35f, 1.18f, Ease.OutQuad), (1, 0.2f, Ease.InQuad));
+
+    /// <summary>The path must lead to something with a colour.</summary>
+    public static PropertyClip Fading(this PropertyClip clip, string path) =>
+        clip.On(path).Alpha(1, (0.4f, 1), (1, 0, Ease.InQuad));
 
     /// <summary>A quick press, for a marble being picked up.</summary>
     public static PropertyClip Press(string name, string path, float from, float to, float length = 0.12f) =>
