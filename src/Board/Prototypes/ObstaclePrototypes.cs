@@ -281,7 +281,7 @@ public static class ObstaclePrototypes
         kit.Stills.Map[M3ElementKind.ColorizedBlocker] = new() { Sprite = locks.Sprites[M3Color.Marble3], ColoredSprites = locks.Sprites };
 
         var quarters = Stages("match_around_", 1, 3);
-        Sprite?[] byLives = [null, .. quarters.Values];
+        Sprite?[] byLives = [quarters[1], .. quarters.Values];
         kit.Obstacle(M3ElementKind.MatchAround).View = Looks.View("Match Around Quarter", parts => new MatchAroundView
         {
             Body = parts.AddArt("Body", "match_around_3"),
