@@ -9,7 +9,15 @@ public static class MarblePrototypes
         [M3Color.Marble3, M3Color.Marble4, M3Color.Marble5, M3Color.Marble7, M3Color.Marble9, M3Color.Marble10];
 
     private static readonly M3Color[] OtherColors =
-        [M3Color.Marble1, M3Color.Marble2, M3Color.Marble6, M3Color.Marble8, M3Color.Coin, M3Color.Chameleon];
+        [M3Color.Marble1, M3Color.Marble2, M3Color.Marble6, M3Color.Marble8, M3Color.Coin];
+
+    private static readonly string[] ChameleonStates =
+    [
+        M3ChameleonView.IdleName, M3ChameleonView.IdleToSelectName, M3ChameleonView.SelectedName,
+        M3ChameleonView.SelectToIdleName, M3ChameleonView.FallName,
+        .. new[] { "left", "right" }.SelectMany(side => new[] { "", "-bounce-0", "-bounce-1" }
+            .Select(end => $"{M3ChameleonView.SideBounceName}-{side}{end}")),
+    ];
 
     public static void Register(BoardKit kit)
     {
@@ -26,6 +34,9 @@ public static class MarblePrototypes
             var marble = Marble(kit, color);
             kit.Named(marble.Node.Name, () => marble);
         }
+
+        var chameleon = Chameleon(kit);
+        kit.Named(chameleon.Node.Name, () => chameleon);
 
         var random = RandomMarble(kit);
         kit.Named(random.Node.Name, () => random);
@@ -89,6 +100,31 @@ public static class MarblePrototypes
         SkewLeft = new PropertyClip(MarbleAnimator.SkewLeftState, 0.2f).On(Body).Rotation(0, (0.5f, 8), (1, 0)),
         DestroyClip = Looks.Pop(MarbleAnimator.DestroyState, Body),
     };
+
+    private static M3ChameleonView Chameleon(BoardKit kit)
+    {
+        kit.Stills.MarbleMap[M3Color.Chameleon] = new() { Sprite = Looks.Art(SpriteOf(M3Color.Chameleon)) };
+        return Looks.View("Marble" + M3DataHelper.ColorSuffix(M3Color.Chameleon), parts =>
+        {
+            (SpriteRenderer, FrameAnimator) Layer(string suffix, int order)
+            {
+                var sprite = parts.AddArt(suffix, "chameleon" + suffix, order);
+                var clips = ChameleonStates.Select(state => new FrameClip(state + suffix, 10, "chameleon" + suffix));
+                return (sprite, sprite.Node.Add(new FrameAnimator([.. clips])));
+            }
+
+            var view = new M3ChameleonView();
+            (view.osnova, view.osnovaAnim) = Layer("_osnova", 0);
+            (view.colorLayer1, view.colorLayer1Anim) = Layer("_color-1", 1);
+            (view.colorLayer2, view.colorLayer2Anim) = Layer("_color-2", 2);
+            (view.colorLayer3, view.colorLayer3Anim) = Layer("_color-3", 3);
+            (view.colorLayer4, view.colorLayer4Anim) = Layer("_color-4", 4);
+            (view.detali, view.detaliAnim) = Layer("_detali", 5);
+            (view.svet, view.svetAnim) = Layer("_svet", 6);
+            view.darklight = parts.AddArt("_darklight", "chameleon_darklight", 7);
+            return view;
+        });
+    }
 
     private static M3MarbleRandomView RandomMarble(BoardKit kit)
     {
