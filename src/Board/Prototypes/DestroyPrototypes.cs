@@ -110,7 +110,7 @@ public static class DestroyPrototypes
         [
             (names.BoxZeroLivesDestroy, "planks"), (names.BoxOneLiveDestroy, "planks"),
             (names.BoxTwoLivesDestroy, "planks"), (names.BoxThreeLivesDestroy, "planks"),
-            (names.FireworksDestroy, "rockets"), (names.FireworksDamage, "rockets"),
+            (names.FireworksDestroy, "rockets"),
             (names.IceDestroy, "icicles"), (names.JellyDestroy, "jelly"), (names.HoneyPotDestroy, "honey"),
             (names.HoneyPotCapDestroy, "honey"), (names.Snow1Destroy, "snowflakes"), (names.Snow2Destroy, "snowflakes"),
             (names.HoneyDestroy, "honey"), (names.SlimeDestroy, "slime"), (names.BushDestroy, "leaves"),
@@ -123,6 +123,8 @@ public static class DestroyPrototypes
         kit.Named(names.GraniteADestroy, () => Granite(names.GraniteADestroy));
         kit.Named(names.GraniteBDestroy, () => Burst(names.GraniteBDestroy, "rubble", "pop"));
         kit.Named(names.GroundDestroy, Ground);
+        kit.Named(names.FireworksDamage, () => Smoke(names.FireworksDamage));
+        kit.Named(names.RocketExplosion, () => Explosion(names.RocketExplosion));
     }
 
     private static M3GraniteADestroyView Granite(string name)
@@ -132,6 +134,30 @@ public static class DestroyPrototypes
         {
             sortingGroup = root.Add(new SortingGroup { SortingLayer = "Destroy" }),
             bodyAnim = Layer(root, "Rubble", "rubble", 0),
+        });
+    }
+
+    private static M3FireworksDamageView Smoke(string name)
+    {
+        var root = new Node(name);
+        return root.Add(new M3FireworksDamageView
+        {
+            sortingGroup = root.Add(new SortingGroup { SortingLayer = "Destroy" }),
+            smokeAnim = Layer(root, "Smoke", "rockets", 0),
+        });
+    }
+
+    private static RocketExplosion Explosion(string name)
+    {
+        var root = new Node(name);
+        var back = root.AddArt("Backdrop", "fx_glow");
+        (back.Color, back.Node.LocalScale, back.Node.Active) = (Color.Black, new Vector2(2.5f), false);
+        return root.Add(new RocketExplosion
+        {
+            sortingGroup = root.Add(new SortingGroup { SortingLayer = "Destroy" }),
+            blowAnim = Layer(root, "Blow", "sparkle", 1),
+            blowAddAnim = Layer(root, "Flash", "pop", 0),
+            darkBack = back,
         });
     }
 

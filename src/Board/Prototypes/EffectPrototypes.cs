@@ -50,6 +50,11 @@ public static class EffectPrototypes
         kit.Effect(names.Ray, OnOneSprite(names.Ray, "fx_ray", _ => new M3BaseRayEffect()));
 
         kit.Effect(names.Rocket, OnOneSprite(names.Rocket, "fx_spark", _ => new M3Effect()));
+        kit.Named(names.RocketShadow, () => OnOneSprite(names.RocketShadow, "fx_dot", body =>
+        {
+            (body.Color, body.Node.LocalScale) = (Color.Black.WithAlpha(0.35f), new Vector2(2));
+            return new M3Effect();
+        }));
         kit.Effect(names.KiteWithLineBonus, OnOneSprite(names.KiteWithLineBonus, "kite", _ => new M3Effect()));
         kit.Effect(names.KiteTarget, OnOneSprite(names.KiteTarget, "fx_target", glow => new M3KiteTargetEffect { cellGlow = glow }));
         kit.Effect(names.KiteArrowTarget, KiteArrows(names.KiteArrowTarget));
