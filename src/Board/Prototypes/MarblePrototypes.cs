@@ -76,16 +76,20 @@ public static class MarblePrototypes
 
     private static M3NativeMarbleView Skin(M3Color color) => color switch
     {
-        M3Color.Marble1 => new M3MouseView(),
-        M3Color.Marble2 => new M3RabbitView(),
-        M3Color.Marble3 => new M3FoxView(),
-        M3Color.Marble4 => new M3OwlView(),
+        M3Color.Marble2 => new M3PigView(),
+        M3Color.Marble3 => new M3RedBirdView(),
+        M3Color.Marble4 => new M3MouseView(),
+        M3Color.Marble5 => new M3OwlView(),
+        M3Color.Marble6 => new M3CatView(),
         M3Color.Marble7 => new M3ChickenView(),
+        M3Color.Marble8 => new M3RabbitView(),
         M3Color.Marble9 => new M3FrogView(),
+        M3Color.Marble10 => new M3FoxView(),
         M3Color.Coin => new M3CoinView { haveEmotions = false },
         _ => new M3GenericMarbleView(),
     };
 
+    // The animal of each colour is the one that the molds name: Marble3 is the red bird, Marble10 the fox.
     // A marble bows as it is picked up, bobs while it is held and bursts when it is matched.
     private static MarbleAnimator Clips() => new()
     {

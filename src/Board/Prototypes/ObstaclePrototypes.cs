@@ -230,13 +230,56 @@ public static class ObstaclePrototypes
             TopBottomShaded = Looks.Art("mold_top_bottom_shaded"),
             LeftShaded = Looks.Art("mold_left_shaded"),
         };
-        kit.Obstacle(M3ElementKind.Mold).View = Looks.View("Mold", parts => new M3NativeMoldView
+        kit.Obstacle(M3ElementKind.Mold).View = Looks.View("Mold", parts =>
         {
-            FallbackTheme = mold,
-            BodyHolder = parts.AddArt("Body", "mold_whole"),
+            var silhouette = parts.AddArt("Wanted", "empty-frame", 1);
+            (silhouette.Color, silhouette.Node.LocalScale) = (Color.White.WithAlpha(0.55f), new Vector2(0.55f));
+            return new M3NativeMoldView
+            {
+                FallbackTheme = mold,
+                MoldThemes = MoldTargets().ToDictionary(target => target.Kind, target => Themed(mold, target.Sprite)),
+                BodyHolder = parts.AddArt("Body", "mold_whole"),
+                SilhouetteHolder = silhouette,
+            };
         });
         StillByLives(kit, M3ElementKind.Mold, Stages("mold_", 1, 3));
     }
+
+    /// <summary>What each kind of mold asks for, as the picture that it shows in every one of its cells.</summary>
+    private static IEnumerable<(M3MoldKind Kind, string Sprite)> MoldTargets()
+    {
+        M3Color[] colors =
+        [
+            .. Enumerable.Range(0, 10).Select(n => M3Color.Marble1 + n), M3Color.Coin, M3Color.Chameleon,
+        ];
+        foreach (var color in colors.Where(color => M3ElementKind.Marble.ToMoldKind(color) != M3MoldKind.None))
+        {
+            yield return (M3ElementKind.Marble.ToMoldKind(color), MarblePrototypes.SpriteOf(color));
+        }
+
+        yield return (M3MoldKind.Cherry, "cherry");
+        yield return (M3MoldKind.Trash, "trash_2");
+        yield return (M3MoldKind.Souvenir, "souvenir");
+        yield return (M3MoldKind.EvoBomb2, "evobomb_2");
+        yield return (M3MoldKind.EvoBomb3, "evobomb_3");
+        yield return (M3MoldKind.EvoBomb4, "evobomb_4");
+        yield return (M3MoldKind.Box, "box_3");
+        yield return (M3MoldKind.Fireworks, "fireworks_3");
+        yield return (M3MoldKind.Gold, "gold_ground_gold_3");
+        yield return (M3MoldKind.Honeypot, "honey_pot_3");
+        yield return (M3MoldKind.Ice, "ice_cube_3");
+    }
+
+    private static M3MoldTheme Themed(M3MoldTheme plain, string wanted) => new()
+    {
+        Whole = plain.Whole,
+        Inner = plain.Inner,
+        OpenTop = plain.OpenTop,
+        OpenLeftAndTop = plain.OpenLeftAndTop,
+        TopBottomShaded = plain.TopBottomShaded,
+        LeftShaded = plain.LeftShaded,
+        MoldSilhouette = Looks.Art(wanted),
+    };
 
     private static Node At(Node node, Vector2 position)
     {
