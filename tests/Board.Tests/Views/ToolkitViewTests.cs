@@ -72,10 +72,87 @@ public sealed class ToolkitViewTests : IDisposable
     }
 
     [Fact]
+    public void A_mold_shows_its_target_as_a_counter_or_an_icon_in_the_targets_colours()
+    {
+        var mold = Take(Mold());
+        mold.SetTarget(M3MoldKind.Cat, 3, isCounter: true);
+        Assert.Equal((true, false), (mold.counterGO.Active, mold.icon.Node.Active));
+        Assert.Equal(("mold_counter_cat", "mold_counter_cat"), (mold.leftCounter.Sprite!.Name, mold.rightCounter.Sprite!.Name));
+        Assert.Equal(Color.FromBytes(7, 97, 85), mold.baseView.bodySprite.Color);
+        Assert.Equal(Color.FromBytes(67, 148, 138), mold.glowView.bodySprite.Color);
+
+        mold.SetTarget(M3MoldKind.Trash, 0, isCounter: false);
+        Assert.Equal(("no_place", Color.Black), (mold.icon.Sprite!.Name, mold.baseView.bodySprite.Color));
+
+        mold.UpdateVisual(1, true, false, true, false, true, false, false, false);
+        Assert.Equal("mold_base_D2", mold.baseView.bodySprite.Sprite!.Name);
+        Assert.Equal("mold_glow_D2", mold.glowView.bodySprite.Sprite!.Name);
+    }
+
+    [Theory]
+    [InlineData(true, true, true, true, 15, 0, 0, 0)]
+    [InlineData(false, false, false, true, 1, 180, 0, 1.28f)]
+    [InlineData(true, false, false, false, 1, 90, 0.64f, 0.64f)]
+    [InlineData(false, false, false, false, 0, 0, 0, 0)]
+    public void A_toolkit_cupcake_turns_and_lifts_its_piece_to_join_its_neighbours(
+        bool left, bool right, bool top, bool bot, int piece, float angle, float x, float y)
+    {
+        var cupcake = Take(Cupcake());
+        cupcake.UpdateVisual(1, left, right, top, bot, false, false, false, false);
+        Assert.Equal($"cupcake_body_{piece}", cupcake.body.Sprite!.Name);
+        Assert.Equal(angle, cupcake.body.Node.LocalRotation);
+        Assert.Equal(x, cupcake.body.Node.LocalPosition.X, 0.001f);
+        Assert.Equal(y, cupcake.body.Node.LocalPosition.Y, 0.001f);
+    }
+
+    [Fact]
+    public void A_toolkit_box_plays_the_clip_of_its_lives_and_stops_when_it_has_none()
+    {
+        var box = Take(Box());
+        box.UpdateLives(2);
+        Assert.True(box.bodyAnim.IsPlaying("box_2"));
+        box.UpdateLives(0);
+        Assert.Equal((false, false), (box.body.Node.Active, box.bodyAnim.Playing));
+    }
+
+    [Fact]
+    public void A_box_that_breaks_into_six_parts_ends_when_the_last_part_has_fallen()
+    {
+        var root = new Node("Box Parts");
+        var parts = "ABCDEF".Select(letter =>
+        {
+            var part = Art(root, $"Part {letter}", "fx_planks_1");
+            return part.Node.Add(new FrameAnimator(new FrameClip("fall", 10, [.. Enumerable.Range(1, 2 + letter - 'A').Select(n => $"fx_planks_{Math.Min(n, 6)}")])));
+        }).ToArray();
+        var view = ViewPool.Shared.Spawn(root.Add(new M3Box3DestroyView
+        {
+            sortingGroup = root.Add(new SortingGroup()),
+            partAAnim = parts[0],
+            partBAnim = parts[1],
+            partCAnim = parts[2],
+            partDAnim = parts[3],
+            partEAnim = parts[4],
+            partFAnim = parts[5],
+        }));
+        var ended = 0;
+        M3DestroyView.On_DestroyAnimationFinished += destroyed => ended += destroyed == view ? 1 : 0;
+        view.Play();
+        host.Run(0.55f);
+        Assert.Equal(0, ended);
+        host.Run(0.3f);
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
     public void The_toolkit_views_draw_from_the_shipped_art()
     {
+        var mold = Take(Mold());
+        mold.SetTarget(M3MoldKind.Fox, 0, isCounter: false);
         M3BaseView[] views =
         [
+            mold,
+            Take(Cupcake()),
+            Take(Box()),
             Take(Fireworks()),
             Take(Plain.View("Granite", parts => new M3GraniteView { body = Art(parts, "Body", "granite_2") })),
             Take(Plain.View("Kite", parts => new M3KiteBonusView { body = Art(parts, "Body", "kite") })),
@@ -90,7 +167,7 @@ public sealed class ToolkitViewTests : IDisposable
         ];
         foreach (var (index, view) in views.Index())
         {
-            view.Node.LocalPosition = new Vector2(index * 1.4f - 3.5f, 0);
+            view.Node.LocalPosition = new Vector2(index % 6 * 1.4f - 3.5f, 1 - index / 6 * 1.6f);
             view.UpdateLives(2);
             view.AnimateIdle(true);
         }
@@ -101,6 +178,45 @@ public sealed class ToolkitViewTests : IDisposable
 
     private static SpriteRenderer Art(Node parts, string name, string sprite) =>
         parts.AddChild(name, new SpriteRenderer { Sprite = Sprites.Get(sprite) });
+
+    private static M3MoldView Mold() => Plain.View("Mold", parts =>
+    {
+        M3TiledView Layer(string name, string sprite)
+        {
+            var layer = parts.AddChild(name);
+            return layer.Add(new M3TiledView
+            {
+                bodySprite = Art(layer, "Body", sprite),
+                topLeftSprite = Art(layer, "Top Left", "mold_base_e"),
+                topRightSprite = Art(layer, "Top Right", "mold_base_f"),
+            });
+        }
+
+        var counter = parts.AddChild("Counter");
+        return new M3MoldView
+        {
+            baseView = Layer("Base", "mold_base_A"),
+            glowView = Layer("Glow", "mold_glow_A"),
+            icon = Art(parts, "Icon", "no_place"),
+            counterGO = counter,
+            leftCounter = Art(counter, "Left", "mold_counter_cat"),
+            rightCounter = Art(counter, "Right", "mold_counter_cat"),
+        };
+    });
+
+    private static M3CupcakeView Cupcake() => Plain.View("Cupcake", parts => new M3CupcakeView
+    {
+        shadow = Art(parts, "Shadow", "cupcake_body_0"),
+        body = Art(parts, "Body", "cupcake_body_0"),
+        cake = Art(parts, "Cake", "cupcake_cake"),
+    });
+
+    private static M3BoxView Box() => Plain.View("Box", parts =>
+    {
+        var body = Art(parts, "Body", "box_3");
+        var clips = new[] { 1, 2, 3 }.Select(n => new FrameClip($"box_{n}", 8, $"box_{n}"));
+        return new M3BoxView { body = body, bodyAnim = body.Node.Add(new FrameAnimator([.. clips])) };
+    });
 
     private static M3FireworksView Fireworks() => Plain.View("Fireworks", parts =>
     {
