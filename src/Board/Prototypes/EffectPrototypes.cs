@@ -63,6 +63,8 @@ public static class EffectPrototypes
         kit.Named(names.Dust, () => Puff(names.Dust, "fx_dust", Color.White));
         kit.Named(names.Leaf, () => Puff(names.Leaf, "fx_leaf", Color.White));
         kit.Named(names.Firefly, Firefly);
+        var merge = new Node(names.GravityMerge);
+        kit.Effect(names.GravityMerge, merge.Add(new M3MergeEffect { Body = merge.AddChild("Body", new GravitySprite()) }));
         foreach (var name in (string[])["Honey Pot Kite", "Honey Pot Kite Blob"])
         {
             kit.Named(name, () => OnOneSprite(name, "fx_drop", lump => new M3HoneyPotKiteEffect { sprites = [lump] }));
