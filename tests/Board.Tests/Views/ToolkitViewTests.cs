@@ -1,5 +1,6 @@
 using Quillbrook.Board.Prototypes;
 using Quillbrook.Board.Views;
+using Quillbrook.Board.Views.Cells;
 using Quillbrook.Board.Views.Destroy;
 using Quillbrook.Board.Views.Effects;
 using Quillbrook.Platform.Animation;
@@ -144,6 +145,40 @@ public sealed class ToolkitViewTests : IDisposable
     }
 
     [Fact]
+    public void A_toolkit_cell_in_the_boards_corner_draws_its_two_outer_strips()
+    {
+        var cell = ToolkitCell();
+        cell.UpdateVisual(true, false, true, false, true, false, false, false, true, true, false, true, false);
+        Assert.Equal("cell_topside_rounded-straight", cell.borderTop.Sprite!.Name);
+        Assert.Equal("cell_leftside_rounded-straight", cell.borderLeft.Sprite!.Name);
+        Assert.Equal((true, true, false, false), (cell.borderTop.Node.Active, cell.borderLeft.Node.Active, cell.borderBottom.Node.Active, cell.borderRight.Node.Active));
+    }
+
+    [Fact]
+    public void A_hole_shows_the_corner_and_sides_of_the_cells_above_and_left_of_it()
+    {
+        var cell = ToolkitCell();
+        cell.UpdateVisual(false, true, false, true, false, false, false, false, false, false, false, false, false);
+        Assert.Equal(
+            ["cell_inner_corner_top-left", "cell_inner_rounded_topside-right", "cell_inner_rounded_leftside-bot"],
+            new[] { cell.cellTopLeft, cell.cellTopRight, cell.cellBotLeft }.Select(quarter => quarter.Sprite!.Name));
+        Assert.False(cell.cellBotRight.Node.Active);
+        Assert.False(cell.cellFull.Active);
+    }
+
+    [Fact]
+    public void Without_decals_no_toolkit_cell_carries_a_border_detail()
+    {
+        var cell = ToolkitCell();
+        cell.Setup(new M3BoardConfig { ElementsConfig = new() { EnabledCellDecals = false } }, new M3Cell());
+        for (int i = 0; i < 20; i++)
+        {
+            cell.UpdateVisual(true, true, true, true, true, true, true, true, true, false, false, false, false);
+            Assert.DoesNotContain(new[] { cell.topDecale, cell.botDecale, cell.leftDecale, cell.rightDecale }, decal => decal.Node.Active);
+        }
+    }
+
+    [Fact]
     public void The_toolkit_views_draw_from_the_shipped_art()
     {
         var mold = Take(Mold());
@@ -178,6 +213,47 @@ public sealed class ToolkitViewTests : IDisposable
 
     private static SpriteRenderer Art(Node parts, string name, string sprite) =>
         parts.AddChild(name, new SpriteRenderer { Sprite = Sprites.Get(sprite) });
+
+    private M3CellView ToolkitCell()
+    {
+        var root = new Node("Toolkit Cell");
+        var border = root.AddChild("Border");
+        var quarter = new Vector2(0.32f);
+        SpriteRenderer Quarter(string name, Vector2 at)
+        {
+            var piece = Art(root, name, "cell_inner_corner_top-left");
+            piece.Node.LocalPosition = at;
+            return piece;
+        }
+
+        var body = root.AddChild("Body");
+        var cell = root.Add(new M3CellView
+        {
+            borderGO = border,
+            cellBodyGO = body,
+            cellFull = Art(body, "Full", "cell").Node,
+            spawnerSprite = Art(root, "Spawner", "spawner"),
+            customSpawnerSprite = Art(root, "Custom Spawner", "custom_spawner_1"),
+            portalEnter = root.AddChild("Portal Enter"),
+            portalExit = root.AddChild("Portal Exit"),
+            cellTopLeft = Quarter("Top Left", quarter * new Vector2(-1, 1)),
+            cellTopRight = Quarter("Top Right", quarter),
+            cellBotLeft = Quarter("Bottom Left", -quarter),
+            cellBotRight = Quarter("Bottom Right", quarter * new Vector2(1, -1)),
+            borderTop = Art(border, "Top", "cell_topside_rounded-rounded"),
+            borderBottom = Art(border, "Bottom", "cell_botside_rounded-rounded"),
+            borderLeft = Art(border, "Left", "cell_leftside_rounded-rounded"),
+            borderRight = Art(border, "Right", "cell_rightside_rounded-rounded"),
+            topDecale = Art(border, "Top Detail", "cell_border-detail-0"),
+            botDecale = Art(border, "Bottom Detail", "cell_border-detail-0"),
+            leftDecale = Art(border, "Left Detail", "cell_border-detail-0"),
+            rightDecale = Art(border, "Right Detail", "cell_border-detail-0"),
+            evoBombEffector = Art(root, "Bomb Reach", "cell_reach"),
+        });
+        var view = ViewPool.Shared.Spawn(cell, sheet);
+        view.Node.Active = true;
+        return view;
+    }
 
     private static M3MoldView Mold() => Plain.View("Mold", parts =>
     {
