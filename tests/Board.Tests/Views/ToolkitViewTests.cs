@@ -178,6 +178,33 @@ public sealed class ToolkitViewTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1, 0.7f)]
+    [InlineData(2, 0.85f)]
+    [InlineData(3, 1)]
+    [InlineData(0, 1)]
+    public void A_shell_shrinks_with_its_lives(int lives, float scale)
+    {
+        var shell = Take(Shell());
+        shell.UpdateLives(lives);
+        Assert.Equal(new Vector2(scale), shell.liveScaler.LocalScale);
+    }
+
+    [Fact]
+    public void A_shells_core_keeps_its_colour_through_darkening_and_its_blobs_only_show_at_rest()
+    {
+        var shell = Take(Shell());
+        shell.SetCoreColor(Color.Red);
+        shell.AnimateIdle(true);
+        Assert.True(shell.blob1Anim.Node.Active && shell.blob2Anim.Node.Active);
+        shell.AnimateDarklight(Color.Gray, 0.1f);
+        shell.AnimateDarklight(Color.White, 0.1f);
+        host.Run(0.3f);
+        Assert.Equal(Color.Red, shell.core.Color);
+        shell.AnimateFall();
+        Assert.False(shell.blob1Anim.Node.Active || shell.blob2Anim.Node.Active);
+    }
+
     [Fact]
     public void The_toolkit_views_draw_from_the_shipped_art()
     {
@@ -213,6 +240,30 @@ public sealed class ToolkitViewTests : IDisposable
 
     private static SpriteRenderer Art(Node parts, string name, string sprite) =>
         parts.AddChild(name, new SpriteRenderer { Sprite = Sprites.Get(sprite) });
+
+    private static M3ShellView Shell() => Plain.View("Shell", parts =>
+    {
+        var scaler = parts.AddChild("Lives");
+        string[] looks = ["idle", "fall", "selected", "selecting", "deselecting", "skew-left", "skew-right"];
+        (SpriteRenderer, FrameAnimator) Layer(string layer, string sprite, string[] clips)
+        {
+            var renderer = Art(scaler, layer, sprite);
+            return (renderer, renderer.Node.Add(new FrameAnimator([.. clips.Select(clip => new FrameClip(clip, 20, sprite))])));
+        }
+
+        (SpriteRenderer, FrameAnimator) Looking(string layer, string sprite) =>
+            Layer(layer, sprite, [.. looks.Select(look => $"shell_{layer}_{look}")]);
+
+        var shell = new M3ShellView { liveScaler = scaler };
+        (shell.body, shell.bodyAnim) = Looking("body", "marble_random");
+        (shell.core, shell.coreAnim) = Looking("core", "fx_dot");
+        (shell.glimpse, shell.glimpseAnim) = Looking("glimpse", "fx_spark");
+        (shell.reflex, shell.reflexAnim) = Looking("reflex", "fx_glow");
+        (shell.shadow, shell.shadowAnim) = Looking("shadow", "marble_shadow");
+        (shell.blob1, shell.blob1Anim) = Layer("blob1", "fx_dot", ["shell_body_blob_idle"]);
+        (shell.blob2, shell.blob2Anim) = Layer("blob2", "fx_dot", ["shell_body_blob_idle"]);
+        return shell;
+    });
 
     private M3CellView ToolkitCell()
     {
