@@ -128,7 +128,7 @@ public static class ObstaclePrototypes
         StillByLives(kit, M3ElementKind.HoneyPot, pots);
 
         kit.Obstacle(M3ElementKind.IceCube).View = Cube("Ice Cube", Color.White);
-        StillByLives(kit, M3ElementKind.IceCube, Stages("ice_cube_", 1, 3));
+        StillByLives(kit, M3ElementKind.IceCube, Stages("ice_cube_", 1, MostIceLives));
         kit.Obstacle(M3ElementKind.JellyCube).View = Cube("Jelly Cube", new Color(1, 0.62f, 0.82f));
         StillByLives(kit, M3ElementKind.JellyCube, Stages("jelly_cube_", 1, 3));
 
@@ -137,13 +137,16 @@ public static class ObstaclePrototypes
         StillByLives(kit, M3ElementKind.Bush, bushes);
     }
 
+    // An ice cube can be laid with up to five lives; jelly cubes, with up to three.
+    private const int MostIceLives = 5;
+
     // The cube view names its pictures itself; jelly is the same cube, tinted.
     private static M3IceCubeView Cube(string name, Color tint) => Looks.View(name, parts =>
     {
         var back = parts.AddArt("Back", "icecube_stage-03_back_00");
         var front = parts.AddArt("Front", "icecube_stage-03_front", 1);
         back.Color = front.Color = tint;
-        var clips = Enumerable.Range(1, 3).Select(lives =>
+        var clips = Enumerable.Range(1, MostIceLives).Select(lives =>
             new FrameClip($"ice_{lives}_idle", 8, $"icecube_stage-0{lives}_front").Looped());
         return new M3IceCubeView { back = back, front = front, frontAnimator = front.Node.Add(new FrameAnimator([.. clips])) };
     });
