@@ -19,7 +19,7 @@ public sealed class RefillTests
 
         board.Chain((1, 2), (2, 2), (3, 2));
 
-        Assert.True(board.IsPlayerTurn, $"{board.Engine.GameState} {board.IsLost} {board.Rows}");
+        Assert.True(board.IsPlayerTurn);
         Assert.DoesNotContain(board.Engine.EnumerateElements(), element => element.color == M3Color.Random);
     }
 
