@@ -23,7 +23,7 @@ public sealed class GrowthTests
 
         board.Swap(0, 2, 1, 2);
 
-        Assert.True(board.Count(M3ElementKind.Bush) == 1, board.Rows + board.Engine.GameState);
+        Assert.Equal(1, board.Count(M3ElementKind.Bush));
         Assert.Single(board.Engine.vines);
         Assert.DoesNotContain(board.Engine.EnumerateElements(), element => element.kind.IsMulticellKind() && element.blocker != null);
         BoardInvariants.Check(board.Engine);

@@ -19,7 +19,7 @@ public sealed class RefillTests
 
         board.Chain((1, 2), (2, 2), (3, 2));
 
-        Assert.True(board.IsPlayerTurn, $"{board.Engine.GameState} {board.IsLost} {board.Rows}");
+        Assert.True(board.IsPlayerTurn);
         Assert.DoesNotContain(board.Engine.EnumerateElements(), element => element.color == M3Color.Random);
     }
 
@@ -55,6 +55,24 @@ public sealed class RefillTests
         board.UseBooster(M3BoosterKind.Shovel, 3, 0);
 
         Assert.Equal((M3ElementKind.Marble, null), (board[1, 2]?.kind, board[0, 1]?.kind));
+        BoardInvariants.Check(board.Engine);
+    }
+
+    [Fact]
+    public void An_element_passes_through_a_portal_into_the_emptied_exit_and_the_one_above_it_follows()
+    {
+        using var board = BoardFixture.Play(new TestTier("""
+            G R B Y
+            B+in1 Y G B
+            # G B Y
+            P+out1 B Y G
+            Y G R B
+            """) { Refill = false }, MatchStrategyType.Line);
+        var (traveller, follower) = (board[1, 0]!, board[0, 0]!);
+
+        board.UseBooster(M3BoosterKind.Shovel, 3, 0);
+
+        Assert.Equal((new Position(3, 0), new Position(1, 0)), (traveller.Position, follower.Position));
         BoardInvariants.Check(board.Engine);
     }
 }
