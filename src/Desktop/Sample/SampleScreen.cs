@@ -9,6 +9,7 @@ namespace Quillbrook.Desktop.Sample;
 internal sealed class SampleScreen : DummyUI
 {
     private Vector2 fittedTo;
+    private bool isWinPending;
 
     public override event Action? OnSizeChanged;
 
@@ -22,6 +23,12 @@ internal sealed class SampleScreen : DummyUI
 
     protected override void OnLateUpdate()
     {
+        if (isWinPending && !Flights.AnyFlying)
+        {
+            isWinPending = false;
+            Notice.Show(isWin: true);
+        }
+
         // The board fits itself to its panel whenever told, and the panel follows the window.
         if (Display.Size != fittedTo)
         {
@@ -34,6 +41,7 @@ internal sealed class SampleScreen : DummyUI
 
     public override void OnEngineReset()
     {
+        isWinPending = false;
         Strip.Clear();
         Notice.Hide();
         Toast.Hide();
@@ -80,10 +88,11 @@ internal sealed class SampleScreen : DummyUI
         Toast.Show("No moves left: shuffling");
     }
 
+    /// <summary>The card waits for the last pieces to reach their counters, so that it closes a full list.</summary>
     public override void ShowVictoryScreen()
     {
         Log.Info("The level is won");
-        Notice.Show(isWin: true);
+        isWinPending = true;
     }
 
     private static Color TintOf(M3Color color) =>
