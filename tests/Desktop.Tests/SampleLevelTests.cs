@@ -13,8 +13,10 @@ public sealed class SampleLevelTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void The_sample_level_is_played_with_the_pointer_to_its_end_and_then_afresh()
+    [Theory]
+    [InlineData(BotStyle.GoalSeeking, "won")]
+    [InlineData(BotStyle.Random, "lost")]
+    public void The_sample_level_is_played_with_the_pointer_to_its_end_and_then_afresh(BotStyle style, string end)
     {
         SampleLevel.Open();
         host.RunUntil(() => Count(Opened) == 1);
@@ -22,15 +24,15 @@ public sealed class SampleLevelTests : IDisposable
         var screen = Stage.FindOfType<SampleScreen>()!;
         host.Screenshot("sample-level-open");
 
-        bool isWon = new Bot(board, BotStyle.GoalSeeking).Play();
+        bool isWon = new Bot(board, style).Play();
         host.RunUntil(() => screen.Notice.IsShown);
 
-        // A won level's card closes a list whose last pieces have all arrived.
-        Assert.True(isWon);
+        // The card closes a list whose last pieces have all arrived.
+        Assert.Equal(end == "won", isWon);
         Assert.False(screen.Flights.AnyFlying);
+        Assert.Contains(host.Logged, entry => entry.Message == $"The level is {end}");
         host.Run(0.5f);
-        host.Screenshot("sample-level-ended");
-        Assert.Contains(host.Logged, entry => entry.Message == "The level is won");
+        host.Screenshot($"sample-level-{end}");
 
         host.Click(Stage.Find("Play Again")!.Box.ScreenRect.Center);
         host.RunUntil(() => Count(Opened) == 2 && board.IsPlayerTurn);

@@ -9,7 +9,8 @@ namespace Quillbrook.Desktop.Sample;
 internal sealed class SampleScreen : DummyUI
 {
     private Vector2 fittedTo;
-    private bool isWinPending;
+    /// <summary>Whether the level that has just ended was won; the card waits for the last pieces to land.</summary>
+    private bool? pendingEnd;
 
     public override event Action? OnSizeChanged;
 
@@ -23,10 +24,10 @@ internal sealed class SampleScreen : DummyUI
 
     protected override void OnLateUpdate()
     {
-        if (isWinPending && !Flights.AnyFlying)
+        if (pendingEnd is { } isWin && !Flights.AnyFlying)
         {
-            isWinPending = false;
-            Notice.Show(isWin: true);
+            pendingEnd = null;
+            Notice.Show(isWin);
         }
 
         // The board fits itself to its panel whenever told, and the panel follows the window.
@@ -41,7 +42,7 @@ internal sealed class SampleScreen : DummyUI
 
     public override void OnEngineReset()
     {
-        isWinPending = false;
+        pendingEnd = null;
         Strip.Clear();
         Notice.Hide();
         Toast.Hide();
@@ -88,11 +89,10 @@ internal sealed class SampleScreen : DummyUI
         Toast.Show("No moves left: shuffling");
     }
 
-    /// <summary>The card waits for the last pieces to reach their counters, so that it closes a full list.</summary>
     public override void ShowVictoryScreen()
     {
         Log.Info("The level is won");
-        isWinPending = true;
+        pendingEnd = true;
     }
 
     private static Color TintOf(M3Color color) =>
@@ -104,6 +104,6 @@ internal sealed class SampleScreen : DummyUI
     public override void ShowPreLoseScreen()
     {
         Log.Info("The level is lost");
-        Notice.Show(isWin: false);
+        pendingEnd = false;
     }
 }
