@@ -6,12 +6,23 @@ using Quillbrook.Platform.Tweening;
 namespace Quillbrook.Desktop.Sample;
 
 /// <summary>Goal pieces that fly from the board to their counters, which count them as they land.</summary>
-internal sealed class GoalFlights(Node canvas)
+internal sealed class GoalFlights
 {
     /// <summary>Canvas units that a token rises in an arc on its way.</summary>
     private const float Rise = 120;
 
+    private readonly Canvas canvas;
+
+    /// <summary>Under whatever the canvas gets after it, such as the card at the end of a level.</summary>
+    private readonly Node layer;
+
     private int flying;
+
+    public GoalFlights(Node canvas)
+    {
+        this.canvas = canvas.Get<Canvas>()!;
+        layer = canvas.AddChild("Flying Goals").Stretched();
+    }
 
     public bool AnyFlying => flying > 0;
 
@@ -19,10 +30,9 @@ internal sealed class GoalFlights(Node canvas)
     /// <param name="to">Screen point of its counter.</param>
     public void Fly(Vector2 from, Vector2 to, Color tint, float seconds, Action landed)
     {
-        var layer = canvas.Get<Canvas>()!;
-        var (start, end) = (layer.ScreenToCanvas(from), layer.ScreenToCanvas(to));
+        var (start, end) = (canvas.ScreenToCanvas(from), canvas.ScreenToCanvas(to));
         var token = new Image { Sprite = Sprites.Get("play_token"), Fit = ImageFit.Contain, Color = tint, CatchesPointer = false };
-        var node = canvas.AddChild("Flying Goal", token).Sized(70, 70).CenteredOn(Anchor.Center, start.X, start.Y).Node;
+        var node = layer.AddChild("Flying Goal", token).Sized(70, 70).CenteredOn(Anchor.Center, start.X, start.Y).Node;
         var lift = new Vector2(0, Rise);
         flying++;
         Tweens.Progress(seconds, t =>

@@ -9,6 +9,8 @@ namespace Quillbrook.Desktop.Sample;
 internal sealed class SampleScreen : DummyUI
 {
     private Vector2 fittedTo;
+    /// <summary>Whether the level that has just ended was won; the card waits for the last pieces to land.</summary>
+    private bool? pendingEnd;
 
     public override event Action? OnSizeChanged;
 
@@ -22,6 +24,12 @@ internal sealed class SampleScreen : DummyUI
 
     protected override void OnLateUpdate()
     {
+        if (pendingEnd is { } isWin && !Flights.AnyFlying)
+        {
+            pendingEnd = null;
+            Notice.Show(isWin);
+        }
+
         // The board fits itself to its panel whenever told, and the panel follows the window.
         if (Display.Size != fittedTo)
         {
@@ -34,6 +42,7 @@ internal sealed class SampleScreen : DummyUI
 
     public override void OnEngineReset()
     {
+        pendingEnd = null;
         Strip.Clear();
         Notice.Hide();
         Toast.Hide();
@@ -83,7 +92,7 @@ internal sealed class SampleScreen : DummyUI
     public override void ShowVictoryScreen()
     {
         Log.Info("The level is won");
-        Notice.Show(isWin: true);
+        pendingEnd = true;
     }
 
     private static Color TintOf(M3Color color) =>
@@ -95,6 +104,6 @@ internal sealed class SampleScreen : DummyUI
     public override void ShowPreLoseScreen()
     {
         Log.Info("The level is lost");
-        Notice.Show(isWin: false);
+        pendingEnd = false;
     }
 }
