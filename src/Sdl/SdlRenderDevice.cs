@@ -6,12 +6,15 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
     private readonly SDL_Renderer* renderer;
     private readonly SDL_Surface* ownSurface;
     private readonly TextureCache textures;
+    private readonly UprightQuads? upright;
+    private float scale = 1;
 
     internal SdlRenderDevice(SDL_Renderer* renderer, SDL_Surface* ownSurface = null)
     {
         this.renderer = renderer;
         this.ownSurface = ownSurface;
         textures = new TextureCache(renderer);
+        upright = ownSurface is null ? null : new UprightQuads();
 
         // Otherwise SDL scans every batch for coordinates that would need the texture to repeat.
         const SDL_TextureAddressMode Clamp = SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
@@ -105,6 +108,7 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
     {
         SdlException.Check(SDL_SetRenderTarget(renderer, target is null ? null : textures.Get(target)), "set a target");
         SDL_SetRenderScale(renderer, scale, scale);
+        this.scale = scale;
     }
 
     private void Draw(DrawBatch batch)
@@ -124,11 +128,15 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
             SDL_SetTextureBlendMode(texture, ModeOf(batch.Blend));
         }
 
-        fixed (Vertex* vertices = batch.Vertices)
-        fixed (int* indices = batch.Indices)
+        upright?.Prepare(batch.Vertices, batch.Indices, 1f / scale);
+        var corners = upright is null ? batch.Vertices : upright.Vertices;
+        var triangles = upright is null ? batch.Indices : upright.Indices;
+
+        fixed (Vertex* vertices = corners)
+        fixed (int* indices = triangles)
         {
             bool drawn = SDL_RenderGeometry(
-                renderer, texture, (SDL_Vertex*)vertices, batch.Vertices.Length, indices, batch.Indices.Length);
+                renderer, texture, (SDL_Vertex*)vertices, corners.Length, indices, triangles.Length);
             SdlException.Check(drawn, "draw triangles");
         }
     }
