@@ -6,7 +6,8 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
     private readonly SDL_Renderer* renderer;
     private readonly SDL_Surface* ownSurface;
     private readonly TextureCache textures;
-    private readonly UprightQuads? upright;
+    private readonly UprightQuads upright = new();
+    private bool straightening;
     private float scale = 1;
 
     internal SdlRenderDevice(SDL_Renderer* renderer, SDL_Surface* ownSurface = null)
@@ -14,7 +15,6 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
         this.renderer = renderer;
         this.ownSurface = ownSurface;
         textures = new TextureCache(renderer);
-        upright = ownSurface is null ? null : new UprightQuads();
 
         // Otherwise SDL scans every batch for coordinates that would need the texture to repeat.
         const SDL_TextureAddressMode Clamp = SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
@@ -48,12 +48,15 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
         var screen = Texture.Target(width * Oversampling, height * Oversampling);
         try
         {
+            // Only pictures are mended: a presented frame goes to SDL as it stands.
+            straightening = ownSurface is not null;
             Submit(list, screen, Oversampling);
             Aim(screen, 1);
             return ReadPixels(width, height);
         }
         finally
         {
+            straightening = false;
             Aim(null, 1);
             textures.DropTarget(screen);
         }
@@ -128,9 +131,13 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
             SDL_SetTextureBlendMode(texture, ModeOf(batch.Blend));
         }
 
-        upright?.Prepare(batch.Vertices, batch.Indices, 1f / scale);
-        var corners = upright is null ? batch.Vertices : upright.Vertices;
-        var triangles = upright is null ? batch.Indices : upright.Indices;
+        if (straightening)
+        {
+            upright.Prepare(batch.Vertices, batch.Indices, 1f / scale);
+        }
+
+        var corners = straightening ? upright.Vertices : batch.Vertices;
+        var triangles = straightening ? upright.Indices : batch.Indices;
 
         fixed (Vertex* vertices = corners)
         fixed (int* indices = triangles)
