@@ -1,7 +1,7 @@
 global using Quillbrook.Platform.Animation;
-global using Quillbrook.Platform.Controls;
 global using Quillbrook.Platform.Assets;
 global using Quillbrook.Platform.Audio;
+global using Quillbrook.Platform.Controls;
 global using Quillbrook.Platform.Input;
 global using Quillbrook.Platform.Particles;
 global using Quillbrook.Platform.Pooling;

@@ -1,4 +1,4 @@
-global using Quillbrook.Platform.Scenes;
 global using Quillbrook.Platform;
+global using Quillbrook.Platform.Scenes;
 global using Quillbrook.Support;
 global using Quorvi.Shared;

@@ -16,6 +16,7 @@ public sealed partial class LocalizationTests : IDisposable
     [InlineData("Russian", "en-US", "Привет", "1,5")]
     [InlineData("Elvish", "ru-KZ", "Привет", "1,5")]
     [InlineData(null, "de-DE", "Hello", "1.5")]
+    [InlineData(null, "ru-ZZ", "Привет", "1.5")]
     public void The_chosen_locale_comes_before_the_device_and_the_device_before_the_default(
         string? chosen, string device, string greeting, string number)
     {
@@ -33,7 +34,7 @@ public sealed partial class LocalizationTests : IDisposable
         UseSample().SetLocale("Russian");
 
         Assert.Equal("", L10N.GetString("moves", ""));
-        Assert.Equal("3 moves", L10N.Localize("moves", null, 3));
+        Assert.Equal("1,5 moves", L10N.Localize("moves", null, 1.5));
         Assert.Null(L10N.GetString("absent"));
     }
 

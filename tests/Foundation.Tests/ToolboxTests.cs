@@ -75,6 +75,13 @@ public sealed class ToolboxTests
         Assert.NotSame(first, Service.Instance);
     }
 
+    [Theory]
+    [InlineData(typeof(Settings), "SOs/Settings")]
+    [InlineData(typeof(BlankPathSettings), "SOs/BlankPathSettings")]
+    [InlineData(typeof(PlacedSettings), "Services/Placed")]
+    public void A_settings_file_lies_where_its_attribute_says_or_under_its_short_name(Type type, string path) =>
+        Assert.Equal(path, SingletonAsset<Settings>.GetPath(type));
+
     private sealed class Service : SingletonComponent<Service>
     {
         public int Initializations;
@@ -83,4 +90,10 @@ public sealed class ToolboxTests
     }
 
     private sealed class Settings : SingletonAsset<Settings>;
+
+    [SingletonAsset(Path = "   ")]
+    private sealed class BlankPathSettings : SingletonAsset<BlankPathSettings>;
+
+    [SingletonAsset(Path = "Services/Placed")]
+    private sealed class PlacedSettings : SingletonAsset<PlacedSettings>;
 }

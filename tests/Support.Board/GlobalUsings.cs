@@ -1,11 +1,11 @@
-global using JornBoard.Swap;
 global using JornBoard;
+global using JornBoard.Swap;
 global using Quillbrook.Board.Config;
 global using Quillbrook.Board.Engine;
 global using Quillbrook.Board.Model;
 global using Quillbrook.Board.Rules.Strategy;
+global using Quillbrook.Platform;
 global using Quillbrook.Platform.Controls;
 global using Quillbrook.Platform.Rendering;
 global using Quillbrook.Platform.Scenes;
-global using Quillbrook.Platform;
 global using M3GameState = Quillbrook.Board.Engine.M3EngineLine.M3GameState;

@@ -7,6 +7,9 @@ public sealed class TestScreen : DummyUI
 {
     public int Score { get; private set; }
 
+    /// <summary>Every score shown over a piece, with the flow time at which it was to be shown.</summary>
+    public List<(int Score, float Delay)> ScoresShown { get; } = [];
+
     /// <summary>Every value that the move counter has shown.</summary>
     public List<int> MovesShown { get; } = [];
 
@@ -20,6 +23,9 @@ public sealed class TestScreen : DummyUI
 
     public int NoMovesNotices { get; private set; }
 
+    /// <summary>Every charge that the level's character has shown.</summary>
+    public List<int> CharacterCharges { get; } = [];
+
     public int Victories { get; private set; }
 
     public int RoulettePrize { get; private set; }
@@ -29,6 +35,9 @@ public sealed class TestScreen : DummyUI
     public override Canvas GetCanvas() => Node.GetInParent<Canvas>()!;
 
     public override void AddScore(int score) => Score += score;
+
+    public override void ShowScore(Vector2 scorePos, Vector2 partPos, int score, float showDelay) =>
+        ScoresShown.Add((score, showDelay));
 
     public override void UpdateTurnLimit(int current, int delta) => MovesShown.Add(current);
 
@@ -40,6 +49,8 @@ public sealed class TestScreen : DummyUI
     public override void ShowBoosterShopPopupCards(M3BoosterKind kind) => ShopOffers.Add(kind);
 
     public override void ShowNoMoves(Vector2 pos, float delay) => NoMovesNotices++;
+
+    public override void SetCharacterCharge(int value) => CharacterCharges.Add(value);
 
     public override void ShowVictoryScreen() => Victories++;
 

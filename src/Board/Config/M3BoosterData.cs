@@ -25,7 +25,7 @@ public sealed class M3BoosterData
         chargingByTimer = model.Charge == "timer";
         if (model.Charge == "m3Destroy")
         {
-            chargeElementTargets = model.ChargeTargets
+            chargeElementTargets = (model.ChargeTargets ?? [])
                 .Where(target => target.Type == "elem")
                 .ToDictionary(target => target.Kind, target => target.Value);
         }

@@ -11,9 +11,10 @@ internal sealed class CustomSpawner(M3SpawnHolder definition)
     public M3SpawnHolder Definition => definition;
 
     /// <summary>Counts one drop; true when it is the special element and false when it is a marble.</summary>
-    public bool CountDown()
+    /// <param name="isHeldBack">Once the goals are met only marbles fall, and the count runs on past zero.</param>
+    public bool CountDown(bool isHeldBack)
     {
-        if (marblesUntilNext > 0 || left == 0)
+        if (isHeldBack || !IsDue())
         {
             marblesUntilNext--;
             return false;
@@ -27,4 +28,8 @@ internal sealed class CustomSpawner(M3SpawnHolder definition)
 
         return true;
     }
+
+    // Souvenirs come only as many as the count says; an endless spawner of them drops none.
+    private bool IsDue() => marblesUntilNext == 0
+        && (left > 0 || (left == Endless && !definition.SpawnerIsSouvenir));
 }

@@ -72,7 +72,8 @@ public sealed partial class M3EngineLine
             return false;
         }
 
-        if (!winActionsCalled || GetAllBombsOnField().Exists(CanFire))
+        // Not only bombs: the swap and tap modes turn moves into springs, kites and lightnings too.
+        if (!winActionsCalled || EnumerateElements().Any(CanFire))
         {
             return true;
         }

@@ -72,7 +72,7 @@ public sealed partial class M3EngineLine
 
     /// <summary>Once the goals are met, only marbles fall.</summary>
     private M3Element NextElementOf(M3Cell cell) =>
-        !_mustShowWin && customSpawners.TryGetValue(cell.spawnerLevel, out var spawner) && spawner.CountDown()
+        customSpawners.TryGetValue(cell.spawnerLevel, out var spawner) && spawner.CountDown(isHeldBack: _mustShowWin)
             ? CreateCustomSpawnElement(spawner.Definition.kind, spawner.Definition.iceKind, forSpawnerDisplay: false)
             : new M3Element { kind = M3ElementKind.Marble, color = M3Color.Random };
 

@@ -21,7 +21,7 @@ public static class L10N
 
     /// <summary>Fills the text's {0}, {1} and so on. Without a text or a fallback it is an error.</summary>
     public static string Localize(string? key, string? fallbackValue, params object?[] formatArgs) => string.Format(
-        CultureInfo.CurrentCulture,
+        Localization.Required.ActiveLocale?.Culture ?? CultureInfo.InvariantCulture,
         GetString(key, fallbackValue) ?? throw new ArgumentException($"There is no text for \"{key}\".", nameof(key)),
         formatArgs);
 

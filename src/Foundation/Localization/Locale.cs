@@ -15,6 +15,13 @@ public sealed class Locale(LocaleData data, CultureInfo culture)
 
     public CultureInfo Culture { get; } = culture;
 
+    /// <summary>
+    /// The culture itself, with the user's own settings, if this device knows its name; else the invariant one. A
+    /// device may report a culture that it has no data for, and that would format numbers in its own way.
+    /// </summary>
+    public static CultureInfo KnownOrInvariant(CultureInfo culture) =>
+        FindCulture(culture.Name) == CultureInfo.InvariantCulture ? CultureInfo.InvariantCulture : culture;
+
     private static CultureInfo FindCulture(string name)
     {
         try

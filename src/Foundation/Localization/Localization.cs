@@ -36,8 +36,9 @@ public sealed class Localization : SingletonAsset<Localization>
 
     public Locale? GetCustomLocale() => GetLocaleByName(customLocaleName);
 
+    /// <summary>The locale for the device's culture, or for its language; null when there is none.</summary>
     public Locale? GetSystemLocale() => Data?.FindLocaleDataByCulture(CultureInfo.CurrentCulture) is { } data
-        ? new Locale(data, CultureInfo.CurrentCulture)
+        ? new Locale(data, Locale.KnownOrInvariant(CultureInfo.CurrentCulture))
         : null;
 
     public Locale? GetLocaleByName(string? name) =>

@@ -65,7 +65,16 @@ public abstract partial class Tween
             Invoke(Started);
         }
 
-        if (revision == Revision && MoveThroughLoops(runInserted, revision))
+        bool moved = revision == Revision && MoveThroughLoops(runInserted, revision);
+
+        // A callback that made a sequence longer leaves the rest of a long frame to be played in the added part.
+        while (moved && !IsEndless && time < to && time < Span)
+        {
+            time = Math.Min(to, Span);
+            moved = MoveThroughLoops(runInserted, revision);
+        }
+
+        if (moved)
         {
             Invoke(Updated);
         }

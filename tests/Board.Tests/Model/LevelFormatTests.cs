@@ -171,6 +171,10 @@ public sealed class LevelFormatTests
     [InlineData("""{"ft":{"els":[{"k":34,"hwa":[{},{"r":9}]}]}}""", "heart path at row 9")]
     [InlineData("""{"ft":{"els":[{"k":34}]}}""", "no path")]
     [InlineData("""{"ft":{"cls":[{"r":7,"g":{"r":7,"w":1,"h":2147483647}}]}}""", "topaz at row 7")]
+    [InlineData("""{"ft":{"cls":[{"g":{"c":2,"w":1,"h":1}}]}}""", "says that it lies at row 0, column 2")]
+    [InlineData("""{"ft":{"cls":[{"r":2,"Gravity":99}]}}""", "cell at row 2, column 0 has the unknown gravity 99")]
+    [InlineData("""{"ft":{"els":[{"k":36,"dg":{"dga":[4,12]}}]}}""", "has the unknown side 12")]
+    [InlineData("""{"ft":{"clr":[3,40]}}""", "the list of colours has the unknown colour 40")]
     [InlineData("""{"ft":{"MaxRowCount":-1}}""", "size -1 x 8")]
     [InlineData("""{"tt":{"MaxColumnCount":2000000000}}""", "size 8 x 2000000000")]
     public void Bad_text_is_refused_with_its_fault(string text, string fault) =>

@@ -46,6 +46,36 @@ public sealed class ModelRulesTests
         Assert.Equal("Not defined spawn kind for element Box with 4 lives", error.Message);
     }
 
+    [Theory]
+    [InlineData(M3ElementKind.Marble, M3Color.Marble3, "MarbleRedBird")]
+    [InlineData(M3ElementKind.Box, M3Color.None, "Box")]
+    [InlineData(M3ElementKind.Cupcake, M3Color.Random, "CupcakeRandom")]
+    [InlineData(M3ElementKind.Kite, M3Color.None, "Kite Bonus")]
+    [InlineData(M3ElementKind.HeartPair, M3Color.None, "Heart")]
+    public void A_view_is_named_by_its_kind_and_the_animal_of_its_colour(
+        M3ElementKind kind, M3Color color, string name)
+    {
+        var element = new M3Element { kind = kind, color = color };
+
+        Assert.Equal(name, M3DataHelper.BaseViewName(element));
+    }
+
+    [Fact]
+    public void A_colour_filter_lets_chameleons_through_and_an_empty_cover_blocks_matching()
+    {
+        var filter = new M3Filter(M3Color.Marble2);
+        var chameleon = new M3Element { color = M3Color.Chameleon };
+        var bird = new M3Element { color = M3Color.Marble3 };
+
+        Assert.Equal((true, false), (filter.IsElementMatchByColor(chameleon), filter.IsElementMatchByColor(bird)));
+        Assert.True(new M3Filter().IsElementMatchByColor(bird));
+        Assert.False(bird.MatchBlocked());
+        bird.blocker = new M3ElementBlocker();
+        Assert.True(bird.MatchBlocked());
+        bird.blocker.elemBlockerKind = M3ElementBlockerKind.Chain;
+        Assert.False(bird.MatchBlocked());
+    }
+
     [Fact]
     public void Stepping_through_goals_visits_each_once_and_can_be_undone()
     {

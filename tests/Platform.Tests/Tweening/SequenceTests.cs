@@ -121,6 +121,65 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal((false, 3f, 1f, ""), (loose.IsActive, node.LocalPosition.X, node.LocalScale.X, Heard));
     }
 
+    [Theory]
+    [InlineData("play", "start a nested b end", 0.5f)]
+    [InlineData("kill", "", 0f)]
+    [InlineData("complete", "start nested end", 0.5f)]
+    [InlineData("goto end", "start nested end", 0.5f)]
+    [InlineData("goto middle", "start nested b end", 0.5f)]
+    public void A_paused_timeline_runs_only_what_its_way_of_ending_allows(string ending, string expected, float elapsed)
+    {
+        var timeline = Tweens.Sequence().Pause().SetAutoKill()
+            .InsertCallback(0.1f, Say("a"))
+            .Insert(0, MoveTo(3, 0.3f).OnComplete(Say("nested")))
+            .InsertCallback(0.5f, Say("b"))
+            .OnStart(Say("start"))
+            .OnComplete(Say("end"));
+        Assert.Equal(0.5f, timeline.Duration());
+
+        switch (ending)
+        {
+            case "play": timeline.Play(); break;
+            case "kill": timeline.Kill(); break;
+            case "complete": timeline.Complete(); break;
+            case "goto end": timeline.Goto(timeline.Duration() + 1); break;
+            case "goto middle": timeline.Goto(0.2f, andPlay: true); break;
+        }
+
+        host.Run(1);
+        Assert.Equal((expected, elapsed, false), (Heard, timeline.Elapsed(), timeline.IsActive));
+    }
+
+    [Fact]
+    public void Empty_and_callback_only_sequences_complete_by_themselves()
+    {
+        Tweens.Sequence().OnComplete(Say("empty"));
+        Tweens.Sequence().InsertCallback(0, Say("now")).InsertCallback(0.05f, Say("soon")).OnComplete(Say("done"));
+
+        host.StepBy(0.1f);
+
+        Assert.Equal(("empty now soon done", 0), (Heard, Tweens.ActiveCount));
+    }
+
+    [Fact]
+    public void Steps_added_by_a_callback_come_in_order_within_one_long_frame()
+    {
+        var sequence = Tweens.Sequence().OnComplete(Say("end"));
+        sequence.Insert(0, MoveTo(8, 0.4f));
+        sequence.InsertCallback(0.1f, () =>
+        {
+            heard.Add("first");
+            sequence.InsertCallback(0.3f, () => heard.Add($"later x={node.LocalPosition.X:0}"));
+            sequence.InsertCallback(0.15f, Say("next"));
+            sequence.Insert(0.2f, Tweens.Delay(0.3f, Say("inserted tween")));
+        });
+
+        host.StepBy(2);
+
+        Assert.Equal("first next later x=6 inserted tween end", Heard);
+        Assert.Equal(0.5f, sequence.Duration(), 0.0001f);
+    }
+
     [Fact]
     public void An_overshooting_ease_over_a_sequence_runs_a_callback_once()
     {

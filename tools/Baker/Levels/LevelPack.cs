@@ -3,7 +3,10 @@ using System.Text.Json.Nodes;
 
 namespace Quillbrook.Baker.Levels;
 
-/// <summary>Joins the level files of each set, in name order, into the pack that the game loads.</summary>
+/// <summary>
+/// Joins the level files of each set, in name order, into the pack that the game loads. A level's place in its set is
+/// its number in the game, so files are best named by it ("001.json").
+/// </summary>
 internal static class LevelPack
 {
     private static readonly string[] Sets = ["default", "puzzle", "lotd", "goldenRush", "roulette"];
@@ -14,18 +17,37 @@ internal static class LevelPack
     public static void Bake(string folder, OutputFolder output, Problems problems)
     {
         var pack = new JsonObject(Sets.Select(set => KeyValuePair.Create(set, (JsonNode?)new JsonArray())));
+        var owners = new Dictionary<(string Set, long Id), string>();
         foreach (string file in SourceFolder.Files(folder, "*.json"))
         {
             problems.Guard(file, () =>
             {
-                var set = pack[Path.GetRelativePath(folder, Path.GetDirectoryName(file)!)]
+                string setName = Path.GetRelativePath(folder, Path.GetDirectoryName(file)!);
+                var set = pack[setName]
                     ?? throw new SourceException($"A level belongs in one of the folders {string.Join(", ", Sets)}.");
                 var level = JsonNode.Parse(File.ReadAllText(file), documentOptions: Lenient) as JsonObject
                     ?? throw new SourceException("A level file holds one JSON object.");
+                CheckId(level, setName, file, owners);
                 set.AsArray().Add(level);
             });
         }
 
         output.Write("JornLevels/MatchLevels.json", pack.ToJsonString());
+    }
+
+    // The level editor tells the levels of a set apart by their ids.
+    private static void CheckId(JsonObject level, string set, string file, Dictionary<(string, long), string> owners)
+    {
+        if (level["id"] is not JsonValue value || !value.TryGetValue(out long id))
+        {
+            return;
+        }
+
+        if (owners.TryGetValue((set, id), out var owner))
+        {
+            throw new SourceException($"The level id {id} is also used by {Path.GetFileName(owner)}.");
+        }
+
+        owners[(set, id)] = file;
     }
 }

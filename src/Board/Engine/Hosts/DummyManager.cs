@@ -67,7 +67,8 @@ public class DummyManager : MatchManagerBase
 
     public override void AnalyticsGained(
         MatchAnalyticsCall call, M3LevelKind levelKind, int levelIndex, int attemptNumber, int tierIndex,
-        int superBonusCount, bool isWin, M3TaskResult? taskResult) { }
+        int superBonusCount, bool isWin, M3TaskResult? taskResult)
+    { }
 
     public override int GetAttemptsCount(M3LevelKind kind) => 0;
 

@@ -6,5 +6,6 @@ public class DummySound : SoundManagerBase
     public override void PlaySound(string clip, bool randomPitch) { }
 
     public override void PlayMusic(
-        string clip, bool loop, float delayFadeOut, float delayFadeIn, float fadeOutDuration, float fadeInDuration) { }
+        string clip, bool loop, float delayFadeOut, float delayFadeIn, float fadeOutDuration, float fadeInDuration)
+    { }
 }

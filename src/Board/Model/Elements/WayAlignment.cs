@@ -26,7 +26,7 @@ internal static class WayAlignment
     {
         (0, > 0) => CenterToRight,
         (0, _) => CenterToLeft,
-        (> 0, 0) => CenterToDown,
+        ( > 0, 0) => CenterToDown,
         (_, 0) => CenterToUp,
         _ => null,
     };
@@ -35,7 +35,7 @@ internal static class WayAlignment
     {
         (0, > 0) => RightToCenter,
         (0, _) => LeftToCenter,
-        (> 0, 0) => DownToCenter,
+        ( > 0, 0) => DownToCenter,
         (_, 0) => UpToCenter,
         _ => null,
     };

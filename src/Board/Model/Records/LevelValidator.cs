@@ -1,7 +1,7 @@
 namespace Quillbrook.Board.Model;
 
 /// <summary>Refuses a record from which no board can be built, before any of it is built.</summary>
-internal sealed class LevelValidator
+internal sealed partial class LevelValidator
 {
     private readonly M3TierModel tier;
     private readonly string tierName;
@@ -35,15 +35,22 @@ internal sealed class LevelValidator
         CheckOnBoard(tier.HorizontalWalls, "wall");
         CheckOnBoard(tier.VerticalWalls, "wall");
         CheckNoGaps(tier.Portals, "portal");
-        Array.ForEach(tier.Cells ?? [], cell => CheckTopaz(cell.Topaz));
+        Array.ForEach(tier.Cells ?? [], CheckTopaz);
         Array.ForEach(tier.Elements ?? [], CheckElement);
+        CheckValues();
     }
 
-    private void CheckTopaz(M3TopazModel? topaz)
+    private void CheckTopaz(M3CellModel cell)
     {
-        if (topaz == null)
+        if (cell.Topaz is not { } topaz)
         {
             return;
+        }
+
+        // Only the top-left cell stores a topaz; one stored elsewhere would vanish on the next save.
+        if (topaz.Row != cell.Row || topaz.Column != cell.Column)
+        {
+            throw Fault($"the topaz of the cell at {Address(cell)} says that it lies at {Address(topaz)}");
         }
 
         if (topaz.Width < 1 || topaz.Height < 1)

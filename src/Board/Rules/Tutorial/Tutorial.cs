@@ -3,7 +3,7 @@ namespace Quillbrook.Board.Rules.Tutorial;
 /// <summary>The guidance of one level.</summary>
 public sealed class Tutorial : IAsset
 {
-    /// <summary>By the engine's tier index, which counts from 1.</summary>
+    /// <summary>By the engine's tier index, which counts from 0.</summary>
     public Dictionary<int, TutorialSequence> Tier = [];
 
     /// <summary>The booster that the level gives free.</summary>

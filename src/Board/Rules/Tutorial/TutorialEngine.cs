@@ -21,7 +21,8 @@ public sealed partial class TutorialEngine(
     /// <summary>True from the first tier that has steps until the engine is reset.</summary>
     public bool LevelIsTutorial { get; private set; }
 
-    // The steps teach swapping, and could not be made in the other modes.
+    // The steps teach swapping and could not be made in the other modes; a level played from the editor is being
+    // tried out by its designer, who needs no guidance.
     private bool CanRun =>
         EnableTutorial && !engine.RunnedFromConstructor && engine.matchStrategyType == MatchStrategyType.Swap;
 

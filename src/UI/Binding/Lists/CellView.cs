@@ -20,6 +20,11 @@ public class CellView : BindableObject
 
     protected override void OnCreated() => Button.Clicked += () => ListView?.OnCellClicked(this);
 
-    private Button AddButton() =>
-        Node.Add(new Button { TargetGraphic = Node.Get<Graphic>() ?? Node.Add<NonDrawingGraphic>() });
+    // A label lets the pointer through, so a cell made of text alone needs a graphic that catches it.
+    private Button AddButton()
+    {
+        var shown = Node.Get<Graphic>();
+        var catcher = shown is { CatchesPointer: true } ? shown : Node.Add<NonDrawingGraphic>();
+        return Node.Add(new Button { TargetGraphic = shown ?? catcher });
+    }
 }

@@ -1,0 +1,9 @@
+global using Quillbrook.Platform;
+global using Quillbrook.Platform.Controls;
+global using Quillbrook.Platform.Scenes;
+global using Quillbrook.Support;
+global using Quillbrook.UI.Prototypes;
+global using Quorvi.DataBinding;
+global using Quorvi.DataBinding.Controls;
+global using Quorvi.Shared.I18N;
+global using Quorvi.UI;
