@@ -240,8 +240,19 @@ public static class ObstaclePrototypes
         {
             var silhouette = parts.AddArt("Wanted", "empty-frame", 1);
             (silhouette.Color, silhouette.Node.LocalScale) = (Color.White.WithAlpha(0.55f), new Vector2(0.55f));
+            var counter = parts.AddChild("Counter");
+            counter.Active = false;
+            counter.AddArt("Badge", "mold_counter_cat", 2);
+            var count = counter.AddChild("Count", new WorldText
+            {
+                Color = new Color(0.14f, 0.11f, 0.21f),
+                SortingOrder = 3,
+                Layout = { Font = Font.Heavy, Size = 30, Wrap = false },
+            });
             return new M3NativeMoldView
             {
+                CounterContainer = counter,
+                Counter = count,
                 FallbackTheme = mold,
                 MoldThemes = MoldTargets().ToDictionary(target => target.Kind, target => Themed(mold, target.Sprite)),
                 BodyHolder = parts.AddArt("Body", "mold_whole"),
