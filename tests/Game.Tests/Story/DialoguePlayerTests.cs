@@ -171,3 +171,32 @@ public sealed class DialoguePlayerTests
         Assert.Empty(stage.Controller.ActivePlayers);
     }
 }
+
+public sealed class DialogueInputTests
+{
+    [Fact]
+    public void An_input_waits_for_a_confirmed_text_and_a_blank_one_is_not_taken()
+    {
+        using var stage = new DialogueStage(shippedTexts: true);
+        var host = stage.Host;
+        stage.Ui.PopupCollection = Quillbrook.UI.Prototypes.Kit.Popups(Velmor.Meta.Dialogue.Prototypes.EnterStringPopups.Popup());
+        var finished = false;
+        var player = stage.Play("set actors\ninput detective\nwait 0\n", _ => finished = true);
+        host.RunUntil(() => stage.Ui.ActivePopups.Count == 1 && stage.Ui.ActivePopups[0].controller.State == PopupState.Shown);
+        var popup = (EnterStringPopup)stage.Ui.ActivePopups[0].controller;
+
+        host.Type("   ");
+        popup.Submit();
+        host.Step(3);
+        Assert.False(finished);
+        Assert.False(popup.Confirm.Interactable);
+
+        host.Type("Wren");
+        host.Screenshot("dialogue_enter_string");
+        host.Click(popup.Confirm.Box.ScreenRect.Center);
+        host.RunUntil(() => finished);
+
+        Assert.Equal("Wren", popup.Field.Text.Trim());
+        Assert.Equal(PlayerState.Finished, player.State);
+    }
+}
