@@ -60,6 +60,24 @@ public sealed class DialoguePlayerTests
     }
 
     [Fact]
+    public void Typing_slows_after_the_end_of_a_sentence_and_a_click_while_typing_only_completes_the_line()
+    {
+        using var stage = new DialogueStage();
+        var host = stage.Host;
+        stage.Play("set actors wren\nwren say \"Hi. Then a long line that takes a while to type.\"\n");
+        host.RunUntil(() => stage.Popup is { State: PopupState.Shown } popup && popup.Text.VisibleCharacters == 3);
+        var paused = host.RunUntil(() => stage.Popup!.Text.VisibleCharacters == 4);
+        var next = host.RunUntil(() => stage.Popup!.Text.VisibleCharacters == 5);
+
+        // Forty characters a second, a tenth of that just after the point.
+        Assert.InRange(paused, 0.15f, 0.3f);
+        Assert.InRange(next, 0, 0.05f);
+        stage.ClickShade();
+        Assert.Equal(stage.Popup!.Text.Text.Length, stage.Popup.Text.VisibleCharacters);
+        Assert.Equal(PopupState.Shown, stage.Popup.State);
+    }
+
+    [Fact]
     public void A_skip_passes_over_the_lines_up_to_the_next_other_command_but_keeps_their_moods()
     {
         using var stage = new DialogueStage();
