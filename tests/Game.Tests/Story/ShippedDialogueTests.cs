@@ -20,7 +20,7 @@ public sealed class ShippedDialogueTests
             for (var line = 1; line <= lines; line++)
             {
                 stage.Answer();
-                if (line == 1 && name is "living_room_research" or "market_intro")
+                if ((line == 1 && name is "living_room_research" or "market_intro") || (line == 2 && name == "home_clue_2"))
                 {
                     stage.Host.Screenshot($"story_{name}_{locale}");
                 }
