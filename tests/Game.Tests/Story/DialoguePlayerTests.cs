@@ -128,7 +128,7 @@ public sealed class DialoguePlayerTests
     {
         using var stage = new DialogueStage();
         var host = stage.Host;
-        var player = stage.Play("set actors wren\n~wren say [line.nine] \"Nine.\"\nwren say \"Waiting\"\n");
+        var player = stage.Play("set actors wren\n~wren say [line.nine] \"Nine.\"\nwren say \"Waiting\"\nwren say \"Never shown\"\n");
         host.RunUntil(() => stage.Popup is { State: PopupState.Shown });
 
         Localization.Required.SetLocale("Russian");
@@ -136,9 +136,10 @@ public sealed class DialoguePlayerTests
         player.Node.Destroy();
         host.Step(2);
         Localization.Required.SetLocale("English");
-        host.Step();
+        host.Run(0.5f);
 
         Assert.Empty(host.Errors);
+        Assert.Empty(stage.Ui.ActiveDialogs);
     }
 
     [Fact]
