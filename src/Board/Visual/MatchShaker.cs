@@ -8,6 +8,8 @@ public sealed class MatchShaker : CameraShakerBase
 
     /// <summary>How far the board strays, in world units.</summary>
     public float Stregnth = 0.05f;
+
+    /// <summary>Swings in one shake, however long it lasts.</summary>
     public int Vibrato = 10;
 
     private Tween? currentShake;
@@ -18,7 +20,7 @@ public sealed class MatchShaker : CameraShakerBase
         const float Randomness = 90;
         if (currentShake is null)
         {
-            var shake = Wobble.Shake(new Vector2(Stregnth), (int)(Vibrato * Duration), Randomness, fadeOut: true);
+            var shake = Wobble.Shake(new Vector2(Stregnth), Vibrato, Randomness, fadeOut: true);
             currentShake = Tweens.Offset(Displace, shake, Duration).SetEase(Ease.Linear).SetTarget(Board).OnKill(Settle);
         }
     }

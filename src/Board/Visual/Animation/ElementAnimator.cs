@@ -1,3 +1,5 @@
+using Range = Quorvi.Shared.Types.Range;
+
 namespace Quillbrook.Board.Visual;
 
 /// <summary>The clip player of board views and effects, with a main clip and variation between copies.</summary>
@@ -79,9 +81,12 @@ public class ElementAnimator(params PropertyClip[] clips) : ClipPlayer(clips)
         {
             if (GetState(name) is { } state)
             {
-                state.NormalizedTime = Rand.Range(start.Min, start.Max);
-                state.Speed = Rand.Range(speed.Min, speed.Max);
+                state.NormalizedTime = Draw(start);
+                state.Speed = Draw(speed);
             }
         }
     }
+
+    /// <summary>A fixed range takes no draw, so that it leaves the looks source where it was.</summary>
+    private static float Draw(Range range) => range.Min == range.Max ? range.Min : Rand.Range(range.Min, range.Max);
 }
