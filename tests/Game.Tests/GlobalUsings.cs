@@ -1,0 +1,10 @@
+global using JornBoard;
+global using Quillbrook.Board.Config;
+global using Quillbrook.Platform;
+global using Quillbrook.Platform.Scenes;
+global using Quillbrook.Platform.Storage;
+global using Quillbrook.Support;
+global using Velmor;
+global using Velmor.Game;
+global using Velmor.Game.Models;
+global using Velmor.Meta.Models;
