@@ -18,6 +18,7 @@ internal static class WelcomeScene
 
     // World units; the camera shows 19.2 by 10.8 of them at 16:9.
     private static readonly Vector2 BellPlace = new(0, -3.7f);
+    private const float Drift = 0.5f;
 
     public static void Open()
     {
@@ -32,15 +33,17 @@ internal static class WelcomeScene
 
     private static void AddTown(Node root)
     {
-        Picture(root, "title_sky", Vector2.Zero, order: -30);
+        Picture(root, "title_sky", Vector2.Zero, order: -30).Add<CoverScreen>();
 
         var moon = Picture(root, "title_moon", new Vector2(7.3f, 3.7f), order: -25);
         moon.TweenScale(1.05f, 3).SetEase(Ease.InOutSine).SetLoops(Tween.Endless, LoopType.Yoyo);
 
         // The far houses drift less than the near ones, which gives the rooftops depth.
         var far = Picture(root, "title_town_far", new Vector2(0, -4.6f), order: -20);
+        far.Add(new CoverScreen { WidthOnly = true, Slack = Drift });
         far.TweenLocalMoveX(-0.25f, 14).SetEase(Ease.InOutSine).SetLoops(Tween.Endless, LoopType.Yoyo);
         var near = Picture(root, "title_town_near", new Vector2(0.3f, -5.4f), order: -10);
+        near.Add(new CoverScreen { WidthOnly = true, Slack = Drift });
         near.TweenLocalMoveX(-0.4f, 14).SetEase(Ease.InOutSine).SetLoops(Tween.Endless, LoopType.Yoyo);
     }
 
@@ -158,5 +161,23 @@ internal static class WelcomeScene
         });
         line.Node.LocalPosition = place;
         return line;
+    }
+
+    /// <summary>Scales a backdrop so that a window of any shape shows no edge of it.</summary>
+    private sealed class CoverScreen : Component
+    {
+        public bool WidthOnly { get; init; }
+
+        /// <summary>World units that the backdrop may drift to either side.</summary>
+        public float Slack { get; init; }
+
+        protected override void OnLateUpdate()
+        {
+            if (Camera.Main is { } camera && Node.Get<SpriteRenderer>()?.Sprite is { } picture)
+            {
+                var ratios = camera.WorldBounds.Size / (picture.WorldSize - new Vector2(2 * Slack, 0));
+                Node.LocalScale = new Vector2(MathF.Max(1, WidthOnly ? ratios.X : MathF.Max(ratios.X, ratios.Y)));
+            }
+        }
     }
 }

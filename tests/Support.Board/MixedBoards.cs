@@ -3,7 +3,10 @@ namespace Quillbrook.Support.Board;
 /// <summary>Seeded levels that throw the board's mechanics together with no regard for fairness.</summary>
 public sealed class MixedBoards
 {
-    /// <summary>Each is stamped onto free cells; N stands for a number that is new to the board.</summary>
+    /// <summary>
+    /// Each is stamped onto free cells; N stands for a number that is new to the board. Upward gravity turns aside at
+    /// its top: a cell that points up at one that points down would hand a lone element back and forth for ever.
+    /// </summary>
     private static readonly string[] Stamps =
     [
         "box1 box2|box3 ?", "trash1|trash3", "granite2 staticgranite3", "ground2 goldground3|ground goldground",
@@ -18,7 +21,7 @@ public sealed class MixedBoards
         "?+snow ?+snow2|?+snow3 ?+snow", "?+honey ?+honey", "?+slime+topaz2x1 ?+slime2|?+slime ?+slime+topaz",
         "?+slime+worm ?+slime2 ?+slime|?+slime ?+slime ?", "?+mistN ?+mistN ?+mistN|?+mistN ?+mistN ?+mistN",
         "?+walltop ?+wallleft|?+wallleft+walltop ?", "?+inN|#|?+outN", "# #", "#", ". .",
-        "?+right ?+right ?", "? ?+left", "?+up|?+up+spawn",
+        "?+right ?+right ?", "? ?+left", "?+right|?+up|?+up+spawn",
     ];
 
     private static readonly string[] Goals =
@@ -101,8 +104,20 @@ public sealed class MixedBoards
         }
     }
 
-    private M3SpawnHolder NewSpawner() =>
-        new(Pick(SpawnKinds), Pick(FrozenKinds), random.Next(-1, 5), random.Next(0, 6));
+    /// <summary>
+    /// A spawner of one colour drops plain marbles between its own, or in the swap mode the column it feeds would match
+    /// for ever, as it would in any level so made.
+    /// </summary>
+    private M3SpawnHolder NewSpawner()
+    {
+        var spawner = new M3SpawnHolder(Pick(SpawnKinds), Pick(FrozenKinds), random.Next(-1, 5), random.Next(0, 6));
+        if (M3SpawnHolder.IsMarbleSpawnKind(spawner.kind))
+        {
+            spawner.rate = Math.Max(spawner.rate, 1);
+        }
+
+        return spawner;
+    }
 
     private T Pick<T>(T[] items) => items[random.Next(items.Length)];
 }

@@ -96,6 +96,23 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(["lamp", "key"], bought);
     }
 
+    [Fact]
+    public void An_image_shows_only_the_sprite_of_the_last_key_and_clears_at_once_for_none()
+    {
+        Quillbrook.Platform.Assets.AssetLoader.Register("lamp", () => Quillbrook.Platform.Assets.Sprites.Get("ui_check_mark"));
+        Quillbrook.Platform.Assets.AssetLoader.Register("key", () => Quillbrook.Platform.Assets.Sprites.Get("coin"));
+        var image = Stage.Create("Clue").Add(new Image());
+        var bindable = image.Node.Add(new ImageAddressableBindable());
+
+        bindable.AddressableSprite = "lamp";
+        bindable.AddressableSprite = "key";
+        screen.Host.Step(2);
+        Assert.Equal("coin", image.Sprite?.Name);
+
+        bindable.AddressableSprite = " ";
+        Assert.Null(image.Sprite);
+    }
+
     private sealed class Settings : NotifyObject
     {
         public bool Music

@@ -15,6 +15,7 @@ public sealed class PopupTests
         var music = settings.Node.GetInChildren<Toggle>()!;
         screen.Click(music.Node);
         Assert.True(music.IsOn);
+        host.Screenshot($"popup_settings_{width}x{height}");
 
         var confirm = ui.ShowPopup("confirm");
         host.RunUntil(() => confirm.State == PopupState.Shown);
@@ -36,29 +37,68 @@ public sealed class PopupTests
         Assert.False(music.IsOn);
     }
 
+    [Fact]
+    public void A_popup_closes_once_however_often_it_is_told()
+    {
+        using var screen = new UiScreen();
+        screen.Ui.PopupCollection = Kit.Popups(Confirm());
+        var popup = screen.Ui.ShowPopup("confirm");
+        var (closing, closed) = (0, 0);
+        popup.Closing += () => closing++;
+        popup.Closed += () => closed++;
+        screen.Host.RunUntil(() => popup.State == PopupState.Shown);
+
+        popup.Close();
+        popup.Close();
+        screen.Host.Step();
+        popup.Close(immediately: true);
+        screen.Host.Step();
+        popup.Close();
+        popup.Close(immediately: true);
+        screen.Host.Run(0.5f);
+
+        Assert.Equal((1, 1, PopupState.Closed), (closing, closed, popup.State));
+        Assert.True(popup.IsDestroyed);
+        Assert.Equal(["popup_show", "popup_close"], screen.Host.SoundsPlayed);
+        Assert.Empty(screen.Ui.ActivePopups);
+    }
+
+    [Theory]
+    [InlineData(0.8f, 0.8f, 0)]
+    [InlineData(0.4f, 0.8f, 0.12f)]
+    [InlineData(0, 0.8f, 0.24f)]
+    public void A_shade_fades_for_its_share_of_the_way_and_not_at_all_when_it_is_there(float start, float target, float seconds)
+    {
+        using var screen = new UiScreen();
+        var shade = new Quorvi.UI.Helpers.BackgroundShade(screen.Ui.PopupContainer!, target);
+        shade.SetAlpha(start);
+
+        shade.FadeIn(0.3f);
+        var fill = shade.Shade.Require<ColorFill>();
+        var took = screen.Host.RunUntil(() => !shade.IsAnimating);
+
+        Assert.Equal(seconds, took, 0.02f);
+        Assert.Equal(target, fill.Alpha);
+    }
+
     private static float[] ShadeAlphas(UIController ui) =>
         [.. ui.PopupContainer!.Children.Where(child => child.Name == "BackgroundShade")
             .Select(shade => MathF.Round(shade.Require<ColorFill>().Alpha, 3))];
 
     private static PopupController Settings()
     {
-        var popup = Kit.Popup<PopupController>("settings", 760, 600, "settings");
-        var body = popup.Node.Find("Panel/Body")!;
-        body.Add(new VerticalLayout { Spacing = 28, Padding = new Edges(20, 60, 20, 10) });
+        var popup = Kit.Popup<PopupController>("settings", 760, 520, "settings");
+        var body = Kit.Column(popup.Node.Find("Panel/Body")!, top: 60);
         Kit.Toggle(body, "Music", "music", 520);
         Kit.Field(body, "Name", "name", 520);
-        var buttons = body.AddChild("Buttons").Sized(620, Theme.ControlHeight);
-        buttons.Add(new HorizontalLayout { Spacing = 24 });
-        Kit.Button(buttons, "Quit", "quit", ButtonLook.Wine, 280);
-        Kit.Button(buttons, "Ok", "ok", ButtonLook.Leaf, 280);
+        Kit.ButtonRow(body, 280, ("quit", ButtonLook.Wine), ("ok", ButtonLook.Leaf));
         return popup;
     }
 
     private static PopupController Confirm()
     {
         var popup = Kit.Popup<PopupController>("confirm", 620, 400);
-        var body = popup.Node.Find("Panel/Body")!;
-        body.Add(new VerticalLayout { Spacing = 30, Padding = new Edges(10, 30, 10, 10) });
+        var body = Kit.Column(popup.Node.Find("Panel/Body")!, top: 30);
         Kit.Text(body, "Question", "ask").Node.Sized(500, 130);
         Kit.Button(body, "Ok", "ok", ButtonLook.Leaf, 320);
         return popup;

@@ -9,7 +9,9 @@ public sealed class UiScreen : IDisposable
     {
         Host = new TestHost(width, height);
         UseLocales();
-        Ui = Kit.Overlay(Stage.Create("Screen").Scene!);
+        var scene = Stage.Create("Camera").Scene!;
+        scene.Roots[0].Add(new Quillbrook.Platform.Rendering.Camera { Background = Theme.Night });
+        Ui = Kit.Overlay(scene);
         Host.Step();
     }
 
@@ -36,6 +38,7 @@ public sealed class UiScreen : IDisposable
                     ["coins"] = new("{0} coins"), ["music"] = new("Music"), ["name"] = new("Detective's name"),
                     ["quit"] = new("Give up"), ["ask"] = new("Are you sure? The life is lost."),
                     ["case"] = new("The Clockmaker's Key"), ["inspector"] = new("Inspector Wren"),
+                    ["clockmaker"] = new("Master Hoot"), ["skip"] = new("Skip"),
                 },
             },
             new()
@@ -46,10 +49,16 @@ public sealed class UiScreen : IDisposable
                     ["coins"] = new("Монет: {0}"), ["music"] = new("Музыка"), ["name"] = new("Имя сыщика"),
                     ["quit"] = new("Сдаться"), ["ask"] = new("Вы уверены? Жизнь будет потеряна."),
                     ["case"] = new("Ключ часовщика"), ["inspector"] = new("Инспектор Рен"),
+                    ["clockmaker"] = new("Мастер Ух"), ["skip"] = new("Пропустить"),
                 },
             },
         ];
         Localization.Provide(new() { DefaultLocaleName = "English", Data = new() { Locales = locales } });
         Localization.Required.SetLocale("English");
     }
+}
+
+internal static class HostExtensions
+{
+    public static Vector2 CentreOfScreen(this TestHost host) => Quillbrook.Platform.Rendering.Display.Size / 2;
 }

@@ -125,11 +125,11 @@ public sealed partial class M3EngineLine
 
     private void SpinIn(int col, float delay, M3Element? result)
     {
-        var element = result == null ? new M3Element() : new M3Element(result);
-        if (result == null)
-        {
-            RandomizeRouletteColor(element);
-        }
+        // A spinning marble is only a picture: drawing its colour from the rules' source would make the result
+        // depend on how long the player let the columns spin.
+        var element = result == null
+            ? new M3Element { kind = M3ElementKind.Marble, color = Toolbox.Random(rouletteColors, Rand.Source) }
+            : new M3Element(result);
 
         (element.row, element.col) = (startRow, col);
         visualizer.CreateElementView(element);

@@ -14,7 +14,7 @@ public sealed partial class M3EngineLine
     /// <summary>The chains found in the result, at most one of each colour.</summary>
     internal readonly List<List<M3Element>> findedColoredTurns = [];
 
-    private readonly List<List<M3Cell>> rouletteLines = [];
+    internal readonly List<List<M3Cell>> rouletteLines = [];
 
     /// <summary>By lines asked for: how many results held each number of chains.</summary>
     private readonly OrderedDictionary<int, OrderedDictionary<int, int>> rouletteTestResults = [];

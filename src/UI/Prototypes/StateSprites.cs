@@ -26,7 +26,8 @@ public sealed class StateSprites : Component
 
     public Sprite? Marked;
 
-    private Vector2 faceRest;
+    // Applied as a change, so that whatever places the face in the meantime keeps its say.
+    private float appliedDepth;
 
     /// <summary>Sprites named <c>{prefix}_normal</c>, <c>_hover</c> and <c>_pressed</c>.</summary>
     public StateSprites Named(string prefix)
@@ -35,8 +36,6 @@ public sealed class StateSprites : Component
             (Sprites.Get($"{prefix}_normal"), Sprites.Get($"{prefix}_hover"), Sprites.Get($"{prefix}_pressed"));
         return this;
     }
-
-    protected override void OnCreated() => faceRest = Face?.LocalPosition ?? Vector2.Zero;
 
     protected override void OnLateUpdate()
     {
@@ -50,6 +49,11 @@ public sealed class StateSprites : Component
             _ => null,
         };
         Image.Sprite = sprite ?? Normal;
-        Face?.LocalPosition = faceRest - new Vector2(0, state == PressState.Pressed ? PressDepth : 0);
+        var depth = state == PressState.Pressed ? PressDepth : 0;
+        if (Face is not null && depth != appliedDepth)
+        {
+            Face.LocalPosition += new Vector2(0, appliedDepth - depth);
+            appliedDepth = depth;
+        }
     }
 }

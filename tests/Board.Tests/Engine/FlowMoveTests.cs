@@ -119,4 +119,20 @@ public sealed class FlowMoveTests
         Assert.Equal([M3BoosterKind.Shovel], board.Manager.BoostersCharged);
         Assert.Equal(1, board.Engine.turnsMaked);
     }
+
+    [Theory]
+    [InlineData("R R G R R|G B R B G|R R Y R R|Y P B P Y", 3, true)]
+    [InlineData("R R G R R|G B R B G|R R Y R Y|Y P B P Y", 3, false)]
+    [InlineData("R R G R R|G B R B G|R R Y R R|Y P B P Y", 4, false)]
+    public void The_lightning_button_glows_once_when_the_marbles_on_the_board_would_nearly_finish_the_last_goal(
+        string rows, int moves, bool glows)
+    {
+        using var board = new BoardFixture();
+        board.Manager.Stock[M3BoosterKind.Lightning] = 1;
+
+        board.Open(new TestTier(rows) { Goals = "R:12", Moves = moves, Refill = false });
+        board.Engine.CheckBoostersHighlightRoles();
+
+        Assert.Equal(glows ? [M3BoosterKind.Lightning] : [], board.Screen.BoosterHints);
+    }
 }

@@ -89,4 +89,25 @@ public sealed class FlowTurnTests
         Assert.False(board.Engine.RequestLevelQuit());
         Assert.Null(board.Manager.Exit);
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    [InlineData(3, 3)]
+    public void Few_moves_left_raise_the_warning_count_once_a_tier_and_never_above_three(
+        int warnedBefore, int warnedAfter)
+    {
+        using var board = new BoardFixture();
+        board.Manager.FiveMovesShowed = warnedBefore;
+        board.Open(new TestTier("? ? ? ? ?|? ? ? ? ?|? ? ? ? ?|? ? ? ? ?") { Goals = "R:90", Moves = 7 });
+        var finder = new MoveFinder(board.Engine);
+
+        for (int i = 0; i < 4; i++)
+        {
+            board.Play(finder.FindAll()[0]);
+        }
+
+        Assert.Equal(3, board.Engine.GetTurnLimit);
+        Assert.Equal(warnedAfter, board.Manager.FiveMovesShowed);
+    }
 }

@@ -1,3 +1,4 @@
+using Quillbrook.Board.Engine;
 using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Support.Board;
 
@@ -33,6 +34,56 @@ public sealed class ChainMoveTests
         board.Chain([.. Enumerable.Range(0, length).Select(col => (0, col))]);
 
         Assert.Equal(bonus, Notation.Write(board[0, length - 1]));
+    }
+
+    [Fact]
+    public void A_chain_may_turn_corners()
+    {
+        using var board = Play("R G B|R B G|R R Y");
+
+        board.Chain((0, 0), (1, 0), (2, 0), (2, 1));
+
+        Assert.DoesNotContain("R", board.Rows);
+        Assert.Equal(1, board.Engine.turnsMaked);
+    }
+
+    [Fact]
+    public void A_chain_that_strays_from_one_colour_is_not_made()
+    {
+        using var board = Play("R G B|R R B|G Y P");
+        string before = board.Rows;
+
+        board.Chain((0, 0), (0, 1), (0, 2));
+
+        Assert.Equal(before, board.Rows);
+        Assert.Equal(0, board.Engine.turnsMaked);
+    }
+
+    [Theory]
+    [InlineData(M3DeselectionMode.DeselectOnlyLast, 1)]
+    [InlineData(M3DeselectionMode.DeselectByDistance, 0)]
+    public void A_finger_that_strays_far_can_unwind_the_whole_chain(M3DeselectionMode mode, int moves)
+    {
+        using var board = Play("R R R G B|G B Y P Y|B Y P G B");
+        board.Engine.DeselectionMode = mode;
+        board.Engine.DeselectionDistance = 150;
+
+        board.Chain((0, 0), (0, 1), (0, 2), (2, 4), (0, 2));
+
+        Assert.Equal(moves, board.Engine.turnsMaked);
+        Assert.Empty(board.Engine.selectedElements);
+    }
+
+    [Fact]
+    public void A_lone_bomb_goes_off_at_the_second_tap()
+    {
+        using var board = Play("R G B|G bomb2 B|B G R");
+
+        board.Tap(1, 1);
+        Assert.NotNull(board[1, 1]);
+
+        board.Tap(1, 1);
+        Assert.Equal(". . .|. . .|. . .", board.Rows);
     }
 
     private static BoardFixture Play(string rows) =>

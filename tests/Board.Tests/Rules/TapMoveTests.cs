@@ -26,6 +26,56 @@ public sealed class TapMoveTests
     }
 
     [Fact]
+    public void What_falls_towards_a_new_bonus_passes_it_and_the_bonus_follows()
+    {
+        using var board = Play("G B|R Y|R P|R Y|R P|R Y");
+
+        board.Tap(1, 0);
+
+        Assert.Equal(". B|. Y|. P|. Y|kite P|G Y", board.Rows);
+    }
+
+    [Fact]
+    public void A_group_bent_into_a_U_is_one_group()
+    {
+        using var board = Play("R G R|R G R|R R R|G B G");
+
+        board.Tap(0, 0);
+
+        // Made where it was tapped, it has fallen to the foot of the emptied column.
+        Assert.EndsWith("spring", Notation.Write(board[2, 0]));
+        Assert.Equal(6, board.Engine.EnumerateCoordinates().Count(at => board[at.Row, at.Column] == null));
+    }
+
+    // Two springs fire the row and the column of the tapped one; two lightnings strike everything.
+    [Theory]
+    [InlineData("hspring vspring|G B", ". .|. B")]
+    [InlineData("lightning lightning Y|G B R|B Y P", ". . .|. . .|. . .")]
+    public void Tapping_two_touching_bonuses_fires_them_together(string rows, string after)
+    {
+        using var board = Play(rows);
+
+        board.Tap(0, 0);
+
+        Assert.Equal(after, board.Rows);
+        Assert.Equal(1, board.Engine.turnsMaked);
+    }
+
+    [Theory]
+    [InlineData("kite kite G R|R R B Y|lightning G Y B", "kite kite")]
+    [InlineData("R R G R|R R B Y|lightning G Y B", "lightning")]
+    [InlineData("R R R R|R R R R|R R R R|lightning G Y B", "R R R R R R R R R R R R")]
+    public void The_hint_is_the_group_worth_most_where_a_bonus_counts_ten_marbles(string rows, string hinted)
+    {
+        using var board = Play(rows);
+
+        var hint = board.Engine.highlightedTurn!;
+
+        Assert.Equal(hinted, string.Join(' ', hint.HighlightElements.Select(Notation.Write)));
+        Assert.Equal(hint.HighlightElements.Count == 1, hint.IsBonus);
+    }
+
+    [Fact]
     public void A_lightning_made_by_tapping_takes_the_colour_of_the_group()
     {
         using var board = Play($"R R R R R R R R R R R G|{Below}");

@@ -54,6 +54,23 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_step_about_the_screen_ends_with_a_tap_on_the_overlay_and_the_next_step_follows_at_once()
+    {
+        var iced = Step(TutorialKind.ElementTutorial, cell: (0, 2));
+        (iced.highlightByKind, iced.blockerKind) = (true, M3ElementBlockerKind.Ice);
+        var tutorials = new Tutorials().Tier(0, new TierTutorial { tutorialKind = TutorialKind.UITutorial }, iced);
+        using var board = Open(tutorials, "R R G R|G B+ice Y B|Y P B+ice P");
+        Assert.Equal(["show interface"], tutorials.Shown);
+
+        tutorials.TapOverlay();
+
+        Assert.Equal(
+            ["show interface", "hide interface", "show element (0, 2)", "highlight (0, 2)", "highlight (1, 1)",
+                "highlight (2, 2)"],
+            tutorials.Shown);
+    }
+
+    [Fact]
     public void The_steps_of_a_later_tier_run_after_a_tier_without_steps()
     {
         var tutorials = new Tutorials().Tier(1, Step(TutorialKind.ElementTutorial, cell: (2, 1)));
@@ -109,6 +126,8 @@ public sealed class TutorialTests
 
         public List<string> Shown { get; } = [];
 
+        public Action TapOverlay { get; private set; } = () => { };
+
         public Tutorials Tier(int tier, params TierTutorial[] steps)
         {
             Collection.Turorials.TryAdd(0, new Tutorial());
@@ -126,7 +145,11 @@ public sealed class TutorialTests
 
         public void HideBoosterTutorial() => Shown.Add("hide booster");
 
-        public void ShowUITutorial(TierTutorial tutorial, Action completeUITutorial) => Shown.Add("show interface");
+        public void ShowUITutorial(TierTutorial tutorial, Action completeUITutorial)
+        {
+            Shown.Add("show interface");
+            TapOverlay = completeUITutorial;
+        }
 
         public void HideUITutorial() => Shown.Add("hide interface");
 

@@ -66,6 +66,30 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_runs_its_fixed_steps_before_the_update_and_the_rarer_hooks_come_when_they_happen()
+    {
+        var lamp = Stage.Create("Lamp");
+        lamp.Add(new Witness(journal) { IsVerbose = true });
+        var street = Stage.Create("Street");
+        host.StepBy(0.02f);
+        journal.Take();
+
+        host.StepBy(0.05f);
+        Assert.Equal("Lamp fixed, Lamp fixed, Lamp update, Lamp late", journal.Take());
+
+        Stage.Create("Town").AddChild(street);
+        lamp.SetParent(street);
+        street.SetParent(null);
+        App.Focus(false);
+        App.Focus(false);
+        host.Restart();
+
+        Assert.Equal(
+            "Lamp parent changed, Lamp parent changed, Lamp focus False, Lamp quit, Lamp disabled, Lamp destroyed",
+            journal.Take());
+    }
+
+    [Fact]
     public void A_clone_refers_to_its_own_parts_and_is_created_under_its_parent()
     {
         var outsider = new Node("Outsider");
@@ -148,12 +172,32 @@ public sealed class NodeTests : IDisposable
 
         protected override void OnStarted() => Note("started");
 
+        public bool IsVerbose { get; init; }
+
         protected override void OnUpdate() => Note("update");
+
+        protected override void OnFixedStep() => NoteIfVerbose("fixed");
+
+        protected override void OnLateUpdate() => NoteIfVerbose("late");
+
+        protected override void OnParentChanged() => NoteIfVerbose("parent changed");
+
+        protected override void OnFocusChanged(bool hasFocus) => NoteIfVerbose($"focus {hasFocus}");
+
+        protected override void OnQuit() => NoteIfVerbose("quit");
 
         protected override void OnDisabled() => Note("disabled");
 
         protected override void OnDestroyed() => Note("destroyed");
 
         private void Note(string hook) => journal.Add($"{Node.Name} {hook}");
+
+        private void NoteIfVerbose(string hook)
+        {
+            if (IsVerbose)
+            {
+                Note(hook);
+            }
+        }
     }
 }

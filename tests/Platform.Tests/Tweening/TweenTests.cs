@@ -68,6 +68,30 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(90, node.LocalRotation, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0.25f, 1, 3)]
+    [InlineData(0.5f, 2, 0)]
+    [InlineData(1, 4, 0)]
+    public void A_jump_hops_in_arcs_and_lands_on_its_mark(float at, float x, float y)
+    {
+        node.LocalPosition = new Vector2(0, 0);
+        var jump = node.TweenJump(new Vector2(4, 0), height: 3, jumps: 2, duration: 1).SetEase(Ease.Linear);
+
+        jump.Goto(at);
+
+        Assert.True(Vector2.Distance(new Vector2(x, y), node.Position) < 0.001f, $"{node.Position} at {at}");
+    }
+
+    [Fact]
+    public void A_keyframe_curve_can_ease_a_tween_and_holds_its_ends()
+    {
+        var there = Curve.Smooth((0, 0), (0.5f, 1), (1, 0));
+        node.TweenLocalMoveX(10, 1).SetEase(there).Goto(0.5f);
+        Assert.Equal(10, node.LocalPosition.X, 0.001f);
+
+        Assert.Equal((0f, 0f, 1f), (there.Evaluate(-1), there.Evaluate(2), there.Evaluate(0.5f)));
+    }
+
     [Fact]
     public void Looping_tweens_and_clips_allocate_nothing_in_a_steady_frame()
     {

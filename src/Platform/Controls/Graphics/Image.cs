@@ -15,6 +15,9 @@ public class Image : Graphic, ISpriteHolder
 
     public FillDirection FillDirection { get; set; }
 
+    /// <summary>Shows a simple or fitted sprite mirrored left to right, without turning the node inside out.</summary>
+    public bool FlipX { get; set; }
+
     public void SetSprite(string name) => Sprite = Sprites.Get(name);
 
     /// <summary>Gives the box the size that the sprite was drawn for.</summary>
@@ -72,6 +75,16 @@ public class Image : Graphic, ISpriteHolder
             ImageFit.Stretch when sprite.Border != default => SpriteMode.Sliced,
             _ => SpriteMode.Simple,
         };
+        if (FlipX && mode == SpriteMode.Simple)
+        {
+            // The texture is read backwards rather than the quad drawn with a negative width.
+            var trimmed = sprite.Trimmed(area);
+            var mirrored = trimmed with { X = area.X + area.XMax - trimmed.XMax };
+            var uv = sprite.Uv;
+            list.AddQuad(sprite.Texture, mirrored, uv with { X = uv.X + uv.Width, Width = -uv.Width }, color);
+            return;
+        }
+
         list.AddSprite(sprite, area, color, mode, BorderScale);
     }
 

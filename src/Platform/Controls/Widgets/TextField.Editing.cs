@@ -51,6 +51,9 @@ public partial class TextField
                 OnSubmitted();
                 Blur();
                 break;
+            case Key.Tab:
+                FocusNeighbour(backwards: Keyboard.Shift);
+                break;
             case Key.Escape:
                 Text = textBeforeEdit;
                 Blur();

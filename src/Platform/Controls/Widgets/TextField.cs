@@ -38,7 +38,7 @@ public partial class TextField : Pressable, IDragHandler
     /// <summary>Which characters the user may enter; null for all.</summary>
     public Func<char, bool>? Accepts { get; set; }
 
-    /// <summary>The neighbours for <see cref="FocusNeighbour"/>.</summary>
+    /// <summary>The fields that Tab and Shift+Tab hand the keyboard to.</summary>
     public TextField? Next { get; set; }
 
     public TextField? Previous { get; set; }
@@ -90,7 +90,7 @@ public partial class TextField : Pressable, IDragHandler
         }
     }
 
-    /// <summary>Hands the keyboard on. The screen that owns the fields calls it when Tab is pressed.</summary>
+    /// <summary>Hands the keyboard on, as Tab does; without a neighbour the edit goes on here.</summary>
     public void FocusNeighbour(bool backwards) => (backwards ? Previous : Next)?.Focus();
 
     public override void OnPointerDown(PointerEvent e)

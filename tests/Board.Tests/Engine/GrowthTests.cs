@@ -1,0 +1,50 @@
+using Quillbrook.Support.Board;
+
+namespace Quillbrook.Board.Tests.Engine;
+
+public sealed class GrowthTests
+{
+    // Swapping the green at (0, 2) down makes a red line in the top row, far from the plants.
+    private const string Top = """
+        R R G R Y
+        G B R Y P
+        Y P B G R
+        """;
+
+    [Fact]
+    public void A_bush_or_a_vine_leaves_the_parts_of_bigger_pieces_alone()
+    {
+        using var board = BoardFixture.Play(new TestTier($"""
+            {Top}
+            bigsouvenir & box2 matcharoundwhole3 &
+            & & bush & &
+            box2 granite3 box2 R+vine box2
+            """) { Refill = false });
+
+        board.Swap(0, 2, 1, 2);
+
+        Assert.Equal(1, board.Count(M3ElementKind.Bush));
+        Assert.Single(board.Engine.vines);
+        Assert.DoesNotContain(board.Engine.EnumerateElements(), element => element.kind.IsMulticellKind() && element.blocker != null);
+        BoardInvariants.Check(board.Engine);
+    }
+
+    [Theory]
+    [InlineData("R+vine")]
+    [InlineData("bush")]
+    public void A_plant_takes_an_ordinary_neighbour_before_a_bonus(string plant)
+    {
+        using var board = BoardFixture.Play(new TestTier($"""
+            {Top}
+            granite3 kite granite3 granite3 granite3
+            granite3 {plant} G granite3 granite3
+            """) { Refill = false });
+
+        board.Swap(0, 2, 1, 2);
+
+        var taken = plant == "bush" ? board[4, 2]!.kind == M3ElementKind.Bush : board[4, 2]!.blocker != null;
+        Assert.True(taken, board.Rows);
+        Assert.Equal(M3ElementKind.Kite, board[3, 1]?.kind);
+        Assert.Null(board[3, 1]!.blocker);
+    }
+}
