@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Velmor.Prototypes;
 
 namespace Quillbrook.Desktop;
 
@@ -31,7 +32,8 @@ internal static class Program
         GameLoop.Start(CreateDataFolder());
         try
         {
-            WelcomeScene.Open();
+            ShellScreens.Register();
+            ShellScreens.Start();
             Log.Info($"{Title} is running at {Display.Width}x{Display.Height} on {window.Device.Name}");
             RunFrames(window);
         }

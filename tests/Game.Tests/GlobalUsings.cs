@@ -1,9 +1,13 @@
 global using JornBoard;
 global using Quillbrook.Board.Config;
+global using Quillbrook.Board.Engine;
 global using Quillbrook.Platform;
+global using Quillbrook.Platform.Controls;
 global using Quillbrook.Platform.Scenes;
 global using Quillbrook.Platform.Storage;
 global using Quillbrook.Support;
+global using Quillbrook.Support.Board;
+global using Quorvi.UI;
 global using Velmor;
 global using Velmor.Game;
 global using Velmor.Game.Models;

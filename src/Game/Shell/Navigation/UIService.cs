@@ -53,6 +53,7 @@ public sealed class UIService : SingletonBase<UIService>
         }
 
         var args = viewModel is null ? null : new PopupArgs().Add(BindingContext, viewModel);
+        Log.Info($"Opening the popup \"{name}\"");
         return controller.ShowPopup(name, args);
     }
 }

@@ -1,4 +1,6 @@
-namespace Quillbrook.Game.Tests.Story;
+using Quillbrook.Game.Tests.StoryModel;
+
+namespace Quillbrook.Game.Tests.Profile;
 
 public sealed class StoryProgressTests
 {

@@ -1,4 +1,4 @@
-namespace Quillbrook.Game.Tests.Story;
+namespace Quillbrook.Game.Tests.StoryModel;
 
 public sealed class StoryConfigTests
 {

@@ -1,4 +1,4 @@
-namespace Quillbrook.Game.Tests.Story;
+namespace Quillbrook.Game.Tests.StoryModel;
 
 /// <summary>
 /// A small story: chapter one has the chains X (L1 with 2 clues, L2 with 3 and a research clue) and Y (L3 with two
