@@ -40,11 +40,12 @@ internal sealed class ShellGame : IDisposable
 
     /// <summary>Clicks the first active node of that name under the root, or anywhere when none is given.</summary>
     public void Click(string name, Node? root = null) =>
-        Click(Find(name, root) ?? throw new InvalidOperationException($"Nothing named \"{name}\" is showing."));
+        Click(Find(name, root) is { ActiveInHierarchy: true } node ? node : throw new InvalidOperationException($"Nothing named \"{name}\" is showing."));
 
-    public Node? Find(string name, Node? root = null) => root is null
-        ? Stage.Find(name)
-        : root.GetAllInChildren<Component>().Select(component => component.Node).FirstOrDefault(node => node.Name == name && node.ActiveInHierarchy);
+    /// <summary>Under a root, also what is switched off.</summary>
+    public Node? Find(string name, Node? root = null) => root is null ? Stage.Find(name) : Descendants(root).FirstOrDefault(node => node.Name == name);
+
+    private static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(child => Descendants(child).Prepend(child));
 
     public void WaitForWorld()
     {

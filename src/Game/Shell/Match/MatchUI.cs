@@ -30,6 +30,9 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     public OpacityGroup BoardOpacity = null!;
     public Node FlyingObjectsContainer = null!;
 
+    public BindableObject BoostersPanel = null!;
+
+    private BoostersPanelViewModel? boosterPanelVM;
     private bool isRegistered;
     private bool isFromConstructor;
     private bool uiShown = true;
@@ -100,7 +103,15 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     {
         InfoPanel.Setup();
         InfoPanel.SetLevel(Profile.LevelIndex + 1);
+        boosterPanelVM?.Enable();
     }
+
+    public override void SetBoosterVisualSelected(M3BoosterKind kind, bool selected) => boosterPanelVM?.SetSelected(kind, selected);
+
+    public override void SetSelectedBoosterBlockState(bool isSelected) => boosterPanelVM?.SetBlocked(isSelected);
+
+    public override void ShowBoosterShopPopupCards(M3BoosterKind kind) =>
+        UIService.Instance.OpenBuyBooster(new BuyBoosterViewModel(kind, Profile, ModelsService.Required));
 
     public override void ShowMatchWindow(bool isFromConstructor)
     {
@@ -173,6 +184,7 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     {
         ReturnFlights();
         InfoPanel.ResetTasks();
+        boosterPanelVM?.Disable();
     }
 
     public override void OnWinActionsStarted()
@@ -264,6 +276,9 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
 
     private void Initialise()
     {
+        var manager = (MatchManager)MatchDependencies.Required.Manager!;
+        boosterPanelVM = new BoostersPanelViewModel(Profile, ModelsService.Required, Engine, manager.BoosterUsageTracker);
+        BoostersPanel.BindingContext = boosterPanelVM;
         SetBoardAlpha(1, 0);
         SetStoryBackground();
         SettingsButton.Clicked += OpenSettings;

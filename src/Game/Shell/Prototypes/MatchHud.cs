@@ -34,4 +34,35 @@ internal static class MatchHud
         node.AddChild("Icon", new Image { Sprite = Sprites.Get(icon), Fit = ImageFit.Contain, CatchesPointer = false }).Stretched(new Edges(10, 10, 10, 10));
         return node;
     }
+
+    /// <summary>The in-level boosters, one round button each, down the right of the board.</summary>
+    public static BindableObject BoostersPanel(Node ui)
+    {
+        var panel = ui.AddChild("Boosters Panel").Sized(170, 560).CenteredOn(Anchor.Right, -190, -60);
+        panel.Add(new VerticalLayout { Spacing = 30, Alignment = Anchor.Top });
+        var bindable = panel.Add(new BindableLayout { Container = panel, ItemTemplate = new ItemTemplate(BoosterItem) });
+        bindable.SetBinding(BindableLayout.ItemsSourceProperty, "Boosters");
+        panel.Add(new BoostersPanelView { Root = bindable });
+        return bindable;
+    }
+
+    private static Node BoosterItem()
+    {
+        var item = new Node("Booster").Sized(160, 160);
+        item.Add<BindableObject>();
+        var glow = item.AddChild("Glow", new Image { Sprite = Sprites.Get("shell_selected"), CatchesPointer = false }).Sized(170, 170);
+        var face = item.AddChild("Face").Sized(140, 140);
+        var round = face.Add(new Image { Sprite = Sprites.Get("shell_round") });
+        PopupParts.Command(face.Add(new Button { TargetGraphic = round, Tints = Kit.ControlTints }), "ClickCommand");
+        var icon = face.AddChild("Icon", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Stretched(new Edges(22, 22, 22, 22));
+        icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
+        var plate = item.AddChild("Count", new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false }).Sized(80, 46).CenteredOn(Anchor.BottomRight, -30, 20);
+        var count = plate.Node.AddChild("Text").Stretched(new Edges(8, 2, 8, 6)).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
+        count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "Count");
+        var plus = PopupParts.Icon(item, "Plus", "shell_plus", 56).CenteredOn(Anchor.TopRight, -24, -24);
+        var switches = item.AddChild("Switches");
+        switches.Add(new ObjectActiveBindable { TargetObject = plus.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "IsEmpty");
+        switches.AddChild("Glow").Add(new ObjectActiveBindable { TargetObject = glow.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "IsSelected");
+        return item;
+    }
 }

@@ -7,12 +7,12 @@ internal static class MatchPopups
 {
     public static PopupCollection Create() => Kit.Popups(
         Win(), WinMessage(), Lose(), WorldPopups.PreLevel("retry", "prelevel/retry/title"), Settings(), PreExit(),
-        WorldPopups.NoLives(), WorldPopups.Shop());
+        WorldPopups.NoLives(), WorldPopups.Shop(), NoBoosters());
 
     /// <summary>The clue found and the coins won. A tap anywhere skips its arrival, and the next one leaves.</summary>
     private static ShellPopup Win()
     {
-        var popup = Popup<ShellPopup>("win", 900, 700, "match/win/title", closeButton: false);
+        var popup = Popup<ShellPopup>("win", 900, 780, "match/win/title", closeButton: false);
         popup.CloseOnBgClick = false;
         var body = Kit.Column(Body(popup), spacing: 18, top: 46);
         KeyText(body, "Item Name", "ItemName", Theme.TitleSize);
@@ -84,5 +84,35 @@ internal static class MatchPopups
         Kit.Text(body, "Question", "pre_exit/question").Node.Sized(700, 120);
         Buttons(body, 300, ("pre_exit/leave", "ConfirmCommand", ButtonLook.Wine), ("pre_exit/stay", "CloseCommand", ButtonLook.Leaf));
         return popup;
+    }
+
+    /// <summary>The offer of a booster that has run out: one, or three for less each.</summary>
+    private static ShellPopup NoBoosters()
+    {
+        var popup = Popup<ShellPopup>("no_boosters", 900, 700, "no_boosters/title");
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 14, top: 44);
+        Picture(body, "Icon", "Icon", 150, 150);
+        KeyText(body, "Name", "Name", Theme.TitleSize);
+        KeyText(body, "Description", "Description", Theme.SmallSize);
+        var offers = body.AddChild("Offers").Sized(760, 220);
+        offers.Add(new HorizontalLayout { Spacing = 40 });
+        Offer(offers, "BoosterX1");
+        Offer(offers, "BoosterX3");
+        return popup;
+    }
+
+    private static void Offer(Node parent, string path)
+    {
+        var offer = parent.AddChild(path, new Image { Sprite = Sprites.Get("ui_well") }).Sized(340, 210).Node;
+        offer.Add<BindableObject>().SetBinding(BindableObject.BindingContextProperty, path);
+        var column = Kit.Column(offer, spacing: 10, top: 20);
+        var count = Kit.Label(column, "Count", "", Theme.TitleSize);
+        count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "CountText");
+        var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 260);
+        var face = buy.Node.Find("Face")!;
+        face.Get<TextLabelLocalizer>()!.RemoveFromNode();
+        face.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "PriceText");
+        Command(buy, "BuyCommand");
     }
 }

@@ -8,20 +8,29 @@ namespace Velmor.Prototypes;
 /// </summary>
 internal static class MatchScene
 {
+    /// <summary>Behind the board of a location that has no picture of its own.</summary>
+    private const string DefaultBackdrop = "title_sky";
+
     public static void Build(Scene scene)
     {
         var cameraNode = scene.Add("Match3 Camera");
         cameraNode.Tag = M3EngineLine.CameraTag;
         var camera = cameraNode.Add(new Camera { Background = Theme.Night });
         var backdrop = scene.Add("Backdrop");
-        var picture = backdrop.Add(new SpriteRenderer { SortingLayer = "Background", SortingOrder = short.MinValue, Mode = SpriteMode.Sliced });
+        var picture = backdrop.Add(new SpriteRenderer
+        {
+            Sprite = Sprites.Get(DefaultBackdrop),
+            SortingLayer = "Background",
+            SortingOrder = short.MinValue,
+            Mode = SpriteMode.Sliced,
+        });
         backdrop.Add(new CoverCamera { Camera = camera, Picture = picture });
 
         var canvasNode = scene.Add("Match Canvas");
         var canvas = canvasNode.Add(new Canvas { SortingLayer = "UI" });
         var input = canvasNode.AddChild("Input", new NonDrawingGraphic()).Stretched().Node;
         input.Add<InputPanel>();
-        var boardPanel = canvasNode.AddChild("Board Panel").Stretched(new Edges(60, 210, 60, 40));
+        var boardPanel = canvasNode.AddChild("Board Panel").Stretched(new Edges(300, 210, 300, 40));
 
         var shadeNode = scene.Add("Booster Shade");
         shadeNode.Add(new Canvas { SortingLayer = "Background", SortingOrder = 100 });
@@ -35,6 +44,7 @@ internal static class MatchScene
             new PropertyClip("hide", 0.35f).Alpha((0, 1f), (1, 0f, Ease.InOutSine)))
         { RestoresPose = false });
         var info = MatchHud.InfoStrip(ui);
+        var boosters = MatchHud.BoostersPanel(ui);
         var settings = MatchHud.RoundButton(ui, "Settings", "shell_gear").Pinned(Anchor.TopRight, -40, -40);
         var flying = canvasNode.AddChild("Flying Objects").Stretched();
         ui.Active = false;
@@ -57,6 +67,7 @@ internal static class MatchScene
         (matchUi.Engine, matchUi.Cam, matchUi.Canvas, matchUi.UIController, matchUi.UI) = (engine, camera, canvas, popups, ui);
         (matchUi.InfoPanel, matchUi.BoardPanel, matchUi.Background, matchUi.BackgroundSprite) = (info, boardPanel.Box, shade, picture);
         (matchUi.SettingsButton, matchUi.UIAnimator, matchUi.BoardOpacity, matchUi.FlyingObjectsContainer) = (settings.Get<Button>()!, uiClips, opacity, flying);
+        matchUi.BoostersPanel = boosters;
         scene.Add(engine.Node);
     }
 }

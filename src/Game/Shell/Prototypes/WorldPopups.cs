@@ -11,7 +11,7 @@ internal static class WorldPopups
     /// <summary>The clue that the level wins, the pre-level boosters to take along, and the start.</summary>
     public static ShellPopup PreLevel(string name, string titleKey)
     {
-        var popup = Popup<ShellPopup>(name, 920, 720, titleKey);
+        var popup = Popup<ShellPopup>(name, 920, 800, titleKey);
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 16, top: 44);
         KeyText(body, "Title", "Title", Theme.TitleSize, 780);
@@ -31,7 +31,8 @@ internal static class WorldPopups
         var item = new Node("Prebooster").Sized(140, 150);
         item.Add<BindableObject>();
         var glow = item.AddChild("Glow", new Image { Sprite = Sprites.Get("shell_selected"), CatchesPointer = false }).Sized(150, 150).Pinned(Anchor.Top, 0, 7);
-        glow.Node.Add(new ObjectActiveBindable { TargetObject = glow.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "IsActivated");
+        item.AddChild("Glow Switch").Add(new ObjectActiveBindable { TargetObject = glow.Node })
+            .SetBinding(ObjectActiveBindable.IsActiveProperty, "IsActivated");
         var face = item.AddChild("Face").Sized(124, 124).Pinned(Anchor.Top, 0, -6);
         var round = face.Add(new Image { Sprite = Sprites.Get("shell_round") });
         var button = face.Add(new Button { TargetGraphic = round, Tints = Kit.ControlTints });

@@ -15,9 +15,9 @@ internal static class WorldScene
 
         var hud = root.AddChild("HUD").Stretched();
         var bindable = hud.Add<BindableObject>();
-        Counter(hud, "Lives", "shell_heart", "Lives", 60, "LivesClickCommand", "LivesCounterText", "IsLivesPlusIconVisible");
-        Counter(hud, "Coins", "coin", "Coins", 480, "CoinsClickCommand");
-        var level = hud.AddChild("Level", new Image { Sprite = Sprites.Get("ui_ribbon") }).Sized(420, 120).Pinned(Anchor.Top, 0, -20).Node;
+        Counter(hud, "Lives", "shell_heart", "Lives", 40, "LivesClickCommand", "LivesCounterText", "IsLivesPlusIconVisible");
+        Counter(hud, "Coins", "coin", "Coins", 400, "CoinsClickCommand");
+        var level = hud.AddChild("Level", new Image { Sprite = Sprites.Get("ui_ribbon") }).Sized(380, 120).Pinned(Anchor.Top, 0, -20).Node;
         var levelText = level.AddChild("Text").Stretched(new Edges(80, 24, 80, 44));
         levelText.Add(new Label { Wrap = false }).Embossed(Color.Hex("#4A1222"), Theme.BodySize);
         levelText.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new LocalizableBinding("Level", stringFormatKey: "screen/main/level"));
@@ -40,16 +40,18 @@ internal static class WorldScene
     /// <summary>A parchment pill with an icon, a bound number, an optional line under it and a plus badge.</summary>
     private static void Counter(Node hud, string name, string icon, string path, float left, string command, string? subPath = null, string? plusPath = null)
     {
-        var plate = hud.AddChild(name, new Image { Sprite = Sprites.Get("shell_plate") }).Sized(360, 96).Pinned(Anchor.TopLeft, left, -40).Node;
-        var button = plate.Add(new Button { TargetGraphic = plate.Get<Image>()!, Tints = Kit.ControlTints });
+        var plate = hud.AddChild(name, new Image { Sprite = Sprites.Get("shell_plate") }).Sized(340, 96).Pinned(Anchor.TopLeft, left, -40).Node;
+
+        // A counter that cannot be clicked now still reads as a counter, not as a greyed-out button.
+        var button = plate.Add(new Button { TargetGraphic = plate.Get<Image>()!, Tints = Kit.ControlTints with { Disabled = Color.White } });
         PopupParts.Command(button, command);
         PopupParts.Icon(plate, "Icon", icon, 110).CenteredOn(Anchor.Left, 40, 4);
         var value = plate.AddChild("Value", new Label { Wrap = false, Font = Font.Heavy }).Inked(48).Node.Sized(200, 60)
-            .CenteredOn(Anchor.Left, 200, subPath is null ? 2 : 14);
+            .CenteredOn(Anchor.Left, 190, subPath is null ? 2 : 14);
         value.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, path);
         if (subPath is not null)
         {
-            var sub = plate.AddChild("Timer", new Label { Wrap = false }).Inked(Theme.SmallSize).Node.Sized(220, 34).CenteredOn(Anchor.Left, 200, -26);
+            var sub = plate.AddChild("Timer", new Label { Wrap = false }).Inked(Theme.SmallSize).Node.Sized(220, 34).CenteredOn(Anchor.Left, 190, -26);
             sub.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, subPath);
         }
 

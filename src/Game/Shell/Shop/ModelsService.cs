@@ -18,6 +18,8 @@ public sealed class ModelsService : SingletonAsset<ModelsService>
 
     public PreboosterCollection? PreLevelBoosters;
 
+    public UnlockQueue BoosterUnlockQueue = new();
+
     public string ShovelBoosterIcon = "";
     public string UFOBoosterIcon = "";
     public string CrossBoosterIcon = "";

@@ -68,6 +68,7 @@ public sealed class LoadingTransition : Transition
         }
 
         Stage.Unload(scene);
+        Log.Info("Loading is done");
     }
 
     protected override void OnStarted()

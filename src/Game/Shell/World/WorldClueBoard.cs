@@ -37,6 +37,7 @@ public sealed class WorldClueBoard : Component
 
         Fill(story);
         hud.SetCommandsEnabled(true);
+        Log.Info($"The world is open at {Profile.StoryProgress!.LocationId}");
     }
 
     private void Fill(StoryConfigModel story)
