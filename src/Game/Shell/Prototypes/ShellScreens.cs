@@ -20,7 +20,11 @@ public static class ShellScreens
     }
 
     /// <summary>Opens the loading screen, which opens the world behind itself.</summary>
-    public static void Start() => Stage.Load(LoadingScene);
+    public static void Start()
+    {
+        _ = CheatMenuKey.Instance;
+        Stage.Load(LoadingScene);
+    }
 
     private static ScreenManagerConfig CreateConfig() => new()
     {

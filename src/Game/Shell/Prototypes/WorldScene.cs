@@ -26,7 +26,7 @@ internal static class WorldScene
 
         var board = Kit.Panel(root, "Clues", 760, 480, "world/clues").Pinned(Anchor.Bottom, 0, 60);
         var body = Kit.Column(board.Find("Body")!, spacing: 18, top: 40);
-        var title = Kit.Label(body, "Location", "", Theme.BodySize);
+        var title = Kit.Label(body, "Location Title", "", Theme.BodySize);
         title.Node.Sized(640, 50);
         var clues = body.AddChild("List").Sized(640, 380);
         clues.Add(new VerticalLayout { Spacing = 14, Alignment = Anchor.Top });

@@ -12,7 +12,21 @@ public sealed class WorldClueBoard : Component
 
     public Label LocationTitle = null!;
 
+    private string? locationId;
+
     private static ProfileModel Profile => UserDataManager.Instance.Profile;
+
+    protected override void OnEnabled() => Localization.Required.LocaleChanged += ShowTitle;
+
+    protected override void OnDisabled() => Localization.Required.LocaleChanged -= ShowTitle;
+
+    private void ShowTitle()
+    {
+        if (locationId is not null)
+        {
+            LocationTitle.Text = L10N.Localize($"locations/{locationId}", locationId);
+        }
+    }
 
     public void Enter(MainSceneViewModel hud)
     {
@@ -48,7 +62,8 @@ public sealed class WorldClueBoard : Component
         }
 
         var location = story.GetLocationById(Profile.StoryProgress!.LocationId)!;
-        LocationTitle.Text = L10N.Localize($"locations/{location.Id}", location.Id);
+        locationId = location.Id;
+        ShowTitle();
         var progress = Profile.StoryProgress;
         var playable = location.Clues
             .Concat(progress.IsResearchReady(location) ? location.Research : [])
