@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Quillbrook.Board.Model;
+using Quillbrook.Platform.Assets;
 using Velmor.Prototypes;
 
 namespace Quillbrook.Desktop;
@@ -20,7 +22,8 @@ internal static class Program
             Play(window);
             return 0;
         }
-        catch (Exception exception) when (exception is SdlException || SafeFile.IsFileError(exception))
+        catch (Exception exception) when (
+            exception is SdlException or ContentException or LevelFormatException || SafeFile.IsFileError(exception))
         {
             Console.Error.WriteLine($"{Title} cannot run. {exception.Message}");
             return 1;

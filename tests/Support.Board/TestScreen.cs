@@ -23,6 +23,9 @@ public sealed class TestScreen : DummyUI
 
     public int NoMovesNotices { get; private set; }
 
+    /// <summary>Every charge that the level's character has shown.</summary>
+    public List<int> CharacterCharges { get; } = [];
+
     public int Victories { get; private set; }
 
     public int RoulettePrize { get; private set; }
@@ -46,6 +49,8 @@ public sealed class TestScreen : DummyUI
     public override void ShowBoosterShopPopupCards(M3BoosterKind kind) => ShopOffers.Add(kind);
 
     public override void ShowNoMoves(Vector2 pos, float delay) => NoMovesNotices++;
+
+    public override void SetCharacterCharge(int value) => CharacterCharges.Add(value);
 
     public override void ShowVictoryScreen() => Victories++;
 

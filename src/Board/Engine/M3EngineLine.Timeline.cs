@@ -93,6 +93,12 @@ public sealed partial class M3EngineLine
             nextTurnDelayedTween = null;
             callback();
         }).SetUnscaled().Pause();
+
+        // The player's turn has come already, and no move may start while the action waits.
+        if (gameState == M3GameState.PlayerTurn)
+        {
+            nextTurnDelayedTween.Play();
+        }
     }
 
     /// <summary>Moves an element's view and keeps the element busy until it arrives.</summary>

@@ -64,6 +64,24 @@ public sealed class FlowLevelTests
     }
 
     [Fact]
+    public void A_restart_asked_for_while_a_move_plays_puts_the_tier_back_as_it_began()
+    {
+        using var board = BoardFixture.Play(new TestTier(ThreeReds) { Goals = "R:3", Moves = 5 });
+        board.Drag((0, 2), (0, 3));
+        board.Host.RunUntil(() => board.Engine.GameState == M3EngineLine.M3GameState.TurnAnimation);
+
+        board.Engine.RestartLevel(resetTurns: true);
+        board.Host.RunUntil(() => board.Engine.CanRestartLevel);
+        board.Settle();
+
+        Assert.False(board.IsWon);
+        Assert.Equal(ThreeReds, board.Rows);
+        Assert.Equal((0, 5, 0), (board.Engine.turnsMaked, board.Engine.GetTurnLimit, board.Progress(M3TaskKind.MarbleOne)));
+        board.Swap(0, 2, 0, 3);
+        Assert.True(board.IsWon);
+    }
+
+    [Fact]
     public void Opening_a_level_after_another_starts_from_nothing()
     {
         using var board = new BoardFixture();

@@ -142,4 +142,23 @@ public sealed class FlowSelectionTests
         Assert.Equal(alone, shielded);
         Assert.Equal(0, covered);
     }
+
+    [Fact]
+    public void A_random_select_sound_with_only_one_to_choose_from_plays_that_one_every_time()
+    {
+        using var board = Play(configure: engine =>
+        {
+            engine.SelectionSoundRandomize = true;
+            engine.SelectionFirstSoundIndex = engine.SelectionLastSoundIndex = 1;
+        });
+        board.Host.SoundsPlayed.Clear();
+
+        foreach (int col in new[] { 0, 1, 2 })
+        {
+            board.Engine.SelectElement(board[0, col]!);
+        }
+
+        board.Host.Step();
+        Assert.Equal(3, board.Host.SoundsPlayed.Count(name => name == "element_select_1"));
+    }
 }

@@ -139,6 +139,32 @@ public sealed class FlowToolsTests
     }
 
     [Fact]
+    public void A_charged_character_strikes_a_square_of_the_board_without_costing_a_move()
+    {
+        using var board = new BoardFixture();
+        var helper = new LevelCharacter { Id = 7, Effect = LevelCharacterEffect.Damage2x2Area, ChargeCapacity = 5 };
+        board.Config.LevelCharacters.Characters = [helper];
+        var level = TestTier.ToLevel(new TestTier(ThreeReds) { Goals = "G:30", Refill = false });
+        level.AssignedCharacter = 7;
+        board.Open(level);
+        Assert.Same(helper, board.Engine.CurrentCharacter);
+
+        board.Engine.LevelCharacterCounter_DestroyedBonuses = 12;
+        board.Engine.OnCharacterChargeChanged();
+        Assert.True(board.Engine.HandleLevelCharacter(0f));
+        board.Settle();
+
+        Assert.Equal([5, 0], board.Screen.CharacterCharges);
+        Assert.Equal(0, board.Engine.LevelCharacterCounter_DestroyedBonuses);
+        Assert.Equal((0, 30), (board.Engine.turnsMaked, board.Engine.GetTurnLimit));
+        Assert.Equal(4, board.Rows.Count(cell => cell == '.'));
+
+        level.AssignedCharacter = 8;
+        board.Open(level);
+        Assert.Null(board.Engine.CurrentCharacter);
+    }
+
+    [Fact]
     public void A_firefly_asked_for_a_random_power_gets_one_from_five_to_fifteen()
     {
         using var board = BoardFixture.Play(new TestTier(ThreeReds) { Goals = "G:30" });

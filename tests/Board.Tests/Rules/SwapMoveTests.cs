@@ -8,11 +8,14 @@ namespace Quillbrook.Board.Tests.Rules;
 
 public sealed class SwapMoveTests
 {
+    // Four, five, an L and a square; then a four and a five that each cross a three, which make no second bonus.
     [Theory]
     [InlineData("R R G R|B Y R P|G P B Y", 1, 2, 0, 2, "vspring")]
     [InlineData("R R G R R|B Y R P G|G P B Y P", 1, 2, 0, 2, "lightning")]
     [InlineData("B Y R G|Y B R G|R R B R|G Y P B", 2, 3, 2, 2, "bomb3")]
     [InlineData("R R B|R G R|Y B Y", 1, 2, 1, 1, "kite")]
+    [InlineData("G R B Y|Y R G B|R B R R|B R Y G", 3, 1, 2, 1, "bomb3")]
+    [InlineData("G Y R B P|B G R Y G|R R B R R|Y P R G B", 3, 2, 2, 2, "lightning")]
     public void Swapping_into_a_shape_leaves_its_bonus_where_the_marble_went(
         string rows, int row, int col, int toRow, int toCol, string bonus)
     {
@@ -25,10 +28,10 @@ public sealed class SwapMoveTests
         Assert.Equal(1, board.Engine.turnsMaked);
     }
 
+    // A lightning strikes the colour of its partner; two springs fire along the row and the column of the first.
     [Theory]
     [InlineData("R lightning G|G B Y|R Y B", 0, 1, 0, 2, ". . .|R B Y|R Y B")]
     [InlineData("hspring vspring G|G B Y|R Y B", 0, 0, 0, 1, ". . .|G . .|R Y B")]
-    // A lightning strikes the colour of its partner; two springs fire along the row and the column of the first.
     public void Swapping_a_bonus_fires_it_and_two_bonuses_combine(
         string rows, int row, int col, int toRow, int toCol, string after)
     {

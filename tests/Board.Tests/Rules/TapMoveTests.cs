@@ -1,3 +1,4 @@
+using Quillbrook.Board.Engine;
 using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Support.Board;
 
@@ -76,6 +77,29 @@ public sealed class TapMoveTests
     }
 
     [Fact]
+    public void A_first_board_without_a_pair_is_shuffled_into_one()
+    {
+        using var board = Play("R G B Y|G B Y R|Y R G B|B Y R G");
+
+        Assert.Equal(1, board.Screen.NoMovesNotices);
+        Assert.True(board.IsPlayerTurn);
+        Assert.True(board.Engine.GetStartegy.HasTurn());
+    }
+
+    [Fact]
+    public void A_shuffle_deals_the_marbles_onto_their_own_cells_so_that_two_of_one_colour_touch()
+    {
+        using var board = Play("R R G B Y|G B Y P R|Y P R G B|P R G B Y");
+        var before = board.Engine.EnumerateElements().ToList();
+
+        Assert.True(board.Engine.GetStartegy.TryGenerateTurn(canRandomize: false, isBooster: true));
+
+        Assert.True(before.ToHashSet().SetEquals(board.Engine.EnumerateElements()));
+        Assert.Contains(board.Engine.EnumerateElements(), marble => marble.Position.Sides()
+            .Any(side => board.Engine.GetElementAt(side) is { } other && other.color == marble.color));
+    }
+
+    [Fact]
     public void A_lightning_made_by_tapping_takes_the_colour_of_the_group()
     {
         using var board = Play($"R R R R R R R R R R R G|{Below}");
@@ -125,6 +149,18 @@ public sealed class TapMoveTests
 
         // Shuffled, or lost when the shuffle cannot help: it does not wait for a tap that it would refuse.
         Assert.True(board.Screen.NoMovesNotices == 1 || board.IsLost);
+    }
+
+    [Fact]
+    public void A_tap_on_an_empty_cell_puts_the_booster_in_hand_away()
+    {
+        using var board = Play("R R .|G B Y");
+        board.Engine.SelectBooster(M3BoosterKind.Shovel);
+
+        board.Tap(0, 2);
+
+        Assert.Equal(M3BoosterKind.None, board.Engine.SelectedBooster);
+        Assert.Equal(0, board.Engine.turnsMaked);
     }
 
     [Fact]

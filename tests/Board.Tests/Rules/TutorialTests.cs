@@ -28,15 +28,13 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void A_step_gates_the_taps_of_the_tap_mode_too()
+    public void The_steps_teach_swapping_and_stay_away_from_the_tap_mode()
     {
         var tutorials = new Tutorials().Tier(0, Step(TutorialKind.ElementTutorial, cell: (0, 0)));
         using var board = Open(tutorials, MatchStrategyType.Tap2, "R R G|G B B|Y P Y");
 
+        Assert.Empty(tutorials.Shown);
         board.Tap(1, 1);
-        Assert.Equal(0, board.Engine.turnsMaked);
-
-        board.Tap(0, 0);
         Assert.Equal(1, board.Engine.turnsMaked);
     }
 

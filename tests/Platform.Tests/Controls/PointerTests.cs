@@ -5,7 +5,8 @@ namespace Quillbrook.Platform.Tests.Controls;
 
 /// <summary>
 /// Three panels: a door that hears presses and clicks, a crate that can be dragged, and a shelf that scrolls by drag
-/// and holds a book that hears clicks. Each panel's picture lies on a child, so every event must climb to its handler.
+/// and holds a book that hears clicks. Each panel's picture lies on a child, so every event must climb to its handler;
+/// a curtain that hears nothing hangs in front of the door's edge.
 /// </summary>
 public sealed class PointerTests : IDisposable
 {
@@ -14,6 +15,7 @@ public sealed class PointerTests : IDisposable
     private static readonly Vector2 Book = new(0, -350);
     private static readonly Vector2 Shelf = new(180, -350);
     private static readonly Vector2 Nowhere = new(0, 400);
+    private static readonly Vector2 Curtain = Door + new Vector2(120, 0);
 
     private readonly TestHost host = new();
     private readonly List<string> heard = [];
@@ -26,6 +28,7 @@ public sealed class PointerTests : IDisposable
         Panel(canvas.Node, "Crate", Crate, 300, new Presses(heard), new Drags(heard));
         var shelf = Panel(canvas.Node, "Shelf", new Vector2(0, -350), 600, new Drags(heard));
         Panel(shelf, "Book", Vector2.Zero, 160, new Presses(heard));
+        Panel(canvas.Node, "Curtain", Curtain, 100);
         host.Step();
     }
 
@@ -36,6 +39,7 @@ public sealed class PointerTests : IDisposable
         { "a click", [Door, Door], "Door down, Door up, Door click" },
         { "a wobble shorter than a drag", [Door, Door + new Vector2(5, 3), Door], "Door down, Door up, Door click" },
         { "a release elsewhere", [Door, Crate], "Door down, Door up" },
+        { "a click on what hangs in front", [Curtain, Curtain], "" },
         { "a slide back before the release", [Door, Nowhere, Door], "Door down, Door up, Door click" },
         {
             "a drag that leaves its node", [Crate, Crate + new Vector2(0, 200), Nowhere],

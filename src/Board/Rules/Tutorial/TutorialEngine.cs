@@ -21,8 +21,10 @@ public sealed partial class TutorialEngine(
     /// <summary>True from the first tier that has steps until the engine is reset.</summary>
     public bool LevelIsTutorial { get; private set; }
 
-    // A level played from the editor is being tried out by its designer, who needs no guidance.
-    private bool CanRun => EnableTutorial && !engine.RunnedFromConstructor;
+    // The steps teach swapping and could not be made in the other modes; a level played from the editor is being
+    // tried out by its designer, who needs no guidance.
+    private bool CanRun =>
+        EnableTutorial && !engine.RunnedFromConstructor && engine.matchStrategyType == MatchStrategyType.Swap;
 
     /// <summary>The step that is waiting or shown.</summary>
     private TierTutorial? PendingStep => isAllTutorialsProceeded || !CanRun ? null : currentTutorial;

@@ -45,6 +45,7 @@ public sealed class MatchGameStart : Component
         Engine.EngineStepBudget = 50;
         yield return Engine.RunLevel();
         Engine.LetPlayerPlay(true);
+        LogWhereCellsAre(level);
     }
 
     /// <summary>Ready for play when it returns; no life is spent and nothing is saved.</summary>
@@ -104,5 +105,21 @@ public sealed class MatchGameStart : Component
         }
 
         isSlowed = slow;
+    }
+
+    /// <summary>Names the window pixels, from the top left, of the first and the last cell's centre.</summary>
+    private void LogWhereCellsAre(M3Level level)
+    {
+        Vector2 PixelOf(int row, int col)
+        {
+            var point = Engine.M3Camera.WorldToScreen(Engine.GenerateScorePosition(row, col));
+            return new Vector2(point.X, Display.Height - point.Y);
+        }
+
+        var board = Engine.Visualizer;
+        var (first, last) = (PixelOf(board.startRow, board.startCol), PixelOf(board.endRow, board.endCol));
+        Log.Info($"{level.Name} is open: {Engine.Tasks.Count} goals in {Engine.GetTurnLimit} moves. "
+            + $"Its {board.endRow - board.startRow + 1} rows and {board.endCol - board.startCol + 1} columns "
+            + $"have their centres from ({first.X:0}, {first.Y:0}) to ({last.X:0}, {last.Y:0})");
     }
 }

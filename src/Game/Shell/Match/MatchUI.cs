@@ -124,7 +124,14 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
 
     public override bool AnyObjectFlying() => flyingObjectCounter > 0;
 
-    public override void UpdateTurnLimit(int current, int delta) => InfoPanel.SetMoves(current);
+    public override void UpdateTurnLimit(int current, int delta)
+    {
+        InfoPanel.SetMoves(current);
+        if (delta < 0)
+        {
+            Log.Info($"Moves left: {current}");
+        }
+    }
 
     public override void SetupTask(M3TaskKind taskKind, M3Task task) => InfoPanel.AddTask(taskKind, task);
 

@@ -1,0 +1,64 @@
+using Quillbrook.Board.Engine;
+using Quillbrook.Support.Board;
+
+namespace Quillbrook.Board.Tests.Engine;
+
+public sealed class FlowTierBuildingTests
+{
+    [Theory]
+    [InlineData("RG", 2)]
+    [InlineData("RGB", 3)]
+    [InlineData("RGBY", 4)]
+    [InlineData("RGBYP", 5)]
+    [InlineData("RGBYPO", 5)]
+    public void Fewer_colours_let_the_refill_look_deeper_for_lines(string colors, int depth)
+    {
+        using var board = new BoardFixture(configure: engine => engine.MinMatchLength = 2);
+
+        board.Open(new TestTier("? ? ? ?|? ? ? ?|? ? ? ?") { Colors = colors, Goals = "R:50" });
+
+        Assert.Equal(depth, board.Engine.colorRandomizerLineDeepLimit);
+    }
+
+    [Fact]
+    public void The_board_is_copied_into_pieces_groups_and_clouds_that_the_record_never_shares()
+    {
+        var tier = new TestTier("cupcake cupcake R G|B+mist1 Y+mist1 P+mist2 evobombrandom+?|R G B Y")
+        {
+            Goals = "cupcake:5",
+            Refill = false,
+        }.Build();
+        using var board = new BoardFixture();
+
+        board.Open(Level(tier));
+
+        Assert.Equal(1, board.Engine.Tasks[M3TaskKind.Cupcake].targetProgress);
+        Assert.Equal([1, 2], board.Engine.mistClouds.Keys);
+        Assert.Equal([new Position(1, 0), new Position(1, 1)], board.Engine.mistClouds[1]);
+        Assert.Equal(M3ElementKind.EvoBombRandom, board[1, 3]?.kind);
+        Assert.NotSame(tier.elements[0, 2], board[0, 2]);
+        Assert.NotSame(tier.cells[0, 0], board.Cell(0, 0));
+
+        board.Swap(2, 0, 2, 1);
+        Assert.Equal(M3Color.Marble3, tier.elements[2, 0]!.color);
+    }
+
+    [Fact]
+    public void Star_thresholds_are_shares_of_the_score_that_just_meeting_the_goals_earns()
+    {
+        using var board = BoardFixture.Play(new TestTier("R R G R|G B Y B|Y P B P") { Goals = "R:10", Moves = 4 });
+        var engine = board.Engine;
+        var tuning = engine.config.GetData(false);
+
+        int expected = (10 * engine.GetScoreForElementKind(M3ElementKind.Marble)) + (4 * tuning.TurnLimitScoreMult);
+        Assert.Equal(expected, engine.minTaskScore);
+        Assert.Equal(tuning.StarMults.Select(factor => (int)(factor * expected)), engine.starScores);
+    }
+
+    private static M3Level Level(M3Tier tier)
+    {
+        var level = TestTier.ToLevel("R");
+        level.firstTier = tier;
+        return level;
+    }
+}
