@@ -6,7 +6,9 @@ public static class GoalIcons
     public static Sprite Get(M3TaskKind kind, M3Color color)
     {
         var stills = MatchDependencies.Required.BoardConfigProvider.config.ElementsConfig.SpriteMap;
-        var element = kind.ToElementKind(throwOnFail: false);
+        var element = kind is M3TaskKind.MarbleOne or M3TaskKind.MarbleTwo or M3TaskKind.MarbleThree
+            ? M3ElementKind.Marble
+            : kind.ToElementKind(throwOnFail: false);
         var sprite = stills is null ? null
             : element == M3ElementKind.Marble ? stills.MarbleMap.GetValueOrDefault(color)?.Sprite
             : stills.Map.TryGetValue(element, out var data) ? data.ColoredSprites.GetValueOrDefault(color) ?? data.Sprite

@@ -50,7 +50,7 @@ internal static class MatchHud
     {
         var item = new Node("Booster").Sized(160, 160);
         item.Add<BindableObject>();
-        var glow = item.AddChild("Glow", new Image { Sprite = Sprites.Get("shell_selected"), CatchesPointer = false }).Sized(170, 170);
+        var glow = item.AddChild("Glow", new Image { Sprite = Sprites.Get("shell_selected"), CatchesPointer = false }).Sized(196, 196);
         var face = item.AddChild("Face").Sized(140, 140);
         var round = face.Add(new Image { Sprite = Sprites.Get("shell_round") });
         PopupParts.Command(face.Add(new Button { TargetGraphic = round, Tints = Kit.ControlTints }), "ClickCommand");

@@ -30,7 +30,7 @@ internal static class WorldPopups
     {
         var item = new Node("Prebooster").Sized(140, 150);
         item.Add<BindableObject>();
-        var glow = item.AddChild("Glow", new Image { Sprite = Sprites.Get("shell_selected"), CatchesPointer = false }).Sized(150, 150).Pinned(Anchor.Top, 0, 7);
+        var glow = item.AddChild("Glow", new Image { Sprite = Sprites.Get("shell_selected"), CatchesPointer = false }).Sized(176, 176).Pinned(Anchor.Top, 0, 20);
         item.AddChild("Glow Switch").Add(new ObjectActiveBindable { TargetObject = glow.Node })
             .SetBinding(ObjectActiveBindable.IsActiveProperty, "IsActivated");
         var face = item.AddChild("Face").Sized(124, 124).Pinned(Anchor.Top, 0, -6);
