@@ -67,6 +67,43 @@ public sealed class StartTests
         Assert.Equal((4, 100), (game.Profile.Lives, game.Profile.Coins));
     }
 
+    [Fact]
+    public void A_refill_is_not_charged_when_a_life_came_back_while_the_offer_was_open()
+    {
+        using var game = new ShellGame(host => WriteProfile(host, """{ "Version": 4, "Lives": 0, "Coins": 700, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z" }"""));
+        game.Click("Clue 0");
+        game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
+        var refill = game.WaitForPopup("no_lives");
+        game.Host.Time.Advance(TimeSpan.FromSeconds(ProfileModel.LifeRestoreSeconds));
+        game.Host.Step();
+        Assert.Equal(1, game.Profile.Lives);
+
+        game.Click("no_lives/buy", refill.Node);
+        game.Host.RunUntil(() => refill.IsDestroyed);
+        Assert.Equal((1, 700), (game.Profile.Lives, game.Profile.Coins));
+    }
+
+    [Fact]
+    public void Goal_counters_count_pieces_as_they_land_and_never_show_less_than_nothing()
+    {
+        using var game = new ShellGame();
+        var engine = game.PlayFirstClue();
+        var board = new BoardDriver(game.Host, engine);
+        var counters = game.Find("Goals")!.Children.Select(child => child.Get<Velmor.Match.GoalCounter>()!).ToList();
+        for (var move = 0; move < 3 && engine.GameState == M3EngineLine.M3GameState.PlayerTurn; move++)
+        {
+            board.Start(new MoveFinder(engine).FindAll()[0]);
+            for (var frame = 0; frame < 300 && (engine.GameState != M3EngineLine.M3GameState.PlayerTurn || MatchDependencies.Required.UI!.AnyObjectFlying()); frame++)
+            {
+                game.Host.Step();
+                Assert.All(counters, counter => Assert.InRange(counter.Shown, 0, counter.Task.targetProgress));
+            }
+        }
+
+        Assert.All(counters, counter => Assert.Equal(Math.Max(0, counter.Task.targetProgress - counter.Task.curProgress), counter.Shown));
+        Assert.Contains(counters, counter => counter.Task.curProgress > 0);
+    }
+
     private static void WriteProfile(TestHost host, string text)
     {
         var folder = Directory.CreateDirectory(Path.Combine(host.DataFolder, "UserData"));

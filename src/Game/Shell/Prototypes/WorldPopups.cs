@@ -69,7 +69,7 @@ internal static class WorldPopups
 
     public static ShellPopup NoLives()
     {
-        var popup = Popup<ShellPopup>("no_lives", 820, 600, "no_lives/title");
+        var popup = Popup<ShellPopup>("no_lives", 820, 660, "no_lives/title");
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 24, top: 50);
         Icon(body, "Heart", "shell_heart", 150);
