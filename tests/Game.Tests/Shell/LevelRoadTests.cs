@@ -1,3 +1,5 @@
+using Quorvi.Shared.Audio;
+
 namespace Quillbrook.Game.Tests.Shell;
 
 public sealed class LevelRoadTests
@@ -104,6 +106,39 @@ public sealed class LevelRoadTests
         game.Click("prelevel/play", retry.Node);
         game.WaitForPlay();
         Assert.Equal(3, game.Profile.Lives);
+    }
+
+    [Fact]
+    public void Short_of_coins_the_offer_opens_the_shop_and_a_purchase_there_buys_the_moves_at_once()
+    {
+        using var game = new ShellGame();
+        var engine = game.PlayFirstClue();
+        game.Profile.SetCoins(0);
+        engine.CheatLose();
+        var lose = game.WaitForPopup("lose");
+        var moves = engine.GetTurnLimit;
+        game.Click("match/lose/buy", lose.Node);
+        var shop = game.WaitForPopup("shop");
+        game.Click("Buy", game.Find("Packs", shop.Node));
+
+        game.Host.RunUntil(() => lose.IsDestroyed && shop.IsDestroyed);
+        Assert.Equal((100, moves + 5), (game.Profile.Coins, engine.GetTurnLimit));
+        game.WaitForPlay();
+    }
+
+    [Fact]
+    public void The_world_settings_keep_the_music_switch_in_the_profile()
+    {
+        using var game = new ShellGame();
+        game.Click("Settings");
+        var settings = game.WaitForPopup("settings");
+        game.Host.Screenshot("shell_world_settings");
+        game.Click("Music", settings.Node);
+        Assert.False(game.Profile.MusicEnabled);
+        Assert.False(AudioManager.Instance.MusicEnabled);
+        Assert.Contains("\"MusicEnabled\": false,", File.ReadAllText(game.ProfilePath));
+        game.Relaunch();
+        Assert.False(AudioManager.Instance.MusicEnabled);
     }
 
     private static void Quit(ShellGame game, string? picture = null)

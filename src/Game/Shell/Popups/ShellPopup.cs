@@ -12,10 +12,6 @@ public class ShellPopup : PopupController
     public override void Init(PopupArgs? args)
     {
         base.Init(args);
-        foreach (var button in Node.GetAllInChildren<ButtonBindable>(includeInactive: true))
-        {
-            button.CommandParameter = this;
-        }
 
         if (CloseButton is { } close)
         {
@@ -29,6 +25,12 @@ public class ShellPopup : PopupController
         }
 
         Node.Require<BindableObject>().BindingContext = args?.Parameters.Values.FirstOrDefault();
+
+        // After the context, so that the buttons of the rows it made take part too.
+        foreach (var button in Node.GetAllInChildren<ButtonBindable>(includeInactive: true))
+        {
+            button.CommandParameter = this;
+        }
     }
 }
 
