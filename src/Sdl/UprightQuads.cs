@@ -72,7 +72,7 @@ internal sealed class UprightQuads
             corners[distinct++] = index;
         }
 
-        if (distinct != 4 || pair[0] == pair[1] || pair[1] == pair[2] || pair[3] == pair[4] || pair[4] == pair[5])
+        if (distinct != 4 || !HasThreeCorners(pair[..3]) || !HasThreeCorners(pair[3..]))
         {
             return false;
         }
@@ -104,6 +104,14 @@ internal sealed class UprightQuads
             slots[slot] = index;
         }
 
+        // Two triangles that meet along a side, rather than the diagonal, overlap and leave a wedge bare.
+        ReadOnlySpan<int> first = pair[..3], second = pair[3..];
+        int onlyFirst = first[first.IndexOfAnyExcept(second)], onlySecond = second[second.IndexOfAnyExcept(first)];
+        if (Math.Abs(slots.IndexOf(onlyFirst) - slots.IndexOf(onlySecond)) != 2)
+        {
+            return false;
+        }
+
         Vertex topLeft = source[slots[0]], topRight = source[slots[1]];
         Vertex bottomRight = source[slots[2]], bottomLeft = source[slots[3]];
         if (topLeft.Uv.Y != topRight.Uv.Y || bottomLeft.Uv.Y != bottomRight.Uv.Y
@@ -120,6 +128,9 @@ internal sealed class UprightQuads
         into[3] = new Vertex(new Vector2(x0, y1), topLeft.Color, bottomLeft.Uv);
         return true;
     }
+
+    private static bool HasThreeCorners(ReadOnlySpan<int> triangle) =>
+        triangle[0] != triangle[1] && triangle[1] != triangle[2] && triangle[0] != triangle[2];
 
     /// <summary>Rounds both edges the same way as a neighbour's would be, but keeps at least the pixel nearest the middle.</summary>
     private static (float From, float To) Snap(float from, float to, float pixel)

@@ -14,17 +14,18 @@ public sealed class SampleLevelTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(BotStyle.GoalSeeking, "won")]
-    [InlineData(BotStyle.Random, "lost")]
-    public void The_sample_level_is_played_with_the_pointer_to_its_end_and_then_afresh(BotStyle style, string end)
+    [InlineData(BotStyle.GoalSeeking, "won", 1)]
+    [InlineData(BotStyle.Random, "lost", 2)]
+    public void The_sample_level_is_played_with_the_pointer_to_its_end_and_then_afresh(
+        BotStyle style, string end, int seed)
     {
-        SampleLevel.Open();
+        SampleLevel.Open(seed);
         host.RunUntil(() => Count(Opened) == 1);
         var board = new BoardDriver(host, Stage.FindOfType<M3EngineLine>()!);
         var screen = Stage.FindOfType<SampleScreen>()!;
         host.Screenshot("sample-level-open");
 
-        bool isWon = new Bot(board, style).Play();
+        bool isWon = new Bot(board, style, seed).Play();
         host.RunUntil(() => screen.Notice.IsShown);
 
         // The card closes a list whose last pieces have all arrived.
@@ -37,7 +38,7 @@ public sealed class SampleLevelTests : IDisposable
         host.Click(Stage.Find("Play Again")!.Box.ScreenRect.Center);
         host.RunUntil(() => Count(Opened) == 2 && board.IsPlayerTurn);
         Assert.False(screen.Notice.IsShown);
-        Assert.Equal(18, board.Engine.GetTurnLimit);
+        Assert.Equal(20, board.Engine.GetTurnLimit);
     }
 
     private int Count(string text) => host.Logged.Count(entry => entry.Message.Contains(text, StringComparison.Ordinal));

@@ -47,7 +47,7 @@ public static class EffectPrototypes
         kit.Effect(names.LightningStrike, Strike(names.LightningStrike));
         kit.Effect(names.CellGlow, OnOneSprite(names.CellGlow, "cell_reach", glow => new M3CellGlowEffect { cellGlow = glow }));
         kit.Effect(names.HeartTail, OnOneSprite(names.HeartTail, "fx_dot", body => new M3HearthTailView { body = body }));
-        kit.Effect(names.Ray, OnOneSprite(names.Ray, "fx_ray", _ => new M3BaseRayEffect()));
+        kit.Effect(names.Ray, SpringRay(names.Ray));
 
         kit.Effect(names.Rocket, OnOneSprite(names.Rocket, "fx_spark", _ => new M3Effect()));
         kit.Named(names.RocketShadow, () => OnOneSprite(names.RocketShadow, "fx_dot", body =>
@@ -172,6 +172,36 @@ public static class EffectPrototypes
         return strike;
     }
 
+    /// <summary>The head of a spring's ray, which trails sparks as the board flies it along its line.</summary>
+    private static M3RayEffect SpringRay(string name)
+    {
+        var root = new Node(name);
+        var body = root.AddArt("Body", "spring_kite_right", 1);
+        var clips = new[] { "left", "right", "top", "bot" }.Select(way => new FrameClip($"spring_kite_{way}", 10, $"spring_kite_{way}"));
+        var sparks = root.AddChild("Sparks");
+        ParticleEmitter Trail(string part, Color tint, BlendMode blend) => sparks.AddChild(part, new ParticleEmitter
+        {
+            Pictures = [Looks.Art("fx_spark")],
+            Rate = 40,
+            Loop = true,
+            PlayOnEnable = false,
+            Life = new(0.2f, 0.4f),
+            Speed = new(0.3f, 0.8f),
+            Size = new(0.12f, 0.28f),
+            Spin = new(-180, 180),
+            Color = tint,
+            Blend = blend,
+        });
+        return root.Add(new M3RayEffect
+        {
+            body = body,
+            bodyAnim = body.Node.Add(new FrameAnimator([.. clips])),
+            particleContainer = sparks,
+            kitePS = Trail("Sparks", Gold, BlendMode.Normal),
+            kitePSAdd = Trail("Glints", Color.White, BlendMode.Additive),
+        });
+    }
+
     private static M3KiteArrowsTargetEffect KiteArrows(string name)
     {
         var root = new Node(name);
@@ -180,7 +210,7 @@ public static class EffectPrototypes
         {
             var arrow = ring.AddArt($"Arrow {i}", "fx_kite_arrow", 3);
             arrow.Node.LocalRotation = i * 90 + 180;
-            arrow.Node.LocalPosition = -Maths.Direction(i * 90) * 0.75f;
+            (arrow.Node.LocalPosition, arrow.Node.LocalScale) = (-Maths.Direction(i * 90) * 0.62f, new Vector2(0.45f));
             return arrow.Node.Add(new FrameAnimator(new FrameClip(Plain.Show, 10, "fx_kite_arrow")));
         });
         return root.Add(new M3KiteArrowsTargetEffect { container = ring, arrowAnimators = [.. arrows] });

@@ -6,8 +6,8 @@ internal static class Looks
     /// <summary>Seconds of one breath of a bonus.</summary>
     public const float BreathPeriod = 1.6f;
 
-    /// <summary>Seconds that a piece takes to burst and fade.</summary>
-    public const float PopLength = 0.25f;
+    /// <summary>Seconds that a piece takes to burst and fade: within the board's shortest destroy time.</summary>
+    public const float PopLength = 0.16f;
 
     /// <summary>A baked sprite; a missing one warns once and draws nothing.</summary>
     public static Sprite Art(string name) => Sprites.Get(name);

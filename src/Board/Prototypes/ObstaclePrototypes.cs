@@ -3,6 +3,9 @@ namespace Quillbrook.Board.Prototypes;
 /// <summary>Every element that is neither a marble nor a bonus, and the way between the halves of a heart.</summary>
 public static class ObstaclePrototypes
 {
+    /// <summary>The most lives that an ice or jelly cube can have.</summary>
+    private const int IceLives = 5;
+
     private static readonly M3ElementKind[] Unseen =
         [M3ElementKind.NoPlace, M3ElementKind.BigSouvenirFiller, M3ElementKind.MatchAroundWholeFiller];
 
@@ -15,6 +18,9 @@ public static class ObstaclePrototypes
         foreach (var kind in Unseen)
         {
             kit.Obstacle(kind).View = Looks.View(kind.ToString(), _ => new M3NoPlaceView());
+
+            // The piece that a filler belongs to draws it, also under ice.
+            Still(kit, kind, M3BaseView.EmptySpriteName);
         }
 
         kit.Elements.HeartView = Heart("Heart", SortingLayers.Default, "heart_left", "heart_right");
@@ -94,18 +100,18 @@ public static class ObstaclePrototypes
         });
         StillByLives(kit, M3ElementKind.Box, boxes);
 
-        var trash = Stages("trash_", 1, 2);
+        var trash = Stages("trash_", 1, 3);
         kit.Obstacle(M3ElementKind.Trash).View = Looks.View("Trash", parts => new M3TrashView
         {
-            body = parts.AddArt("Body", "trash_2"),
+            body = parts.AddArt("Body", "trash_3"),
             Sprites = [.. trash.Select(stage => new TaggedSprite { Tag = stage.Key, Sprite = stage.Value })],
         });
         StillByLives(kit, M3ElementKind.Trash, trash);
 
-        var granite = Stages("granite_", 1, 2);
+        var granite = Stages("granite_", 1, 3);
         kit.Obstacle(M3ElementKind.Granite).View = Looks.View("Granite", parts => new M3NativeGraniteView
         {
-            body = parts.AddArt("Body", "granite_2"),
+            body = parts.AddArt("Body", "granite_3"),
             Sprites = [.. granite.Select(stage => new TaggedSprite { Tag = stage.Key, Sprite = stage.Value })],
         });
         StillByLives(kit, M3ElementKind.Granite, granite);
@@ -128,25 +134,22 @@ public static class ObstaclePrototypes
         StillByLives(kit, M3ElementKind.HoneyPot, pots);
 
         kit.Obstacle(M3ElementKind.IceCube).View = Cube("Ice Cube", Color.White);
-        StillByLives(kit, M3ElementKind.IceCube, Stages("ice_cube_", 1, MostIceLives));
+        StillByLives(kit, M3ElementKind.IceCube, Stages("ice_cube_", 1, IceLives));
         kit.Obstacle(M3ElementKind.JellyCube).View = Cube("Jelly Cube", new Color(1, 0.62f, 0.82f));
-        StillByLives(kit, M3ElementKind.JellyCube, Stages("jelly_cube_", 1, 3));
+        StillByLives(kit, M3ElementKind.JellyCube, Stages("jelly_cube_", 1, IceLives));
 
         var bushes = Stages("bush_", 1, 3);
         kit.Obstacle(M3ElementKind.Bush).View = Bush(bushes);
         StillByLives(kit, M3ElementKind.Bush, bushes);
     }
 
-    // An ice cube can be laid with up to five lives; jelly cubes, with up to three.
-    private const int MostIceLives = 5;
-
     // The cube view names its pictures itself; jelly is the same cube, tinted.
     private static M3IceCubeView Cube(string name, Color tint) => Looks.View(name, parts =>
     {
-        var back = parts.AddArt("Back", "icecube_stage-03_back_00");
-        var front = parts.AddArt("Front", "icecube_stage-03_front", 1);
+        var back = parts.AddArt("Back", $"icecube_stage-0{IceLives}_back_00");
+        var front = parts.AddArt("Front", $"icecube_stage-0{IceLives}_front", 1);
         back.Color = front.Color = tint;
-        var clips = Enumerable.Range(1, MostIceLives).Select(lives =>
+        var clips = Enumerable.Range(1, IceLives).Select(lives =>
             new FrameClip($"ice_{lives}_idle", 8, $"icecube_stage-0{lives}_front").Looped());
         return new M3IceCubeView { back = back, front = front, frontAnimator = front.Node.Add(new FrameAnimator([.. clips])) };
     });
@@ -237,8 +240,19 @@ public static class ObstaclePrototypes
         {
             var silhouette = parts.AddArt("Wanted", "empty-frame", 1);
             (silhouette.Color, silhouette.Node.LocalScale) = (Color.White.WithAlpha(0.55f), new Vector2(0.55f));
+            var counter = parts.AddChild("Counter");
+            counter.Active = false;
+            counter.AddArt("Badge", "mold_counter_cat", 2);
+            var count = counter.AddChild("Count", new WorldText
+            {
+                Color = new Color(0.14f, 0.11f, 0.21f),
+                SortingOrder = 3,
+                Layout = { Font = Font.Heavy, Size = 30, Wrap = false },
+            });
             return new M3NativeMoldView
             {
+                CounterContainer = counter,
+                Counter = count,
                 FallbackTheme = mold,
                 MoldThemes = MoldTargets().ToDictionary(target => target.Kind, target => Themed(mold, target.Sprite)),
                 BodyHolder = parts.AddArt("Body", "mold_whole"),

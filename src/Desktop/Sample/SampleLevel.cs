@@ -22,10 +22,12 @@ internal sealed class SampleLevel : Component
     private SampleScreen screen = null!;
     private BoardTray tray = null!;
     private M3LevelModel record = null!;
+    private int? seed;
     private Routine? opening;
 
+    /// <param name="seed">Of the rules' random source each time that the level opens; none draws a new board each time.</param>
     /// <exception cref="ContentException">The pack has no level to open.</exception>
-    public static void Open()
+    public static void Open(int? seed = null)
     {
         var levels = new CommonLevelsManager();
         var record = levels.Levels.Default.FirstOrDefault()
@@ -50,7 +52,7 @@ internal sealed class SampleLevel : Component
         engine.matchStrategyType = MatchStrategyType.Swap;
         var field = engine.Node.Get<TovariMatchVisualizer>()!.match3Container;
         var tray = field.AddChild("Tray").Add<BoardTray>();
-        var level = root.Add(new SampleLevel { engine = engine, screen = screen, tray = tray, record = record });
+        var level = root.Add(new SampleLevel { engine = engine, screen = screen, tray = tray, record = record, seed = seed });
         screen.Flights = new GoalFlights(canvas);
         screen.Toast = new Toast(canvas);
         screen.Notice = new EndNotice(canvas, level.PlayAgain);
@@ -94,7 +96,7 @@ internal sealed class SampleLevel : Component
         level.Config(record);
         engine.CacheLevelKindAndIndexFromUserData();
         yield return engine.StopM3Engine();
-        M3EngineRandom.Instance.ResetSeed();
+        M3EngineRandom.Instance.SetSeed(seed ?? Environment.TickCount);
         yield return engine.OpenNewLevel(level, fromConstructor: false);
         yield return engine.RunLevel();
         tray.Lay(engine);

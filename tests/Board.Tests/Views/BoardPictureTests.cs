@@ -27,7 +27,7 @@ public sealed class BoardPictureTests
             "box3 box2 box1 granite2 granite1 staticgranite trash2 trash1|"
             + "ground3 ground2 ground1 goldground3 goldground1 bush3 bush2 bush1|"
             + "fireworks3 fireworks1 icecube3 icecube1 jellycube3 jellycube1 honeypot3 honeypot1|"
-            + "cupcake cupcake R+walltop G+wallleft mold mold immortalbush immortalbush|"
+            + "cupcake cupcake R+walltop G+wallleft mold+wantsFox3 mold+wantsFox3 immortalbush immortalbush|"
             + "cherry souvenir icebomb+R colorizedblocker+B R+mist1 G+mist1 B Y|"
             + "R G+topaz B Y+topaz2x1 P O+worm R+up G+left|"
             + "R+in1 G Y P O R G+out1 B+exit|"

@@ -206,6 +206,26 @@ public sealed class ToolkitViewTests : IDisposable
     }
 
     [Fact]
+    public void A_toolkit_marble_reverses_a_selection_from_the_mirrored_frame()
+    {
+        var marble = Take(Plain.View("Fox", parts =>
+        {
+            var body = Art(parts, "Body", "marble_10");
+            string[] clips = ["fox_idle", "fox_idle-to-select", "fox_select-to-idle", "fox_selected", "fox_static"];
+            var frames = Enumerable.Repeat("marble_10", 8).ToArray();
+            return new FoxMarble { body = body, bodyAnim = body.Node.Add(new FrameAnimator([.. clips.Select(clip => new FrameClip(clip, 10, frames))])) };
+        }));
+        marble.AnimateIdle(true);
+        Assert.Equal(("fox_idle", 0), (marble.bodyAnim.CurrentClip!.Name, marble.bodyAnim.CurrentFrame));
+
+        marble.ChangeSelection(true);
+        host.Run(0.3f);
+        marble.ChangeSelection(false);
+        Assert.Equal("fox_select-to-idle", marble.bodyAnim.CurrentClip!.Name);
+        Assert.InRange(marble.bodyAnim.CurrentFrame, 4, 6);
+    }
+
+    [Fact]
     public void The_toolkit_views_draw_from_the_shipped_art()
     {
         var mold = Take(Mold());
@@ -369,5 +389,10 @@ public sealed class ToolkitViewTests : IDisposable
         view.PreshowConfig();
         view.Node.Active = true;
         return view;
+    }
+
+    private sealed class FoxMarble : M3MarbleView
+    {
+        public override string MarbleName => "fox";
     }
 }

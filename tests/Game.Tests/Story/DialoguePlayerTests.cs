@@ -60,6 +60,24 @@ public sealed class DialoguePlayerTests
     }
 
     [Fact]
+    public void Typing_slows_after_the_end_of_a_sentence_and_a_click_while_typing_only_completes_the_line()
+    {
+        using var stage = new DialogueStage();
+        var host = stage.Host;
+        stage.Play("set actors wren\nwren say \"Hi. Then a long line that takes a while to type.\"\n");
+        host.RunUntil(() => stage.Popup is { State: PopupState.Shown } popup && popup.Text.VisibleCharacters == 3);
+        var paused = host.RunUntil(() => stage.Popup!.Text.VisibleCharacters == 4);
+        var next = host.RunUntil(() => stage.Popup!.Text.VisibleCharacters == 5);
+
+        // Forty characters a second, a tenth of that just after the point.
+        Assert.InRange(paused, 0.15f, 0.3f);
+        Assert.InRange(next, 0, 0.05f);
+        stage.ClickShade();
+        Assert.Equal(stage.Popup!.Text.Text.Length, stage.Popup.Text.VisibleCharacters);
+        Assert.Equal(PopupState.Shown, stage.Popup.State);
+    }
+
+    [Fact]
     public void A_skip_passes_over_the_lines_up_to_the_next_other_command_but_keeps_their_moods()
     {
         using var stage = new DialogueStage();
@@ -110,7 +128,7 @@ public sealed class DialoguePlayerTests
     {
         using var stage = new DialogueStage();
         var host = stage.Host;
-        var player = stage.Play("set actors wren\n~wren say [line.nine] \"Nine.\"\nwren say \"Waiting\"\n");
+        var player = stage.Play("set actors wren\n~wren say [line.nine] \"Nine.\"\nwren say \"Waiting\"\nwren say \"Never shown\"\n");
         host.RunUntil(() => stage.Popup is { State: PopupState.Shown });
 
         Localization.Required.SetLocale("Russian");
@@ -118,9 +136,10 @@ public sealed class DialoguePlayerTests
         player.Node.Destroy();
         host.Step(2);
         Localization.Required.SetLocale("English");
-        host.Step();
+        host.Run(0.5f);
 
         Assert.Empty(host.Errors);
+        Assert.Empty(stage.Ui.ActiveDialogs);
     }
 
     [Fact]
@@ -169,5 +188,34 @@ public sealed class DialoguePlayerTests
         Assert.False(ranThrough);
         Assert.Equal(PlayerState.Finished, player.State);
         Assert.Empty(stage.Controller.ActivePlayers);
+    }
+}
+
+public sealed class DialogueInputTests
+{
+    [Fact]
+    public void An_input_waits_for_a_confirmed_text_and_a_blank_one_is_not_taken()
+    {
+        using var stage = new DialogueStage(shippedTexts: true);
+        var host = stage.Host;
+        stage.Ui.PopupCollection = Quillbrook.UI.Prototypes.Kit.Popups(Velmor.Meta.Dialogue.Prototypes.EnterStringPopups.Popup());
+        var finished = false;
+        var player = stage.Play("set actors\ninput detective\nwait 0\n", _ => finished = true);
+        host.RunUntil(() => stage.Ui.ActivePopups.Count == 1 && stage.Ui.ActivePopups[0].controller.State == PopupState.Shown);
+        var popup = (EnterStringPopup)stage.Ui.ActivePopups[0].controller;
+
+        host.Type("   ");
+        popup.Submit();
+        host.Step(3);
+        Assert.False(finished);
+        Assert.False(popup.Confirm.Interactable);
+
+        host.Type("Wren");
+        host.Screenshot("dialogue_enter_string");
+        host.Click(popup.Confirm.Box.ScreenRect.Center);
+        host.RunUntil(() => finished);
+
+        Assert.Equal("Wren", popup.Field.Text.Trim());
+        Assert.Equal(PlayerState.Finished, player.State);
     }
 }

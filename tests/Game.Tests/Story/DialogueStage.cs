@@ -8,10 +8,11 @@ internal sealed class DialogueStage : IDisposable
 {
     public static readonly string[] Moods = ["calm", "glad", "surprised", "worried"];
 
-    public DialogueStage(int width = 1280, int height = 720)
+    /// <param name="shippedTexts">Whether the game's own text tables are used, in place of a few test texts.</param>
+    public DialogueStage(int width = 1280, int height = 720, bool shippedTexts = false)
     {
         Host = new TestHost(width, height);
-        UseLocales();
+        UseLocales(shippedTexts);
         var scene = Stage.Create("Camera").Scene!;
         scene.Roots[0].Add(new Quillbrook.Platform.Rendering.Camera { Background = Theme.Night });
         Ui = Kit.Overlay(scene);
@@ -73,8 +74,25 @@ internal sealed class DialogueStage : IDisposable
             Character = Kit.Actor(sprites, "calm", Moods),
         });
 
-    private static void UseLocales()
+    private static void UseLocales(bool shippedTexts)
     {
+        if (shippedTexts)
+        {
+            LocaleData[] shipped =
+            [
+                new() { Name = "English", Languages = ["en"], DefaultCulture = "en-GB" },
+                new() { Name = "Russian", Languages = ["ru"], DefaultCulture = "ru-RU" },
+            ];
+            foreach (var locale in shipped)
+            {
+                locale.ImportedTerms = [.. Quillbrook.Platform.Assets.Content.List($"locales/{locale.Name}", "*.json").Select(TermsContainer.Read)];
+            }
+
+            Localization.Provide(new() { DefaultLocaleName = "English", Data = new() { Locales = shipped } });
+            Localization.Required.SetLocale("English");
+            return;
+        }
+
         LocaleData[] locales =
         [
             new()

@@ -86,7 +86,7 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
-    public void Slices_meeting_between_pixels_leave_no_seam_and_a_hairline_still_shows()
+    public void Upright_quads_meet_without_seams_and_keep_hairlines_while_other_triangles_stay_as_drawn()
     {
         var white = Square(Color.White).Sprite!.Texture;
         var list = Frame();
@@ -97,11 +97,16 @@ public sealed class PaintingTests : IDisposable
 
         list.AddQuad(white, new Rect(50.2f, 70, 0.3f, 20), new Rect(0, 0, 1, 1), Color.White);
 
+        // Two triangles that share a side cover the square but for a wedge on its left.
+        Vertex Corner(float x, float y) => new(new Vector2(x, y), Color.White, new Vector2(0.5f));
+        list.AddMesh(white, [Corner(10, 30), Corner(30, 30), Corner(30, 10), Corner(10, 10)], [0, 1, 2, 1, 2, 3]);
+
         var picture = Display.Device!.Capture(list);
 
         var row = Enumerable.Range(10, 80).Select(x => picture.GetPixel(x, 50).R);
         Assert.True(row.Min() > 0.97f, $"A seam as dark as {row.Min()}");
         Assert.True(picture.GetPixel(50, 80).R > 0.2f, "The hairline vanished");
+        Assert.Equal([Color.Black, Color.White], [picture.GetPixel(12, 20), picture.GetPixel(28, 20)]);
     }
 
     [Fact]

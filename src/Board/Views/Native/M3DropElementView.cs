@@ -1,31 +1,7 @@
 namespace Quillbrook.Board.Views;
 
 /// <summary>A droppable element drawn in one or more sprites, with an optional "idle" state.</summary>
-public sealed class M3DropElementView : M3BaseView
+public sealed class M3DropElementView : DroppedPieceView
 {
     public SpriteRenderer? body;
-    public ElementAnimator? Animator;
-
-    private List<SpriteRenderer> allRenderers = [];
-
-    public override bool HasFallBounce => true;
-
-    public override void AnimateIdle(bool fromStart)
-    {
-        base.AnimateIdle(fromStart);
-        if (Animator?.HasState(IdleAnimName) == true)
-        {
-            Animator.Play(IdleAnimName);
-        }
-    }
-
-    public override void AnimateDarklight(Color color, float duration)
-    {
-        foreach (var renderer in allRenderers)
-        {
-            AddTintTween(renderer, duration, color);
-        }
-    }
-
-    protected override void AwakeOver() => allRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
 }

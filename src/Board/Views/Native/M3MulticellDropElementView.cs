@@ -1,30 +1,4 @@
 namespace Quillbrook.Board.Views;
 
 /// <summary>A droppable piece that covers several cells, such as the big souvenir.</summary>
-public sealed class M3MulticellDropElementView : M3BaseView
-{
-    public ElementAnimator? Animator;
-
-    private List<SpriteRenderer> allRenderers = [];
-
-    public override bool HasFallBounce => true;
-
-    public override void AnimateIdle(bool fromStart)
-    {
-        base.AnimateIdle(fromStart);
-        if (Animator?.HasState(IdleAnimName) == true)
-        {
-            Animator.Play(IdleAnimName);
-        }
-    }
-
-    public override void AnimateDarklight(Color color, float duration)
-    {
-        foreach (var renderer in allRenderers)
-        {
-            AddTintTween(renderer, duration, color);
-        }
-    }
-
-    protected override void AwakeOver() => allRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-}
+public sealed class M3MulticellDropElementView : DroppedPieceView;

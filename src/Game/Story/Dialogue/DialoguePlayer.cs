@@ -86,9 +86,15 @@ public sealed partial class DialoguePlayer : Component
         }
     }
 
+    /// <summary>A player that goes mid-dialogue takes its popup with it.</summary>
     protected override void OnDestroyed()
     {
         DisposeOperations();
+        if (State != PlayerState.Finished && popupManager is { State: not DialoguePopupState.Finilized } manager)
+        {
+            manager.CloseDialog(true);
+        }
+
         ReleaseActors();
     }
 

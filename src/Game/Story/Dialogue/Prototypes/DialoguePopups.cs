@@ -86,7 +86,7 @@ public static class DialoguePopups
         });
         var text = box.AddChild("Text").Stretched(new Edges(64, 64, 64, 58)).Add(new Label { Align = TextAlign.TopLeft }).Inked(38);
         text.Color = thought ? Theme.Night : Theme.Ink;
-        var next = box.AddChild("Continue").Pinned(Anchor.BottomRight, -48, 18).Sized(520, 40);
+        var next = box.AddChild("Continue").Pinned(Anchor.BottomRight, -76, 20).Sized(520, 40);
         var nodding = next.AddChild("Nod").Stretched();
         var hint = nodding.Add(new Label { Align = TextAlign.Right, Wrap = false }).Inked(Theme.SmallSize);
         hint.Color = Theme.FadedInk;
