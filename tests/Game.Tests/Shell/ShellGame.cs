@@ -5,6 +5,10 @@ namespace Quillbrook.Game.Tests.Shell;
 /// <summary>The whole game on a headless host, from its loading screen, with helpers to find and click what it shows.</summary>
 internal sealed class ShellGame : IDisposable
 {
+    // Game seconds to wait for what a worker thread does, such as reading the level pack: the manual clock runs
+    // far ahead of the real one.
+    private const float ThreadedWork = 900;
+
     public ShellGame(Action<TestHost>? beforeStart = null)
     {
         Host = new TestHost(frameRate: 30);
@@ -53,6 +57,7 @@ internal sealed class ShellGame : IDisposable
         {
             Host.RunUntil(
                 () => IsOpen(ShellScreens.WorldScene) && Stage.FindScene(ShellScreens.LoadingScene) is null && Stage.FindScene(ShellScreens.TransitionScene) is null,
+                maxSeconds: ThreadedWork,
                 what: "the world screen is showing");
         }
         catch (TimeoutException e)
@@ -66,7 +71,7 @@ internal sealed class ShellGame : IDisposable
         Host.RunUntil(
             () => M3EngineLine.SharedEngine is { } engine && engine.GameState == M3EngineLine.M3GameState.PlayerTurn
                 && Stage.FindScene(ShellScreens.TransitionScene) is null,
-            maxSeconds: 60,
+            maxSeconds: ThreadedWork,
             what: "the board waits for a move");
         return M3EngineLine.SharedEngine!;
     }

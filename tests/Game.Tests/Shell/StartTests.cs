@@ -50,6 +50,8 @@ public sealed class StartTests
         game.Click("pre_exit/leave", game.WaitForPopup("pre_exit").Node);
         game.Host.RunUntil(() => Stage.FindScene("MatchGame") is null, maxSeconds: 120);
         Assert.Equal(1f, Clock.TimeScale);
+        InputQueue.KeyUp(Key.BackQuote);
+        game.Host.Step();
     }
 
     [Fact]
@@ -89,19 +91,25 @@ public sealed class StartTests
         using var game = new ShellGame();
         var engine = game.PlayFirstClue();
         var board = new BoardDriver(game.Host, engine);
-        var counters = game.Find("Goals")!.Children.Select(child => child.Get<Velmor.Match.GoalCounter>()!).ToList();
-        for (var move = 0; move < 3 && engine.GameState == M3EngineLine.M3GameState.PlayerTurn; move++)
+        var panel = ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel;
+        IEnumerable<Velmor.Match.GoalCounter> Counters() => panel.Counters.Values;
+        for (var move = 0; move < 10 && !engine.Tasks.Values.Any(task => task.curProgress > 0); move++)
         {
-            board.Start(new MoveFinder(engine).FindAll()[0]);
+            game.WaitForPlay();
+
+            // A move that takes marbles of a goal's colour, so that pieces fly.
+            var colours = engine.Tasks.Values.Select(task => task.color).ToHashSet();
+            var moves = new MoveFinder(engine).FindAll();
+            board.Start(moves.Find(found => found.Hits.Any(hit => engine.GetElementAt(hit.Row, hit.Column) is { } marble && colours.Contains(marble.color))) ?? moves[0]);
             for (var frame = 0; frame < 300 && (engine.GameState != M3EngineLine.M3GameState.PlayerTurn || MatchDependencies.Required.UI!.AnyObjectFlying()); frame++)
             {
                 game.Host.Step();
-                Assert.All(counters, counter => Assert.InRange(counter.Shown, 0, counter.Task.targetProgress));
+                Assert.All(Counters(), counter => Assert.InRange(counter.Shown, 0, counter.Task.targetProgress));
             }
         }
 
-        Assert.All(counters, counter => Assert.Equal(Math.Max(0, counter.Task.targetProgress - counter.Task.curProgress), counter.Shown));
-        Assert.Contains(counters, counter => counter.Task.curProgress > 0);
+        Assert.All(Counters(), counter => Assert.Equal(Math.Max(0, counter.Task.targetProgress - counter.Task.curProgress), counter.Shown));
+        Assert.Contains(engine.Tasks.Values, task => task.curProgress > 0);
     }
 
     private static void WriteProfile(TestHost host, string text)
