@@ -2,7 +2,7 @@ using Velmor.Prototypes;
 
 namespace Quillbrook.Game.Tests.Shell;
 
-/// <summary>The whole game on a headless host, from its loading screen, with helpers to find and click what it shows.</summary>
+/// <summary>The whole game on a headless host, from its loading screen, with ways to find and click what it shows.</summary>
 internal sealed class ShellGame : IDisposable
 {
     // Game seconds to wait for what a worker thread does, such as reading the level pack: the manual clock runs
