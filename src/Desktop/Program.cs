@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Quillbrook.Board.Model;
-using Quillbrook.Desktop.Sample;
 using Quillbrook.Platform.Assets;
+using Velmor.Prototypes;
 
 namespace Quillbrook.Desktop;
 
@@ -35,7 +35,8 @@ internal static class Program
         GameLoop.Start(CreateDataFolder());
         try
         {
-            SampleLevel.Open();
+            ShellScreens.Register();
+            ShellScreens.Start();
             Log.Info($"{Title} is running at {Display.Width}x{Display.Height} on {window.Device.Name}");
             RunFrames(window);
         }

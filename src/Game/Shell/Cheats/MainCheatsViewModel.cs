@@ -1,0 +1,147 @@
+using System.Globalization;
+
+namespace Velmor.Cheats;
+
+/// <summary>The makers' page for lives, coins, the level, saved profiles and the language. Every change is saved.</summary>
+public sealed class MainCheatsViewModel : NotifyObject
+{
+    /// <summary>Minutes of infinite lives that the cheat gives.</summary>
+    private const int InfinityMinutes = 15;
+
+    private readonly UserDataManager userData;
+    private string? currentProfileName;
+
+    public MainCheatsViewModel(UserDataManager userData, NavigationService navigation)
+    {
+        this.userData = userData;
+        AddOneLifeCheat = Cheat("Lives", "Add 1 life", () => Change(profile => profile.SetLives(profile.Lives + 1)));
+        RemoveOneLifeCheat = Cheat("Lives", "Remove 1 life", () => Change(profile => profile.SetLives(profile.Lives - 1)));
+        SetMaxLivesCommand = new Command(() => Change(profile => profile.Lives = ProfileModel.MaxLives));
+        RemoveAllLivesCommand = new Command(() => Change(profile => profile.SetLives(0)));
+        SetInfinityLivesCommand = new Command(() => Change(profile => profile.InfinityLivesEndsTime = GameTime.Current.AddMinutes(InfinityMinutes)));
+        ResetInfinityLivesCommand = new Command(() => Change(profile => profile.InfinityLivesEndsTime = default));
+        ChangeCoinsCommand = new Command<int>(count => Change(profile => profile.SetCoins(profile.Coins + count)));
+        RemoveAllCoinsCommand = new Command(() => Change(profile => profile.SetCoins(0)));
+        ChangeLevelCommand = new Command<string?>(ChangeLevel);
+        SaveProfileCommand = new Command<string?>(SaveProfile);
+        DeleteAllProfilesCommand = new Command(() =>
+        {
+            userData.DeleteAllProfiles();
+            userData.SaveProfile();
+        });
+        ResetProfileCommand = new Command(() =>
+        {
+            userData.ResetProfile();
+            Restart();
+        });
+        LoadProfileCheats = [.. userData.EnumerateProfileNames().Select(name => new CheatViewModel
+        {
+            DisplayName = "Profile\n" + name,
+            Command = new Command(() => LoadProfile(name)),
+        })];
+        OpenConstructorCommand = new Command(navigation.OpenConstructorScene, () => ScreenManager.IsScreenExists(NavigationService.ConstructorScreen));
+        SetRussianLangCheat = Cheat("Localization", "Set Russian Language", () => Localization.Required.SetLocale("Russian"));
+        SetEnglishLangCheat = Cheat("Localization", "Set English Language", () => Localization.Required.SetLocale("English"));
+        ToggleFpsCounterCheat = Cheat("Main", "Toggle FPS Counter", Startup.ToggleFpsCounter);
+    }
+
+    public string? CurrentProfileName
+    {
+        get => currentProfileName;
+        set => SetProperty(ref currentProfileName, value);
+    }
+
+    public CheatViewModel AddOneLifeCheat { get; }
+
+    public CheatViewModel RemoveOneLifeCheat { get; }
+
+    public Command SetMaxLivesCommand { get; }
+
+    public Command RemoveAllLivesCommand { get; }
+
+    public Command SetInfinityLivesCommand { get; }
+
+    public Command ResetInfinityLivesCommand { get; }
+
+    public Command ChangeCoinsCommand { get; }
+
+    public Command RemoveAllCoinsCommand { get; }
+
+    public Command ChangeLevelCommand { get; }
+
+    public Command SaveProfileCommand { get; }
+
+    public Command DeleteAllProfilesCommand { get; }
+
+    public Command ResetProfileCommand { get; }
+
+    public List<CheatViewModel> LoadProfileCheats { get; }
+
+    public Command OpenConstructorCommand { get; }
+
+    public CheatViewModel SetRussianLangCheat { get; }
+
+    public CheatViewModel SetEnglishLangCheat { get; }
+
+    public CheatViewModel ToggleFpsCounterCheat { get; }
+
+    /// <summary>An unnamed profile is named after the moment, with no character that a path would read as a folder.</summary>
+    public static string DefaultProfileName(DateTime localNow) =>
+        localNow.ToString("MM-dd-yy_HH.mm.ss", CultureInfo.InvariantCulture);
+
+    private static CheatViewModel Cheat(string group, string name, Action action) =>
+        new() { GroupName = group, DisplayName = name, Command = new Command(action) };
+
+    private void Change(Action<ProfileModel> change)
+    {
+        change(userData.Profile);
+        userData.SaveProfile();
+    }
+
+    private void ChangeLevel(string? text)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        {
+            Change(profile => profile.LevelIndex = number - 1);
+        }
+    }
+
+    private void SaveProfile(string? name)
+    {
+        var fileName = string.IsNullOrEmpty(name) ? DefaultProfileName(App.Time.GetLocalNow().DateTime) : name;
+        if (!FileNames.IsPlain(fileName))
+        {
+            Log.Warning($"\"{fileName}\" cannot name a profile: use a plain file name.");
+            return;
+        }
+
+        CurrentProfileName = fileName;
+        userData.SaveProfile(fileName);
+    }
+
+    private void LoadProfile(string name)
+    {
+        CurrentProfileName = name;
+        if (userData.LoadProfile(name))
+        {
+            Restart();
+        }
+    }
+
+    // A reset or a loaded profile may have no story progress, or one that this story does not know.
+    private void Restart()
+    {
+        if (ModelsService.Instance?.Story is { } story)
+        {
+            var profile = userData.Profile;
+            if (story.GetLocationById(profile.StoryProgress?.LocationId) is null && profile.StoryProgress is not null)
+            {
+                profile.RestartStory(story);
+            }
+
+            profile.EnsureProgress(story);
+        }
+
+        userData.SaveProfile();
+    }
+}

@@ -1,0 +1,139 @@
+namespace Velmor.Match;
+
+/// <summary>
+/// The strip above the board: the level's number, the moves left and one counter for each goal. A counter counts a
+/// piece when it lands, so pieces still in flight are added back to what it shows.
+/// </summary>
+public sealed class InfoPanel : Component
+{
+    public Label LevelLabel = null!;
+    public Label MovesLabel = null!;
+    public Image InfiniteIcon = null!;
+    public Node GoalsContainer = null!;
+
+    /// <summary>A text key that formats the level's number.</summary>
+    public string LevelFormat = "match/level";
+
+    private readonly Dictionary<M3TaskKind, GoalCounter> counters = [];
+    private int level;
+
+    public IReadOnlyDictionary<M3TaskKind, GoalCounter> Counters => counters;
+
+    public void Setup() => ResetTasks();
+
+    public void SetLevel(int number)
+    {
+        level = number;
+        LevelLabel.Text = L10N.Localize(LevelFormat, "{0}", number);
+    }
+
+    public void SetMoves(int left)
+    {
+        MovesLabel.Text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        MovesLabel.Color = left <= 3 ? Theme.Wine : Theme.Ink;
+    }
+
+    public void SetInfinite(bool infinite)
+    {
+        InfiniteIcon.Node.Active = infinite;
+        MovesLabel.Node.Active = !infinite;
+    }
+
+    public bool HasTask(M3TaskKind kind) => counters.ContainsKey(kind);
+
+    public void AddTask(M3TaskKind kind, M3Task task)
+    {
+        if (counters.TryGetValue(kind, out var existing))
+        {
+            existing.Task = task;
+            existing.Refresh();
+            return;
+        }
+
+        counters[kind] = GoalCounter.Create(GoalsContainer, kind, task);
+    }
+
+    public void RefreshTask(M3TaskKind kind, M3Task task)
+    {
+        if (counters.TryGetValue(kind, out var counter))
+        {
+            counter.Task = task;
+            counter.Refresh();
+        }
+    }
+
+    public void ResetTasks()
+    {
+        foreach (var counter in counters.Values)
+        {
+            counter.Node.DestroyNow();
+        }
+
+        counters.Clear();
+    }
+
+    /// <summary>After the goals are met the strip shows what the win pays instead of the moves.</summary>
+    public void SwitchToFinalBlowView(int baseCoins)
+    {
+        MovesLabel.Text = $"<sprite name=coin> {baseCoins}";
+        MovesLabel.Color = Theme.Ink;
+    }
+
+    protected override void OnCreated() => Localization.Required.LocaleChanged += Relabel;
+
+    protected override void OnDestroyed() => Localization.Required.LocaleChanged -= Relabel;
+
+    private void Relabel()
+    {
+        if (level > 0)
+        {
+            SetLevel(level);
+        }
+    }
+}
+
+/// <summary>One goal on the strip: its picture and what is still to collect, or a check mark when done.</summary>
+public sealed class GoalCounter : Component
+{
+    public M3Task Task = null!;
+    public Label Left = null!;
+    public Image Check = null!;
+    public Image Icon = null!;
+
+    /// <summary>Pieces on their way to this counter, already counted by the board.</summary>
+    public int InFlight { get; private set; }
+
+    /// <summary>Never below 0, and right once every flight has landed.</summary>
+    public int Shown => Math.Max(0, Task.targetProgress - Math.Max(0, Task.curProgress - InFlight));
+
+    public static GoalCounter Create(Node parent, M3TaskKind kind, M3Task task)
+    {
+        var node = parent.AddChild($"{kind}").Sized(150, 110);
+        var icon = node.AddChild("Icon", new Image { Sprite = GoalIcons.Get(kind, task.color), Fit = ImageFit.Contain })
+            .Sized(84, 84).CenteredOn(Anchor.Left, 46, 0);
+        var left = node.AddChild("Left", new Label { Wrap = false }).Inked(44).Node.Sized(70, 60).CenteredOn(Anchor.Left, 118, 0);
+        var check = node.AddChild("Check", new Image { Sprite = Sprites.Get("ui_check_mark"), Fit = ImageFit.Contain })
+            .Sized(64, 64).CenteredOn(Anchor.Left, 118, 0);
+        var counter = node.Add(new GoalCounter { Task = task, Icon = icon, Left = left.Get<Label>()!, Check = check });
+        counter.Refresh();
+        return counter;
+    }
+
+    public void BeginFlight() => InFlight++;
+
+    public void EndFlight()
+    {
+        InFlight = Math.Max(0, InFlight - 1);
+        Refresh();
+        Node.KillTweens(complete: true);
+        Node.TweenPunchScale(new Vector2(0.15f), 0.3f);
+    }
+
+    public void Refresh()
+    {
+        var shown = Shown;
+        Left.Text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Left.Node.Active = shown > 0;
+        Check.Node.Active = shown == 0;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Velmor.Match;
+
+/// <summary>Hands the pointer's presses, drags and releases on the board's area to the board.</summary>
+public sealed class InputPanel
+    : MatchInputBase, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerClickHandler
+{
+    private InputHandler? subscriber;
+
+    public override void Subscribe(InputHandler handler) => subscriber = handler;
+
+    public override void Unsubscribe() => subscriber = null;
+
+    public override void SetActive(bool state) => Enabled = state;
+
+    public void OnPointerDown(PointerEvent e) => subscriber?.Invoke(InputType.TouchStart, e);
+
+    public void OnDrag(PointerEvent e) => subscriber?.Invoke(InputType.TouchMove, e);
+
+    public void OnPointerUp(PointerEvent e) => subscriber?.Invoke(InputType.TouchEnd, e);
+
+    public void OnPointerClick(PointerEvent e) => subscriber?.Invoke(InputType.Click, e);
+}

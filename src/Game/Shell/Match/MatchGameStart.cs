@@ -1,0 +1,125 @@
+using System.Collections;
+
+namespace Velmor.Match;
+
+/// <summary>
+/// Starts the profile's level when the match screen comes up: it reserves a life, saves, and takes the board through
+/// its opening. It also plays levels that the level editor hands over, and holds the slow-motion key.
+/// </summary>
+public sealed class MatchGameStart : Component
+{
+    /// <summary>Game seconds for each real second while the slow-motion key is held.</summary>
+    private const float SlowMotion = 0.1f;
+
+    public M3EngineLine Engine = null!;
+
+    public MatchUIBase ui = null!;
+
+    private bool isSlowed;
+
+    /// <summary>Spends the life that a level costs, unless lives are infinite, and saves.</summary>
+    public static void ReserveLife()
+    {
+        var profile = UserDataManager.Instance.Profile;
+        if (!profile.HasInfinityLives())
+        {
+            GameStateModel.Instance.IsLifeTaken = true;
+            profile.SetLives(profile.Lives - 1);
+        }
+
+        UserDataManager.Instance.SaveProfile();
+    }
+
+    public IEnumerator RunLevelRoutine(M3Level level, IEnumerable<PreboosterType>? preboosters)
+    {
+        yield return Engine.StopM3Engine();
+        yield return Engine.OpenNewLevel(level, fromConstructor: false);
+        if (preboosters is not null)
+        {
+            foreach (var type in preboosters)
+            {
+                Engine.EnqueuePrebooster(type);
+            }
+        }
+
+        Engine.EngineStepBudget = 50;
+        yield return Engine.RunLevel();
+        Engine.LetPlayerPlay(true);
+        LogWhereCellsAre(level);
+    }
+
+    /// <summary>Ready for play when it returns; no life is spent and nothing is saved.</summary>
+    public void RunLevelFromConstructor(M3Level level)
+    {
+        ui.ShowMatchWindow(true);
+        RunLevelRoutine(level, null).CompleteNow();
+    }
+
+    protected override void OnStarted()
+    {
+        if (!MatchSettings.Instance.IsGame)
+        {
+            return;
+        }
+
+        ui.ShowMatchWindow(false);
+        Engine.CacheLevelKindAndIndexFromUserData();
+        var profile = UserDataManager.Instance.Profile;
+        var levels = MatchManager.LevelsManager.Levels.Default;
+        var index = profile.LevelIndex;
+
+        // A negative index can only come from a hand-edited file or a cheat; it plays the first level too.
+        if (index >= levels.Length || index < 0)
+        {
+            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0} no found! Falling back to first level", index));
+            index = 0;
+        }
+
+        var level = new M3Level();
+        ReserveLife();
+        level.Config(levels[index]);
+        StartRoutine(RunLevelRoutine(level, profile.EnumerateActivatedPreLevelBoosters()));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Keyboard.WasPressed(Key.BackQuote))
+        {
+            SetSlowMotion(true);
+        }
+
+        if (Keyboard.WasReleased(Key.BackQuote))
+        {
+            SetSlowMotion(false);
+        }
+    }
+
+    /// <summary>Leaving with the key held must not leave the whole game slow.</summary>
+    protected override void OnDisabled() => SetSlowMotion(false);
+
+    private void SetSlowMotion(bool slow)
+    {
+        if (slow || isSlowed)
+        {
+            Clock.TimeScale = slow ? SlowMotion : 1;
+        }
+
+        isSlowed = slow;
+    }
+
+    /// <summary>Names the window pixels, from the top left, of the first and the last cell's centre.</summary>
+    private void LogWhereCellsAre(M3Level level)
+    {
+        Vector2 PixelOf(int row, int col)
+        {
+            var point = Engine.M3Camera.WorldToScreen(Engine.GenerateScorePosition(row, col));
+            return new Vector2(point.X, Display.Height - point.Y);
+        }
+
+        var board = Engine.Visualizer;
+        var (first, last) = (PixelOf(board.startRow, board.startCol), PixelOf(board.endRow, board.endCol));
+        Log.Info($"{level.Name} is open: {Engine.Tasks.Count} goals in {Engine.GetTurnLimit} moves. "
+            + $"Its {board.endRow - board.startRow + 1} rows and {board.endCol - board.startCol + 1} columns "
+            + $"have their centres from ({first.X:0}, {first.Y:0}) to ({last.X:0}, {last.Y:0})");
+    }
+}

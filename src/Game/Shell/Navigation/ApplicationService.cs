@@ -1,0 +1,6 @@
+namespace Velmor.Game.Services;
+
+public sealed class ApplicationService : SingletonBase<ApplicationService>
+{
+    public void Quit() => App.Quit();
+}

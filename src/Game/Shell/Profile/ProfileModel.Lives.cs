@@ -1,0 +1,77 @@
+namespace Velmor.Game.Models;
+
+public sealed partial class ProfileModel
+{
+    /// <summary>Clamped to 0..5. While lives are infinite they never drop.</summary>
+    public void SetLives(int value)
+    {
+        if (HasInfinityLives() && value < Lives)
+        {
+            return;
+        }
+
+        Lives = Math.Clamp(value, 0, MaxLives);
+    }
+
+    public void AddLives(int count) => SetLives(Lives + count);
+
+    public void SetMaxLives() => Lives = MaxLives;
+
+    public bool HasInfinityLives() => GameTime.Current < InfinityLivesEndsTime;
+
+    public bool HasMaxLives() => Lives == MaxLives || HasInfinityLives();
+
+    public bool EnoughLives(int count) => Lives >= count || HasInfinityLives();
+
+    public bool CanRefillLives() => Lives == 0 && !HasInfinityLives();
+
+    public bool TryRefillLives(int price)
+    {
+        if (Coins < price)
+        {
+            return false;
+        }
+
+        SetCoins(Coins - price);
+        Lives = MaxLives;
+        return true;
+    }
+
+    public void AddInfinityLivesDuration(TimeSpan duration)
+    {
+        var now = GameTime.Current;
+        if (InfinityLivesEndsTime < now)
+        {
+            InfinityLivesEndsTime = now;
+        }
+
+        InfinityLivesEndsTime += duration;
+    }
+
+    public void SetInfinityLivesUntil(DateTime date)
+    {
+        if (date >= InfinityLivesEndsTime)
+        {
+            InfinityLivesEndsTime = date;
+        }
+    }
+
+    public void SetCoins(int value) => Coins = Math.Max(value, 0);
+
+    public void AddCoins(int count) => SetCoins(Coins + count);
+
+    public bool TrySpend(int price)
+    {
+        if (Coins < price)
+        {
+            return false;
+        }
+
+        SetCoins(Coins - price);
+        return true;
+    }
+
+    public void SetLevel(int index) => LevelIndex = index;
+
+    public void AdvanceLevel(int count) => LevelIndex += count;
+}

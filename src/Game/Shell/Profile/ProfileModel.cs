@@ -1,0 +1,175 @@
+using Newtonsoft.Json;
+
+namespace Velmor.Game.Models;
+
+/// <summary>
+/// Everything of the player that survives a restart. One live instance belongs to <see cref="UserDataManager"/>; the
+/// members are written in the order of their declaration here. Callers save after they change it.
+/// </summary>
+[JsonObject(MemberSerialization.OptIn)]
+public sealed partial class ProfileModel : NotifyObject
+{
+    public const int MaxLives = 5;
+
+    /// <summary>Seconds until one lost life comes back.</summary>
+    public const int LifeRestoreSeconds = 1500;
+
+    /// <summary>The <see cref="ActiveDialog"/> that stands for the location's intro dialogue.</summary>
+    public const int IntroDialogIndex = -1;
+
+    public const int CurrentVersion = 4;
+
+    private const int DefaultCoins = 500;
+    private const int DefaultStock = 3;
+
+    private int lives;
+    private int coins;
+    private int levelIndex;
+    private int? activeDialog;
+    private StoryProgressModel? storyProgress;
+    private PendingRewardModel? pendingReward;
+
+    [JsonProperty(Order = 1)]
+    public int Version { get; set; }
+
+    [JsonProperty(Order = 2)]
+    public int Lives
+    {
+        get => lives;
+        set
+        {
+            // The restore period starts when lives first drop below the maximum.
+            if (value < MaxLives && lives == MaxLives)
+            {
+                LifeRestoreTimerStarted = GameTime.Current;
+            }
+
+            lives = value;
+            NotifyPropertyChanged();
+        }
+    }
+
+    [JsonProperty(Order = 3)]
+    public int Coins
+    {
+        get => coins;
+        set
+        {
+            coins = value;
+            NotifyPropertyChanged();
+        }
+    }
+
+    /// <summary>The next level of the level pack's main set.</summary>
+    [JsonProperty(Order = 4)]
+    public int LevelIndex
+    {
+        get => levelIndex;
+        set
+        {
+            levelIndex = value;
+            NotifyPropertyChanged();
+        }
+    }
+
+    [JsonProperty(Order = 5)]
+    public bool MusicEnabled { get; set; } = true;
+
+    [JsonProperty(Order = 6)]
+    public bool SoundEnabled { get; set; } = true;
+
+    /// <summary>UTC.</summary>
+    [JsonProperty(Order = 7)]
+    public DateTime LifeRestoreTimerStarted { get; set; }
+
+    /// <summary>UTC.</summary>
+    [JsonProperty(Order = 8)]
+    public DateTime InfinityLivesEndsTime { get; set; }
+
+    [JsonProperty(Order = 9)]
+    public Dictionary<PreboosterType, PreLevelBoosterModel>? PreLevelBoosters { get; set; }
+
+    [JsonProperty(Order = 10)]
+    public Dictionary<M3BoosterKind, BoosterModel>? Boosters { get; set; }
+
+    /// <summary>
+    /// For each location left behind, its collected clue ids; for an interrogation location, the order in which the
+    /// characters were questioned.
+    /// </summary>
+    [JsonProperty(Order = 11)]
+    public Dictionary<string, int[]>? CompletedLocations { get; set; }
+
+    /// <summary>The clue whose dialogue is still to play, <see cref="IntroDialogIndex"/>, or none.</summary>
+    [JsonProperty(Order = 12)]
+    public int? ActiveDialog
+    {
+        get => activeDialog;
+        set
+        {
+            activeDialog = value;
+            NotifyPropertyChanged();
+        }
+    }
+
+    [JsonProperty(Order = 13)]
+    public StoryProgressModel? StoryProgress
+    {
+        get => storyProgress;
+        set
+        {
+            storyProgress = value;
+            NotifyPropertyChanged();
+        }
+    }
+
+    [JsonProperty(Order = 14)]
+    public InterrogationProgressModel? InterrogationProgress { get; set; }
+
+    [JsonProperty(Order = 15)]
+    public PendingRewardModel? PendingReward
+    {
+        get => pendingReward;
+        set
+        {
+            pendingReward = value;
+            NotifyPropertyChanged();
+        }
+    }
+
+    /// <summary>Everything but the audio switches, as a new player starts.</summary>
+    public void ResetToDefault(int version)
+    {
+        Version = version;
+        Lives = MaxLives;
+        Coins = DefaultCoins;
+        LevelIndex = 0;
+        LifeRestoreTimerStarted = default;
+        InfinityLivesEndsTime = default;
+        PreLevelBoosters = null;
+        Boosters = null;
+        CompletedLocations = null;
+        FillMissing();
+        ActiveDialog = IntroDialogIndex;
+        StoryProgress = null;
+        InterrogationProgress = null;
+        PendingReward = null;
+    }
+
+    /// <summary>Gives a file that lacks a map, or a kind of booster, what a new player has.</summary>
+    public void FillMissing()
+    {
+        PreLevelBoosters ??= [];
+        foreach (var type in (ReadOnlySpan<PreboosterType>)[PreboosterType.SpawnLineAndBomb, PreboosterType.SpawnLightning, PreboosterType.DoubleKites])
+        {
+            PreLevelBoosters.TryAdd(type, new PreLevelBoosterModel { Count = DefaultStock });
+        }
+
+        Boosters ??= [];
+        foreach (var kind in (ReadOnlySpan<M3BoosterKind>)[M3BoosterKind.Shovel, M3BoosterKind.Lightning, M3BoosterKind.Cross])
+        {
+            Boosters.TryAdd(kind, new BoosterModel { Count = DefaultStock });
+        }
+
+        CompletedLocations ??= [];
+    }
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Velmor.Game;
+
+/// <summary>
+/// Owns the one live profile and its files in "UserData". A file is always written whole, through a temporary file,
+/// and one that cannot be read is kept aside before anything could overwrite it.
+/// </summary>
+public sealed class UserDataManager : SingletonBase<UserDataManager>
+{
+    public const string DefaultProfileName = "quillbrook";
+    public const string DirectoryName = "UserData";
+    public const string Extension = ".json";
+
+    /// <summary>Ends the name of a copy of a file that could not be read.</summary>
+    public const string UnreadableExtension = ".unreadable";
+
+    private ProfileModel? partlyRead;
+
+    private UserDataManager()
+    {
+        if (!LoadProfile(null) || Profile.Version < ProfileModel.CurrentVersion)
+        {
+            // The audio switches that were read before a break in the file still count.
+            if (partlyRead is { } partial)
+            {
+                (Profile.MusicEnabled, Profile.SoundEnabled) = (partial.MusicEnabled, partial.SoundEnabled);
+            }
+
+            Profile.ResetToDefault(ProfileModel.CurrentVersion);
+        }
+
+        Profile.FillMissing();
+    }
+
+    public ProfileModel Profile { get; private set; } = new();
+
+    /// <summary>Fills the live profile from a file. False, and the profile as it was, when it is missing or unreadable.</summary>
+    /// <exception cref="ArgumentException">The name is not a plain file name.</exception>
+    public bool LoadProfile(string? profileName)
+    {
+        var path = GetFilePath(CheckName(profileName));
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            Log.Warning("Failed to read profile file. Reset to default");
+            Log.Warning(e.Message);
+            return false;
+        }
+
+        // Read into a copy: a file that breaks off half way must not leave the live profile half overwritten.
+        var loaded = new ProfileModel();
+        ProfileJson.Read(ProfileJson.Write(Profile), loaded);
+        try
+        {
+            ProfileJson.Read(text, loaded);
+        }
+        catch (JsonException e)
+        {
+            Log.Warning("Failed to deserialie profile. Reset to default");
+            Log.Warning(e.Message);
+            KeepCopy(path, "it could not be read");
+            partlyRead = loaded;
+            return false;
+        }
+
+        loaded.FillMissing();
+        Replace(loaded);
+        return true;
+    }
+
+    /// <summary>
+    /// Writes the whole live profile. A failure is logged and leaves the old file whole; play goes on, and the next
+    /// save tries again.
+    /// </summary>
+    public void SaveProfile(string? profileName = null)
+    {
+        var path = GetFilePath(CheckName(profileName));
+        try
+        {
+            SafeFile.WriteText(path, ProfileJson.Write(Profile));
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            Log.Warning($"Failed to save the profile to {path}: {e.Message}");
+        }
+    }
+
+    public void ResetProfile() => Profile.ResetToDefault(ProfileModel.CurrentVersion);
+
+    public void DeleteAllProfiles()
+    {
+        var folder = GetDirectoryPath();
+        if (Directory.Exists(folder))
+        {
+            foreach (var file in Directory.GetFiles(folder))
+            {
+                File.Delete(file);
+            }
+        }
+    }
+
+    /// <summary>The names that <see cref="LoadProfile"/> accepts; copies of damaged files and unfinished writes are not among them.</summary>
+    public IEnumerable<string> EnumerateProfileNames()
+    {
+        var folder = GetDirectoryPath();
+        return Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*" + Extension)
+                .Where(file => Path.GetExtension(file) == Extension)
+                .Select(Path.GetFileNameWithoutExtension)
+                .OfType<string>()
+                .Order(StringComparer.Ordinal)
+            : [];
+    }
+
+    public string GetDirectoryPath() => Path.Combine(App.DataFolder, DirectoryName);
+
+    public string GetFilePath(string profileName, string? directory = null) =>
+        Path.Combine(directory ?? GetDirectoryPath(), profileName + Extension);
+
+    /// <summary>Copies the default file aside before the game changes what it holds beyond repair.</summary>
+    public void KeepCopyOfDefault(string reason) => KeepCopy(GetFilePath(DefaultProfileName), reason);
+
+    private static string CheckName(string? profileName) => profileName is null ? DefaultProfileName
+        : FileNames.IsPlain(profileName) ? profileName
+        : throw new ArgumentException($"\"{profileName}\" is not a plain file name.", nameof(profileName));
+
+    private static void KeepCopy(string path, string reason)
+    {
+        var stamp = GameTime.Current.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
+        var copy = Path.ChangeExtension(path, $".{stamp}{UnreadableExtension}");
+        try
+        {
+            File.Copy(path, copy, overwrite: true);
+            Log.Warning($"Kept a copy of the profile as {Path.GetFileName(copy)}, because {reason}.");
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            Log.Warning($"Could not keep a copy of the profile: {e.Message}");
+        }
+    }
+
+    /// <summary>The live instance stays the same object, so whatever watches it goes on watching.</summary>
+    private void Replace(ProfileModel loaded)
+    {
+        ProfileJson.Read(ProfileJson.Write(loaded), Profile);
+    }
+}

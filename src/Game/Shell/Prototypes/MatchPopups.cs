@@ -1,0 +1,118 @@
+using static Velmor.Prototypes.PopupParts;
+
+namespace Velmor.Prototypes;
+
+/// <summary>The popups of the match screen: the end of a level, the offer of more moves, its settings.</summary>
+internal static class MatchPopups
+{
+    public static PopupCollection Create() => Kit.Popups(
+        Win(), WinMessage(), Lose(), WorldPopups.PreLevel("retry", "prelevel/retry/title"), Settings(), PreExit(),
+        WorldPopups.NoLives(), WorldPopups.Shop(), NoBoosters());
+
+    /// <summary>The clue found and the coins won. A tap anywhere skips its arrival, and the next one leaves.</summary>
+    private static ShellPopup Win()
+    {
+        var popup = Popup<ShellPopup>("win", 900, 780, "match/win/title", closeButton: false);
+        popup.CloseOnBgClick = false;
+        var body = Kit.Column(Body(popup), spacing: 18, top: 46);
+        KeyText(body, "Item Name", "ItemName", Theme.TitleSize);
+        Picture(body, "Item", "ImageId", 260, 220);
+        KeyText(body, "Item Description", "ItemDescription", Theme.SmallSize);
+        Formatted(body, "Coins", "Coins", "match/win/coins", Theme.TitleSize);
+        Button(body, "match/win/continue", "SkipOrCloseCommand", ButtonLook.Leaf, 360);
+
+        // Over everything, so that a tap anywhere on the popup counts.
+        var tap = popup.Node.AddChild("Tap Rect", new NonDrawingGraphic()).Stretched().Node;
+        Command(tap.Add(new Button()), "SkipOrCloseCommand");
+        return popup;
+    }
+
+    private static WinMessagePopup WinMessage()
+    {
+        var root = new Node("win_message").Sized(820, 200);
+        root.Add(new CanvasGroup());
+        var ribbon = root.AddChild("Ribbon", new Image { Sprite = Sprites.Get("ui_ribbon") }).Stretched().Node;
+        var text = ribbon.AddChild("Text").Stretched(new Edges(100, 40, 100, 70));
+        text.Add(new Label { Wrap = false }).Embossed(Color.Hex("#4A1222"), 64);
+        text.Add(new TextLabelLocalizer { Key = "match/win/message", FallbackString = "match/win/message" });
+        var clips = root.Add(new ClipPlayer(
+            new PropertyClip("show", 1.4f).Scale((0, 0.6f), (0.25f, 1.05f, Ease.OutBack), (0.8f, 1f), (1, 1.1f, Ease.InQuad))
+                .Alpha((0, 0f), (0.15f, 1f), (0.8f, 1f), (1, 0f, Ease.InQuad))));
+        return root.Add(new WinMessagePopup { Animator = clips, BackgroundEnabled = false, ShowAudioClip = "win_message" });
+    }
+
+    /// <summary>What is still missing, and five more moves for coins.</summary>
+    private static ShellPopup Lose()
+    {
+        var popup = Popup<ShellPopup>("lose", 900, 640, "match/lose/title");
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 22, top: 50);
+        Kit.Text(body, "Question", "match/lose/question").Node.Sized(720, 60);
+        var goals = body.AddChild("Goals").Sized(720, 130);
+        goals.Add(new HorizontalLayout { Spacing = 28 });
+        goals.Add(new BindableLayout { Container = goals, ItemTemplate = new ItemTemplate(GoalItem) })
+            .SetBinding(BindableLayout.ItemsSourceProperty, "Goals");
+        Formatted(body, "Price", "Price", "match/lose/price", Theme.BodySize);
+        Buttons(body, 300, ("match/lose/no", "CloseCommand", ButtonLook.Wine), ("match/lose/buy", "BuyCommand", ButtonLook.Leaf));
+        return popup;
+    }
+
+    private static Node GoalItem()
+    {
+        var item = new Node("Goal").Sized(130, 130);
+        item.Add<BindableObject>();
+        var icon = item.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(96, 96).Pinned(Anchor.Top);
+        icon.Node.Add(new ImageBindable()).SetBinding(ImageBindable.SpriteProperty, "Icon");
+        var left = item.AddChild("Left", new Label { Wrap = false }).Inked(Theme.TitleSize).Node.Sized(130, 50).Pinned(Anchor.Bottom);
+        left.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "Left");
+        return item;
+    }
+
+    private static ShellPopup Settings()
+    {
+        var popup = WorldPopups.SettingsBase("settings", withExit: false);
+        var body = Body(popup);
+        Buttons(body, 300, ("settings/leave_level", "ExitGameCommand", ButtonLook.Wine), ("settings/continue", "CloseCommand", ButtonLook.Leaf));
+        return popup;
+    }
+
+    private static ShellPopup PreExit()
+    {
+        var popup = Popup<ShellPopup>("pre_exit", 820, 500, "pre_exit/title");
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 30, top: 60);
+        Kit.Text(body, "Question", "pre_exit/question").Node.Sized(700, 120);
+        Buttons(body, 300, ("pre_exit/leave", "ConfirmCommand", ButtonLook.Wine), ("pre_exit/stay", "CloseCommand", ButtonLook.Leaf));
+        return popup;
+    }
+
+    /// <summary>The offer of a booster that has run out: one, or three for less each.</summary>
+    private static ShellPopup NoBoosters()
+    {
+        var popup = Popup<ShellPopup>("no_boosters", 900, 700, "no_boosters/title");
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 14, top: 44);
+        Picture(body, "Icon", "Icon", 150, 150);
+        KeyText(body, "Name", "Name", Theme.TitleSize);
+        KeyText(body, "Description", "Description", Theme.SmallSize);
+        var offers = body.AddChild("Offers").Sized(760, 220);
+        offers.Add(new HorizontalLayout { Spacing = 40 });
+        Offer(offers, "BoosterX1");
+        Offer(offers, "BoosterX3");
+        return popup;
+    }
+
+    private static void Offer(Node parent, string path)
+    {
+        var offer = parent.AddChild(path, new Image { Sprite = Sprites.Get("ui_well") }).Sized(340, 210).Node;
+        offer.Add<BindableObject>().SetBinding(BindableObject.BindingContextProperty, path);
+        var column = Kit.Column(offer, spacing: 10, top: 20);
+        var count = Kit.Label(column, "Count", "", Theme.TitleSize);
+        count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "CountText");
+        var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 260);
+        var face = buy.Node.Find("Face")!;
+        face.Get<TextLabelLocalizer>()!.RemoveFromNode();
+        face.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "PriceText");
+        Command(buy, "BuyCommand");
+    }
+}

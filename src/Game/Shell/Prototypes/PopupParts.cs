@@ -1,0 +1,69 @@
+namespace Velmor.Prototypes;
+
+/// <summary>The pieces that the shell's popups are built of, on top of the kit.</summary>
+internal static class PopupParts
+{
+    public static T Popup<T>(string name, float width, float height, string? titleKey, bool closeButton = true)
+        where T : ShellPopup, new()
+    {
+        var popup = Kit.Popup<T>(name, width, height, titleKey, closeButton: false);
+        popup.Node.Add<BindableObject>();
+        if (closeButton)
+        {
+            var close = Kit.CloseButton(popup.Node.Find("Panel")!);
+            popup.CloseButton = Command(close, "CloseCommand");
+        }
+
+        return popup;
+    }
+
+    public static Node Body(PopupController popup) => popup.Node.Find("Panel/Body")!;
+
+    /// <summary>Binds the button's clicks to a command of the context.</summary>
+    public static ButtonBindable Command(Button button, string path)
+    {
+        var bindable = button.Node.Add<ButtonBindable>();
+        bindable.SetBinding(ButtonBindable.CommandProperty, path);
+        return bindable;
+    }
+
+    public static ButtonBindable Button(Node parent, string textKey, string commandPath, ButtonLook look = ButtonLook.Brass, float width = 300) =>
+        Command(Kit.Button(parent, textKey, textKey, look, width), commandPath);
+
+    /// <summary>A row of buttons bound to commands, in the order given.</summary>
+    public static List<ButtonBindable> Buttons(Node parent, float width, params (string TextKey, string Command, ButtonLook Look)[] buttons)
+    {
+        var made = Kit.ButtonRow(parent, width, [.. buttons.Select(button => (button.TextKey, button.Look))]);
+        return [.. made.Select((button, i) => Command(button, buttons[i].Command))];
+    }
+
+    /// <summary>A text whose value is a text key of the context, shown in the active locale.</summary>
+    public static Label KeyText(Node parent, string name, string path, float size = Theme.BodySize, float width = 700)
+    {
+        var label = Kit.Label(parent, name, "", size);
+        label.Node.Sized(width, size * 1.6f);
+        label.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new LocalizableBinding(path));
+        return label;
+    }
+
+    /// <summary>A value of the context through a format that is a text key.</summary>
+    public static Label Formatted(Node parent, string name, string path, string formatKey, float size = Theme.BodySize, float width = 700)
+    {
+        var label = Kit.Bound(parent, name, path, formatKey, size);
+        label.Node.Sized(width, size * 1.6f);
+        return label;
+    }
+
+    /// <summary>A picture whose sprite name is a property of the context.</summary>
+    public static Image Picture(Node parent, string name, string path, float width, float height)
+    {
+        var node = parent.AddChild(name).Sized(width, height);
+        var image = node.Add(new Image { Fit = ImageFit.Contain });
+        node.Add<ImageAddressableBindable>().SetBinding(ImageAddressableBindable.SpriteProperty, path);
+        return image;
+    }
+
+    /// <summary>A fixed picture.</summary>
+    public static Image Icon(Node parent, string name, string sprite, float size) =>
+        parent.AddChild(name, new Image { Sprite = Sprites.Get(sprite), Fit = ImageFit.Contain, CatchesPointer = false }).Sized(size, size);
+}

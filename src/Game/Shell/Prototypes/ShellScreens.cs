@@ -1,0 +1,45 @@
+namespace Velmor.Prototypes;
+
+/// <summary>The game's scenes, screens and transitions.</summary>
+public static class ShellScreens
+{
+    public const string LoadingScene = "Loading";
+    public const string TransitionScene = "Transition";
+    public const string WorldScene = "World";
+
+    public static string MatchScene => MatchDependencies.Required.MatchSceneName;
+
+    /// <summary>Registers every scene of the shell; call it once before the first frame.</summary>
+    public static void Register()
+    {
+        Stage.Register(LoadingScene, Prototypes.LoadingScene.Build);
+        Stage.Register(TransitionScene, Prototypes.TransitionScene.Build);
+        Stage.Register(WorldScene, Prototypes.WorldScene.Build);
+        Stage.Register(MatchScene, Prototypes.MatchScene.Build);
+        ScreenManagerConfig.Provide(CreateConfig());
+    }
+
+    /// <summary>Opens the loading screen, which opens the world behind itself.</summary>
+    public static void Start()
+    {
+        _ = CheatMenuKey.Instance;
+        Stage.Load(LoadingScene);
+    }
+
+    private static ScreenManagerConfig CreateConfig() => new()
+    {
+        ScreenCollection = new ScreenCollection
+        {
+            Screens =
+            [
+                new ScreenObject { Name = NavigationService.WorldScreen, Scene = WorldScene, Exclusive = true },
+                new ScreenObject { Name = NavigationService.MatchScreen, Scene = MatchScene, Exclusive = true },
+            ],
+        },
+        TransitionCollection = new TransitionCollection
+        {
+            Transitions = { [NavigationService.Match3Transition] = new TransitionObject { TransitionScene = TransitionScene } },
+        },
+        DefaultTransition = NavigationService.Match3Transition,
+    };
+}

@@ -1,0 +1,111 @@
+using static Velmor.Prototypes.PopupParts;
+
+namespace Velmor.Prototypes;
+
+/// <summary>The popups of the world screen, some of which the match screen shows too.</summary>
+internal static class WorldPopups
+{
+    public static PopupCollection Create() =>
+        Kit.Popups(PreLevel("pre_level", "prelevel/title"), SettingsWorld(), NoLives(), Shop());
+
+    /// <summary>The clue that the level wins, the pre-level boosters to take along, and the start.</summary>
+    public static ShellPopup PreLevel(string name, string titleKey)
+    {
+        var popup = Popup<ShellPopup>(name, 920, 800, titleKey);
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 16, top: 44);
+        KeyText(body, "Title", "Title", Theme.TitleSize, 780);
+        Picture(body, "Image", "ImageId", 300, 200);
+        Kit.Text(body, "Boosters Caption", "prelevel/boosters", Theme.SmallSize).Node.Sized(700, 44);
+        var boosters = body.AddChild("Boosters").Sized(600, 150);
+        boosters.Add(new HorizontalLayout { Spacing = 40 });
+        boosters.Add(new BindableLayout { Container = boosters, ItemTemplate = new ItemTemplate(PreboosterItem) })
+            .SetBinding(BindableLayout.ItemsSourceProperty, "PreLevelBoosters");
+        Button(body, "prelevel/play", "StartLevelCommand", ButtonLook.Leaf, 380);
+        return popup;
+    }
+
+    /// <summary>One pre-level booster: a round button with its picture that lights up while it is switched on.</summary>
+    private static Node PreboosterItem()
+    {
+        var item = new Node("Prebooster").Sized(140, 150);
+        item.Add<BindableObject>();
+        var glow = item.AddChild("Glow", new Image { Sprite = Sprites.Get("shell_selected"), CatchesPointer = false }).Sized(176, 176).Pinned(Anchor.Top, 0, 20);
+        item.AddChild("Glow Switch").Add(new ObjectActiveBindable { TargetObject = glow.Node })
+            .SetBinding(ObjectActiveBindable.IsActiveProperty, "IsActivated");
+        var face = item.AddChild("Face").Sized(124, 124).Pinned(Anchor.Top, 0, -6);
+        var round = face.Add(new Image { Sprite = Sprites.Get("shell_round") });
+        var button = face.Add(new Button { TargetGraphic = round, Tints = Kit.ControlTints });
+        Command(button, "ClickCommand");
+        var icon = face.AddChild("Icon", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Stretched(new Edges(18, 18, 18, 18));
+        icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
+        var plate = item.AddChild("Count", new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false }).Sized(86, 46).Pinned(Anchor.Bottom, 30, 0);
+        var count = plate.Node.AddChild("Text").Stretched(new Edges(8, 2, 8, 6)).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
+        count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "CountString");
+        return item;
+    }
+
+    public static ShellPopup SettingsBase(string name, bool withExit)
+    {
+        var popup = Popup<ShellPopup>(name, 820, withExit ? 600 : 640, "settings/title");
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 24, top: 56);
+        Switch(body, "Music", "settings/music", "MusicOn");
+        Switch(body, "Sound", "settings/sound", "SoundsOn");
+        Kit.Divider(body, 600);
+        return popup;
+    }
+
+    private static ShellPopup SettingsWorld()
+    {
+        var popup = SettingsBase("settings", withExit: true);
+        Buttons(Body(popup), 300, ("settings/quit", "ExitGameCommand", ButtonLook.Wine), ("settings/ok", "CloseCommand", ButtonLook.Leaf));
+        return popup;
+    }
+
+    private static void Switch(Node body, string name, string textKey, string path) =>
+        Kit.Toggle(body, name, textKey, 460).Node.Add(new ToggleBindable())
+            .SetBinding(ToggleBindable.IsOnProperty, new Binding(path, mode: BindingMode.TwoWay));
+
+    public static ShellPopup NoLives()
+    {
+        var popup = Popup<ShellPopup>("no_lives", 820, 660, "no_lives/title");
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 24, top: 50);
+        Icon(body, "Heart", "shell_heart", 150);
+        Kit.Text(body, "Question", "no_lives/question").Node.Sized(700, 100);
+        Formatted(body, "Price", "Price", "no_lives/price");
+        Button(body, "no_lives/buy", "BuyCommand", ButtonLook.Leaf, 360);
+        return popup;
+    }
+
+    public static ShellPopup Shop()
+    {
+        var popup = Popup<ShellPopup>("shop", 1100, 760, "shop/title");
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 20, top: 46);
+        Formatted(body, "Coins", "Coins", "shop/coins", Theme.BodySize);
+        var shelf = body.AddChild("Packs").Sized(980, 440);
+        shelf.Add(new GridLayout { CellSize = new Vector2(300, 420), Spacing = new Vector2(30, 20) });
+        shelf.Add(new BindableLayout { Container = shelf, ItemTemplate = new ItemTemplate(PackItem) })
+            .SetBinding(BindableLayout.ItemsSourceProperty, "ShopItems");
+        return popup;
+    }
+
+    private static Node PackItem()
+    {
+        var item = new Node("Pack").Sized(300, 420);
+        item.Add<BindableObject>();
+        item.Add(new Image { Sprite = Sprites.Get("ui_well") });
+        var column = Kit.Column(item, spacing: 12, top: 24);
+        var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(170, 150);
+        icon.Node.Add(new ImageBindable()).SetBinding(ImageBindable.SpriteProperty, "Icon");
+        KeyText(column, "Name", "Name", Theme.BodySize, 260);
+        var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 240);
+        var price = buy.Node.Find("Face")!;
+        price.Get<TextLabelLocalizer>()!.RemoveFromNode();
+        price.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new Binding("PriceFormatted", stringFormat: "<sprite name=coin> {0}"));
+        Command(buy, "BuyCommand");
+        return item;
+    }
+}

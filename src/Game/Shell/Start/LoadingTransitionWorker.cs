@@ -1,0 +1,74 @@
+using System.Collections;
+using Velmor.Match;
+
+namespace Velmor;
+
+/// <summary>
+/// Opens the first screen behind the loading screen, with the story's location ready and the level pack read. A
+/// stored location that the story does not know sends the player back to the story's start.
+/// </summary>
+public sealed class LoadingTransitionWorker(ScreenObject screen, StoryConfigModel? storyConfig) : TransitionWorker(screen)
+{
+    // The share of the bar that the scene load fills; the level pack fills the rest.
+    private const float SceneShare = 0.9f;
+
+    private bool isDone;
+
+    public StoryConfigModel? StoryConfig { get; } = storyConfig;
+
+    public override bool IsDone => isDone;
+
+    protected override IEnumerator Task()
+    {
+        yield return LoadScene();
+        yield return MatchManager.LevelsManager.EnsureMainLevelsLoadedRoutine();
+        ReportProgress(1);
+    }
+
+    private IEnumerator LoadScene()
+    {
+        var startCamera = Stage.Active.Roots.FirstOrDefault(root => root.GetInChildren<Camera>() is not null);
+        if (startCamera is not null)
+        {
+            Stage.Persist(startCamera);
+        }
+
+        if (StoryConfig is not null)
+        {
+            EnsureKnownLocation(StoryConfig);
+        }
+
+        var load = Stage.Load(Screen.Scene);
+        load.Completed += _ => startCamera?.Destroy();
+        while (!load.IsDone)
+        {
+            ReportProgress(SceneShare * load.Progress);
+            yield return null;
+        }
+
+        ReportProgress(SceneShare);
+        isDone = true;
+    }
+
+    private static void EnsureKnownLocation(StoryConfigModel story)
+    {
+        var data = UserDataManager.Instance;
+        var profile = data.Profile;
+        profile.EnsureProgress(story);
+        var id = profile.StoryProgress!.LocationId;
+        if (story.GetLocationById(id) is { } location)
+        {
+            if (!string.IsNullOrWhiteSpace(location.BackgroundId) && Sprites.Find(location.BackgroundId) is null)
+            {
+                Log.Warning($"The location \"{id}\" has no picture \"{location.BackgroundId}\"; it opens without it.");
+            }
+
+            return;
+        }
+
+        Log.Warning($"The story has no location \"{id}\"; the story starts again from its beginning.");
+        data.KeepCopyOfDefault($"its location \"{id}\" is not in the story");
+        profile.RestartStory(story);
+        data.SaveProfile();
+    }
+}

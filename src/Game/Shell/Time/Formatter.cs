@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Velmor;
+
+/// <summary>Countdown texts and the text keys of boosters.</summary>
+public static class Formatter
+{
+    /// <summary>"hh:mm:ss" when asked and an hour or more is left, else "mm:ss"; days and any sign are dropped.</summary>
+    public static string FormatTimer(TimeSpan timer, bool includeHours) =>
+        includeHours && Math.Abs(timer.TotalHours) >= 1
+            ? timer.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture)
+            : timer.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+
+    public static string ToLocalizationKey(M3BoosterKind kind) => kind switch
+    {
+        M3BoosterKind.Shovel => "boosters/shovel/name",
+        M3BoosterKind.Lightning => "boosters/lightning/name",
+        M3BoosterKind.Cross => "boosters/cross/name",
+        _ => kind.ToString(),
+    };
+}

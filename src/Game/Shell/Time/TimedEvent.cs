@@ -1,0 +1,8 @@
+namespace Velmor;
+
+public enum TimedEventType
+{
+    LifeRestored = 0,
+}
+
+public readonly record struct TimedEvent(TimedEventType Type);

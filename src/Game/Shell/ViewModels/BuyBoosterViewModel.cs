@@ -1,0 +1,81 @@
+using Velmor.Game.ViewModels;
+using Velmor.UI;
+
+namespace Velmor.Match.ViewModels;
+
+/// <summary>The offer of a booster that the player has run out of: one or three, for coins.</summary>
+public sealed class BuyBoosterViewModel : DialogViewModel
+{
+    private readonly ProfileModel profile;
+
+    public BuyBoosterViewModel(M3BoosterKind kind, ProfileModel profile, ModelsService models)
+    {
+        this.profile = profile;
+        Icon = models.GetBoosterIcon(kind);
+        BoosterX1 = new BuyBoosterItemViewModel(models.GetBoosterPackObject(kind, x3: false), this);
+        BoosterX3 = new BuyBoosterItemViewModel(models.GetBoosterPackObject(kind, x3: true), this);
+        Name = Formatter.ToLocalizationKey(kind);
+        Description = models.GetBoosterDescription(kind);
+        BuyCommand = new Command<BuyBoosterCommandParameter>(parameter => TryBuyBooster(parameter, requestShop: true), _ => CanExecuteCommands());
+    }
+
+    public string Icon { get; }
+
+    public BuyBoosterItemViewModel BoosterX1 { get; }
+
+    public BuyBoosterItemViewModel BoosterX3 { get; }
+
+    public string Name { get; }
+
+    public string Description { get; }
+
+    public Command BuyCommand { get; }
+
+    public void TryBuyBooster(BuyBoosterCommandParameter parameter, bool requestShop)
+    {
+        if (PurchaseController.Instance.Purchase(parameter.Item.Pack))
+        {
+            AudioManager.Instance.TryPlayEffect("coins_spent");
+            Close(parameter.Popup);
+        }
+        else if (requestShop)
+        {
+            var shop = new ShopViewModel(profile);
+            shop.OnPurchaseSucceeded += () => TryBuyBooster(parameter, requestShop: false);
+            UIService.Instance.OpenShop(shop);
+        }
+    }
+
+    public override void CanExecuteChanged()
+    {
+        base.CanExecuteChanged();
+        BuyCommand.TriggerCanExecuteChanged();
+    }
+}
+
+/// <summary>One offer of the booster popup: its pack, how many it gives and its price.</summary>
+public sealed class BuyBoosterItemViewModel : NotifyObject
+{
+    public BuyBoosterItemViewModel(PackObject pack, BuyBoosterViewModel offer)
+    {
+        Pack = pack;
+        BuyCommand = new Command<PopupController>(
+            popup => offer.BuyCommand.Execute(new BuyBoosterCommandParameter(popup, this)),
+            popup => offer.BuyCommand.CanExecute(null));
+    }
+
+    public PackObject Pack { get; }
+
+    /// <summary>Buys this offer; the parameter is the popup.</summary>
+    public Command BuyCommand { get; }
+
+    public int Count => Pack.PackContents.Count > 0 ? Pack.PackContents[0].Count : 0;
+
+    public int Price => Pack.Price;
+
+    public string CountText => $"×{Count}";
+
+    public string PriceText => $"<sprite name=coin> {Price}";
+}
+
+public sealed record BuyBoosterCommandParameter(PopupController Popup, BuyBoosterItemViewModel Item);

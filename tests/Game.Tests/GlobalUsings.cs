@@ -1,0 +1,16 @@
+global using JornBoard;
+global using Quillbrook.Board.Config;
+global using Quillbrook.Board.Engine;
+global using Quillbrook.Platform;
+global using Quillbrook.Platform.Controls;
+global using Quillbrook.Platform.Input;
+global using Quillbrook.Platform.Scenes;
+global using Quillbrook.Platform.Storage;
+global using Quillbrook.Platform.Text;
+global using Quillbrook.Support;
+global using Quillbrook.Support.Board;
+global using Quorvi.UI;
+global using Velmor;
+global using Velmor.Game;
+global using Velmor.Game.Models;
+global using Velmor.Meta.Models;

@@ -1,0 +1,140 @@
+using Newtonsoft.Json.Linq;
+
+namespace Quillbrook.Game.Tests.Profile;
+
+public sealed class ProfileFileTests
+{
+    private static string FilePath(TestHost host) => Path.Combine(host.DataFolder, "UserData", "quillbrook.json");
+
+    [Fact]
+    public void A_new_player_starts_from_the_defaults_and_the_first_save_writes_every_key_in_order()
+    {
+        using var host = new TestHost();
+        var profile = UserDataManager.Instance.Profile;
+        Assert.Equal((4, 5, 500, 0, -1, true, true), (profile.Version, profile.Lives, profile.Coins, profile.LevelIndex, profile.ActiveDialog, profile.MusicEnabled, profile.SoundEnabled));
+        Assert.False(File.Exists(FilePath(host)));
+
+        profile.SetLives(4);
+        UserDataManager.Instance.SaveProfile();
+
+        var text = File.ReadAllText(FilePath(host));
+        var file = JObject.Parse(text);
+        Assert.Equal(
+            ["Version", "Lives", "Coins", "LevelIndex", "MusicEnabled", "SoundEnabled", "LifeRestoreTimerStarted", "InfinityLivesEndsTime",
+             "PreLevelBoosters", "Boosters", "CompletedLocations", "ActiveDialog", "StoryProgress", "InterrogationProgress", "PendingReward"],
+            file.Properties().Select(p => p.Name));
+        Assert.Equal(["SpawnLineAndBomb", "SpawnLightning", "DoubleKites"], ((JObject)file["PreLevelBoosters"]!).Properties().Select(p => p.Name));
+        Assert.Equal(["Shovel", "Lightning", "Cross"], ((JObject)file["Boosters"]!).Properties().Select(p => p.Name));
+        Assert.Equal(["IsEndless", "EndlessTimeLeft", "EndlessEndTime", "Count"], ((JObject)file["Boosters"]!["Shovel"]!).Properties().Select(p => p.Name));
+        Assert.Equal(["EndlessEndTime", "EndlessTimeLeft", "IsEndless", "Count", "IsActivated"], ((JObject)file["PreLevelBoosters"]!["DoubleKites"]!).Properties().Select(p => p.Name));
+        Assert.Contains("\"LifeRestoreTimerStarted\": \"2025-01-15T12:00:00Z\"", text);
+        Assert.Contains("\"InfinityLivesEndsTime\": \"0001-01-01T00:00:00\"", text);
+        Assert.Contains("\n  \"Version\": 4,", text);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(FilePath(host))!, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData(3, 500, 4)]
+    [InlineData(5, 900, 5)]
+    public void Files_older_than_the_current_form_give_way_to_the_defaults(int version, int coins, int versionAfter)
+    {
+        using var host = new TestHost();
+        Write(host, $$"""{ "Version": {{version}}, "Coins": 900, "Boosters": { "shovel": { "Count": 7, "IsEndless": true } } }""");
+        host.Restart();
+
+        var profile = UserDataManager.Instance.Profile;
+        Assert.Equal((versionAfter, coins), (profile.Version, profile.Coins));
+        Assert.Equal(version > 3 ? 7 : 3, profile.Booster(M3BoosterKind.Shovel).Count);
+        Assert.False(profile.Booster(M3BoosterKind.Shovel).IsEndless);
+    }
+
+    [Fact]
+    public void A_file_that_lacks_maps_and_kinds_is_filled_with_what_a_new_player_has()
+    {
+        using var host = new TestHost();
+        Write(host, """{ "Version": 4, "Lives": 2, "Boosters": { "1": { "Count": 9 } }, "PreLevelBoosters": null }""");
+        host.Restart();
+
+        var profile = UserDataManager.Instance.Profile;
+        Assert.Equal(2, profile.Lives);
+        Assert.Equal(9, profile.Booster(M3BoosterKind.Lightning).Count);
+        Assert.Equal(3, profile.Booster(M3BoosterKind.Cross).Count);
+        Assert.Equal(3, profile.PreLevelBooster(PreboosterType.DoubleKites).Count);
+        Assert.NotNull(profile.CompletedLocations);
+    }
+
+    [Fact]
+    public void A_damaged_file_is_kept_aside_the_switches_read_before_the_break_hold_and_the_next_save_spares_the_copy()
+    {
+        using var host = new TestHost();
+        const string damaged = """{ "Version": 4, "Coins": 12345, "MusicEnabled": false, "SoundEnabled": tr""";
+        Write(host, damaged);
+        host.Restart();
+
+        var profile = UserDataManager.Instance.Profile;
+        Assert.Equal((500, false, true), (profile.Coins, profile.MusicEnabled, profile.SoundEnabled));
+        Assert.Contains("Failed to deserialie profile. Reset to default", host.Warnings);
+        UserDataManager.Instance.SaveProfile();
+
+        var copy = Assert.Single(Directory.GetFiles(Path.Combine(host.DataFolder, "UserData"), "*.unreadable"));
+        Assert.Equal(damaged, File.ReadAllText(copy));
+        Assert.Equal(["quillbrook"], UserDataManager.Instance.EnumerateProfileNames());
+    }
+
+    [Fact]
+    public void A_save_that_the_disk_refuses_is_logged_leaves_the_old_file_whole_and_lets_play_go_on()
+    {
+        using var host = new TestHost();
+        var data = UserDataManager.Instance;
+        data.Profile.SetCoins(700);
+        data.SaveProfile();
+        var before = File.ReadAllText(FilePath(host));
+
+        // A folder where the temporary file would go makes every write fail, as a full disk would.
+        Directory.CreateDirectory(FilePath(host) + SafeFile.TemporaryExtension);
+        data.Profile.SetCoins(10);
+        data.SaveProfile();
+
+        Assert.Contains(host.Warnings, text => text.StartsWith("Failed to save the profile", StringComparison.Ordinal));
+        Assert.Equal(before, File.ReadAllText(FilePath(host)));
+        Directory.Delete(FilePath(host) + SafeFile.TemporaryExtension);
+        data.SaveProfile();
+        Assert.Contains("\"Coins\": 10,", File.ReadAllText(FilePath(host)));
+    }
+
+    [Theory]
+    [InlineData("../quillbrook")]
+    [InlineData("28/12/2026")]
+    [InlineData("")]
+    public void Profile_names_that_are_not_plain_file_names_are_refused(string name)
+    {
+        using var host = new TestHost();
+        Assert.Throws<ArgumentException>(() => UserDataManager.Instance.SaveProfile(name));
+        Assert.Throws<ArgumentException>(() => UserDataManager.Instance.LoadProfile(name));
+    }
+
+    [Fact]
+    public void Loading_a_profile_keeps_the_same_live_object_and_a_damaged_one_changes_nothing()
+    {
+        using var host = new TestHost();
+        var data = UserDataManager.Instance;
+        var live = data.Profile;
+        live.SetCoins(42);
+        data.SaveProfile("spare");
+        live.SetCoins(7);
+
+        Assert.True(data.LoadProfile("spare"));
+        Assert.Same(live, data.Profile);
+        Assert.Equal(42, live.Coins);
+
+        File.WriteAllText(data.GetFilePath("broken"), """{ "Version": 4, "Coins": 99, "Lives": [ """);
+        Assert.False(data.LoadProfile("broken"));
+        Assert.Equal(42, live.Coins);
+    }
+
+    private static void Write(TestHost host, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath(host))!);
+        File.WriteAllText(FilePath(host), text);
+    }
+}

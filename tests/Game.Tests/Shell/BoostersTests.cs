@@ -1,0 +1,32 @@
+namespace Quillbrook.Game.Tests.Shell;
+
+public sealed class BoostersTests
+{
+    [Fact]
+    public void A_booster_used_on_the_board_takes_a_charge_and_an_empty_one_offers_itself_for_coins()
+    {
+        using var game = new ShellGame();
+        var engine = game.PlayFirstClue();
+        var board = new BoardDriver(game.Host, engine);
+        var panel = game.Find("Boosters Panel")!;
+        var shovel = panel.Children[0];
+        Assert.False(game.Find("Plus", shovel)!.ActiveInHierarchy);
+
+        game.Click(game.Find("Face", shovel)!);
+        Assert.True(game.Find("Glow", shovel)!.ActiveInHierarchy);
+        board.Tap(3, 3);
+        board.Settle();
+        Assert.Equal(2, game.Profile.Booster(M3BoosterKind.Shovel).Count);
+        Assert.Contains("\"Count\": 2", File.ReadAllText(game.ProfilePath));
+
+        game.Profile.Booster(M3BoosterKind.Shovel).Count = 0;
+        game.Host.Step();
+        Assert.True(game.Find("Plus", shovel)!.ActiveInHierarchy);
+        game.Click(game.Find("Face", shovel)!);
+        var offer = game.WaitForPopup("no_boosters");
+        game.Host.Screenshot("shell_no_boosters");
+        game.Click("Buy", game.Find("BoosterX1", offer.Node));
+        Assert.Equal((1, 100), (game.Profile.Booster(M3BoosterKind.Shovel).Count, game.Profile.Coins));
+        Assert.False(game.Find("Plus", shovel)!.ActiveInHierarchy);
+    }
+}

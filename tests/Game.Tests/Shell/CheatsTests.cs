@@ -1,0 +1,73 @@
+using Quorvi.Shared.I18N;
+using Velmor.Cheats;
+
+namespace Quillbrook.Game.Tests.Shell;
+
+public sealed class CheatsTests
+{
+    [Fact]
+    public void F1_opens_the_makers_menu_whose_language_rows_switch_every_text_of_the_screen()
+    {
+        using var game = new ShellGame();
+        game.Host.PressKey(Key.F1);
+        game.Host.Step();
+        var menu = CheatMenuKey.Instance.Menu!;
+        Assert.Contains(menu.Groups, group => group.Name == "Localization");
+        game.Host.Screenshot("shell_cheats");
+
+        game.Click("Set Russian Language Button");
+        game.Host.Step(2);
+        Assert.False(CheatMenuKey.Instance.IsOpen);
+        Assert.Equal("Russian", Localization.Required.ActiveLocale!.Data.Name);
+        Assert.Equal("Обыскать стол", game.Find("Clue 0")!.GetInChildren<Label>()!.Text);
+        Assert.Equal("Контора агентства", game.Find("Location Title")!.Get<Label>()!.Text);
+        game.Host.Screenshot("shell_world_russian");
+
+        game.PlayFirstClue();
+        game.Host.PressKey(Key.F1);
+        game.Host.Step();
+        Assert.Contains(CheatMenuKey.Instance.Menu!.Groups, group => group.Name == "Board");
+    }
+
+    [Fact]
+    public void The_profile_cheats_save_what_they_change_and_name_an_unnamed_profile_by_the_moment()
+    {
+        using var host = new TestHost();
+        var data = UserDataManager.Instance;
+        var cheats = new MainCheatsViewModel(data, NavigationService.Instance);
+        cheats.AddOneLifeCheat.Execute();
+        Assert.Contains("\"Lives\": 5,", File.ReadAllText(data.GetFilePath("quillbrook")));
+
+        cheats.ChangeLevelCommand.Execute("12");
+        cheats.ChangeLevelCommand.Execute("twelve");
+        Assert.Equal(11, data.Profile.LevelIndex);
+
+        cheats.SaveProfileCommand.Execute("");
+        Assert.Equal("01-15-25_12.00.00", cheats.CurrentProfileName);
+        Assert.True(File.Exists(data.GetFilePath("01-15-25_12.00.00")));
+
+        data.Profile.SetCoins(3);
+        cheats.SaveProfileCommand.Execute("../escape");
+        Assert.False(File.Exists(Path.Combine(host.DataFolder, "escape.json")));
+        Assert.Contains(host.Warnings, text => text.Contains("plain file name", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_reset_profile_starts_the_story_again_and_the_story_cheats_move_the_level_with_the_clues()
+    {
+        using var game = new ShellGame();
+        var story = ModelsService.Required.Story!;
+        var cheats = new StoryCheatsViewModel(UserDataManager.Instance, story);
+        cheats.CollectOneClueCheat.Execute();
+        Assert.Equal((1, 1), (game.Profile.StoryProgress!.CollectedClues.Count, game.Profile.LevelIndex));
+        cheats.CompleteLocationCheat.Execute();
+        Assert.Equal([0, 1, 2], game.Profile.StoryProgress.CollectedClues);
+        Assert.Equal(3, game.Profile.LevelIndex);
+        game.Profile.ActiveDialog = null;
+        cheats.ResetLocationCheat.Execute();
+        Assert.Equal((0, 0, -1), (game.Profile.StoryProgress.CollectedClues.Count, game.Profile.LevelIndex, game.Profile.ActiveDialog));
+
+        new MainCheatsViewModel(UserDataManager.Instance, NavigationService.Instance).ResetProfileCommand.Execute(null);
+        Assert.Equal("agency_office", game.Profile.StoryProgress!.LocationId);
+    }
+}

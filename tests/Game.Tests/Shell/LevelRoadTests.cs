@@ -1,0 +1,158 @@
+using Quorvi.Shared.Audio;
+
+namespace Quillbrook.Game.Tests.Shell;
+
+public sealed class LevelRoadTests
+{
+    [Fact]
+    public void A_level_takes_a_life_that_quitting_before_a_move_gives_back_and_after_a_move_keeps()
+    {
+        using var game = new ShellGame();
+        game.Host.Screenshot("shell_world");
+        Assert.False(File.Exists(game.ProfilePath));
+
+        game.PlayFirstClue();
+        Assert.Equal((4, true), (game.Profile.Lives, GameStateModel.Instance.IsLifeTaken));
+        Assert.Contains("\"Lives\": 4,", File.ReadAllText(game.ProfilePath));
+        game.Host.Screenshot("shell_match");
+        Quit(game, "shell_match_settings");
+        Assert.Equal(5, game.Profile.Lives);
+        Assert.Contains("\"Lives\": 5,", File.ReadAllText(game.ProfilePath));
+        Assert.False(GameStateModel.Instance.IsReplay);
+
+        var engine = game.PlayFirstClue();
+        var board = new BoardDriver(game.Host, engine);
+        board.Play(new MoveFinder(engine).FindAll()[0]);
+        board.Settle();
+        Quit(game);
+        Assert.Equal(4, game.Profile.Lives);
+        Assert.True(GameStateModel.Instance.IsReplay);
+        Assert.Contains("\"Lives\": 4,", File.ReadAllText(game.ProfilePath));
+    }
+
+    [Fact]
+    public void A_win_pays_its_reward_once_even_when_the_game_is_killed_before_the_world_screen()
+    {
+        using var game = new ShellGame();
+        var engine = game.PlayFirstClue();
+        engine.CheatWinCompleteTasks();
+        var win = game.WaitForPopup("win");
+        game.Host.Run(0.5f);
+        game.Host.Screenshot("shell_win");
+
+        var saved = File.ReadAllText(game.ProfilePath);
+        Assert.Contains("\"LevelIndex\": 1,", saved);
+        Assert.Contains("\"ClueId\": 0", saved);
+        Assert.Equal(5, game.Profile.Lives);
+        var reward = game.Profile.PendingReward!.Coins;
+        Assert.True(reward >= 500);
+
+        // Killed with the popup still open: nothing more is saved on the way out.
+        game.Relaunch();
+        Assert.Equal(500 + reward, game.Profile.Coins);
+        Assert.Equal([0], game.Profile.StoryProgress!.CollectedClues);
+        game.Relaunch();
+        Assert.Equal(500 + reward, game.Profile.Coins);
+        Assert.Equal(1, game.Profile.LevelIndex);
+        Assert.NotNull(game.Find("Clue 1"));
+        _ = win;
+    }
+
+    [Fact]
+    public void The_win_popup_skips_its_arrival_then_leaves_for_the_world_which_collects_the_clue()
+    {
+        using var game = new ShellGame();
+        game.PlayFirstClue().CheatWinCompleteTasks();
+        game.Host.RunUntil(() => game.Popup("win") is { State: PopupState.Showing });
+        var win = game.Popup("win")!;
+        game.Click(win.Node);
+        Assert.Equal(PopupState.Shown, win.State);
+
+        game.Host.Click(new Vector2(20, 20));
+        Assert.Equal(PopupState.Shown, win.State);
+        game.Click(win.Node);
+        game.WaitForWorld();
+        Assert.Equal([0], game.Profile.StoryProgress!.CollectedClues);
+        Assert.Null(game.Profile.PendingReward);
+        Assert.Contains("\"PendingReward\": null", File.ReadAllText(game.ProfilePath));
+    }
+
+    [Fact]
+    public void A_loss_sells_five_more_moves_once_and_a_declined_offer_leads_to_a_retry_that_costs_a_life()
+    {
+        using var game = new ShellGame();
+        var engine = game.PlayFirstClue();
+        game.Profile.SetCoins(900);
+        engine.CheatLose();
+        var lose = game.WaitForPopup("lose");
+        game.Host.Screenshot("shell_lose");
+        var moves = engine.GetTurnLimit;
+        game.Click("match/lose/buy", lose.Node);
+        Assert.Equal((0, moves + 5), (game.Profile.Coins, engine.GetTurnLimit));
+        game.WaitForPlay();
+
+        engine.CheatLose();
+        lose = game.WaitForPopup("lose");
+        game.Click("match/lose/buy", lose.Node);
+        var shop = game.WaitForPopup("shop");
+        game.Host.Screenshot("shell_shop");
+        shop.Close();
+        game.Host.RunUntil(() => shop.IsDestroyed);
+        game.Click("match/lose/no", lose.Node);
+        var retry = game.WaitForPopup("retry");
+        game.Host.Screenshot("shell_retry");
+        Assert.Equal(4, game.Profile.Lives);
+
+        game.Click("prelevel/play", retry.Node);
+        game.WaitForPlay();
+        Assert.Equal(3, game.Profile.Lives);
+    }
+
+    [Fact]
+    public void Short_of_coins_the_offer_opens_the_shop_and_a_purchase_there_buys_the_moves_at_once()
+    {
+        using var game = new ShellGame();
+        var engine = game.PlayFirstClue();
+        game.Profile.SetCoins(0);
+        engine.CheatLose();
+        var lose = game.WaitForPopup("lose");
+        var moves = engine.GetTurnLimit;
+        game.Click("match/lose/buy", lose.Node);
+        var shop = game.WaitForPopup("shop");
+        game.Click("Buy", game.Find("Packs", shop.Node));
+
+        game.Host.RunUntil(() => lose.IsDestroyed && shop.IsDestroyed);
+        Assert.Equal((100, moves + 5), (game.Profile.Coins, engine.GetTurnLimit));
+        game.WaitForPlay();
+    }
+
+    [Fact]
+    public void The_world_settings_keep_the_music_switch_in_the_profile()
+    {
+        using var game = new ShellGame();
+        game.Click("Settings");
+        var settings = game.WaitForPopup("settings");
+        game.Host.Screenshot("shell_world_settings");
+        game.Click("Music", settings.Node);
+        Assert.False(game.Profile.MusicEnabled);
+        Assert.False(AudioManager.Instance.MusicEnabled);
+        Assert.Contains("\"MusicEnabled\": false,", File.ReadAllText(game.ProfilePath));
+        game.Relaunch();
+        Assert.False(AudioManager.Instance.MusicEnabled);
+    }
+
+    private static void Quit(ShellGame game, string? picture = null)
+    {
+        game.Click("Settings");
+        var settings = game.WaitForPopup("settings");
+        if (picture is not null)
+        {
+            game.Host.Screenshot(picture);
+        }
+
+        game.Click("settings/leave_level", settings.Node);
+        var confirm = game.WaitForPopup("pre_exit");
+        game.Click("pre_exit/leave", confirm.Node);
+        game.WaitForWorld();
+    }
+}

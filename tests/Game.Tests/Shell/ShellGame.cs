@@ -1,0 +1,96 @@
+using Velmor.Prototypes;
+
+namespace Quillbrook.Game.Tests.Shell;
+
+/// <summary>The whole game on a headless host, from its loading screen, with ways to find and click what it shows.</summary>
+internal sealed class ShellGame : IDisposable
+{
+    // Game seconds to wait for what a worker thread does, such as reading the level pack: the manual clock runs
+    // far ahead of the real one.
+    private const float ThreadedWork = 900;
+
+    public ShellGame(Action<TestHost>? beforeStart = null)
+    {
+        Host = new TestHost(frameRate: 30);
+        beforeStart?.Invoke(Host);
+        Launch();
+    }
+
+    public TestHost Host { get; }
+
+    public ProfileModel Profile => UserDataManager.Instance.Profile;
+
+    public string ProfilePath => Path.Combine(Host.DataFolder, "UserData", "quillbrook.json");
+
+    public bool IsOpen(string scene) => Stage.FindScene(scene) is { IsLoaded: true };
+
+    /// <summary>Quits and starts again as a returning player, on the same data folder.</summary>
+    public void Relaunch()
+    {
+        Host.Restart();
+        Launch();
+    }
+
+    public PopupController? Popup(string name) =>
+        UIService.Instance.Controller.ActivePopups.Find(entry => entry.name == name).controller;
+
+    public PopupController WaitForPopup(string name)
+    {
+        Host.RunUntil(() => Popup(name) is { State: PopupState.Shown }, what: $"the popup {name} is shown");
+        return Popup(name)!;
+    }
+
+    public void Click(Node node) => Host.Click(node.Box.ScreenRect.Center);
+
+    /// <summary>Clicks the first active node of that name under the root, or anywhere when none is given.</summary>
+    public void Click(string name, Node? root = null) =>
+        Click(Find(name, root) is { ActiveInHierarchy: true } node ? node : throw new InvalidOperationException($"Nothing named \"{name}\" is showing."));
+
+    /// <summary>Under a root, also what is switched off.</summary>
+    public Node? Find(string name, Node? root = null) => root is null ? Stage.Find(name) : Descendants(root).FirstOrDefault(node => node.Name == name);
+
+    private static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(child => Descendants(child).Prepend(child));
+
+    public void WaitForWorld()
+    {
+        try
+        {
+            Host.RunUntil(
+                () => IsOpen(ShellScreens.WorldScene) && Stage.FindScene(ShellScreens.LoadingScene) is null && Stage.FindScene(ShellScreens.TransitionScene) is null,
+                maxSeconds: ThreadedWork,
+                what: "the world screen is showing");
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"{e.Message}; open: {string.Join(", ", Stage.Scenes.Select(scene => $"{scene.Name} {scene.IsLoaded}"))}; log: {string.Join(" / ", Host.Logged)}", e);
+        }
+    }
+
+    public M3EngineLine WaitForPlay()
+    {
+        Host.RunUntil(
+            () => M3EngineLine.SharedEngine is { } engine && engine.GameState == M3EngineLine.M3GameState.PlayerTurn
+                && Stage.FindScene(ShellScreens.TransitionScene) is null,
+            maxSeconds: ThreadedWork,
+            what: "the board waits for a move");
+        return M3EngineLine.SharedEngine!;
+    }
+
+    /// <summary>Opens the first clue of the location, and its level from the pre-level popup.</summary>
+    public M3EngineLine PlayFirstClue()
+    {
+        Click("Clue 0");
+        var preLevel = WaitForPopup("pre_level");
+        Click("prelevel/play", preLevel.Node);
+        return WaitForPlay();
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private void Launch()
+    {
+        ShellScreens.Register();
+        ShellScreens.Start();
+        WaitForWorld();
+    }
+}

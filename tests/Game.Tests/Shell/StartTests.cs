@@ -1,0 +1,120 @@
+namespace Quillbrook.Game.Tests.Shell;
+
+public sealed class StartTests
+{
+    [Fact]
+    public void A_stored_location_that_the_story_lacks_restarts_the_story_and_keeps_the_purse_and_a_copy_of_the_file()
+    {
+        using var game = new ShellGame(host => WriteProfile(host, """
+            { "Version": 4, "Lives": 3, "Coins": 1234, "LevelIndex": 7, "ActiveDialog": 2, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z",
+              "CompletedLocations": { "old_mill": [0, 1] }, "PendingReward": { "Coins": 500, "ClueId": 4 },
+              "InterrogationProgress": { "CurrentCharacter": 1, "SelectedCharacters": [1] },
+              "StoryProgress": { "LocationId": "old_mill", "CollectedClues": [0, 1, 2] } }
+            """));
+
+        var profile = game.Profile;
+        Assert.Equal(("agency_office", 0, -1), (profile.StoryProgress!.LocationId, profile.LevelIndex, profile.ActiveDialog));
+        Assert.Empty(profile.CompletedLocations!);
+        Assert.Null(profile.PendingReward);
+        Assert.Null(profile.InterrogationProgress);
+        Assert.Equal((3, 1234), (profile.Lives, profile.Coins));
+        Assert.Contains(game.Host.Warnings, text => text.Contains("old_mill", StringComparison.Ordinal));
+        var copy = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(game.ProfilePath)!, "*.unreadable"));
+        Assert.Contains("old_mill", File.ReadAllText(copy));
+        Assert.NotNull(game.Find("Clue 0"));
+    }
+
+    [Theory]
+    [InlineData(-3)]
+    [InlineData(99)]
+    public void A_level_index_outside_the_pack_plays_the_first_level(int index)
+    {
+        using var game = new ShellGame(host => WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "LevelIndex": {{index}} }"""));
+        game.PlayFirstClue();
+        Assert.Contains($"Level {index} no found! Falling back to first level", game.Host.Warnings);
+        Assert.Equal(4, game.Profile.Lives);
+        Assert.Equal(index, game.Profile.LevelIndex);
+    }
+
+    [Fact]
+    public void Leaving_a_level_with_the_slow_motion_key_held_gives_the_game_its_speed_back()
+    {
+        using var game = new ShellGame();
+        game.PlayFirstClue();
+        InputQueue.KeyDown(Key.BackQuote);
+        game.Host.Step();
+        Assert.Equal(0.1f, Clock.TimeScale);
+
+        game.Click("Settings");
+        game.Click("settings/leave_level", game.WaitForPopup("settings").Node);
+        game.Click("pre_exit/leave", game.WaitForPopup("pre_exit").Node);
+        game.Host.RunUntil(() => Stage.FindScene("MatchGame") is null, maxSeconds: 120);
+        Assert.Equal(1f, Clock.TimeScale);
+        InputQueue.KeyUp(Key.BackQuote);
+        game.Host.Step();
+    }
+
+    [Fact]
+    public void Without_lives_the_start_offers_a_refill_and_the_level_starts_once_it_is_bought()
+    {
+        using var game = new ShellGame(host => WriteProfile(host, """{ "Version": 4, "Lives": 0, "Coins": 700, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z" }"""));
+        Assert.True(game.Find("Plus")!.ActiveInHierarchy);
+        game.Click("Clue 0");
+        game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
+        var refill = game.WaitForPopup("no_lives");
+        game.Host.Screenshot("shell_no_lives");
+        game.Click("no_lives/buy", refill.Node);
+
+        game.WaitForPlay();
+        Assert.Equal((4, 100), (game.Profile.Lives, game.Profile.Coins));
+    }
+
+    [Fact]
+    public void A_refill_is_not_charged_when_a_life_came_back_while_the_offer_was_open()
+    {
+        using var game = new ShellGame(host => WriteProfile(host, """{ "Version": 4, "Lives": 0, "Coins": 700, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z" }"""));
+        game.Click("Clue 0");
+        game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
+        var refill = game.WaitForPopup("no_lives");
+        game.Host.Time.Advance(TimeSpan.FromSeconds(ProfileModel.LifeRestoreSeconds));
+        game.Host.Step();
+        Assert.Equal(1, game.Profile.Lives);
+
+        game.Click("no_lives/buy", refill.Node);
+        game.Host.RunUntil(() => refill.IsDestroyed);
+        Assert.Equal((1, 700), (game.Profile.Lives, game.Profile.Coins));
+    }
+
+    [Fact]
+    public void Goal_counters_count_pieces_as_they_land_and_never_show_less_than_nothing()
+    {
+        using var game = new ShellGame();
+        var engine = game.PlayFirstClue();
+        var board = new BoardDriver(game.Host, engine);
+        var panel = ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel;
+        IEnumerable<Velmor.Match.GoalCounter> Counters() => panel.Counters.Values;
+        for (var move = 0; move < 10 && !engine.Tasks.Values.Any(task => task.curProgress > 0); move++)
+        {
+            game.WaitForPlay();
+
+            // A move that takes marbles of a goal's colour, so that pieces fly.
+            var colours = engine.Tasks.Values.Select(task => task.color).ToHashSet();
+            var moves = new MoveFinder(engine).FindAll();
+            board.Start(moves.Find(found => found.Hits.Any(hit => engine.GetElementAt(hit.Row, hit.Column) is { } marble && colours.Contains(marble.color))) ?? moves[0]);
+            for (var frame = 0; frame < 300 && (engine.GameState != M3EngineLine.M3GameState.PlayerTurn || MatchDependencies.Required.UI!.AnyObjectFlying()); frame++)
+            {
+                game.Host.Step();
+                Assert.All(Counters(), counter => Assert.InRange(counter.Shown, 0, counter.Task.targetProgress));
+            }
+        }
+
+        Assert.All(Counters(), counter => Assert.Equal(Math.Max(0, counter.Task.targetProgress - counter.Task.curProgress), counter.Shown));
+        Assert.Contains(engine.Tasks.Values, task => task.curProgress > 0);
+    }
+
+    private static void WriteProfile(TestHost host, string text)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(host.DataFolder, "UserData"));
+        File.WriteAllText(Path.Combine(folder.FullName, "quillbrook.json"), text);
+    }
+}
