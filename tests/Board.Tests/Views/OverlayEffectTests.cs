@@ -1,3 +1,4 @@
+using Quillbrook.Board.Prototypes;
 using Quillbrook.Board.Views;
 using Quillbrook.Board.Views.Effects;
 using Quillbrook.Platform.Animation;
@@ -66,6 +67,30 @@ public sealed class OverlayEffectTests : IDisposable
         Assert.Single(ended);
         host.Run(0.15f);
         Assert.Equal(2, ended.Count);
+    }
+
+    [Fact]
+    public void A_touched_bush_sheds_leaves_of_its_own_green_and_an_immortal_bush_darker_ones()
+    {
+        BoardContent.CreateConfig();
+        var name = new M3EffectsNames().Leaf;
+        var leaves = new[] { false, true }.Select((isImmo, i) =>
+        {
+            var effect = ViewPool.Shared.Spawn(name)!.Get<M3LeafEffect>()!;
+            effect.Node.Position = new Vector2(i * 1.5f - 0.75f, 0);
+            effect.UseImmo(isImmo);
+            effect.SetSortOrder(10 * (i + 1));
+            effect.Show();
+            return effect;
+        }).ToList();
+
+        host.Run(0.25f);
+        host.Screenshot("leaves-of-bush-and-immortal-bush");
+        Assert.NotEqual(leaves[0].leaf1.Color, leaves[1].leaf1.Color);
+        Assert.All(leaves, effect => Assert.NotEqual(Vector2.Zero, effect.leaf1.Node.LocalPosition));
+        Assert.Equal(20, leaves[1].leaf2.SortingOrder);
+        host.Run(0.45f);
+        Assert.Equal(leaves.Cast<M3Effect>(), ended);
     }
 
     private static M3LightningEffect Lightning(string waves)
