@@ -1,4 +1,5 @@
 using JornBoard;
+using Quillbrook.Board.Views;
 using Quillbrook.Support.Board;
 
 namespace Quillbrook.Board.Tests.Views;
@@ -23,5 +24,19 @@ public sealed class CoverViewTests
         Assert.IsNotType<NativeJelly>(frozen["Ice"]);
         Assert.Equal((Vector2.One, Color.White), (frozen["Ice"].Element.Node.LocalScale, frozen["Ice"].Element.Color));
         Assert.Empty(board.Host.Warnings);
+    }
+
+    [Fact]
+    public void Each_evolving_bomb_on_the_board_shows_the_picture_of_its_own_level()
+    {
+        using var board = BoardFixture.Play(new TestTier("bomb2 bomb3 bomb4|G Y P|B O R") { Colors = "RGBYPO" });
+        board.Host.Run(0.5f);
+
+        var pictures = board.Engine.Visualizer.ElementViews
+            .Where(pair => pair.Key.kind is M3ElementKind.EvoBomb2 or M3ElementKind.EvoBomb3 or M3ElementKind.EvoBomb4)
+            .ToDictionary(pair => pair.Key.kind, pair => ((M3NativeEvoBombView)pair.Value.GetElemView!).Body.Sprite!.Name);
+        Assert.Equal("evobomb_2", pictures[M3ElementKind.EvoBomb2]);
+        Assert.Equal("evobomb_3", pictures[M3ElementKind.EvoBomb3]);
+        Assert.Equal("evobomb_4", pictures[M3ElementKind.EvoBomb4]);
     }
 }
