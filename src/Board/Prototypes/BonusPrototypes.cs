@@ -15,10 +15,10 @@ public static class BonusPrototypes
             kit.Stills.Map[M3ElementKind.Lightning].ColoredSprites[color] = Looks.Art(LightningSprite(color));
         }
 
-        Add(kit, M3ElementKind.EvoBombRandom, "evobomb_random", Bomb("evobomb_random", "evobomb_random"));
-        Add(kit, M3ElementKind.EvoBomb2, "evobomb_2", Bomb("evobomb_2", "evobomb_3"));
-        Add(kit, M3ElementKind.EvoBomb3, "evobomb_3", Bomb("evobomb_3", "evobomb_4"));
-        Add(kit, M3ElementKind.EvoBomb4, "evobomb_4", Bomb("evobomb_4", "evobomb_4"));
+        Add(kit, M3ElementKind.EvoBombRandom, "evobomb_random", Bomb("evobomb_random"));
+        Add(kit, M3ElementKind.EvoBomb2, "evobomb_2", Bomb("evobomb_2"));
+        Add(kit, M3ElementKind.EvoBomb3, "evobomb_3", Bomb("evobomb_3"));
+        Add(kit, M3ElementKind.EvoBomb4, "evobomb_4", Bomb("evobomb_4"));
         kit.Named(kit.Names.EvoBombPreappear, BombPreview);
     }
 
@@ -98,14 +98,15 @@ public static class BonusPrototypes
         yield return new PropertyClip($"{M3BaseView.DestroyAnimName}-{word}", 0.1f).On("Scale/Body").Sprite(LightningSprite(color));
     }
 
-    private static M3NativeEvoBombView Bomb(string level1, string later) => Looks.View("Bomb", parts =>
+    // The view draws levels 3 and 4 with the second and third sprite, and every other level with the first.
+    private static M3NativeEvoBombView Bomb(string picture) => Looks.View("Bomb", parts =>
     {
         parts.AddArt("Halo", "evobomb_halo", -1);
         return new M3NativeEvoBombView
         {
-            Body = parts.AddArt("Body", level1),
-            SpriteLevel1 = Looks.Art(level1),
-            SpriteLevel2 = Looks.Art(later),
+            Body = parts.AddArt("Body", picture),
+            SpriteLevel1 = Looks.Art(picture),
+            SpriteLevel2 = Looks.Art("evobomb_3"),
             SpriteLevel3 = Looks.Art("evobomb_4"),
         };
     });

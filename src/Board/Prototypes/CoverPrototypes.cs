@@ -15,8 +15,8 @@ public static class CoverPrototypes
             Body = parts.AddArt("Body", "vine_2", 5),
             Sprites = Tagged("vine_", 2),
         });
-        kit.Cover(M3ElementBlockerKind.Ice).View = Ice("Ice", "ice_", 3);
-        kit.Cover(M3ElementBlockerKind.Jelly).View = Ice("Jelly", "jelly_", 2);
+        kit.Cover(M3ElementBlockerKind.Ice).View = Ice<JornBoard.M3NativeIce>("Ice", "ice_", 3);
+        kit.Cover(M3ElementBlockerKind.Jelly).View = Ice<JornBoard.NativeJelly>("Jelly", "jelly_", 2);
         kit.Cover(M3ElementBlockerKind.Gold).View = Plate("Gold", "gold");
         kit.Cover(M3ElementBlockerKind.Turn).View = Plate("Turn", "turn");
     }
@@ -25,7 +25,8 @@ public static class CoverPrototypes
         [.. Enumerable.Range(1, lives).Select(n => new TaggedSprite { Tag = n, Sprite = Looks.Art(prefix + n) })];
 
     // The element shows through the sheet; only the front of it is drawn.
-    private static JornBoard.M3NativeIce Ice(string name, string prefix, int lives) => Looks.View(name, parts =>
+    private static T Ice<T>(string name, string prefix, int lives)
+        where T : JornBoard.M3NativeIce, new() => Looks.View(name, parts =>
     {
         var template = new IceBlockerTemplate();
         foreach (var (n, sprite) in ObstaclePrototypes.Stages(prefix, 1, lives))
@@ -34,7 +35,7 @@ public static class CoverPrototypes
             template.BackSprites[n] = Looks.Art("cover_back");
         }
 
-        return new JornBoard.M3NativeIce
+        return new T
         {
             Template = template,
             Back = parts.AddArt("Back", "cover_back", -1),

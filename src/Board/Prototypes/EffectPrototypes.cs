@@ -61,7 +61,7 @@ public static class EffectPrototypes
 
         // These are asked of the pool, not of the library.
         kit.Named(names.Dust, () => Puff(names.Dust, "fx_dust", Color.White));
-        kit.Named(names.Leaf, () => Puff(names.Leaf, "fx_leaf", Color.White));
+        kit.Named(names.Leaf, () => Leaves(names.Leaf));
         kit.Named(names.Firefly, Firefly);
         var merge = new Node(names.GravityMerge);
         kit.Effect(names.GravityMerge, merge.Add(new M3MergeEffect { Body = merge.AddChild("Body", new GravitySprite()) }));
@@ -144,6 +144,26 @@ public static class EffectPrototypes
                 .Rotation(0, (1, 120 * (i % 2 == 0 ? 1 : -1)));
         }
     });
+
+    /// <summary>Two leaves that flutter off a touched bush to either side, turning as they fall.</summary>
+    private static M3LeafEffect Leaves(string name)
+    {
+        var root = new Node(name);
+        (SpriteRenderer, FrameAnimator) Leaf(string part, float side)
+        {
+            var leaf = root.AddArt(part, "fx_leaf", 4);
+            leaf.Node.LocalScale = new Vector2(0.9f);
+            var flutter = new PropertyClip(part, 0.6f)
+                .Position(Vector2.Zero, (0.35f, new Vector2(0.3f * side, 0.32f), Ease.OutQuad), (1, new Vector2(0.55f * side, -0.2f), Ease.InQuad))
+                .Rotation(0, (1, -160 * side))
+                .Alpha(1, (0.6f, 1), (1, 0, Ease.InQuad));
+            return (leaf, leaf.Node.Add(new FrameAnimator(FrameClip.Moving("fx_leaf", flutter))));
+        }
+
+        var (leaf1, leaf1Anim) = Leaf("Leaf 1", -1);
+        var (leaf2, leaf2Anim) = Leaf("Leaf 2", 1);
+        return root.Add(new M3LeafEffect { leaf1 = leaf1, leaf1Anim = leaf1Anim, leaf2 = leaf2, leaf2Anim = leaf2Anim });
+    }
 
     /// <summary>A lightning's charge: an orb of light that swells, crackles and fades.</summary>
     private static M3BaseLightningEffectView Lightning(string name, float size)

@@ -31,6 +31,12 @@ public abstract class HoppingView : M3BaseView
         hops.Stop();
     }
 
+    protected override void DestroyOver()
+    {
+        base.DestroyOver();
+        hops.Stop();
+    }
+
     /// <summary>The answer to a landing or a touch.</summary>
     protected virtual void Bounce() => hops.Wobble(scaleContainer);
 }

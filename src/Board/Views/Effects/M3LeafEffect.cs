@@ -13,4 +13,7 @@ public sealed class M3LeafEffect : FrameEffect
     protected override FrameAnimator[] Parts => [leaf1Anim, leaf2Anim];
 
     public void UseImmo(bool isImmo) => leaf1.Color = leaf2.Color = isImmo ? immoColor : simpleColor;
+
+    /// <summary>The board sorts the leaves of each touch above those of the touches before.</summary>
+    public override void SetSortOrder(int order) => leaf1.SortingOrder = leaf2.SortingOrder = order;
 }

@@ -27,10 +27,4 @@ public class M3NativeGraniteView : HoppingView
     public override void AnimateDarklight(Color color, float duration) => AddTintTween(body, duration, color);
 
     protected override void Bounce() => Hops.Hop(scaleContainer);
-
-    protected override void DestroyOver()
-    {
-        base.DestroyOver();
-        Hops.Stop();
-    }
 }

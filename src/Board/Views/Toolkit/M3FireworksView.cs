@@ -40,10 +40,4 @@ public sealed class M3FireworksView : HoppingView
         Hops.Stop();
         base.AnimateFall();
     }
-
-    protected override void DestroyOver()
-    {
-        base.DestroyOver();
-        Hops.Stop();
-    }
 }

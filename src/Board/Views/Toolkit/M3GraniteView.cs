@@ -33,10 +33,4 @@ public sealed class M3GraniteView : HoppingView
     }
 
     protected override void Bounce() => Hops.Hop(scaleContainer);
-
-    protected override void DestroyOver()
-    {
-        base.DestroyOver();
-        Hops.Stop();
-    }
 }

@@ -109,6 +109,13 @@ public sealed partial class M3HalfHearthView
         base.OnDespawned();
     }
 
+    protected override void DestroyOver()
+    {
+        bounceSequence?.Kill();
+        bounceSequence = null;
+        base.DestroyOver();
+    }
+
     private static bool IsVertical(M3Direction dir) => dir is M3Direction.Up or M3Direction.Down;
 
     private static bool IsHorizontal(M3Direction dir) => dir is M3Direction.Left or M3Direction.Right;

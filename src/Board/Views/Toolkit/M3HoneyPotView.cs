@@ -26,10 +26,4 @@ public sealed class M3HoneyPotView : HoppingView
         base.AnimateDamageTo(lives);
         Hops.Jolt(scaleContainer);
     }
-
-    protected override void DestroyOver()
-    {
-        base.DestroyOver();
-        Hops.Stop();
-    }
 }

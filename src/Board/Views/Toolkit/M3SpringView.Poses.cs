@@ -108,6 +108,13 @@ public sealed partial class M3SpringView
             return;
         }
 
+        if (fromStart)
+        {
+            // The side caps are reset on either axis, so that hidden ones keep no half breath.
+            leftArrow.Node.LocalScale = rightArrow.Node.LocalScale = Vector2.One;
+            body.Node.LocalScale = Current.Rest.Body;
+        }
+
         var loop = idleScaleSequence = Tweens.Sequence().SetTarget(this);
         Append(loop, Current.Breath, isHorizontal, idleUpDuration, Ease.InOutQuad);
         Append(loop, Current.Rest, isHorizontal, idleNormalDuration, Ease.InOutQuad);

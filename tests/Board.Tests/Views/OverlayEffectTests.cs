@@ -1,0 +1,120 @@
+using Quillbrook.Board.Prototypes;
+using Quillbrook.Board.Views;
+using Quillbrook.Board.Views.Effects;
+using Quillbrook.Platform.Animation;
+using Quillbrook.Platform.Assets;
+using Quillbrook.Platform.Pooling;
+
+namespace Quillbrook.Board.Tests.Views;
+
+/// <summary>Effects laid over the board for a moment, on small prototypes of the shipped art.</summary>
+public sealed class OverlayEffectTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly List<M3Effect> ended = [];
+
+    public OverlayEffectTests()
+    {
+        Stage.Active.Add("Camera").Add<Camera>().Background = new Color(0.16f, 0.14f, 0.28f);
+        M3Effect.On_M3EffectAnimationFinished += ended.Add;
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(0.3f, "lightning_wave_mini")]
+    [InlineData(0.8f, "lightning_wave")]
+    [InlineData(0.81f, "lightning_wave_big")]
+    public void A_lightning_bursts_in_waves_sized_by_its_length_and_ends_with_its_last_clip(float seconds, string waves)
+    {
+        var burst = ViewPool.Shared.Spawn(Lightning(waves));
+        burst.SetDuration(seconds);
+        burst.Show();
+
+        Assert.Equal($"{waves}-a", burst.waveAAnimator.CurrentClip?.Name);
+        Assert.Equal($"{waves}-d", burst.waveDAnimator.CurrentClip?.Name);
+        host.Run(0.35f);
+        Assert.Empty(ended);
+        host.Run(0.3f);
+        Assert.Equal([burst], ended);
+        host.Run(seconds);
+        Assert.Equal(1 + seconds, burst.waveContainer.LocalScale.X, 2);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 0.75f, 1.25f)]
+    [InlineData(-2, 0.5f, 1)]
+    public void A_cell_glow_holds_for_its_share_of_time_then_fades_and_keeps_the_share_when_reused(float share, float fadeStart, float end)
+    {
+        var root = new Node("Cell Glow");
+        var prototype = root.Add(new M3CellGlowEffect { cellGlow = root.AddChild("Glow", new SpriteRenderer()) });
+        var glow = ViewPool.Shared.Spawn(prototype);
+        glow.SetShowDurationMult(share);
+        glow.Show();
+
+        host.Run(fadeStart - 0.05f);
+        Assert.Equal(1, glow.cellGlow.Color.A);
+        host.Run(end - fadeStart);
+        Assert.Empty(ended);
+        host.Run(0.1f);
+        Assert.Equal([glow], ended);
+
+        ViewPool.Return(glow);
+        var again = ViewPool.Shared.Spawn(prototype);
+        Assert.Same(glow, again);
+        again.Show();
+        host.Run(end - 0.1f);
+        Assert.Single(ended);
+        host.Run(0.15f);
+        Assert.Equal(2, ended.Count);
+    }
+
+    [Fact]
+    public void A_touched_bush_sheds_leaves_of_its_own_green_and_an_immortal_bush_darker_ones()
+    {
+        BoardContent.CreateConfig();
+        var name = new M3EffectsNames().Leaf;
+        var leaves = new[] { false, true }.Select((isImmo, i) =>
+        {
+            var effect = ViewPool.Shared.Spawn(name)!.Get<M3LeafEffect>()!;
+            effect.Node.Position = new Vector2(i * 1.5f - 0.75f, 0);
+            effect.UseImmo(isImmo);
+            effect.SetSortOrder(10 * (i + 1));
+            effect.Show();
+            return effect;
+        }).ToList();
+
+        host.Run(0.25f);
+        host.Screenshot("leaves-of-bush-and-immortal-bush");
+        Assert.NotEqual(leaves[0].leaf1.Color, leaves[1].leaf1.Color);
+        Assert.All(leaves, effect => Assert.NotEqual(Vector2.Zero, effect.leaf1.Node.LocalPosition));
+        Assert.Equal(20, leaves[1].leaf2.SortingOrder);
+        host.Run(0.45f);
+        Assert.Equal(leaves.Cast<M3Effect>(), ended);
+    }
+
+    private static M3LightningEffect Lightning(string waves)
+    {
+        var root = new Node("Lightning Burst");
+        var container = root.AddChild("Waves");
+        FrameAnimator Part(Node parent, string name, string sprite, params string[] clips)
+        {
+            var part = parent.AddChild(name, new SpriteRenderer { Sprite = Sprites.Get(sprite) });
+            return part.Node.Add(new FrameAnimator([.. clips.Select(clip => new FrameClip(clip, 10, sprite, sprite, sprite, sprite, sprite, sprite))]));
+        }
+
+        FrameAnimator Wave(string suffix) => Part(container, $"Wave {suffix}", "fx_ring", $"{waves}-{suffix}");
+        var effect = new M3LightningEffect
+        {
+            pointAnimator = Part(root, "Point", "fx_glow", "point"),
+            waveAAnimator = Wave("a"),
+            waveBAnimator = Wave("b"),
+            waveCAnimator = Wave("c"),
+            waveDAnimator = Wave("d"),
+            waveContainer = container,
+            arcsAAnimators = [Part(root, "Arc A", "fx_bolt", "arc")],
+            arcsBAnimators = [Part(root, "Arc B", "fx_bolt", "arc")],
+        };
+        return root.Add(effect);
+    }
+}
