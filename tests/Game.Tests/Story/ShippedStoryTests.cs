@@ -138,6 +138,23 @@ public sealed class ShippedStoryTests
         Assert.All(Russian.Values, text => Assert.Matches("[А-Яа-яЁё]", text));
     }
 
+    [Fact]
+    public void Every_picture_that_the_story_names_is_baked()
+    {
+        var baked = Sprites.Names.ToHashSet();
+        string[] backgrounds = ["BackgroundId", "BackgroundBlurredId"];
+        string[] pictures = ["ItemImageId", "ItemImageSmallId", "PrelevelImageId"];
+        var clues = AllLocations.SelectMany(location => location["Clues"]!.Concat(location["Research"]!)).ToList();
+        var named = AllLocations.SelectMany(location => backgrounds.Append("AssetId").Select(field => (string?)location[field]))
+            .Concat(clues.SelectMany(clue => pictures.Select(field => (string?)clue[field])))
+            .OfType<string>()
+            .Where(id => id.Length > 0);
+
+        Assert.All(AllLocations, location => Assert.All(backgrounds, field => Assert.False(string.IsNullOrEmpty((string?)location[field]))));
+        Assert.All(clues, clue => Assert.All(pictures, field => Assert.False(string.IsNullOrEmpty((string?)clue[field]), $"{clue["ItemName"]}: {field}")));
+        Assert.All(named, id => Assert.True(baked.Contains(id), $"no sprite \"{id}\""));
+    }
+
     private static Dictionary<string, string> Texts(string locale) =>
         Content.List($"locales/{locale}", "*.json").SelectMany(path => Content.ReadJson<Dictionary<string, string>>(path))
             .ToDictionary(pair => pair.Key, pair => pair.Value);
