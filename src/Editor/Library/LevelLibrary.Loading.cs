@@ -54,10 +54,10 @@ public sealed partial class LevelLibrary
             }
         }
 
+        // Identities must stay unique, also when the index was lost or a level was copied in by hand.
+        NextUdid = Math.Max(NextUdid, levels.Count == 0 ? 0 : levels.Max(level => level.udid) + 1);
         if (!indexRead)
         {
-            // Identities must stay unique, also when the index was lost.
-            NextUdid = Math.Max(NextUdid, levels.Count == 0 ? 0 : levels.Max(level => level.udid) + 1);
             WriteIndex();
         }
 

@@ -89,5 +89,8 @@ public sealed class LibraryLoadingTests
         Assert.Equal(21, afterDamage.NextUdid);
         Assert.Single(afterDamage.LoadProblems);
         Assert.Equal(2, afterDamage.Levels.Count);
+
+        folder.Write("Copied.json", LibraryFolder.LevelText("Copied", udid: 40));
+        Assert.Equal(41, folder.Load().NextUdid);
     }
 }
