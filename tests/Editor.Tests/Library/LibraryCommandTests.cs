@@ -55,6 +55,19 @@ public sealed class LibraryCommandTests
     }
 
     [Fact]
+    public void A_rename_that_changes_only_the_case_keeps_exactly_one_file()
+    {
+        using var folder = new LibraryFolder();
+        folder.Write("Lane.json", LibraryFolder.LevelText("Lane"));
+        var library = folder.Load();
+
+        LibraryFolder.Run(library.RenameLevel(library.Find("Lane")!, "lane"));
+
+        Assert.Single(folder.LevelFileNames(), name => name != "levels.json");
+        Assert.Equal("lane", folder.Load().Levels.Single().levelName);
+    }
+
+    [Fact]
     public void A_rename_whose_save_fails_or_is_refused_keeps_the_old_file()
     {
         using var folder = new LibraryFolder();
