@@ -1,0 +1,3 @@
+global using Quillbrook.Board.Model;
+global using Quillbrook.Platform;
+global using Quillbrook.Platform.Storage;

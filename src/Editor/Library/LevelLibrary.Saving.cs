@@ -1,0 +1,110 @@
+using System.Collections;
+using Newtonsoft.Json;
+
+namespace Quillbrook.Editor.Library;
+
+public sealed partial class LevelLibrary
+{
+    /// <summary>How the last save ended; null before the first.</summary>
+    public LibrarySaveReport? LastSave { get; private set; }
+
+    /// <summary>
+    /// Writes the levels with unsaved changes, or all of them, and the index. A level that cannot be written keeps its
+    /// unsaved mark and its old file; the others are still written. The outcome is in <see cref="LastSave"/>.
+    /// </summary>
+    /// <param name="refusal">Why the editor cannot save now, or null; a refused save writes nothing.</param>
+    public IEnumerator Save(bool forceAllResave, string? refusal = null)
+    {
+        if (refusal != null)
+        {
+            LastSave = new LibrarySaveReport(0, refusal, []);
+            yield return Step(LastSave.Summary);
+            yield break;
+        }
+
+        yield return Step("Prepare Levels Index File");
+        var toSave = levels.FindAll(level => forceAllResave || level.haveUnsavedChanges);
+        var errors = new List<string>();
+        for (var i = 0; i < toSave.Count; i++)
+        {
+            yield return Step($"Save {i + 1} of {toSave.Count} Levels\nWrite Level Data");
+            if (SaveLevel(toSave[i]) is { } error)
+            {
+                errors.Add(error);
+            }
+        }
+
+        yield return Step("Save Levels Index File");
+        try
+        {
+            WriteIndex();
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e) || e is JsonException)
+        {
+            errors.Add($"{Paths.LevelsIndexFile}: {e.Message}");
+            Log.Error($"The level index was not written. {e.Message}");
+        }
+
+        LastSave = new LibrarySaveReport(toSave.Count - errors.Count, null, errors);
+        yield return Step(LastSave.Summary);
+    }
+
+    private void WriteIndex() => Files.SaveIndexRoot(new IndexRootModel { LevelsUdid = NextUdid });
+
+    /// <returns>Null when written, otherwise the reason it was not.</returns>
+    private string? SaveLevel(M3Level level)
+    {
+        var model = level.ToModel();
+        try
+        {
+            Files.SaveLevel(model);
+        }
+        catch (Exception e) when (e is ArgumentException or LevelFormatException || SafeFile.IsFileError(e))
+        {
+            Log.Error($"The level \"{level.levelName}\" was not saved. {e.Message}");
+            return $"\"{level.levelName}\": {e.Message}";
+        }
+
+        // Only now is the file on disk what the level holds.
+        level.CommitLastSavedVersion(model);
+        level.haveUnsavedChanges = false;
+        if (fileNames.GetValueOrDefault(level) is { } oldName && IsAnotherFile(oldName, level.levelName))
+        {
+            DeleteOldFiles(oldName);
+        }
+
+        fileNames[level] = level.levelName;
+        return null;
+    }
+
+    // On a file system that ignores case, "Lane" and "lane" are one file, which must not be deleted after the write.
+    private bool IsAnotherFile(string oldName, string newName)
+    {
+        if (oldName == newName)
+        {
+            return false;
+        }
+
+        if (!string.Equals(oldName, newName, StringComparison.OrdinalIgnoreCase))
+        {
+            return true;
+        }
+
+        var present = Directory.EnumerateFiles(Paths.LevelsDirectory).Select(Path.GetFileName).ToHashSet(StringComparer.Ordinal);
+        return present.Contains(oldName + ConstructorConstants.LevelExtension)
+            && present.Contains(newName + ConstructorConstants.LevelExtension);
+    }
+
+    private void DeleteOldFiles(string oldName)
+    {
+        try
+        {
+            Files.DeleteLevelFiles(oldName, Report);
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            // The level is safe under its new name; the old file would load as a second copy.
+            Log.Warning($"The old files of \"{oldName}\" could not be deleted. {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace Quillbrook.Editor.Library;
+
+/// <summary>
+/// The editor's own levels, one file each in the data folder, apart from the pack that the game plays. Loading and
+/// saving are routines: each step reports a progress line and then waits a frame, so the progress panel repaints.
+/// </summary>
+public sealed partial class LevelLibrary
+{
+    public const string NameTaken = "Level with this name already exist";
+
+    // Used when the board's marble set gives none.
+    private static readonly M3Color[] DefaultColors =
+    [
+        M3Color.Marble1, M3Color.Marble2, M3Color.Marble3, M3Color.Marble4, M3Color.Marble5, M3Color.Marble6,
+        M3Color.Marble7, M3Color.Marble8, M3Color.Marble9, M3Color.Marble10, M3Color.Coin,
+    ];
+
+    private readonly List<M3Level> levels = [];
+
+    // The name of the file that each level was last read from or written to; a rename moves it on the next save.
+    private readonly Dictionary<M3Level, string> fileNames = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ShippedLevel> cachedLibrary;
+    private readonly M3Color[] newLevelColors;
+
+    /// <param name="cachedLibrary">The levels shipped with the game, written out when the library is first made.</param>
+    /// <param name="allowedColors">The board's marble colours, given to each tier of a new level.</param>
+    public LevelLibrary(
+        ConstructorConstants paths, IEnumerable<ShippedLevel> cachedLibrary, IReadOnlyList<M3Color>? allowedColors = null)
+    {
+        Files = new ConstructorLevelsManager(paths);
+        this.cachedLibrary = [.. cachedLibrary];
+        newLevelColors = allowedColors is { Count: > 0 } ? [.. allowedColors] : DefaultColors;
+    }
+
+    public ConstructorLevelsManager Files { get; }
+
+    public ConstructorConstants Paths => Files.Paths;
+
+    /// <summary>Every level, in load order, new levels last.</summary>
+    public IReadOnlyList<M3Level> Levels => levels;
+
+    /// <summary>The identity that the next new level receives; kept in the index file.</summary>
+    public int NextUdid { get; private set; }
+
+    /// <summary>Size of the tiers of a new level.</summary>
+    public int NewLevelRows { get; init; } = M3Tier.DefaultSize;
+
+    /// <inheritdoc cref="NewLevelRows"/>
+    public int NewLevelColumns { get; init; } = M3Tier.DefaultSize;
+
+    /// <summary>Receives the progress line of each step of a load or save.</summary>
+    public Action<string>? Progress { get; set; }
+
+    /// <summary>What the last load could not read; each file named here was left as it was.</summary>
+    public IReadOnlyList<string> LoadProblems => loadProblems;
+
+    public M3Level? Find(string name) => levels.Find(level => level.levelName == name);
+
+    public M3Level? GetLevelWithHash(int hash) => levels.Find(level => level.NameHash == hash);
+
+    /// <summary>The name of the level's file in the level folder, or null before it was first saved.</summary>
+    public string? FileNameOf(M3Level level) => fileNames.GetValueOrDefault(level);
+
+    private void Report(string text) => Progress?.Invoke(text);
+}

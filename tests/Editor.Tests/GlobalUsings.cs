@@ -1,0 +1,2 @@
+global using Quillbrook.Board.Model;
+global using Quillbrook.Editor.Library;
