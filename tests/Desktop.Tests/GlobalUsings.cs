@@ -1,3 +1,0 @@
-global using Quillbrook.Platform;
-global using Quillbrook.Platform.Scenes;
-global using Quillbrook.Support;
