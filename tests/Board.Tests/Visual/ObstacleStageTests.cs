@@ -16,6 +16,7 @@ public sealed class ObstacleStageTests
             G+ice5 B+ice4 Y+ice3 R+ice2 P+ice
             """);
         var thickest = board[2, 0]!;
+        board.Host.Screenshot("board-ice-stages");
         Assert.Equal(
             ["ice_5", "ice_4", "ice_3", "ice_2", "ice_1"],
             Enumerable.Range(0, 5).Select(col => IceOf(board, board[2, col]!).Front.Sprite?.Name));
