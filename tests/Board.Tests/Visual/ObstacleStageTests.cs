@@ -56,6 +56,29 @@ public sealed class ObstacleStageTests
         BoardInvariants.Check(board.Engine);
     }
 
+    [Fact]
+    public void An_ice_bomb_freezes_a_spent_match_around_quarter_with_its_picture_inside()
+    {
+        using var board = BoardFixture.Play(new TestTier("""
+            R R G R Y
+            G B R Y P
+            Y P B G R
+            G matcharound matcharound icebomb+R+timer1 B
+            Y matcharound matcharound B G
+            B R G Y B
+            """) { Goals = "matcharound:1" });
+        var spent = board[3, 2]!;
+        board.UseBooster(M3BoosterKind.Shovel, 3, 2);
+
+        // A red line in the top row; the bomb goes off in the turn that follows.
+        board.Swap(0, 2, 1, 2);
+
+        Assert.Equal((0, M3ElementBlockerKind.Ice), (spent.lives, spent.blocker?.elemBlockerKind));
+        Assert.NotNull(IceOf(board, spent).Element.Sprite);
+        Assert.Empty(board.Host.Warnings);
+        BoardInvariants.Check(board.Engine);
+    }
+
     private static JornBoard.M3NativeIce IceOf(BoardFixture board, M3Element element) =>
         (JornBoard.M3NativeIce)board.Engine.Visualizer.GetElementView(element)!.BlockerView!;
 }
