@@ -73,6 +73,7 @@ public sealed class ObstacleStageTests
         // A red line in the top row; the bomb goes off in the turn that follows.
         board.Swap(0, 2, 1, 2);
 
+        board.Host.Screenshot("board-frozen-match-around");
         Assert.Equal((0, M3ElementBlockerKind.Ice), (spent.lives, spent.blocker?.elemBlockerKind));
         Assert.NotNull(IceOf(board, spent).Element.Sprite);
         Assert.Empty(board.Host.Warnings);
