@@ -10,6 +10,7 @@ namespace Quillbrook.Support.Board;
 /// bigsouvenir &amp;   a root and, joined to it, its fillers; matcharoundwhole likewise
 /// heart1 pair1    the ends of path 1, with +way1 on the cells between them
 /// cupcake mold    join their like neighbours; +wantsFox3 makes a mold's counter
+/// matcharound     four in a square make one block, each piece joined across its own corner
 /// +R              the colour of a piece that is no marble
 /// +ice2 +chain +vine +jelly +gold +turn      covers of the piece
 /// +snow2 +honey +slime +mist1                covers of the cell

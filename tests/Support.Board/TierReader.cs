@@ -187,7 +187,10 @@ internal sealed class TierReader
                 case ("matcharoundwhole", MatchAroundWholeElement root):
                     ClaimFillers(root, root.Fillers, M3ElementKind.MatchAroundWholeFiller, at);
                     break;
-                case ("cupcake" or "matcharound", M3CupcakeElem piece):
+                case ("matcharound", MatchAroundElement piece) when piece.connectDirections.directions.Count == 0:
+                    MarkCorners(piece);
+                    break;
+                case ("cupcake", M3CupcakeElem piece):
                     JoinLikeNeighbours(piece, piece.connectDirections);
                     break;
                 case ("mold", M3MoldElem piece):
@@ -226,6 +229,28 @@ internal sealed class TierReader
                 filler.kind = fillerKind;
                 fillers.Add(new Point(filler.col - root.col, filler.row - root.row));
                 ClaimFillers(root, fillers, fillerKind, filler.Position);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Pieces are read row by row, so the first unmarked one is the top left of its square. Each piece joins only
+    /// across the corner that it occupies; a square cut short by the board's edge leaves its other pieces unmarked.
+    /// </summary>
+    private void MarkCorners(MatchAroundElement topLeft)
+    {
+        (M3Direction Corner, Position At)[] square =
+        [
+            (M3Direction.UpLeft, topLeft.Position),
+            (M3Direction.UpRight, topLeft.Position + M3Direction.Right),
+            (M3Direction.DownLeft, topLeft.Position + M3Direction.Down),
+            (M3Direction.DownRight, topLeft.Position + M3Direction.DownRight),
+        ];
+        foreach (var (corner, at) in square)
+        {
+            if (ElementAt(at) is MatchAroundElement { connectDirections.directions.Count: 0 } piece)
+            {
+                piece.connectDirections.AddDirection(corner);
             }
         }
     }

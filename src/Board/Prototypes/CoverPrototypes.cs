@@ -15,7 +15,7 @@ public static class CoverPrototypes
             Body = parts.AddArt("Body", "vine_2", 5),
             Sprites = Tagged("vine_", 2),
         });
-        kit.Cover(M3ElementBlockerKind.Ice).View = Ice<JornBoard.M3NativeIce>("Ice", "ice_", 3);
+        kit.Cover(M3ElementBlockerKind.Ice).View = Ice<JornBoard.M3NativeIce>("Ice", "ice_", 5);
         kit.Cover(M3ElementBlockerKind.Jelly).View = Ice<JornBoard.NativeJelly>("Jelly", "jelly_", 2);
         kit.Cover(M3ElementBlockerKind.Gold).View = Plate("Gold", "gold");
         kit.Cover(M3ElementBlockerKind.Turn).View = Plate("Turn", "turn");

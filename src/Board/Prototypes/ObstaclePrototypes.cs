@@ -340,8 +340,9 @@ public static class ObstaclePrototypes
         kit.Obstacle(M3ElementKind.ColorizedBlocker).View = blocker;
         kit.Stills.Map[M3ElementKind.ColorizedBlocker] = new() { Sprite = locks.Sprites[M3Color.Marble3], ColoredSprites = locks.Sprites };
 
-        var quarters = Stages("match_around_", 1, 3);
-        Sprite?[] byLives = [quarters[1], .. quarters.Values];
+        // A spent quarter stays until the whole block goes, and an ice bomb may freeze it meanwhile.
+        var quarters = Stages("match_around_", 0, 3);
+        Sprite?[] byLives = [.. Enumerable.Range(0, quarters.Count).Select(lives => quarters[lives])];
         kit.Obstacle(M3ElementKind.MatchAround).View = Looks.View("Match Around Quarter", parts => new MatchAroundView
         {
             Body = parts.AddArt("Body", "match_around_3"),
