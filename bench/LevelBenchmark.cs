@@ -27,7 +27,8 @@ internal sealed class LevelBenchmark : IBenchmark
         Console.WriteLine($"| Set | # | Level | Moves | Won | Moves to win |");
         Console.WriteLine("|---|---|---|---|---|---|");
         var (broken, tooHard, tooHardFirst) = (0, 0, 0);
-        foreach (var (set, _, levels) in PackGame.Sets)
+        // A roulette is spun for prizes; it has no goal to win.
+        foreach (var (set, _, levels) in PackGame.Sets.Where(set => set.Kind != M3LevelKind.Roulette))
         {
             foreach (var (index, record) in levels.Index())
             {

@@ -39,17 +39,27 @@ public static class PackGame
     }
 
     /// <summary>Plays until the level ends or the moves are made.</summary>
+    /// <param name="takeTurn">Asked first on each turn; true when it has taken the turn itself, as a guide would.</param>
     /// <exception cref="InvalidOperationException">The board broke an invariant, or logged an error or a warning.</exception>
     public static (int Moves, bool IsWon) Play(
         string set, int index, MatchStrategyType mode, int seed, int maxMoves = 500,
-        Action<M3EngineLine>? configure = null)
+        Action<M3EngineLine>? configure = null, Func<BoardFixture, bool>? takeTurn = null)
     {
         using var board = Open(set, index, mode, seed, configure);
         var bot = new Bot(board, BotStyle.GoalSeeking, seed);
-        bool isWon = bot.Play(maxMoves);
+        int moves = 0;
+        for (; moves < maxMoves && !board.IsWon && !board.IsLost; moves++)
+        {
+            if (takeTurn?.Invoke(board) != true)
+            {
+                bot.MakeMove();
+            }
+        }
+
+        bool isWon = board.IsWon;
         // A kite that carries a bomb has no picture of its own, and says so.
         return board.Host.Warnings.FirstOrDefault(text => !text.Contains("for combo: EvoBomb3")) is { } warning
             ? throw new InvalidOperationException($"The game warned: {warning}")
-            : (bot.MovesMade, isWon);
+            : (moves, isWon);
     }
 }

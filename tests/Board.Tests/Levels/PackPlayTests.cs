@@ -1,4 +1,5 @@
 using Quillbrook.Board.Rules.Strategy;
+using Quillbrook.Board.Visual.Tutorial.Prototypes;
 using Quillbrook.Support.Board;
 
 namespace Quillbrook.Board.Tests.Levels;
@@ -11,7 +12,7 @@ public sealed class PackPlayTests
     // A game that breaks an invariant, warns or hangs throws from the bot or the host.
 
     /// <summary>A seed on which the bot wins each main level, by its place in the set.</summary>
-    private static readonly int[] WinningSeeds = [1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 2, 1, 4, 1, 5, 1, 2, 1, 2, 3, 2, 1, 5, 3, 1, 2, 2, 1, 1, 1, 2, 4, 3, 4];
+    private static readonly int[] WinningSeeds = [1, 1, 1, 2, 1, 1, 1, 1, 3, 1, 1, 1, 1, 2, 1, 4, 1, 1, 1, 2, 1, 2, 3, 2, 1, 5, 3, 1, 2, 2, 1, 1, 1, 2, 4, 3, 4];
 
     public static TheoryData<int> MainLevels => [.. Enumerable.Range(0, PackGame.Pack.Default.Length)];
 
@@ -34,13 +35,16 @@ public sealed class PackPlayTests
 
     [Theory]
     [MemberData(nameof(MainLevels))]
-    public void Each_main_level_is_won_by_real_moves(int index)
+    public void Each_main_level_is_won_by_real_moves_following_its_tutorial(int index)
     {
         int seed = WinningSeeds.ElementAtOrDefault(index) is var pinned and > 0 ? pinned : 1;
+        var guided = new GuidedPlay();
 
-        var (moves, isWon) = PackGame.Play("default", index, MatchStrategyType.Swap, seed);
+        var (moves, isWon) = PackGame.Play(
+            "default", index, MatchStrategyType.Swap, seed, configure: guided.Attach, takeTurn: guided.TakeTurn);
 
         Assert.True(isWon, $"Level {index + 1} was lost after {moves} moves on seed {seed}.");
+        Assert.Equal(ShippedSteps(index), guided.StepsShown.Count);
     }
 
     [Theory]
@@ -49,11 +53,17 @@ public sealed class PackPlayTests
     {
         foreach (var mode in new[] { MatchStrategyType.Tap2, MatchStrategyType.Line })
         {
-            var (moves, _) = PackGame.Play("default", index, mode, seed: 1, SmokeMoves);
+            var guided = new GuidedPlay();
+
+            var (moves, _) = PackGame.Play("default", index, mode, seed: 1, SmokeMoves, guided.Attach, guided.TakeTurn);
 
             Assert.True(moves > 0, $"No move was made in {mode}.");
+            Assert.Empty(guided.StepsShown);
         }
     }
+
+    private static int ShippedSteps(int index) =>
+        TutorialPrototypes.LoadTutorials().TryGetTierTutorialSequence(index, 0, out var steps) ? steps.Count : 0;
 
     [Theory]
     [MemberData(nameof(OtherLevels))]
