@@ -8,7 +8,7 @@ public static class TutorialPrototypes
     /// <summary>The name of the hand's effect, which steps name by default.</summary>
     public const string ClickEffect = "Click Effect";
 
-    private const float BubbleWidth = 760;
+    private const float BubbleWidth = 900;
     private const float BubbleHeight = 190;
 
     /// <summary>Ink at four fifths: the board shows through, dark enough that the holes catch the eye.</summary>
@@ -123,7 +123,7 @@ public static class TutorialPrototypes
         var glove = hand.AddChild("Glove", new Image { Sprite = Sprites.Get("tutorial_hand"), CatchesPointer = false });
 
         // The fingertip, not the middle of the picture, lies on the point that is tapped.
-        glove.Node.Pinned(Anchor.Center, 0, -92).Sized(112, 144);
+        glove.Node.Pinned(Anchor.Center, 0, -110).Sized(136, 175);
         root.Add(new TutorialHandEffect { Pointer = hand, Glove = glove, Ring = ring });
         return root;
     }
