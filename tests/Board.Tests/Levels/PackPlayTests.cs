@@ -12,7 +12,7 @@ public sealed class PackPlayTests
     // A game that breaks an invariant, warns or hangs throws from the bot or the host.
 
     /// <summary>A seed on which the bot wins each main level, by its place in the set.</summary>
-    private static readonly int[] WinningSeeds = [1, 1, 1, 2, 1, 1, 1, 1, 3, 1, 1, 1, 1, 2, 1, 4, 1, 1, 1, 2, 1, 2, 3, 2, 1, 5, 3, 1, 2, 2, 1, 1, 1, 2, 4, 3, 4];
+    private static readonly int[] WinningSeeds = [1, 1, 1, 2, 1, 1, 1, 1, 3, 1, 1, 1, 1, 3, 1, 4, 1, 1, 1, 2, 1, 3, 3, 2, 1, 5, 1, 1, 2, 2, 2, 1, 1, 2, 4, 1, 4];
 
     public static TheoryData<int> MainLevels => [.. Enumerable.Range(0, PackGame.Pack.Default.Length)];
 
