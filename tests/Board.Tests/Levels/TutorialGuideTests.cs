@@ -1,5 +1,6 @@
 using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Board.Rules.Tutorial;
+using Quillbrook.Platform.Controls;
 using Quillbrook.Support.Board;
 using Quorvi.Shared.I18N;
 
@@ -89,6 +90,20 @@ public sealed class TutorialGuideTests
 
         Assert.Empty(board.Manager.BoostersCharged);
         Assert.Null(guided.Guide.CurrentTutorial);
+    }
+
+    [Fact]
+    public void A_booster_step_lights_the_button_of_its_booster_when_the_screen_has_one()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", ShovelLevel, MatchStrategyType.Swap, seed: 3, engine =>
+        {
+            guided.Attach(engine);
+            guided.Guide!.Node.Parent!.AddChild("Booster Shovel").Pinned(Anchor.BottomLeft, 120, 80).Sized(100, 100);
+        });
+
+        Assert.Equal(2, guided.Guide!.HighlightMasks.Count);
+        Assert.True(guided.Guide.HasTapLoop("uiClickSequence"));
     }
 
     private static string? Text(string key) => Localization.Required.GetString(key);

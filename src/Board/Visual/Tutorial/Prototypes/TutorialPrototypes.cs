@@ -25,15 +25,25 @@ public static class TutorialPrototypes
         return collection;
     }
 
-    /// <summary>Gives the engine its steps and a guide drawn over its board, in front of the screen's canvas.</summary>
+    /// <summary>
+    /// Gives the engine its steps and a guide drawn over its board, in front of the screen's canvas. A step points at the
+    /// screen's node of the name it gives, such as "Booster Shovel" for the shovel's button.
+    /// </summary>
     public static TutorialEngineVisualizer Attach(M3EngineLine engine, Node canvas)
     {
         var guide = Create(canvas, null, null);
         guide.Engine = engine;
+        guide.FindScreenObject = name => FindNamed(canvas, name);
         engine.tutorialsCollection = LoadTutorials();
         engine.tutorialEngineVisualizer = guide;
         return guide;
     }
+
+    /// <summary>The first active node of that name under the canvas, the guide's own left out.</summary>
+    public static Node? FindNamed(Node root, string name) =>
+        root.Children.Where(child => child.ActiveInHierarchy && child.Name != "Tutorial")
+            .Select(child => child.Name == name ? child : FindNamed(child, name))
+            .FirstOrDefault(found => found != null);
 
     /// <summary>Builds the guide, hidden, as the last child of the canvas.</summary>
     public static TutorialEngineVisualizer Create(Node canvas, TovariMatchVisualizer? visualizer, Camera? camera)
