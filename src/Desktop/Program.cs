@@ -1,4 +1,7 @@
 using System.Runtime.InteropServices;
+using Quillbrook.Board.Model;
+using Quillbrook.Desktop.Sample;
+using Quillbrook.Platform.Assets;
 
 namespace Quillbrook.Desktop;
 
@@ -19,7 +22,8 @@ internal static class Program
             Play(window);
             return 0;
         }
-        catch (Exception exception) when (exception is SdlException || SafeFile.IsFileError(exception))
+        catch (Exception exception) when (
+            exception is SdlException or ContentException or LevelFormatException || SafeFile.IsFileError(exception))
         {
             Console.Error.WriteLine($"{Title} cannot run. {exception.Message}");
             return 1;
@@ -31,7 +35,7 @@ internal static class Program
         GameLoop.Start(CreateDataFolder());
         try
         {
-            WelcomeScene.Open();
+            SampleLevel.Open();
             Log.Info($"{Title} is running at {Display.Width}x{Display.Height} on {window.Device.Name}");
             RunFrames(window);
         }

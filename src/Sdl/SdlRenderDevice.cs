@@ -6,6 +6,9 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
     private readonly SDL_Renderer* renderer;
     private readonly SDL_Surface* ownSurface;
     private readonly TextureCache textures;
+    private readonly UprightQuads upright = new();
+    private bool straightening;
+    private float scale = 1;
 
     internal SdlRenderDevice(SDL_Renderer* renderer, SDL_Surface* ownSurface = null)
     {
@@ -45,12 +48,15 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
         var screen = Texture.Target(width * Oversampling, height * Oversampling);
         try
         {
+            // Only pictures are mended: a presented frame goes to SDL as it stands.
+            straightening = ownSurface is not null;
             Submit(list, screen, Oversampling);
             Aim(screen, 1);
             return ReadPixels(width, height);
         }
         finally
         {
+            straightening = false;
             Aim(null, 1);
             textures.DropTarget(screen);
         }
@@ -105,6 +111,7 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
     {
         SdlException.Check(SDL_SetRenderTarget(renderer, target is null ? null : textures.Get(target)), "set a target");
         SDL_SetRenderScale(renderer, scale, scale);
+        this.scale = scale;
     }
 
     private void Draw(DrawBatch batch)
@@ -124,11 +131,19 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
             SDL_SetTextureBlendMode(texture, ModeOf(batch.Blend));
         }
 
-        fixed (Vertex* vertices = batch.Vertices)
-        fixed (int* indices = batch.Indices)
+        if (straightening)
+        {
+            upright.Prepare(batch.Vertices, batch.Indices, 1f / scale);
+        }
+
+        var corners = straightening ? upright.Vertices : batch.Vertices;
+        var triangles = straightening ? upright.Indices : batch.Indices;
+
+        fixed (Vertex* vertices = corners)
+        fixed (int* indices = triangles)
         {
             bool drawn = SDL_RenderGeometry(
-                renderer, texture, (SDL_Vertex*)vertices, batch.Vertices.Length, indices, batch.Indices.Length);
+                renderer, texture, (SDL_Vertex*)vertices, corners.Length, indices, triangles.Length);
             SdlException.Check(drawn, "draw triangles");
         }
     }

@@ -19,6 +19,13 @@ public static class BoardInvariants
         }
     }
 
+    /// <summary>
+    /// Views of elements that have left the board are still registered. They may be playing their destruction out
+    /// beyond the end of the turn, but must then let go of their element.
+    /// </summary>
+    public static bool HasDepartingViews(M3EngineLine engine) =>
+        engine.Visualizer.ElementViews.Keys.Any(element => engine.GetElementAt(element.Position) != element);
+
     private static IEnumerable<string> ModelProblems(M3EngineLine engine)
     {
         if (engine.damagePool.Count > 0)

@@ -8,6 +8,9 @@ public sealed class Bot(BoardDriver board, BotStyle style = BotStyle.GoalSeeking
     private const int ObstacleWorth = 4;
     private const int BonusWorth = 6;
 
+    /// <summary>How long a view may go on playing the destruction of its element after the turn has ended.</summary>
+    private const float LongestDestructionSeconds = 3;
+
     private static readonly M3BoosterKind[] Boosters =
         [M3BoosterKind.Shovel, M3BoosterKind.Lightning, M3BoosterKind.Cross, M3BoosterKind.Shuffle];
 
@@ -56,6 +59,7 @@ public sealed class Bot(BoardDriver board, BotStyle style = BotStyle.GoalSeeking
             MovesMade++;
             if (board.IsPlayerTurn)
             {
+                LetDestructionsPlayOut();
                 BoardInvariants.Check(Engine);
             }
         }
@@ -76,6 +80,19 @@ public sealed class Bot(BoardDriver board, BotStyle style = BotStyle.GoalSeeking
 
         moves.Shuffle(random);
         return style == BotStyle.Random ? moves[0] : moves.MaxBy(WorthOf)!;
+    }
+
+    private void LetDestructionsPlayOut()
+    {
+        for (var frames = 0; frames < LongestDestructionSeconds * board.Host.FrameRate; frames++)
+        {
+            if (!BoardInvariants.HasDepartingViews(Engine))
+            {
+                return;
+            }
+
+            board.Host.Step();
+        }
     }
 
     private void PlayCounted(Move move)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillbrook.UI.Tests;
 
 public sealed class BindingTests : IDisposable
@@ -130,6 +132,68 @@ public sealed class BindingTests : IDisposable
         Assert.Null(image.Sprite);
     }
 
+    [Fact]
+    public void A_shown_item_keeps_its_view_until_the_next_one_has_loaded_and_gives_it_the_item()
+    {
+        Quillbrook.Platform.Assets.AssetLoader.Register("stall", () => Stall.Prototype("Stall"));
+        Quillbrook.Platform.Assets.AssetLoader.Register("cart", () => Stall.Prototype("Cart"));
+        var slot = Stage.Create("Market").Add(new AddressableBindable());
+        var (stall, cart, barrow) = (new Stall("stall", 3), new Stall("cart", 5), new Stall("cart", 8));
+
+        slot.AddressableObject = stall;
+        screen.Host.Step(2);
+        var first = slot.Instance!;
+        slot.AddressableObject = cart;
+        Assert.Same(first, slot.Instance);
+        slot.AddressableObject = barrow;
+        screen.Host.Step(2);
+
+        Assert.True(first.IsDestroyed);
+        Assert.Equal("Cart", slot.Instance!.Name);
+        Assert.Equal("8", slot.Instance.Get<Label>()!.Text);
+        Assert.Single(slot.Node.Children, child => !child.IsDestroyed);
+        slot.AddressableObject = null;
+        Assert.Null(slot.Instance);
+    }
+
+    [Fact]
+    public void A_wrapped_property_follows_its_component_both_ways_with_one_listener()
+    {
+        var node = Stage.Create("Volume");
+        var dial = node.Add(new Dial());
+        var wrapper = node.Add(new BindableWrapper());
+        var property = wrapper.GetOrCreateProperty<float>(typeof(Dial), nameof(Dial.Level), nameof(Dial.LevelChanged));
+        Assert.Same(property, wrapper.GetOrCreateProperty<float>(typeof(Dial), nameof(Dial.Level), nameof(Dial.LevelChanged)));
+        var model = new Mixer { Level = 0.25f };
+        wrapper.SetBinding(property, "Level");
+        wrapper.BindingContext = model;
+        Assert.Equal(0.25f, dial.Level);
+
+        dial.Turn(0.75f);
+
+        Assert.Equal((0.75f, 1), (model.Level, dial.Listeners));
+        var other = Stage.Create("Balance");
+        other.Add(new Dial());
+        var stranger = other.Add(new BindableWrapper());
+        var wrong = Assert.Throws<BindingException>(() => stranger.GetOrCreateProperty<int>(typeof(Dial), nameof(Dial.Level)));
+        Assert.Equal("Can not assign Int32 from Single for Dial.Level", wrong.Message);
+    }
+
+    // Equality has no bit of its own, so "or equal" reads as strict.
+    [Theory]
+    [InlineData(ZeroConverterParameter.Greater, 5, true)]
+    [InlineData(ZeroConverterParameter.Greater, 0, false)]
+    [InlineData(ZeroConverterParameter.Greater, -1, false)]
+    [InlineData(ZeroConverterParameter.LessOrEqual, 0, false)]
+    [InlineData(ZeroConverterParameter.LessOrEqual, -1, true)]
+    [InlineData(ZeroConverterParameter.NotEqual, 5, true)]
+    [InlineData(ZeroConverterParameter.NotEqual, -1, true)]
+    [InlineData(ZeroConverterParameter.NotEqual, 0, false)]
+    [InlineData(ZeroConverterParameter.Equal, 0, false)]
+    [InlineData(null, 5, false)]
+    public void The_sign_of_a_number_becomes_a_flag(ZeroConverterParameter? signs, int value, bool expected) =>
+        Assert.Equal(expected, ZeroConverter.Instance.Convert(value, typeof(bool), signs, CultureInfo.InvariantCulture));
+
     private sealed class Shop : NotifyObject
     {
         public Purse? Purse
@@ -142,6 +206,46 @@ public sealed class BindingTests : IDisposable
     private sealed class Settings : NotifyObject
     {
         public bool Music
+        {
+            get;
+            set => SetProperty(ref field, value);
+        }
+    }
+
+    private sealed class Stall(string assetId, int coins) : NotifyObject, IAddressableObject
+    {
+        public string AssetId => assetId;
+
+        public int Coins => coins;
+
+        /// <summary>A view whose label shows the coins of the item that it is given.</summary>
+        public static Node Prototype(string name)
+        {
+            var view = new Node(name);
+            view.Add(new Label());
+            view.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, nameof(Coins));
+            return view;
+        }
+    }
+
+    private sealed class Dial : Component
+    {
+        public event Action<float>? LevelChanged;
+
+        public float Level { get; set; }
+
+        public int Listeners => LevelChanged?.GetInvocationList().Length ?? 0;
+
+        public void Turn(float level)
+        {
+            Level = level;
+            LevelChanged?.Invoke(level);
+        }
+    }
+
+    private sealed class Mixer : NotifyObject
+    {
+        public float Level
         {
             get;
             set => SetProperty(ref field, value);

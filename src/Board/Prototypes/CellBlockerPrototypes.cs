@@ -9,16 +9,53 @@ public static class CellBlockerPrototypes
 
     public static void Register(BoardKit kit)
     {
-        kit.CellBlocker(M3CellBlockerKind.Snow).View = Tile("Snow", Color.White, "Board");
-        kit.CellBlocker(M3CellBlockerKind.Honey).View = Tile("Honey", Color.Yellow, "Board");
-        kit.CellBlocker(M3CellBlockerKind.Slime).View = Tile("Slime", Color.Green, "Board");
-        kit.CellBlocker(M3CellDynamicBlockerKind.Mist).View = Tile("Mist", Color.Gray, "Merge");
-        kit.Elements.TopazesSet = Buried("Topaz", TopazSizes);
-        kit.Elements.WormsSet = Buried("Worm", WormSizes);
+        kit.CellBlocker(M3CellBlockerKind.Snow).View = Tile("Snow", "snow_1", "snow_2");
+        kit.CellBlocker(M3CellBlockerKind.Slime).View = Tile("Slime", "slime", "slime");
+        kit.CellBlocker(M3CellBlockerKind.Honey).View = Honey();
+        kit.CellBlocker(M3CellDynamicBlockerKind.Mist).View = Looks.View(
+            "Mist", parts => new M3Mist { Body = parts.AddArt("Body", "mist") }, "Merge");
+        kit.Elements.TopazesSet = Buried("topaz", TopazSizes);
+        kit.Elements.WormsSet = Buried("worm", WormSizes);
     }
 
-    private static M3Mist Tile(string name, Color color, string layer) => Plain.View(
-        name, parts => new M3Mist { Body = parts.AddSprite("Body", Plain.Square(color.WithAlpha(0.6f), 1.28f)) }, layer);
+    private static QVTileView Tile(string name, string light, string dark) => Looks.View(
+        name,
+        parts => new QVTileView
+        {
+            Light = Looks.Art(light),
+            Dark = Looks.Art(dark),
+            Body = parts.AddArt("Body", light),
+            Filler = parts.AddChild("Filler", new SpriteRenderer()),
+        },
+        "Board");
+
+    private static JornBoard.M3NativeHoney Honey() => Looks.View(
+        "Honey",
+        parts =>
+        {
+            var container = parts.AddChild("Quarters");
+            return new JornBoard.M3NativeHoney
+            {
+                Template = new(Quarter("left_top"), Quarter("right_top"), Quarter("left_bottom"), Quarter("right_bottom")),
+                Container = container,
+                LeftTop = Place(container.AddArt("Left Top", "honey_left_top_round"), -1, 1),
+                RightTop = Place(container.AddArt("Right Top", "honey_right_top_round"), 1, 1),
+                LeftBottom = Place(container.AddArt("Left Bottom", "honey_left_bottom_round"), -1, -1),
+                RightBottom = Place(container.AddArt("Right Bottom", "honey_right_bottom_round"), 1, -1),
+            };
+        },
+        "Board");
+
+    // A quarter is half a cell wide and sits in its corner.
+    private static SpriteRenderer Place(SpriteRenderer quarter, float x, float y)
+    {
+        quarter.Node.LocalPosition = new Vector2(x, y) * 0.32f;
+        return quarter;
+    }
+
+    private static JornBoard.HoneyTileData Quarter(string corner) => new(
+        Looks.Art($"honey_{corner}_round"), Looks.Art($"honey_{corner}_vertical"), Looks.Art($"honey_{corner}_horizontal"),
+        Looks.Art($"honey_{corner}_inner"), Looks.Art($"honey_{corner}_full"));
 
     private static M3TopazesSet Buried(string name, Point[] sizes) => new()
     {
@@ -28,7 +65,15 @@ public static class CellBlockerPrototypes
             {
                 width = size.X,
                 height = size.Y,
-                View = Plain.View<M3TopazView>(name, Plain.Square(Color.Blue), "Board"),
+                View = Looks.View(
+                    $"{name} {size.X}x{size.Y}",
+                    parts =>
+                    {
+                        var body = parts.AddArt("Body", $"{name}_{size.X}x{size.Y}");
+                        body.Node.LocalPosition = new Vector2(size.X - 1, 1 - size.Y) * 0.64f;
+                        return new M3TopazView();
+                    },
+                    "Board"),
             }),
         ],
     };

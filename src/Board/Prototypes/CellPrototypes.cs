@@ -3,6 +3,9 @@ namespace Quillbrook.Board.Prototypes;
 /// <summary>Cells with their frame, spawners, portals and exits; walls; the line of a drawn chain.</summary>
 public static class CellPrototypes
 {
+    // The cell's art is two units wide; its frame straddles the edge, at one unit from the middle.
+    private static readonly Vector2 TileSize = new(2);
+
     public static void Register(BoardKit kit)
     {
         kit.Elements.CellView = Cell();
@@ -17,28 +20,54 @@ public static class CellPrototypes
         var pieces = root.AddChild("Pieces");
         pieces.Add(new SortingGroup { SortingLayer = "Board", SortingOrder = short.MinValue });
         var marks = root.AddChild("Gravity");
+        var overlay = pieces.AddArt("Overlay", "cell_overlay", 1);
+        var spawner = marks.AddArt("Spawner", "spawner");
+        var custom = marks.AddArt("Custom Spawner", "spawner_custom");
+        spawner.Node.LocalPosition = custom.Node.LocalPosition = new(0, 0.54f);
         return root.Add(new QVCellView
         {
             CellObject = pieces,
-            Inner = pieces.AddSprite("Inner", Plain.Square(Color.Black.WithAlpha(0.5f))),
-            Overlay = pieces.AddSprite("Overlay", Plain.Square(Color.White)),
-            OverlayAlpha1 = 0.06f,
-            Top = pieces.AddSprite("Top"),
-            Bottom = pieces.AddSprite("Bottom"),
-            Left = pieces.AddSprite("Left"),
-            Right = pieces.AddSprite("Right"),
-            TopLeft = pieces.AddSprite("Top Left"),
-            TopRight = pieces.AddSprite("Top Right"),
-            BottomLeft = pieces.AddSprite("Bottom Left"),
-            BottomRight = pieces.AddSprite("Bottom Right"),
-            EvoBombEffector = pieces.AddSprite("Bomb Reach"),
+            InnerTileSize = TileSize,
+            Inner = pieces.AddArt("Inner", "cell"),
+            Overlay = overlay,
+            OverlayAlpha1 = 0.035f,
+            OverlayAlpha2 = 0,
+            Top = Edge(pieces, "Top", "cell_side_top", new(0, 1), 0),
+            Bottom = Edge(pieces, "Bottom", "cell_side_top", new(0, -1), 180),
+            Left = Edge(pieces, "Left", "cell_side_left", new(-1, 0), 0),
+            Right = Edge(pieces, "Right", "cell_side_left", new(1, 0), 180),
+            TopLeft = Edge(pieces, "Top Left", "cell_corner", new(-1, 1), 0),
+            TopRight = Edge(pieces, "Top Right", "cell_corner", new(1, 1), -90),
+            BottomLeft = Edge(pieces, "Bottom Left", "cell_corner", new(-1, -1), 90),
+            BottomRight = Edge(pieces, "Bottom Right", "cell_corner", new(1, -1), 180),
+            EvoBombEffector = pieces.AddArt("Bomb Reach", "cell_reach", 2),
             GravityContainer = marks,
-            SpawnerObject = marks.AddSprite("Spawner"),
-            CustomSpawnerObject = marks.AddSprite("Custom Spawner"),
+            Spawner = Looks.Art("spawner"),
+            CustomSpawner1 = Looks.Art("spawner_custom"),
+            CustomSpawner2 = Looks.Art("spawner_custom"),
+            CustomSpawner3 = Looks.Art("spawner_custom"),
+            CustomSpawnerEmpty = Looks.Art("spawner_custom"),
+            SpawnerObject = spawner,
+            CustomSpawnerObject = custom,
             customSpawnerContainer = marks.AddChild("Sample"),
-            PortalEnter = marks.AddChild("Portal Enter"),
-            PortalExit = marks.AddChild("Portal Exit"),
+            PortalEnter = Portal(marks, "Portal Enter", "portal_enter", 0.6f),
+            PortalExit = Portal(marks, "Portal Exit", "portal_exit", -0.6f),
         });
+    }
+
+    private static SpriteRenderer Edge(Node pieces, string name, string sprite, Vector2 at, float turn)
+    {
+        var edge = pieces.AddArt(name, sprite, 3);
+        (edge.Node.LocalPosition, edge.Node.LocalRotation) = (at, turn);
+        return edge;
+    }
+
+    private static Node Portal(Node marks, string name, string sprite, float y)
+    {
+        var portal = marks.AddChild(name);
+        portal.LocalPosition = new(0, y);
+        portal.AddArt("Ring", sprite, 4);
+        return portal;
     }
 
     private static M3WallView Wall()
@@ -50,6 +79,6 @@ public static class CellPrototypes
     private static VisualConnectionLine ConnectionLine()
     {
         var root = new Node("Connection Line");
-        return root.Add(new VisualConnectionLine { lineSprite = root.AddSprite("Line") });
+        return root.Add(new VisualConnectionLine { lineSprite = root.AddArt("Line", "fx_ray") });
     }
 }

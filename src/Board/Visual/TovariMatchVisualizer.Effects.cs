@@ -142,6 +142,7 @@ public sealed partial class TovariMatchVisualizer
     {
         m_elementEffects.RemoveAll(pair => pair.effect == effect);
         m_effects.Remove(effect);
+        ForgetKiteMark(effect);
         Despawn(effect.Node);
     }
 

@@ -188,6 +188,9 @@ public sealed partial class TovariMatchVisualizer
                 break;
             case M3BaseMoldView mold when elem is M3MoldElem model:
                 mold.SetTarget(model.targetKind, model.targetCount, model.isCounter);
+
+                // A mold's pieces may last have been used by a group that faded out as it fell.
+                ResetSpriteFade(view);
                 break;
             case M3HalfHearthView heart:
                 heart.SetViewAsHeart(elem.kind == M3ElementKind.Heart);

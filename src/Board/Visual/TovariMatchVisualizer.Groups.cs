@@ -89,6 +89,7 @@ public sealed partial class TovariMatchVisualizer
     {
         // Unregistered: the copy is not on the board, and nothing looks it up.
         var view = CreateM3ElementViewInternal(copy, forDestroy: true, groupView.Node, trackViews: false);
+        ResetSpriteFade(view);
         groupView.AddViewTransform(view.Node);
         if (view.GetElemView is M3TileableBaseView tile)
         {

@@ -131,6 +131,15 @@ public sealed partial class TovariMatchVisualizer
         });
     }
 
+    /// <summary>A mark that has gone back to the pool may come out again over another cell.</summary>
+    private void ForgetKiteMark(M3Effect effect)
+    {
+        foreach (var (cell, _) in kiteArrowsEffects.Where(pair => pair.Value == effect).ToList())
+        {
+            kiteArrowsEffects.Remove(cell);
+        }
+    }
+
     private static Vector2 DirectionOf(Vector2 vector) => vector == Vector2.Zero ? vector : Vector2.Normalize(vector);
 
     private M3Effect? CreateKiteArrows(M3Cell cell, Vector2 position, float takeOff)

@@ -1,4 +1,5 @@
 using Quillbrook.Board.Engine;
+using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Support.Board;
 
 namespace Quillbrook.Board.Tests.Engine;
@@ -68,5 +69,32 @@ public sealed class FlowFinalBlowTests
         Assert.Equal(powers.Length, drawn.Length);
         Assert.Equal(9, drawn[0]);
         Assert.All(drawn[1..], power => Assert.Contains(power, new[] { 7, 5 }));
+    }
+
+    [Theory]
+    [InlineData(MatchStrategyType.Swap, FirefliesStrategyType.FinalBlow, true)]
+    [InlineData(MatchStrategyType.Swap, FirefliesStrategyType.FinalBlow, false)]
+    [InlineData(MatchStrategyType.Swap, FirefliesStrategyType.None, false)]
+    [InlineData(MatchStrategyType.Line, FirefliesStrategyType.FinalBlow, true)]
+    [InlineData(MatchStrategyType.Tap2, FirefliesStrategyType.FinalBlow, true)]
+    public void Every_move_left_becomes_a_bonus_and_the_counter_ends_at_zero(
+        MatchStrategyType mode, FirefliesStrategyType fireflies, bool countedByFlyingBonuses)
+    {
+        using var board = new BoardFixture(mode);
+        (board.Config.FirefliesStrategy, board.Config.UseFlyingObjectForFinalBlow) = (fireflies, countedByFlyingBonuses);
+        board.Open(new TestTier("R R G R G|G B Y B Y|Y P B P B|B Y P Y P|G P Y G R") { Goals = "R:3", Moves = 12 });
+
+        while (!board.IsWon && !board.IsLost)
+        {
+            board.Play(new MoveFinder(board.Engine).FindAll().MaxBy(move => move.Hits.Count(IsRed))!);
+        }
+
+        Assert.True(board.IsWon);
+        Assert.Equal(1, board.Screen.Victories);
+        Assert.Equal(0, board.Engine.GetTurnLimit);
+        Assert.Equal(0, board.Screen.MovesShown[^1]);
+        Assert.True(board.Screen.MovesShown.Min() >= 0, string.Join(", ", board.Screen.MovesShown));
+
+        bool IsRed(Position at) => board.Engine.GetElementAt(at)?.color == Notation.ColorOf("R");
     }
 }

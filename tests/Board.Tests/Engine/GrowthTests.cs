@@ -47,4 +47,19 @@ public sealed class GrowthTests
         Assert.Equal(M3ElementKind.Kite, board[3, 1]?.kind);
         Assert.Null(board[3, 1]!.blocker);
     }
+
+    [Fact]
+    public void A_new_tier_grows_its_plants_whatever_was_cut_on_the_board_before_it()
+    {
+        using var board = new BoardFixture();
+        (board.Engine.bushDestroyedThisTurn, board.Engine.vineDestroyedThisTurn) = (true, true);
+        board.Open(new TestTier($"""
+            {Top}
+            B G bush Y G+vine
+            """) { Goals = "R:30" });
+
+        board.Swap(0, 2, 1, 2);
+
+        Assert.Equal((2, 2), (board.Count(M3ElementKind.Bush), board.Engine.vines.Count));
+    }
 }

@@ -78,4 +78,21 @@ public sealed class MulticellTests
         Assert.Equal("R", Notation.Write(board[1, 0]));
         BoardInvariants.Check(board.Engine);
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void A_souvenir_on_an_exit_leaves_once_its_cover_is_gone(int ice, int left)
+    {
+        using var board = BoardFixture.Play(new TestTier($"""
+            R G B Y
+            G B Y R
+            Y R G B
+            hspring souvenir+ice{ice}+exit B G
+            """) { Goals = "R:30" });
+
+        board.UseBooster(M3BoosterKind.Shovel, 3, 0);
+
+        Assert.Equal((left, 1 - left), (board.Progress(M3TaskKind.Souvenir), board.Count(M3ElementKind.Souvenir)));
+    }
 }

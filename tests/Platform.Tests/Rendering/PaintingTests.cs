@@ -73,9 +73,7 @@ public sealed class PaintingTests : IDisposable
     [Fact]
     public void Nested_clips_confine_a_shape_to_what_they_share()
     {
-        var list = new DrawList();
-        list.Begin(100, 100);
-        list.Clear(Color.Black);
+        var list = Frame();
         list.PushClip(new Rect(0, 0, 50, 30));
         list.PushClip(new Rect(20, 0, 80, 100));
         list.AddRect(new Rect(0, 0, 100, 100), Color.Red);
@@ -85,6 +83,54 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(
             [Color.Red, Color.Black, Color.Black, Color.Black],
             [picture.GetPixel(48, 28), picture.GetPixel(18, 10), picture.GetPixel(52, 10), picture.GetPixel(30, 32)]);
+    }
+
+    [Fact]
+    public void Upright_quads_meet_without_seams_and_keep_hairlines_while_other_triangles_stay_as_drawn()
+    {
+        var white = Square(Color.White).Sprite!.Texture;
+        var list = Frame();
+        foreach (var (from, to) in new[] { (10f, 23.3f), (23.3f, 56.7f), (56.7f, 90f) })
+        {
+            list.AddQuad(white, new Rect(from, 40, to - from, 20), new Rect(0, 0, 1, 1), Color.White);
+        }
+
+        list.AddQuad(white, new Rect(50.2f, 70, 0.3f, 20), new Rect(0, 0, 1, 1), Color.White);
+
+        // Two triangles that share a side cover the square but for a wedge on its left.
+        Vertex Corner(float x, float y) => new(new Vector2(x, y), Color.White, new Vector2(0.5f));
+        list.AddMesh(white, [Corner(10, 30), Corner(30, 30), Corner(30, 10), Corner(10, 10)], [0, 1, 2, 1, 2, 3]);
+
+        var picture = Display.Device!.Capture(list);
+
+        var row = Enumerable.Range(10, 80).Select(x => picture.GetPixel(x, 50).R);
+        Assert.True(row.Min() > 0.97f, $"A seam as dark as {row.Min()}");
+        Assert.True(picture.GetPixel(50, 80).R > 0.2f, "The hairline vanished");
+        Assert.Equal([Color.Black, Color.White], [picture.GetPixel(12, 20), picture.GetPixel(28, 20)]);
+    }
+
+    [Fact]
+    public void A_quad_mirrored_by_its_corners_is_painted_like_one_mirrored_by_its_texture()
+    {
+        var texture = Square(Color.Red).Sprite!.Texture;
+        texture.SetPixel(1, 0, Color.Green);
+        texture.SetPixel(1, 1, Color.Green);
+        var list = Frame();
+        list.AddQuad(texture, new Rect(10, 10, 80, 30), new Rect(1, 0, -1, 1), Color.White);
+        var (white, top, bottom) = (Color.White, 90f, 60f);
+        list.AddQuad(
+            texture,
+            new Vertex(new(90, top), white, new(0, 0)),
+            new Vertex(new(10, top), white, new(1, 0)),
+            new Vertex(new(10, bottom), white, new(1, 1)),
+            new Vertex(new(90, bottom), white, new(0, 1)));
+
+        var picture = Display.Device!.Capture(list);
+
+        for (var x = 10; x < 90; x += 5)
+        {
+            AssertClose(picture.GetPixel(x, 25), picture.GetPixel(x, 75));
+        }
     }
 
     [Fact]
@@ -125,6 +171,14 @@ public sealed class PaintingTests : IDisposable
     {
         var gap = expected - actual;
         Assert.True(new Vector4(gap.R, gap.G, gap.B, gap.A).Length() < 0.03f, $"Expected {expected}, saw {actual}");
+    }
+
+    private static DrawList Frame()
+    {
+        var list = new DrawList();
+        list.Begin(100, 100);
+        list.Clear(Color.Black);
+        return list;
     }
 
     private void AssertPixel(Color expected, int x, int y) => AssertClose(expected, host.Capture().GetPixel(x, y));

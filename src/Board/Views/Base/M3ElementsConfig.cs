@@ -41,7 +41,7 @@ public sealed partial class M3ElementsConfig : IAsset
 
     public bool SetupViewInstance(M3ElementKind kind, M3Color color, M3BaseView view)
     {
-        if (kind is M3ElementKind.Lightning or M3ElementKind.ColorizedBlocker && color != M3Color.None)
+        if (kind is M3ElementKind.Lightning or M3ElementKind.ColorizedBlocker or M3ElementKind.IceBomb && color != M3Color.None)
         {
             view.SetTintColor(color, TintOf(color));
         }

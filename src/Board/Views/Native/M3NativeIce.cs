@@ -17,7 +17,8 @@ public class M3NativeIce : HoppingView
     {
         Element.Sprite = config.GetElementSprite(element);
         Element.Node.LocalRotation = element is M3SpringElement { isHor: false } ? 90 : 0;
-        if (Element.Sprite is null)
+        // The piece that a filler belongs to is drawn over all its cells by its root.
+        if (Element.Sprite is null && !element.kind.IsMulticellFillerKind())
         {
             Log.Warning("Iced element sprite is null!");
         }

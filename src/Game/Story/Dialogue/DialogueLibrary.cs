@@ -1,0 +1,44 @@
+using System.Text.RegularExpressions;
+
+namespace Velmor.Meta.Dialogue;
+
+/// <summary>The scripts among the game's content, "dialogues/{name}.txt", each parsed once.</summary>
+public static partial class DialogueLibrary
+{
+    public const string Extension = ".txt";
+
+    private static readonly Dictionary<string, DialogueData> Parsed = [];
+
+    static DialogueLibrary() => StaticState.OnReset(Parsed.Clear);
+
+    /// <summary>A name is letters, digits, "_" and "-", so that no name reaches outside the folder.</summary>
+    public static bool IsValidName(string? name) => name is not null && NamePattern().IsMatch(name);
+
+    public static bool Exists(string name) => IsValidName(name) && Content.Exists(PathOf(name));
+
+    /// <exception cref="ArgumentException">The name is not one that a script can have.</exception>
+    /// <exception cref="ContentException">There is no such script.</exception>
+    /// <exception cref="DialogueSyntaxException">The script is faulty.</exception>
+    public static DialogueData Load(string name)
+    {
+        if (!Parsed.TryGetValue(name, out var data))
+        {
+            data = DialogueDataParser.Parse(Content.ReadText(PathOf(name)));
+            Parsed[name] = data;
+        }
+
+        return data;
+    }
+
+    /// <summary>The names of every script, in name order.</summary>
+    public static IEnumerable<string> All() =>
+        Content.List(DialogueController.ScriptFolder, "*" + Extension)
+            .Select(path => path[(DialogueController.ScriptFolder.Length + 1)..^Extension.Length]);
+
+    private static string PathOf(string name) => IsValidName(name)
+        ? $"{DialogueController.ScriptFolder}/{name}{Extension}"
+        : throw new ArgumentException($"\"{name}\" is not the name of a dialogue.", nameof(name));
+
+    [GeneratedRegex(@"^[A-Za-z0-9_\-]+$")]
+    private static partial Regex NamePattern();
+}

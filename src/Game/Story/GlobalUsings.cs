@@ -1,0 +1,12 @@
+global using Quillbrook.Platform;
+global using Quillbrook.Platform.Assets;
+global using Quillbrook.Platform.Controls;
+global using Quillbrook.Platform.Routines;
+global using Quillbrook.Platform.Scenes;
+global using Quorvi.Dialogue;
+global using Quorvi.Shared;
+global using Quorvi.Shared.Audio;
+global using Quorvi.Shared.I18N;
+global using Quorvi.Shared.ScreenManagement;
+global using Quorvi.UI;
+global using Quorvi.UI.Dialogs;

@@ -1,0 +1,104 @@
+using Quillbrook.Support.Board;
+
+namespace Quillbrook.Board.Tests.Views;
+
+/// <summary>
+/// Boards of every piece and every bonus going off, drawn from the shipped content and left under artifacts/screens
+/// for the eye. The host fails a test on any missing sprite, clip or sound, so each picture also proves its names.
+/// </summary>
+public sealed class BoardPictureTests
+{
+    private const string Filler = "R G B Y P O R G|B Y P O R G B Y";
+
+    [Fact]
+    public void Every_marble_bonus_and_cover_draws_from_the_shipped_art()
+    {
+        using var board = Open(
+            "R G B Y P O R G|B Y P O R G B Y|hspring vspring kite lightning+R bomb2 bomb3 bomb4 evobombrandom|"
+            + "G B Y P O R G B|R+chain R+chain2 G+vine2 G+vine B+ice3 B+ice1 Y+jelly2 Y+gold|P O R G B Y P O|"
+            + "K C W $ * ? R G|Y P O R G B Y P");
+        board.Host.Screenshot("sheet-marbles-bonuses-covers");
+    }
+
+    [Fact]
+    public void Every_obstacle_at_each_of_its_lives_draws_from_the_shipped_art()
+    {
+        using var board = Open(
+            "box3 box2 box1 granite2 granite1 staticgranite trash2 trash1|"
+            + "ground3 ground2 ground1 goldground3 goldground1 bush3 bush2 bush1|"
+            + "fireworks3 fireworks1 icecube3 icecube1 jellycube3 jellycube1 honeypot3 honeypot1|"
+            + "cupcake cupcake R+walltop G+wallleft mold+wantsFox3 mold+wantsFox3 immortalbush immortalbush|"
+            + "cherry souvenir icebomb+R colorizedblocker+B R+mist1 G+mist1 B Y|"
+            + "R G+topaz B Y+topaz2x1 P O+worm R+up G+left|"
+            + "R+in1 G Y P O R G+out1 B+exit|"
+            + "R+spawn G B Y P O R G");
+        board.Host.Screenshot("sheet-obstacles");
+    }
+
+    [Theory]
+    [InlineData("snow2", "snow1")]
+    [InlineData("honey", "honey")]
+    [InlineData("slime", "slime")]
+    public void Joined_cell_covers_draw_as_one_surface(string thick, string thin)
+    {
+        using var board = Open(
+            $"R+{thick} G+{thick} B+{thick} Y|P+{thick} O+{thick} R+{thin} G|B Y+{thin} P O|R G B Y");
+        board.Host.Screenshot($"sheet-cells-{thick}");
+    }
+
+    [Theory]
+    [InlineData("hspring", "kite")]
+    [InlineData("vspring", "hspring")]
+    [InlineData("kite", "kite")]
+    [InlineData("lightning+R", "R")]
+    [InlineData("lightning+R", "hspring")]
+    [InlineData("lightning+R", "lightning+B")]
+    [InlineData("bomb2", "R")]
+    [InlineData("bomb4", "bomb3")]
+    [InlineData("kite", "bomb2")]
+    public void A_swapped_bonus_goes_off_with_its_effect(string first, string second)
+    {
+        using var board = Open($"{Filler}|P O {first} {second} Y P O R|G B Y P O R G B|{Filler}|{Filler}");
+        board.Drag((2, 2), (2, 3));
+        var name = $"strip-{first}-{second}".Replace('+', '-');
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            board.Host.Run(0.12f);
+            board.Host.Screenshot($"{name}-{frame}");
+        }
+
+        board.Settle();
+        Assert.True(board.IsPlayerTurn);
+    }
+
+    [Fact]
+    public void A_cascade_of_matches_bursts_and_refills_without_a_missing_asset()
+    {
+        using var board = Open(
+            "R G B Y P O R G|B Y P O R G B Y|box2 G granite2 Y ground2 O bush3 G|G B Y P O R G B|"
+            + "R+chain R G+vine2 G B+ice2 B Y+jelly2 Y|P O R G B Y P O|cupcake cupcake R G mold mold B Y|Y P O R G B Y P");
+        var bot = new Bot(board, seed: 3);
+        var move = bot.ChooseMove();
+        board.Drag([.. move.Cells.Select(cell => (cell.Row, cell.Column))]);
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            board.Host.Run(0.1f);
+            board.Host.Screenshot($"strip-cascade-{frame}");
+        }
+
+        board.Settle();
+        for (int turn = 0; turn < 5 && board.IsPlayerTurn; turn++)
+        {
+            bot.MakeMove();
+        }
+
+        board.Host.Screenshot("strip-cascade-after");
+    }
+
+    private static BoardFixture Open(string rows)
+    {
+        var board = BoardFixture.Play(new TestTier(rows) { Colors = "RGBYPO", Refill = true });
+        board.Host.Run(0.5f);
+        return board;
+    }
+}

@@ -1,0 +1,129 @@
+using Quillbrook.Board.Prototypes;
+using Quillbrook.Board.Views;
+using Quillbrook.Board.Views.Cells;
+using Quillbrook.Platform.Pooling;
+using Quillbrook.Platform.Tweening;
+
+namespace Quillbrook.Board.Tests.Views;
+
+/// <summary>Every prototype that the shipped board registers, taken from the pool, used up and taken again.</summary>
+public sealed class ShippedViewTests : IDisposable
+{
+    private const float Spacing = 1.4f;
+    private const int Columns = 13;
+
+    private readonly TestHost host = new(1920, 1080);
+    private readonly M3BoardConfig config = BoardContent.CreateConfig();
+    private readonly Node sheet = Stage.Active.Add("Sheet");
+
+    public ShippedViewTests() => Stage.Active.Add("Camera").Add<Camera>().Background = new Color(0.16f, 0.14f, 0.28f);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Every_shipped_view_comes_back_from_the_pool_as_it_first_looked()
+    {
+        var views = Prototypes().Where(entry => entry.Prototype is not null).ToList();
+        var firstLooks = new List<string>();
+        foreach (var (index, (name, prototype, lives)) in views.Index())
+        {
+            var view = Take(prototype!, index, lives);
+            firstLooks.Add(LookOf(view));
+            UseUp(view, lives);
+        }
+
+        host.Run(1);
+        Assert.All(views, entry => Assert.Empty(sheet.Children));
+        foreach (var (index, (name, prototype, lives)) in views.Index())
+        {
+            var again = Take(prototype!, index, lives);
+            Assert.Equal(firstLooks[index], LookOf(again));
+            again.AnimateIdle(true);
+        }
+
+        host.Run(0.4f);
+        host.Screenshot("sheet-shipped-views");
+        Assert.Empty(host.Warnings);
+    }
+
+    [Fact]
+    public void Every_obstacle_shows_a_different_picture_at_each_of_its_lives()
+    {
+        foreach (var (kind, stages) in config.ElementsConfig.SpriteMap!.MapWithLives)
+        {
+            var pictures = stages.LivesSprite.Values.Select(sprite => sprite.Name).ToList();
+            Assert.True(pictures.Distinct().Count() == pictures.Count, $"{kind}: {string.Join(", ", pictures)}");
+        }
+    }
+
+    private static string LookOf(M3BaseView view) => string.Join('\n', view.Node
+        .GetAllInChildren<SpriteRenderer>(includeInactive: true)
+        .Where(part => part.Node.Name != "Stand")
+        .Select(part => $"{part.Node.Name}: {part.Sprite?.Name} {part.Color} {part.Node.Active}"));
+
+    private IEnumerable<(string Name, M3BaseView? Prototype, int Lives)> Prototypes()
+    {
+        var elements = config.ElementsConfig;
+        foreach (var marble in elements.MarbleSet!.Marbles)
+        {
+            yield return (marble.Type.ToString(), marble.View, 1);
+        }
+
+        foreach (var (kind, bonus) in elements.BonusSet!.Bonuses)
+        {
+            yield return (kind.ToString(), bonus.View, 1);
+        }
+
+        var blockers = elements.BlockerSet!;
+        foreach (var (kind, obstacle) in blockers.Blockers)
+        {
+            yield return (kind.ToString(), obstacle.View, 3);
+        }
+
+        foreach (var (kind, cover) in blockers.ElementBlockers)
+        {
+            yield return (kind.ToString(), cover.View, 2);
+        }
+
+        foreach (var (kind, tile) in blockers.CellBlockers)
+        {
+            yield return (kind.ToString(), tile.View, 2);
+        }
+
+        yield return ("Heart", elements.HeartView, 1);
+        foreach (var topaz in elements.TopazesSet!.Topazes.Concat(elements.WormsSet!.Topazes))
+        {
+            yield return ($"{topaz.View?.Node.Name}", topaz.View, 1);
+        }
+    }
+
+    private M3BaseView Take(M3BaseView prototype, int index, int lives)
+    {
+        var view = ViewPool.Shared.Spawn(prototype, sheet);
+        view.PreshowConfig();
+        view.Node.LocalPosition = new Vector2(index % Columns - (Columns - 1) / 2f, 3 - index / Columns) * Spacing;
+        view.Node.Active = true;
+        view.SetSortOrder(index * 10);
+        config.ElementsConfig.SetupViewInstance(M3ElementKind.Lightning, M3Color.Marble4, view);
+        view.UpdateLives(lives);
+        (view as M3TileableBaseView)?.UpdateVisual(lives, false, false, false, false, view is MatchAroundView, false, false, false);
+        (view as M3BaseCellBlockerView)?.UpdateVisualMain(lives, false, false, false, false, false, false, false, false);
+        return view;
+    }
+
+    private void UseUp(M3BaseView view, int lives)
+    {
+        view.AnimateIdle(true);
+        view.AnimateDarklight(Color.Gray, 0);
+        view.AnimateFade(0.3f, 0, Ease.Linear);
+        for (int left = lives - 1; left >= 0; left--)
+        {
+            view.AnimateDamageTo(left);
+            view.UpdateLives(left);
+        }
+
+        view.SetTintColor(M3Color.Marble9, Color.Green);
+        view.On_ViewDestroyFinished += ViewPool.Return;
+        view.AnimateDestroy(0.3f);
+    }
+}

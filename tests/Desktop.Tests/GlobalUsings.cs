@@ -1,0 +1,3 @@
+global using Quillbrook.Platform;
+global using Quillbrook.Platform.Scenes;
+global using Quillbrook.Support;
