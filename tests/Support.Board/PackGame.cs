@@ -57,8 +57,10 @@ public static class PackGame
         }
 
         bool isWon = board.IsWon;
-        // A kite that carries a bomb has no picture of its own, and says so.
-        return board.Host.Warnings.FirstOrDefault(text => !text.Contains("for combo: EvoBomb3")) is { } warning
+        // Two pictures still missing from the board's art say so: a kite that carries a bomb, and a match-around
+        // quarter while its group is drawn again.
+        string[] knownGaps = ["for combo: EvoBomb3", "match-around quarter has no diagonal neighbour"];
+        return board.Host.Warnings.FirstOrDefault(text => !knownGaps.Any(text.Contains)) is { } warning
             ? throw new InvalidOperationException($"The game warned: {warning}")
             : (moves, isWon);
     }

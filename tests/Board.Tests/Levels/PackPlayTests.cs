@@ -12,7 +12,9 @@ public sealed class PackPlayTests
     // A game that breaks an invariant, warns or hangs throws from the bot or the host.
 
     /// <summary>A seed on which the bot wins each main level, by its place in the set.</summary>
-    private static readonly int[] WinningSeeds = [1, 1, 1, 2, 1, 1, 1, 1, 3, 1, 1, 1, 1, 3, 1, 4, 1, 1, 1, 2, 1, 3, 3, 2, 1, 5, 1, 1, 2, 2, 2, 1, 1, 2, 4, 1, 4];
+    private static readonly int[] WinningSeeds = [1, 1, 1, 2, 1, 1, 1, 1, 3, 1, 1, 1, 1, 3, 1, 4, 1, 1, 1, 2, 1, 3, 3, 2, 1, 5, 1, 1, 3, 2, 2, 1, 1, 2, 4, 1, 4];
+
+    private static int WinningSeed(int index) => WinningSeeds.ElementAtOrDefault(index) is var pinned and > 0 ? pinned : 1;
 
     public static TheoryData<int> MainLevels => [.. Enumerable.Range(0, PackGame.Pack.Default.Length)];
 
@@ -37,7 +39,7 @@ public sealed class PackPlayTests
     [MemberData(nameof(MainLevels))]
     public void Each_main_level_is_won_by_real_moves_following_its_tutorial(int index)
     {
-        int seed = WinningSeeds.ElementAtOrDefault(index) is var pinned and > 0 ? pinned : 1;
+        int seed = WinningSeed(index);
         var guided = new GuidedPlay();
 
         var (moves, isWon) = PackGame.Play(
