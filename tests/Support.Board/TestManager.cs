@@ -5,6 +5,9 @@ public sealed class TestManager : DummyManager
 {
     public M3LevelKind LevelKind { get; set; }
 
+    /// <summary>The level's place in its set, by which its tutorial is found.</summary>
+    public int LevelIndex { get; set; }
+
     public bool AllowsCheats { get; set; }
 
     public int Attempts { get; set; }
@@ -29,7 +32,7 @@ public sealed class TestManager : DummyManager
 
     public override bool IsUseCheats => AllowsCheats;
 
-    public override (M3LevelKind Kind, int Index) GetRunningLevelInfo() => (LevelKind, 0);
+    public override (M3LevelKind Kind, int Index) GetRunningLevelInfo() => (LevelKind, LevelIndex);
 
     public override int GetAttemptsCount(M3LevelKind kind) => Attempts;
 

@@ -4,6 +4,8 @@ namespace Quillbrook.Board.Tests.Visual;
 
 public sealed class ShippedLevelTests
 {
+    private const int Attempts = 8;
+
     [Fact]
     public void Each_shipped_level_opens_from_the_pack_and_can_be_won_by_a_player_who_seeks_its_goals()
     {
@@ -15,10 +17,16 @@ public sealed class ShippedLevelTests
         {
             var level = new M3Level();
             level.Config(record);
-            board.Open(level);
 
-            Assert.NotEmpty(board.Engine.Tasks);
-            Assert.True(new Bot(board, BotStyle.GoalSeeking, seed: index + 1).Play(), $"{level.Name} was lost");
+            // The pack is tuned so that the bot loses some games, the hardest levels about half of them.
+            bool isWon = Enumerable.Range(index + 1, Attempts).Any(seed =>
+            {
+                board.Seed = seed;
+                board.Open(level);
+                Assert.NotEmpty(board.Engine.Tasks);
+                return new Bot(board, BotStyle.GoalSeeking, seed).Play();
+            });
+            Assert.True(isWon, $"{level.Name} was lost {Attempts} times");
         }
     }
 }

@@ -22,9 +22,11 @@ public sealed partial class TutorialEngine(
     public bool LevelIsTutorial { get; private set; }
 
     // The steps teach swapping and could not be made in the other modes; a level played from the editor is being
-    // tried out by its designer, who needs no guidance.
+    // tried out by its designer, who needs no guidance. Steps are kept by the place of a main level, so a puzzle or a
+    // daily level at the same place must not take them.
     private bool CanRun =>
-        EnableTutorial && !engine.RunnedFromConstructor && engine.matchStrategyType == MatchStrategyType.Swap;
+        EnableTutorial && !engine.RunnedFromConstructor && engine.matchStrategyType == MatchStrategyType.Swap
+        && M3EngineLine.LevelKind == M3LevelKind.Main;
 
     /// <summary>The step that is waiting or shown.</summary>
     private TierTutorial? PendingStep => isAllTutorialsProceeded || !CanRun ? null : currentTutorial;

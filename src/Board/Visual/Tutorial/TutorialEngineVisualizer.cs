@@ -1,0 +1,147 @@
+using Quorvi.Shared.I18N;
+
+namespace Quillbrook.Board.Visual.Tutorial;
+
+/// <summary>
+/// The screen side of the guided steps: a shade over the board with holes over the cells or the button of the step,
+/// a hand that taps, and a bubble with a line or two of text. Positions are in the local space of
+/// <see cref="HighlightsContainer"/>, the tutorial canvas.
+/// </summary>
+public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisualizer
+{
+    private const string ElementClickSequence = "elementClickSequence";
+    private const string UIClickSequence = "uiClickSequence";
+
+    public TovariMatchVisualizer? Visualizer;
+    public Camera? Camera;
+
+    /// <summary>Where the board visualiser and camera come from when they were not set.</summary>
+    public M3EngineLine? Engine;
+    public TutorialStyle TutorialStyle = new();
+    public Node HighlightsContainer = null!;
+    public Node ClickContainer = null!;
+    public Node HighlightMaskTemplate = null!;
+    public Node Bubble = null!;
+    public Node BubbleContainer = null!;
+    public ClipPlayer? BubbleAnimation;
+
+    /// <summary>Only x and y are used: the bubble's anchored position at the top and at the bottom.</summary>
+    public Vector3 BubbleTopPosition, BubbleBottomPosition;
+    public Label BubbleText = null!;
+    public Label BubbleAdditionalText = null!;
+    public Button Blackout = null!;
+    public Color BlackoutEnableColor = Color.Black;
+    public Color BlackoutDisableColor = Color.Black;
+
+    /// <summary>Finds the button or panel that a step names; the match screen supplies it.</summary>
+    public Func<string, Node?> FindScreenObject = _ => null;
+
+    private readonly Dictionary<string, Tween> tutorialTweens = [];
+    private readonly List<Node> highlightMasks = [];
+    private readonly List<Action> blackoutActions = [];
+
+    /// <summary>The step on screen, if any.</summary>
+    public TierTutorial? CurrentTutorial { get; private set; }
+
+    /// <summary>The holes cut for the step on screen.</summary>
+    public IReadOnlyList<Node> HighlightMasks => highlightMasks;
+
+    public bool IsBlackoutShown => Blackout.Node.ActiveInHierarchy;
+
+    public void ShowElementTutorial(TierTutorial tutorial, M3Element clickElement)
+    {
+        FindBoard();
+        CurrentTutorial = tutorial;
+        StartTapLoop(ElementClickSequence, CreateElementClickSequence(clickElement, tutorial.ClickAnimation, 2f, 1f));
+        EnableBlackout(tutorial.enableBlackout);
+        SetBubbleText(tutorial);
+        ShowBubble(tutorial.bubblePosition, clickElement);
+    }
+
+    public void HideElementTutorial()
+    {
+        RemoveTutorialTweenForKey(ElementClickSequence);
+        HideTutorialVisuals();
+    }
+
+    /// <summary>The hand taps the booster's button, then the target. A button that the screen lacks is left out.</summary>
+    public void ShowBoosterTutorial(TierTutorial tutorial, M3Element clickElement)
+    {
+        FindBoard();
+        CurrentTutorial = tutorial;
+        if (ScreenObjectPosition(tutorial.uiElementName) is { } button)
+        {
+            HighlightAtPosition(button, TutorialStyle.uiHighlightSprite, TutorialStyle.uiHighlightSize);
+            StartTapLoop(UIClickSequence, CreateClickSequence(button, tutorial.ClickAnimation, 2f, 1.2f));
+        }
+
+        StartTapLoop(ElementClickSequence, CreateElementClickSequence(clickElement, tutorial.ClickAnimation, 3.2f, 0f));
+        EnableBlackout(tutorial.enableBlackout);
+        SetBubbleText(tutorial);
+        ShowBubble(tutorial.bubblePosition, clickElement);
+    }
+
+    public void HideBoosterTutorial()
+    {
+        RemoveTutorialTweenForKey(ElementClickSequence);
+        RemoveTutorialTweenForKey(UIClickSequence);
+        HideTutorialVisuals();
+    }
+
+    public void ShowUITutorial(TierTutorial tutorial, Action completeUITutorial)
+    {
+        FindBoard();
+        CurrentTutorial = tutorial;
+        EnableBlackout(tutorial.enableBlackout);
+        EnableBlackoutInteraction(completeUITutorial);
+        SetBubbleText(tutorial);
+        ShowBubble(tutorial.bubblePosition, null);
+        if (ScreenObjectPosition(tutorial.uiElementName) is { } position)
+        {
+            HighlightAtPosition(position, TutorialStyle.uiHighlightSprite, TutorialStyle.uiHighlightSize);
+        }
+    }
+
+    public void HideUITutorial()
+    {
+        HideTutorialVisuals();
+        DisableBlackoutInteraction();
+    }
+
+    public void HideTutorialVisuals()
+    {
+        RemoveHighlightMasks();
+        HideBlackout();
+        HideTextBubble();
+        CurrentTutorial = null;
+    }
+
+    public void Reset()
+    {
+        ResetAllTutorialSequences();
+        RemoveHighlightMasks();
+        HideBlackout();
+        DisableBlackoutInteraction();
+        Bubble.Active = false;
+        CurrentTutorial = null;
+    }
+
+    // The engine collects its visualiser and camera only when it comes up, after the guide was made.
+    private void FindBoard()
+    {
+        Visualizer ??= Engine?.Visualizer;
+        Camera ??= Engine?.M3Camera;
+    }
+
+    protected override void OnEnabled() => Localization.Required.LocaleChanged += OnLocaleChanged;
+
+    protected override void OnDisabled() => Localization.Required.LocaleChanged -= OnLocaleChanged;
+
+    private void OnLocaleChanged()
+    {
+        if (CurrentTutorial is { } shown)
+        {
+            SetBubbleText(shown);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using Quillbrook.Board.Rules.Strategy;
+using Quillbrook.Board.Rules.Tutorial;
+using Quillbrook.Platform.Controls;
+using Quillbrook.Support.Board;
+using Quorvi.Shared.I18N;
+
+namespace Quillbrook.Board.Tests.Levels;
+
+/// <summary>The shipped steps on the first levels, as the guide puts them on screen.</summary>
+public sealed class TutorialGuideTests
+{
+    private const int FirstLevel = 0;
+    private const int ShovelLevel = 8;
+
+    [Fact]
+    public void The_first_step_lights_the_swap_it_teaches_and_the_next_step_clears_the_second_line()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed: 1, guided.Attach);
+        var guide = guided.Guide!;
+
+        Assert.Equal("tutorial/swap", guide.CurrentTutorial?.tutorialText);
+        Assert.True(guide.IsBlackoutShown);
+        Assert.Equal(4, guide.HighlightMasks.Count);
+        Assert.True(guide.HasTapLoop("elementClickSequence"));
+        Assert.Equal(Text("tutorial/swap_more"), guide.BubbleAdditionalText.Text);
+
+        guided.TakeTurn(board);
+
+        Assert.Equal(TutorialKind.UITutorial, guide.CurrentTutorial?.tutorialKind);
+        Assert.False(guide.HasTapLoop("elementClickSequence"));
+        Assert.Equal(Text("tutorial/goals"), guide.BubbleText.Text);
+        Assert.Equal("", guide.BubbleAdditionalText.Text);
+
+        guided.TakeTurn(board);
+
+        Assert.Null(guide.CurrentTutorial);
+        Assert.False(guide.IsBlackoutShown);
+        Assert.Empty(guide.HighlightMasks);
+    }
+
+    [Fact]
+    public void A_language_switch_rewrites_the_bubble_at_once()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed: 1, guided.Attach);
+        string english = guided.Guide!.BubbleText.Text;
+        try
+        {
+            Localization.Required.SetLocale("Russian");
+
+            Assert.NotEqual(english, guided.Guide.BubbleText.Text);
+            Assert.Equal(Text("tutorial/swap"), guided.Guide.BubbleText.Text);
+        }
+        finally
+        {
+            Localization.Required.SetLocale("English");
+        }
+    }
+
+    [Fact]
+    public void A_piece_with_no_view_gets_no_hole_and_no_hand_but_a_warning()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed: 1, guided.Attach);
+        var guide = guided.Guide!;
+        int holes = guide.HighlightMasks.Count;
+        var stray = new M3Element { kind = M3ElementKind.Marble, row = 2, col = 2 };
+
+        guide.HighlightElement(stray);
+        var tap = guide.CreateElementClickSequence(stray, "Click Effect", 0, 0);
+
+        Assert.Equal(holes, guide.HighlightMasks.Count);
+        Assert.Null(tap);
+        Assert.Equal(2, board.Host.Warnings.Count(text => text.Contains("tutorial", StringComparison.OrdinalIgnoreCase)));
+    }
+
+    [Fact]
+    public void The_booster_of_a_step_is_taken_and_used_free_with_none_in_stock()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", ShovelLevel, MatchStrategyType.Swap, seed: 3, guided.Attach);
+        var step = guided.Guide!.CurrentTutorial!;
+
+        board.Engine.BoosterButtonClicked(step.boosterKind);
+
+        Assert.Equal(M3BoosterKind.Shovel, board.Engine.SelectedBooster);
+
+        board.Tap(step.clickableElements[0].Y, step.clickableElements[0].X);
+
+        Assert.Empty(board.Manager.BoostersCharged);
+        Assert.Null(guided.Guide.CurrentTutorial);
+    }
+
+    [Fact]
+    public void A_booster_step_lights_the_button_of_its_booster_when_the_screen_has_one()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", ShovelLevel, MatchStrategyType.Swap, seed: 3, engine =>
+        {
+            guided.Attach(engine);
+            guided.Guide!.Node.Parent!.AddChild("Booster Shovel").Pinned(Anchor.BottomLeft, 120, 80).Sized(100, 100);
+        });
+
+        Assert.Equal(2, guided.Guide!.HighlightMasks.Count);
+        Assert.True(guided.Guide.HasTapLoop("uiClickSequence"));
+    }
+
+    private static string? Text(string key) => Localization.Required.GetString(key);
+}
