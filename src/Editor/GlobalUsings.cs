@@ -1,0 +1,6 @@
+global using Quillbrook.Board.Engine;
+global using Quillbrook.Board.Model;
+global using Quillbrook.Board.Rules.Strategy;
+global using Quillbrook.Platform;
+global using Quillbrook.Platform.Scenes;
+global using M3GameState = Quillbrook.Board.Engine.M3EngineLine.M3GameState;
