@@ -5,6 +5,8 @@ namespace Quillbrook.Editor.Recorder;
 // Showing a recorded or replayed board in place of the play-test's own.
 public sealed partial class TestPlayer
 {
+    private M3Tier? pendingPreview;
+
     /// <param name="previewTier">The index of a tier's snapshot, or -1 for the board when play ended.</param>
     /// <param name="previewResultState">Show the replayed board rather than the recorded one.</param>
     /// <exception cref="InvalidOperationException">A replay is running, or there is no such snapshot.</exception>
@@ -34,8 +36,31 @@ public sealed partial class TestPlayer
             throw new InvalidOperationException($"The level \"{record.Data.LevelName}\" of the test is not in the library.");
         }
 
-        host.PlayLevel(record.Data.StartTier);
-        target.LoadTierPreview(shown.ToM3Tier());
+        var tier = shown.ToM3Tier();
+        engine = target;
+        if (host.IsLevelRunning)
+        {
+            target.LoadTierPreview(tier);
+        }
+        else
+        {
+            // The play-test opens over several frames, and would cover a board shown now.
+            pendingPreview = tier;
+            host.PlayLevel(record.Data.StartTier);
+        }
+
         SetState(PlayerState.Preview);
+    }
+
+    /// <summary>Shows the waiting board once the play-test has come up.</summary>
+    private void ShowPendingPreview()
+    {
+        // As a replay does, give the play-test the steps from its start to the first turn before taking its board over.
+        if (pendingPreview is { } tier && stateFramesCounter >= StartPlayingStep - PlayLevelStep
+            && engine is { GameState: M3GameState.PlayerTurn } target)
+        {
+            pendingPreview = null;
+            target.LoadTierPreview(tier);
+        }
     }
 }

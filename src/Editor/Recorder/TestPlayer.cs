@@ -110,6 +110,9 @@ public sealed partial class TestPlayer(IPlayTestHost host)
             case PlayerState.Playing:
                 Advance(delta);
                 break;
+            case PlayerState.Preview:
+                ShowPendingPreview();
+                break;
         }
     }
 
@@ -158,6 +161,12 @@ public sealed partial class TestPlayer(IPlayTestHost host)
         actionsQueue = null;
         levelState = new TestLevelState();
         Failure = null;
+        pendingPreview = null;
+        if (state == PlayerState.Preview)
+        {
+            engine = null;
+        }
+
         SetState(PlayerState.Waiting);
     }
 

@@ -67,6 +67,23 @@ public sealed class ReplayTests
         Assert.Empty(result.ScreenStateCompareResult.DifferentCells);
     }
 
+    [Fact]
+    public void A_preview_shows_the_recorded_final_board_as_it_was_stored()
+    {
+        using var rig = new PlayTestRig();
+        rig.AddLevel("lane", Lane);
+        var record = rig.Record("lane", moves: 4);
+        var player = rig.PlayerModule.Player;
+
+        player.Preview(new MatchTestData("t", record), null, -1, false, rig.Engine);
+        rig.Host.Run(3);
+
+        Assert.Equal(TestPlayer.PlayerState.Preview, player.State);
+        var shown = TestLevelState.CaptureState(rig.Engine);
+        var compared = TestLevelStateComparer.Compare(shown, record.FinalState.ScreenState!);
+        Assert.True(compared.Success, $"{rig.Engine.GameState} {rig.Board.Rows} cells {compared.DifferentCells.Count} elements {string.Join(" ", compared.DifferentElements.Select(p => $"{p.Position}:{p.Data.DifferentKind}{p.Data.DifferentColor}{p.Data.DifferentLives}"))}");
+    }
+
     private static (int Row, int Col) FirstMarble(TestLevelTierState state)
     {
         for (int row = 0; row < state.MaxRowCount; row++)
