@@ -1,2 +1,11 @@
+global using Quillbrook.Board.Engine;
 global using Quillbrook.Board.Model;
+global using Quillbrook.Board.Rules.Strategy;
+global using Quillbrook.Editor;
 global using Quillbrook.Editor.Library;
+global using Quillbrook.Editor.Recorder;
+global using Quillbrook.Editor.Recorder.Data;
+global using Quillbrook.Platform;
+global using Quillbrook.Platform.Scenes;
+global using Quillbrook.Support;
+global using Quillbrook.Support.Board;

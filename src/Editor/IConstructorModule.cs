@@ -1,0 +1,10 @@
+namespace Quillbrook.Editor;
+
+/// <summary>A part of the editor that is told when a play-test starts and when the editor returns from it.</summary>
+public interface IConstructorModule
+{
+    /// <summary>Before the play-test's level opens.</summary>
+    void OnSwitchingToMatchScreen();
+
+    void OnSwitchingToConstructorScreen();
+}

@@ -1,0 +1,65 @@
+namespace Quillbrook.Editor.Recorder;
+
+// Following the folder. The watcher reports on a worker thread; everything it changes is done on the main thread.
+public sealed partial class TestsManager
+{
+    private FileSystemWatcher? TryCreateWatcher(string folder)
+    {
+        try
+        {
+            var created = new FileSystemWatcher(folder, "*.*")
+            {
+                NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName | NotifyFilters.LastWrite,
+                IncludeSubdirectories = false,
+            };
+            created.Created += OnChanged;
+            created.Changed += OnChanged;
+            created.Deleted += OnDeleted;
+            created.Renamed += OnRenamed;
+            created.Error += OnError;
+            return created;
+        }
+        catch (Exception failure) when (failure is IOException or ArgumentException or PlatformNotSupportedException)
+        {
+            Log.Warning($"Recorded tests are not watched, only the editor's own changes are seen: {failure.Message}");
+            return null;
+        }
+    }
+
+    private void OnChanged(object sender, FileSystemEventArgs e)
+    {
+        var (name, extension) = (Path.GetFileNameWithoutExtension(e.FullPath), Path.GetExtension(e.FullPath));
+        Dispatcher.Post(() => ReloadItem(null, name, extension));
+    }
+
+    private void OnDeleted(object sender, FileSystemEventArgs e)
+    {
+        var (name, extension) = (Path.GetFileNameWithoutExtension(e.FullPath), Path.GetExtension(e.FullPath));
+        Dispatcher.Post(() => ReloadItem(name, null, extension));
+    }
+
+    private void OnRenamed(object sender, RenamedEventArgs e)
+    {
+        string oldName = Path.GetFileNameWithoutExtension(e.OldFullPath);
+        bool staysHere = string.Equals(
+            Path.GetDirectoryName(Path.GetFullPath(e.FullPath)), Path.GetFullPath(Folder).TrimEnd(Path.DirectorySeparatorChar),
+            StringComparison.Ordinal);
+        string? newName = staysHere ? Path.GetFileNameWithoutExtension(e.FullPath) : null;
+        string extension = Path.GetExtension(e.FullPath);
+        Dispatcher.Post(() => ReloadItem(oldName, newName, extension));
+    }
+
+    private void OnError(object sender, ErrorEventArgs e)
+    {
+        var error = e.GetException();
+        Dispatcher.Post(() =>
+        {
+            Log.Error($"File system watcher error: {error}");
+            Dispose();
+            if (instance == this)
+            {
+                instance = null;
+            }
+        });
+    }
+}

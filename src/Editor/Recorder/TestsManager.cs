@@ -1,0 +1,92 @@
+using Quillbrook.Editor.Recorder.Data;
+
+namespace Quillbrook.Editor.Recorder;
+
+/// <summary>
+/// Every test, playlist and result of the tests folder, kept in memory. Saves and deletes only touch files: the maps
+/// follow the folder through a file watcher, on the main thread. Where no watcher can run, the store follows its own
+/// writes instead.
+/// </summary>
+public sealed partial class TestsManager : IDisposable
+{
+    public const string TestExtension = ".test";
+    public const string PlaylistExtension = ".playlist";
+    public const string ResultExtension = ".result";
+
+    private static TestsManager? instance;
+
+    private FileSystemWatcher? watcher;
+
+    static TestsManager() => StaticState.OnReset(() =>
+    {
+        instance?.Dispose();
+        instance = null;
+    });
+
+    private TestsManager(string folder)
+    {
+        Folder = folder;
+        Directory.CreateDirectory(folder);
+        watcher = TryCreateWatcher(folder);
+        ReloadAll();
+        watcher?.EnableRaisingEvents = true;
+    }
+
+    public event Action? TestsChanged;
+
+    public event Action? PlaylistsChanged;
+
+    public event Action? ResultsChanged;
+
+    /// <summary>The shared store; the first use reads the folder.</summary>
+    public static TestsManager Instance => instance ??= new TestsManager(TestsDirectory);
+
+    /// <summary>Under the data folder, beside the editor's other files.</summary>
+    public static string TestsDirectory => Path.Combine(App.DataFolder, "LocalServer", "Constructor", "Tests");
+
+    public string Folder { get; }
+
+    public Dictionary<string, MatchTest> Tests { get; private set; } = [];
+
+    public Dictionary<string, Playlist> Playlists { get; private set; } = [];
+
+    public Dictionary<string, TestResult> Results { get; private set; } = [];
+
+    /// <summary>False where the platform gave no watcher; the store then follows only its own writes.</summary>
+    public bool IsWatching => watcher != null;
+
+    public static string GenerateTestName() => Guid.NewGuid().ToString("N");
+
+    public static string GeneratePlaylistName() => GenerateTestName();
+
+    public void Save(MatchTest test, string name) => Write(test, name, TestExtension);
+
+    public void Save(TestResult result, string name) => Write(result, name, ResultExtension);
+
+    public void Save(Playlist playlist, string name) => Write(playlist, name, PlaylistExtension);
+
+    /// <summary>Deletes the test and its result.</summary>
+    public void DeleteTest(string name)
+    {
+        Delete(name, TestExtension);
+        Delete(name, ResultExtension);
+    }
+
+    public void DeletePlaylist(string name) => Delete(name, PlaylistExtension);
+
+    public void DeleteResult(string name) => Delete(name, ResultExtension);
+
+    public void Dispose()
+    {
+        if (watcher != null)
+        {
+            watcher.EnableRaisingEvents = false;
+            watcher.Dispose();
+            watcher = null;
+        }
+
+        TestsChanged = null;
+        PlaylistsChanged = null;
+        ResultsChanged = null;
+    }
+}

@@ -1,0 +1,109 @@
+namespace Quillbrook.Editor.Tests.Recorder;
+
+public sealed class RecorderAndPlayerTests
+{
+    private const string Open = "? ? ? ? ? ?|? ? ? ? ? ?|? ? ? ? ? ?|? ? ? ? ? ?|? ? ? ? ? ?|? ? ? ? ? ?";
+
+    private static TestTier Tier(int moves) => new(Open) { Goals = "B:60", Moves = moves, Colors = "RGBY" };
+
+    [Fact]
+    public void The_recorder_is_armed_before_the_play_test_and_counts_only_its_time()
+    {
+        using var rig = new PlayTestRig();
+        rig.AddLevel("lane", Tier(30));
+        rig.OpenLevel("lane");
+        var recorder = rig.RecorderModule.Recorder;
+
+        rig.RecorderModule.StartRecording();
+        rig.Host.Run(1);
+        Assert.Equal(0, recorder.Time);
+        Assert.Equal("Already recording.", Assert.Throws<InvalidOperationException>(rig.RecorderModule.StartRecording).Message);
+
+        rig.StartPlayTest();
+        Assert.True(recorder.Time > 0);
+        Assert.True(rig.Engine.TestingMode);
+        rig.ReturnToEditor();
+        Assert.Null(recorder.Record);
+        Assert.False(rig.Engine.TestingMode);
+
+        rig.StartPlayTest();
+        var late = Assert.Throws<InvalidOperationException>(rig.RecorderModule.StartRecording);
+        Assert.Equal("Can't start recording after level has started.", late.Message);
+    }
+
+    [Fact]
+    public void A_lost_play_leaves_no_record()
+    {
+        using var rig = new PlayTestRig();
+        rig.AddLevel("short", Tier(2));
+        rig.OpenLevel("short");
+        rig.RecorderModule.StartRecording();
+        rig.StartPlayTest();
+        var bot = new Bot(rig.Board);
+
+        while (!rig.Board.IsLost)
+        {
+            rig.Board.Play(bot.ChooseMove());
+        }
+
+        Assert.Equal(TestRecorder.RecorderState.Idle, rig.RecorderModule.Recorder.State);
+        Assert.Null(rig.RecorderModule.Recorder.Record);
+    }
+
+    [Fact]
+    public void A_replay_that_loses_where_the_recording_did_not_finishes_and_stores_its_verdict()
+    {
+        using var rig = new PlayTestRig();
+        rig.AddLevel("lane", Tier(30));
+        var record = rig.Record("lane", moves: 5);
+        rig.AddLevel("lane", Tier(2));
+        string name = Save(rig, record);
+
+        rig.PlayerModule.PlayTest(name);
+        rig.Host.RunUntil(() => rig.PlayerModule.Player.State == TestPlayer.PlayerState.Finished, 120);
+
+        WaitFor(rig, () => TestsManager.Instance.Results.ContainsKey(name));
+        Assert.False(TestsManager.Instance.Results[name].Result.Success);
+    }
+
+    [Fact]
+    public void A_playlist_skips_a_test_whose_level_is_gone_and_stores_nothing_for_it()
+    {
+        using var rig = new PlayTestRig();
+        rig.AddLevel("lane", Tier(30));
+        var record = rig.Record("lane", moves: 3);
+        string good = Save(rig, record);
+        string lost = Save(rig, new MatchTest { LevelName = "gone", Actions = record.Actions, FinalState = record.FinalState });
+        TestsManager.Instance.Save(new Playlist { VisualName = "Evening", Tests = [lost, "no such test", good] }, "evening");
+        WaitFor(rig, () => TestsManager.Instance.Playlists.ContainsKey("evening"));
+        rig.Host.ExpectError("\"gone\" of the test is not in the library");
+        rig.Host.ExpectError("no such test");
+
+        rig.PlayerModule.PlayPlaylist("evening");
+        rig.Host.RunUntil(() => rig.PlayerModule.ActivePlaylist == null, 120);
+
+        WaitFor(rig, () => TestsManager.Instance.Results.ContainsKey(good));
+        Assert.True(TestsManager.Instance.Results[good].Result.Success);
+        Assert.False(TestsManager.Instance.Results.ContainsKey(lost));
+        Assert.Equal(0, rig.PlayerModule.ActiveTestIndex);
+    }
+
+    private static string Save(PlayTestRig rig, MatchTest record)
+    {
+        string name = TestsManager.GenerateTestName();
+        TestsManager.Instance.Save(record, name);
+        WaitFor(rig, () => TestsManager.Instance.Tests.ContainsKey(name));
+        return name;
+    }
+
+    private static void WaitFor(PlayTestRig rig, Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The store did not follow the folder.");
+            Thread.Sleep(10);
+            rig.Host.Step();
+        }
+    }
+}
