@@ -5,6 +5,19 @@ namespace Quillbrook.Game.Tests.Shell;
 public sealed class LevelRoadTests
 {
     [Fact]
+    public void The_first_level_opens_with_its_lesson_over_the_board()
+    {
+        using var game = new ShellGame();
+        game.PlayFirstClue(guided: true);
+        game.Host.Run(2);
+
+        var guide = game.Find("Tutorial")!;
+        Assert.True(game.Find("Blackout", guide)!.ActiveInHierarchy);
+        Assert.True(game.Find("Bubble", guide)!.ActiveInHierarchy);
+        game.Host.Screenshot("shell_first_lesson");
+    }
+
+    [Fact]
     public void A_level_takes_a_life_that_quitting_before_a_move_gives_back_and_after_a_move_keeps()
     {
         using var game = new ShellGame();

@@ -77,12 +77,18 @@ internal sealed class ShellGame : IDisposable
     }
 
     /// <summary>Opens the first clue of the location, and its level from the pre-level popup.</summary>
-    public M3EngineLine PlayFirstClue()
+    /// <param name="guided">
+    /// Keeps the level's guided steps, which let through only the move they teach; without them the test's own moves
+    /// are taken.
+    /// </param>
+    public M3EngineLine PlayFirstClue(bool guided = false)
     {
         Click("Clue 0");
         var preLevel = WaitForPopup("pre_level");
         Click("prelevel/play", preLevel.Node);
-        return WaitForPlay();
+        var engine = WaitForPlay();
+        engine.tutorialEngine.EnableTutorial = guided;
+        return engine;
     }
 
     public void Dispose() => Host.Dispose();

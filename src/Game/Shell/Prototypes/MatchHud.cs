@@ -49,7 +49,7 @@ internal static class MatchHud
     private static Node BoosterItem()
     {
         var item = new Node("Booster").Sized(160, 160);
-        item.Add<BindableObject>();
+        item.Add<BoosterButton>();
         var glow = item.AddChild("Glow", new Image { Sprite = Sprites.Get("shell_selected"), CatchesPointer = false }).Sized(196, 196);
         var face = item.AddChild("Face").Sized(140, 140);
         var round = face.Add(new Image { Sprite = Sprites.Get("shell_round") });

@@ -1,3 +1,4 @@
+using Quillbrook.Board.Visual.Tutorial.Prototypes;
 using Velmor.Match;
 
 namespace Velmor.Prototypes;
@@ -68,6 +69,7 @@ internal static class MatchScene
         (matchUi.InfoPanel, matchUi.BoardPanel, matchUi.Background, matchUi.BackgroundSprite) = (info, boardPanel.Box, shade, picture);
         (matchUi.SettingsButton, matchUi.UIAnimator, matchUi.BoardOpacity, matchUi.FlyingObjectsContainer) = (settings.Get<Button>()!, uiClips, opacity, flying);
         matchUi.BoostersPanel = boosters;
+        TutorialPrototypes.Attach(engine, canvasNode);
         scene.Add(engine.Node);
     }
 }
