@@ -90,7 +90,8 @@ public static partial class Kit
         return actor;
     }
 
-    private static ActorNamePlate NamePlate(Node box, Vector2 corner, float x)
+    /// <summary>The speaker's name plate over the top corner of a dialogue box, hidden until a page names it.</summary>
+    public static ActorNamePlate NamePlate(Node box, Vector2 corner, float x)
     {
         var plate = box.AddChild(corner == Anchor.TopLeft ? "Left Name" : "Right Name").Pinned(corner, x, 40).Sized(380, 84);
         plate.Add(new CanvasGroup());

@@ -92,22 +92,6 @@ public static class DialoguePopups
         hint.Color = Theme.FadedInk;
         nodding.Add(new TextLabelLocalizer { Key = "dialogue.continue", FallbackString = "" });
         nodding.Add(new ClipPlayer(new PropertyClip("nod", 1.2f).X(0, 6, 0).Looped()) { AutoPlay = "nod" });
-        return (layout, actors, text, NamePlate(box, onLeft ? Anchor.TopLeft : Anchor.TopRight, onLeft ? 60 : -60), hint);
-    }
-
-    private static ActorNamePlate NamePlate(Node box, Vector2 corner, float x)
-    {
-        var plate = box.AddChild(corner == Anchor.TopLeft ? "Left Name" : "Right Name").Pinned(corner, x, 40).Sized(380, 84);
-        plate.Add(new CanvasGroup());
-        plate.Add(new Image { Sprite = Sprites.Get("ui_name_plate"), CatchesPointer = false });
-        var text = plate.AddChild("Text").Stretched(new Edges(30, 12, 30, 20)).Add(new Label { Wrap = false })
-            .Embossed(Color.Hex("#4A1222"), Theme.BodySize);
-        return plate.Add(new ActorNamePlate
-        {
-            Text = text,
-            Animator = plate.Add(new ClipPlayer(
-                new PropertyClip("show", 0.2f).Alpha(0, 1).Scale((0, 0.85f), (1, 1f, Ease.OutBack)),
-                new PropertyClip("hide", 0.15f).Alpha(1, 0))),
-        });
+        return (layout, actors, text, Kit.NamePlate(box, onLeft ? Anchor.TopLeft : Anchor.TopRight, onLeft ? 60 : -60), hint);
     }
 }
