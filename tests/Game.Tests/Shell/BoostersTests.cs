@@ -3,9 +3,22 @@ namespace Quillbrook.Game.Tests.Shell;
 public sealed class BoostersTests
 {
     [Fact]
-    public void A_booster_used_on_the_board_takes_a_charge_and_an_empty_one_offers_itself_for_coins()
+    public void A_booster_stays_locked_until_the_level_that_teaches_it()
     {
         using var game = new ShellGame();
+        game.PlayFirstClue();
+        var shovel = game.Find("Booster Shovel")!;
+
+        game.Click(game.Find("Face", shovel)!);
+        Assert.False(game.Find("Glow", shovel)!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_booster_used_on_the_board_takes_a_charge_and_an_empty_one_offers_itself_for_coins()
+    {
+        // The shovel is unlocked from the ninth level on, and free on that level.
+        using var game = new ShellGame(host => ShellGame.WriteProfile(
+            host, """{ "Version": 4, "Lives": 5, "Coins": 500, "LevelIndex": 10 }"""));
         var engine = game.PlayFirstClue();
         var board = new BoardDriver(game.Host, engine);
         var panel = game.Find("Boosters Panel")!;

@@ -18,6 +18,13 @@ internal sealed class ShellGame : IDisposable
 
     public TestHost Host { get; }
 
+    /// <summary>Leaves a saved profile for the game to find when it starts.</summary>
+    public static void WriteProfile(TestHost host, string text)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(host.DataFolder, "UserData"));
+        File.WriteAllText(Path.Combine(folder.FullName, "quillbrook.json"), text);
+    }
+
     public ProfileModel Profile => UserDataManager.Instance.Profile;
 
     public string ProfilePath => Path.Combine(Host.DataFolder, "UserData", "quillbrook.json");

@@ -5,7 +5,7 @@ public sealed class StartTests
     [Fact]
     public void A_stored_location_that_the_story_lacks_restarts_the_story_and_keeps_the_purse_and_a_copy_of_the_file()
     {
-        using var game = new ShellGame(host => WriteProfile(host, """
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """
             { "Version": 4, "Lives": 3, "Coins": 1234, "LevelIndex": 7, "ActiveDialog": 2, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z",
               "CompletedLocations": { "old_mill": [0, 1] }, "PendingReward": { "Coins": 500, "ClueId": 4 },
               "InterrogationProgress": { "CurrentCharacter": 1, "SelectedCharacters": [1] },
@@ -29,7 +29,7 @@ public sealed class StartTests
     [InlineData(99)]
     public void A_level_index_outside_the_pack_plays_the_first_level(int index)
     {
-        using var game = new ShellGame(host => WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "LevelIndex": {{index}} }"""));
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "LevelIndex": {{index}} }"""));
         game.PlayFirstClue();
         Assert.Contains($"Level {index} no found! Falling back to first level", game.Host.Warnings);
         Assert.Equal(4, game.Profile.Lives);
@@ -57,7 +57,7 @@ public sealed class StartTests
     [Fact]
     public void Without_lives_the_start_offers_a_refill_and_the_level_starts_once_it_is_bought()
     {
-        using var game = new ShellGame(host => WriteProfile(host, """{ "Version": 4, "Lives": 0, "Coins": 700, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z" }"""));
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 0, "Coins": 700, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z" }"""));
         Assert.True(game.Find("Plus")!.ActiveInHierarchy);
         game.Click("Clue 0");
         game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
@@ -72,7 +72,7 @@ public sealed class StartTests
     [Fact]
     public void A_refill_is_not_charged_when_a_life_came_back_while_the_offer_was_open()
     {
-        using var game = new ShellGame(host => WriteProfile(host, """{ "Version": 4, "Lives": 0, "Coins": 700, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z" }"""));
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 0, "Coins": 700, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z" }"""));
         game.Click("Clue 0");
         game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
         var refill = game.WaitForPopup("no_lives");
@@ -110,11 +110,5 @@ public sealed class StartTests
 
         Assert.All(Counters(), counter => Assert.Equal(Math.Max(0, counter.Task.targetProgress - counter.Task.curProgress), counter.Shown));
         Assert.Contains(engine.Tasks.Values, task => task.curProgress > 0);
-    }
-
-    private static void WriteProfile(TestHost host, string text)
-    {
-        var folder = Directory.CreateDirectory(Path.Combine(host.DataFolder, "UserData"));
-        File.WriteAllText(Path.Combine(folder.FullName, "quillbrook.json"), text);
     }
 }
