@@ -57,9 +57,8 @@ public static class PackGame
         }
 
         bool isWon = board.IsWon;
-        // Two pictures still missing from the board's art say so: a kite that carries a bomb, and a match-around
-        // quarter while its group is drawn again.
-        string[] knownGaps = ["for combo: EvoBomb3", "match-around quarter has no diagonal neighbour"];
+        // A picture still missing from the board's art says so: a kite that carries a bomb.
+        string[] knownGaps = ["for combo: EvoBomb3"];
         return board.Host.Warnings.FirstOrDefault(text => !knownGaps.Any(text.Contains)) is { } warning
             ? throw new InvalidOperationException($"The game warned: {warning}")
             : (moves, isWon);

@@ -100,7 +100,12 @@ public sealed partial class TestsManager
             Remove(oldName, extension);
         }
 
-        if (newName != null)
+        if (newName != null && !File.Exists(Path.Combine(Folder, newName + extension)))
+        {
+            // A notice that comes after the file has gone again, as when a save replaces it.
+            Remove(newName, extension);
+        }
+        else if (newName != null)
         {
             try
             {

@@ -26,16 +26,25 @@ public sealed partial class TestsManager
         }
     }
 
+    /// <summary>Notices still on their way when the store is closed are dropped: the folder may be gone.</summary>
+    private void FollowOnMainThread(Action follow) => Dispatcher.Post(() =>
+    {
+        if (watcher != null)
+        {
+            follow();
+        }
+    });
+
     private void OnChanged(object sender, FileSystemEventArgs e)
     {
         var (name, extension) = (Path.GetFileNameWithoutExtension(e.FullPath), Path.GetExtension(e.FullPath));
-        Dispatcher.Post(() => ReloadItem(null, name, extension));
+        FollowOnMainThread(() => ReloadItem(null, name, extension));
     }
 
     private void OnDeleted(object sender, FileSystemEventArgs e)
     {
         var (name, extension) = (Path.GetFileNameWithoutExtension(e.FullPath), Path.GetExtension(e.FullPath));
-        Dispatcher.Post(() => ReloadItem(name, null, extension));
+        FollowOnMainThread(() => ReloadItem(name, null, extension));
     }
 
     private void OnRenamed(object sender, RenamedEventArgs e)
@@ -46,7 +55,7 @@ public sealed partial class TestsManager
             StringComparison.Ordinal);
         string? newName = staysHere ? Path.GetFileNameWithoutExtension(e.FullPath) : null;
         string extension = Path.GetExtension(e.FullPath);
-        Dispatcher.Post(() => ReloadItem(oldName, newName, extension));
+        FollowOnMainThread(() => ReloadItem(oldName, newName, extension));
     }
 
     private void OnError(object sender, ErrorEventArgs e)
