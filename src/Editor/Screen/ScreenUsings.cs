@@ -1,0 +1,5 @@
+// The editor's screen, palette and panels are made of controls.
+global using Quillbrook.Platform.Assets;
+global using Quillbrook.Platform.Controls;
+global using Quillbrook.Platform.Input;
+global using Quillbrook.Platform.Rendering;
