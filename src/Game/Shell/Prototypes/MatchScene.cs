@@ -10,7 +10,7 @@ namespace Velmor.Prototypes;
 internal static class MatchScene
 {
     /// <summary>Behind the board of a location that has no picture of its own.</summary>
-    private const string DefaultBackdrop = "title_sky";
+    private const string DefaultBackdrop = "match_backdrop";
 
     public static void Build(Scene scene)
     {
