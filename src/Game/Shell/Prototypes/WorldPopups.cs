@@ -11,7 +11,7 @@ internal static class WorldPopups
     /// <summary>The clue that the level wins, the pre-level boosters to take along, and the start.</summary>
     public static ShellPopup PreLevel(string name, string titleKey)
     {
-        var popup = Popup<ShellPopup>(name, 920, 800, titleKey);
+        var popup = Popup<ShellPopup>(name, 920, 880, titleKey);
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 16, top: 44);
         KeyText(body, "Title", "Title", Theme.TitleSize, 780);
@@ -21,6 +21,7 @@ internal static class WorldPopups
         boosters.Add(new HorizontalLayout { Spacing = 40 });
         boosters.Add(new BindableLayout { Container = boosters, ItemTemplate = new ItemTemplate(PreboosterItem) })
             .SetBinding(BindableLayout.ItemsSourceProperty, "PreLevelBoosters");
+        PreLevelParts.FreeBoosters(body);
         Button(body, "prelevel/play", "StartLevelCommand", ButtonLook.Leaf, 380);
         return popup;
     }
@@ -39,9 +40,10 @@ internal static class WorldPopups
         Command(button, "ClickCommand");
         var icon = face.AddChild("Icon", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Stretched(new Edges(18, 18, 18, 18));
         icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
-        var plate = item.AddChild("Count", new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false }).Sized(86, 46).Pinned(Anchor.Bottom, 30, 0);
+        var plate = item.AddChild("Count", new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false }).Sized(104, 46).Pinned(Anchor.Bottom, 30, 0);
         var count = plate.Node.AddChild("Text").Stretched(new Edges(8, 2, 8, 6)).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
         count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "CountString");
+        PreLevelParts.Lock(item, face, plate.Node);
         return item;
     }
 
