@@ -69,6 +69,7 @@ public sealed class BoardPictureTests
 
         board.Settle();
         Assert.True(board.IsPlayerTurn);
+        Assert.Empty(board.Host.Warnings);
     }
 
     [Fact]
