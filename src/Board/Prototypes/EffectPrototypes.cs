@@ -49,13 +49,14 @@ public static class EffectPrototypes
         kit.Effect(names.HeartTail, OnOneSprite(names.HeartTail, "fx_dot", body => new M3HearthTailView { body = body }));
         kit.Effect(names.Ray, SpringRay(names.Ray));
 
-        kit.Effect(names.Rocket, OnOneSprite(names.Rocket, "fx_spark", _ => new M3Effect()));
+        kit.Effect(names.Rocket, Flyer(names.Rocket, "fx_kite"));
         kit.Named(names.RocketShadow, () => OnOneSprite(names.RocketShadow, "fx_dot", body =>
         {
             (body.Color, body.Node.LocalScale) = (Color.Black.WithAlpha(0.35f), new Vector2(2));
             return new M3Effect();
         }));
-        kit.Effect(names.KiteWithLineBonus, OnOneSprite(names.KiteWithLineBonus, "kite", _ => new M3Effect()));
+        kit.Effect(names.KiteWithLineBonus, Flyer(names.KiteWithLineBonus, "fx_kite_spring"));
+        kit.Effect(names.KiteWithBomb, Flyer(names.KiteWithBomb, "fx_kite_bomb"));
         kit.Effect(names.KiteTarget, OnOneSprite(names.KiteTarget, "fx_target", glow => new M3KiteTargetEffect { cellGlow = glow }));
         kit.Effect(names.KiteArrowTarget, KiteArrows(names.KiteArrowTarget));
 
@@ -242,6 +243,10 @@ public static class EffectPrototypes
         var root = new Node(name);
         return root.Add(create(root.AddArt("Body", sprite)));
     }
+
+    /// <summary>A kite in the air; the visualiser moves it and takes it down, and sorts it above the others.</summary>
+    private static M3EffectView Flyer(string name, string sprite) =>
+        OnOneSprite(name, sprite, body => new M3EffectView { Body = body.Node, RenderersToOrder = [body] });
 
     private static M3Firefly Firefly()
     {

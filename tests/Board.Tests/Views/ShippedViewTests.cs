@@ -56,6 +56,26 @@ public sealed class ShippedViewTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_four_quarters_of_a_match_around_block_are_four_pictures_at_every_life()
+    {
+        var prototype = config.ElementsConfig.BlockerSet!.Blockers[M3ElementKind.MatchAround].View!;
+        var pictures = new List<string?>();
+        for (int lives = 0; lives <= 3; lives++)
+        {
+            for (int corner = 0; corner < 4; corner++)
+            {
+                var quarter = (MatchAroundView)ViewPool.Shared.Spawn(prototype, sheet);
+                quarter.UpdateVisual(lives, false, false, false, false, corner == 0, corner == 1, corner == 2, corner == 3);
+                pictures.Add(quarter.Body.Sprite?.Name);
+                ViewPool.Return(quarter);
+            }
+        }
+
+        Assert.Equal(16, pictures.Distinct().Count());
+        Assert.Empty(host.Warnings);
+    }
+
     private static string LookOf(M3BaseView view) => string.Join('\n', view.Node
         .GetAllInChildren<SpriteRenderer>(includeInactive: true)
         .Where(part => part.Node.Name != "Stand")
