@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Quillbrook.Board.Engine;
-using Quillbrook.Support.Board;
 using Quillbrook.Platform.Input;
+using Quillbrook.Support.Board;
 using Quorvi.UI;
 using Velmor;
 using Velmor.Prototypes;
