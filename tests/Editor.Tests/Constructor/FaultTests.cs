@@ -72,7 +72,7 @@ public sealed class FaultTests
         rig.Editor.UndoOneAction();
 
         Assert.Equal(3, rig.Tier.elements[5, 2]!.lives);
-        Assert.Equal(M3ElementKind.MatchAroundWholeFiller, rig.Tier.elements[4, 3]!.kind);
+        Assert.Equal(M3ElementKind.MatchAroundWholeFiller, rig.Tier.elements[6, 3]!.kind);
     }
 
     [Fact]
@@ -99,14 +99,14 @@ public sealed class FaultTests
     {
         using var rig = new EditorRig();
         rig.Cursor(PaletteItemKind.Element, M3ElementKind.BigSouvenir);
-        rig.Click(1, 6);
-        rig.Editor.ShiftFieldTo(M3Direction.Up, false);
+        rig.Click(6, 6);
+        rig.Editor.ShiftFieldTo(M3Direction.Down, false);
         var before = rig.Stored();
         rig.Cursor(PaletteItemKind.Element, M3ElementKind.Marble);
 
-        Assert.True(rig.Erase(0, 6));
-        Assert.Null(rig.Tier.elements[0, 7]);
-        Assert.Equal(M3ElementKind.BigSouvenirFiller, rig.Tier.elements[7, 6]!.kind);
+        Assert.True(rig.Erase(7, 6));
+        Assert.Null(rig.Tier.elements[7, 7]);
+        Assert.Equal(M3ElementKind.BigSouvenirFiller, rig.Tier.elements[0, 6]!.kind);
 
         rig.Editor.UndoOneAction();
         Assert.Equal(before, rig.Stored());
