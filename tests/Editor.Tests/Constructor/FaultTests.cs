@@ -113,6 +113,27 @@ public sealed class FaultTests
     }
 
     [Fact]
+    public void A_reverted_level_is_drawn_from_its_saved_form_with_no_undo_history()
+    {
+        using var rig = new EditorRig();
+        rig.Level.CommitLastSavedVersion(rig.Level.ToModel());
+        rig.Cursor(PaletteItemKind.Element, M3ElementKind.Box, 2);
+        rig.Click(3, 3);
+        rig.Cursor(PaletteItemKind.Cell);
+        rig.Erase(0, 0);
+
+        rig.Level.RevertLastSavedVersion();
+        rig.Editor.ReloadLevel();
+
+        Assert.Empty(rig.Editor.UndoStack);
+        Assert.Empty(rig.Editor.ElementViews);
+        Assert.Equal(64, rig.Editor.CellViews.Count);
+        Assert.All(rig.Editor.CellViews, pair => Assert.Same(pair.Key, rig.Tier.cells[pair.Key.row, pair.Key.col]));
+        rig.Editor.UndoOneAction();
+        Assert.Null(rig.Tier.elements[3, 3]);
+    }
+
+    [Fact]
     public void Tier_pictures_are_200_pixels_square()
     {
         using var rig = new EditorRig(8, 8, filled: false);
