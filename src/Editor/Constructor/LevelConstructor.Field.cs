@@ -45,7 +45,11 @@ public sealed partial class LevelConstructor
                     cells[nr, nc] = cell;
                     UpdatePositionVisualForCell(cell);
                     UpdatePositionForGravityArrow(cell);
-                    if (cell.portalEnter is { } enter)
+                    if (cell.portalEnter is { pair: null } waiting)
+                    {
+                        (waiting.row, waiting.col) = (nr, nc);
+                    }
+                    else if (cell.portalEnter is { } enter)
                     {
                         var (tr, tc) = Wrapped(enter.tRow, enter.tCol, direction, rows, cols);
                         (enter.row, enter.col, enter.tRow, enter.tCol) = (nr, nc, tr, tc);
