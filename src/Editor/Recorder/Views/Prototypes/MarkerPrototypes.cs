@@ -74,7 +74,8 @@ public static class MarkerPrototypes
         root.Add(new ClipPlayer(new PropertyClip("breathe", 1.4f)
             .On("Glow").Scale((0, 0.9f), (0.5f, 1.05f, Ease.InOutSine), (1, 0.9f, Ease.InOutSine))
             .On("Target").Scale((0, 1f), (0.5f, 0.9f, Ease.InOutSine), (1, 1f, Ease.InOutSine))
-            .Looped()) { AutoPlay = "breathe" });
+            .Looped())
+        { AutoPlay = "breathe" });
         return root;
     }
 

@@ -9,7 +9,7 @@ namespace Quillbrook.Editor.Recorder.Views.Prototypes;
 
 public static class TestRecorderViewPrototype
 {
-    private const float Height = 560;
+    private const float Height = 480;
 
     /// <summary>The recorder: one panel to arm it, one while it records, one to name and save what it recorded.</summary>
     public static TestRecorderView Build()
