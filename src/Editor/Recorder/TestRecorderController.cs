@@ -9,6 +9,9 @@ public sealed class TestRecorderController(IPlayTestHost host) : Component, ICon
 
     public TestRecorder Recorder { get; } = new(host);
 
+    /// <summary>The editor whose play-tests this module follows.</summary>
+    public IPlayTestHost Host => host;
+
     public bool IsAvailable => engine != null;
 
     /// <exception cref="InvalidOperationException">The engine has not come up yet, or the recorder refuses.</exception>
