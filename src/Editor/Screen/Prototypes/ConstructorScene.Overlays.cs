@@ -1,7 +1,7 @@
-using Quorvi.Shared.I18N.Localizers;
 using Quillbrook.Editor.Panels;
 using Quillbrook.Editor.Popups;
 using Quillbrook.Editor.Popups.Prototypes;
+using Quorvi.Shared.I18N.Localizers;
 
 namespace Quillbrook.Editor.Screen.Prototypes;
 

@@ -1,6 +1,6 @@
-using Quorvi.Shared.ScreenManagement;
 using Quillbrook.Editor.Constructor;
 using Quillbrook.Editor.Recorder;
+using Quorvi.Shared.ScreenManagement;
 
 namespace Quillbrook.Editor.Screen.Prototypes;
 
