@@ -14,6 +14,12 @@ public sealed partial class ConstructorScreen
     /// <summary>Reads the library, paints the tier pictures that are missing, and sets the editor up.</summary>
     public IEnumerator Load()
     {
+        library ??= new LevelLibrary(new ConstructorConstants(App.DataFolder), ShippedLevel.FromContent(),
+            MatchDependencies.Required.BoardConfigProvider.config.ElementsConfig?.MarbleSet?.GetAllowedColors())
+        {
+            NewLevelRows = MatchDependencies.Required.DefaultMaxRows,
+            NewLevelColumns = MatchDependencies.Required.DefaultMaxColumns,
+        };
         Library.Progress = Controller.ShowSaveLoadInfoText;
         yield return Library.LoadLevelsLibrary();
         var levels = Library.Levels;
@@ -126,7 +132,6 @@ public sealed partial class ConstructorScreen
 
         isConfigured = true;
         CreatePickers();
-        BindSettings();
         m_levelsGridView.dataSource = this;
         SetConstructionGridActive(false);
     }

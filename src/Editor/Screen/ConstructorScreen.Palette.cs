@@ -6,9 +6,6 @@ namespace Quillbrook.Editor.Screen;
 // The palette, the cursor item that follows the pointer, and the mouse wheel over the board.
 public sealed partial class ConstructorScreen : IPaletteItemDelegate
 {
-    /// <summary>Name of the node, under the level container, of the gravity arrows; shown only for the gravity tool.</summary>
-    public const string GravityArrowsName = "Gravity Arrows";
-
     /// <summary>Screen pixels between the pointer and the cursor item's centre, on each axis.</summary>
     private const float CursorOffset = 16;
 
@@ -60,10 +57,7 @@ public sealed partial class ConstructorScreen : IPaletteItemDelegate
 
         m_selectedPaletteItem = item;
         CreateCursorWithPaletteItem(item);
-        if (Editor.levelContainer?.Find(GravityArrowsName) is { } arrows)
-        {
-            arrows.Active = item.kind == PaletteItemKind.Gravity;
-        }
+        Editor.GravityArrowsContainer?.Active = item.kind == PaletteItemKind.Gravity;
     }
 
     /// <summary>A right click on a marble item says whether the shown tier drops its colour: level 1 yes, 2 no.</summary>

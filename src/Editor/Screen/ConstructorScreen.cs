@@ -24,7 +24,15 @@ public sealed partial class ConstructorScreen : Component, IConstructorSurface
 
     public ConstructionGrid constructionGrid = null!;
 
-    public LevelLibrary Library = null!;
+    private LevelLibrary? library;
+
+    /// <summary>Made when the screen loads, from the data folder and the levels that the game ships.</summary>
+    /// <exception cref="InvalidOperationException">Before the screen has loaded.</exception>
+    public LevelLibrary Library
+    {
+        get => library ?? throw new InvalidOperationException("The library has not been loaded yet.");
+        set => library = value;
+    }
 
     private Vector2 fittedFrame;
 
