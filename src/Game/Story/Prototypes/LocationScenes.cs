@@ -10,11 +10,22 @@ namespace Velmor.Prototypes;
 /// </summary>
 internal static class LocationScenes
 {
-    // Canvas units from the centre: where the five clues of a place wait, spread over the scene.
-    private static readonly Vector2[] HotspotPlaces = [new(-560, 40), new(-170, 170), new(230, 10), new(600, 180), new(40, -220)];
+    // Canvas units from the centre: where each clue of a place waits, over the thing that it is about. An
+    // interrogation pages its clues by three, so its fourth and fifth take the places of the first two.
+    private static readonly Dictionary<string, Vector2[]> Places = new(StringComparer.Ordinal)
+    {
+        ["HomeLocation"] = [new(-255, 185), new(-682, 50), new(360, 110), new(750, -115), new(-525, -295)],
+        ["town_square"] = [new(0, -220), new(-480, -235), new(765, 110)],
+        ["clock_tower"] = [new(-330, -235), new(600, -10)],
+        ["curio_market"] = [new(-630, -10), new(0, -10), new(630, -10)],
+        ["Ch2-Location-2-CorvanesRoom"] = [new(-615, 35), new(735, 35)],
+        ["case1-ch3-parlour"] = [new(-660, 95), new(-240, 185), new(-465, -235), new(-660, 95), new(-240, 185)],
+        ["case1-ch3-living_room"] = [new(-660, 95), new(-240, 185), new(-465, -235), new(-660, 95), new(-240, 185)],
+        ["riverbank"] = [new(-510, -355), new(-120, -220), new(360, 110)],
+        ["lantern_boathouse"] = [new(-660, -220), new(300, 35)],
+    };
 
-    // An interrogation keeps its three clues a page to the left of the questioned person.
-    private static readonly Vector2[] InterrogationPlaces = [new(-640, 150), new(-250, 220), new(-440, -150), new(-640, 150), new(-250, 220)];
+    private static readonly Vector2[] HotspotPlaces = [new(-560, 40), new(-170, 170), new(230, 10), new(600, 180), new(40, -220)];
 
     /// <summary>Makes every location of the story loadable under its key.</summary>
     public static void Register(StoryConfigModel story)
@@ -64,14 +75,14 @@ internal static class LocationScenes
             Switch(ui, portrait, nameof(InterrogationViewModel.IsCharacterInterrogationVisible));
         }
 
-        var places = interrogation ? InterrogationPlaces : HotspotPlaces;
+        var places = Places.GetValueOrDefault(location.Id, HotspotPlaces);
         for (var i = 0; i < LocationViewModel.SlotCount; i++)
         {
-            view.Clues.Add(Hotspot(ui, i, places[i]));
+            view.Clues.Add(Hotspot(ui, i, places[Math.Min(i, places.Length - 1)]));
         }
 
         Research(ui);
-        Companion(ui);
+        Companion(ui, interrogation);
         return root;
     }
 
@@ -134,10 +145,15 @@ internal static class LocationScenes
         Switch(holder, card, nameof(ClueViewModel.IsVisible));
     }
 
-    /// <summary>Whoever goes along with the player here stands at the left edge.</summary>
-    private static void Companion(Node ui)
+    /// <summary>
+    /// Whoever goes along with the player here stands at the left edge; at an interrogation, where the questioned
+    /// person stands, so that the two never show twice.
+    /// </summary>
+    private static void Companion(Node ui, bool interrogation)
     {
-        var portrait = ui.AddChild("Companion").Sized(420, 620).Pinned(Anchor.BottomLeft, -20, -40);
+        var portrait = interrogation
+            ? ui.AddChild("Companion").Sized(620, 860).Pinned(Anchor.BottomRight, -120, 0)
+            : ui.AddChild("Companion").Sized(420, 620).Pinned(Anchor.BottomLeft, -20, -40);
         var image = portrait.AddChild("Portrait", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Stretched();
         image.Node.Add<ImageAddressableBindable>().SetBinding(ImageAddressableBindable.SpriteProperty, nameof(LocationViewModel.CharacterId));
         Switch(ui, portrait, nameof(LocationViewModel.IsCharacterVisible));
@@ -155,7 +171,7 @@ internal static class LocationScenes
         ShowHide(ui);
         Animation(ui, nameof(LocationViewModelBase.IsUiVisible), ShowHideConverter.Instance);
 
-        var question = ui.AddChild("Question", new Image { Sprite = Sprites.Get("ui_ribbon"), CatchesPointer = false }).Sized(900, 120).Pinned(Anchor.Top, 0, -160).Node;
+        var question = ui.AddChild("Question", new Image { Sprite = Sprites.Get("ui_ribbon"), CatchesPointer = false }).Sized(900, 120).Pinned(Anchor.Top, 220, -150).Node;
         question.AddChild("Text").Stretched(new Edges(90, 22, 90, 40)).Add(new Label { Wrap = false }).Embossed(Color.Hex("#4A1222"), Theme.TitleSize)
             .Node.Add(new TextLabelLocalizer { Key = "interrogation/choose", FallbackString = "interrogation/choose" });
         var row = ui.AddChild("Suspects").Sized(1500, 700).Pinned(Anchor.Bottom, 0, 40);
@@ -167,13 +183,13 @@ internal static class LocationScenes
 
     private static Node Suspect()
     {
-        var item = new Node("Suspect").Sized(440, 700);
+        var item = new Node("Suspect").Sized(480, 700);
         item.Add<BindableObject>();
-        var image = item.AddChild("Portrait", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Sized(420, 460).Pinned(Anchor.Top, 0, 0);
+        var image = item.AddChild("Portrait", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Sized(400, 400).Pinned(Anchor.Top, 0, 0);
         image.Node.Add<ImageAddressableBindable>().SetBinding(ImageAddressableBindable.SpriteProperty, nameof(CharacterViewModel.ImageId));
-        var card = item.AddChild("Card", new Image { Sprite = Sprites.Get("ui_panel"), CatchesPointer = false }).Sized(440, 250).Pinned(Anchor.Bottom, 0, 0).Node;
-        KeyText(card, "Name", nameof(CharacterViewModel.Name), Theme.BodySize).Node.Sized(380, 50).Pinned(Anchor.Top, 0, -24);
-        KeyText(card, "Text", nameof(CharacterViewModel.Text), Theme.SmallSize).Node.Sized(380, 80).Pinned(Anchor.Top, 0, -76);
+        var card = item.AddChild("Card", new Image { Sprite = Sprites.Get("ui_panel"), CatchesPointer = false }).Sized(480, 330).Pinned(Anchor.Bottom, 0, 0).Node;
+        KeyText(card, "Name", nameof(CharacterViewModel.Name), Theme.BodySize).Node.Sized(420, 50).Pinned(Anchor.Top, 0, -26);
+        KeyText(card, "Text", nameof(CharacterViewModel.Text), Theme.SmallSize).Node.Sized(420, 120).Pinned(Anchor.Top, 0, -78);
         var button = Kit.Button(card, "Question", "interrogation/question", ButtonLook.Leaf, 300);
         button.Node.Pinned(Anchor.Bottom, 0, 20);
         Command(button, nameof(CharacterViewModel.ClickCommand));
