@@ -22,7 +22,7 @@ public sealed class LevelRoadTests
     {
         using var game = new ShellGame();
         game.Host.Screenshot("shell_world");
-        Assert.False(File.Exists(game.ProfilePath));
+        Assert.Contains("\"Lives\": 5,", File.ReadAllText(game.ProfilePath));
 
         game.PlayFirstClue();
         Assert.Equal((4, true), (game.Profile.Lives, GameStateModel.Instance.IsLifeTaken));
