@@ -57,14 +57,27 @@ public sealed class BuyBoosterViewModel : DialogViewModel
 public sealed class BuyBoosterItemViewModel : NotifyObject
 {
     public BuyBoosterItemViewModel(PackObject pack, BuyBoosterViewModel offer)
+        : this(pack, offer.BuyCommand, item => item)
     {
-        Pack = pack;
+    }
+
+    /// <param name="buy">The offer's command, given this item's parameter.</param>
+    /// <param name="parameter">Makes that parameter from this item and the popup.</param>
+    /// <param name="icon">A sprite name.</param>
+    public BuyBoosterItemViewModel(PackObject pack, Command buy, Func<BuyBoosterCommandParameter, object> parameter, string? icon = null)
+    {
+        (Pack, Icon) = (pack, icon);
         BuyCommand = new Command<PopupController>(
-            popup => offer.BuyCommand.Execute(new BuyBoosterCommandParameter(popup, this)),
-            popup => offer.BuyCommand.CanExecute(null));
+            popup => buy.Execute(parameter(new BuyBoosterCommandParameter(popup, this))),
+            _ => buy.CanExecute(null));
     }
 
     public PackObject Pack { get; }
+
+    public string? Icon { get; }
+
+    /// <summary>A text key.</summary>
+    public string Name => Pack.Name;
 
     /// <summary>Buys this offer; the parameter is the popup.</summary>
     public Command BuyCommand { get; }
