@@ -11,12 +11,14 @@ public sealed class BuyBoosterViewModel : DialogViewModel
     public BuyBoosterViewModel(M3BoosterKind kind, ProfileModel profile, ModelsService models)
     {
         this.profile = profile;
+
+        // The offers run this command, so it comes first.
+        BuyCommand = new Command<BuyBoosterCommandParameter>(parameter => TryBuyBooster(parameter, requestShop: true), _ => CanExecuteCommands());
         Icon = models.GetBoosterIcon(kind);
         BoosterX1 = new BuyBoosterItemViewModel(models.GetBoosterPackObject(kind, x3: false), this);
         BoosterX3 = new BuyBoosterItemViewModel(models.GetBoosterPackObject(kind, x3: true), this);
         Name = Formatter.ToLocalizationKey(kind);
         Description = models.GetBoosterDescription(kind);
-        BuyCommand = new Command<BuyBoosterCommandParameter>(parameter => TryBuyBooster(parameter, requestShop: true), _ => CanExecuteCommands());
     }
 
     public string Icon { get; }
