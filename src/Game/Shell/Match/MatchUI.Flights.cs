@@ -14,11 +14,14 @@ public sealed partial class MatchUI
 
     public FlyingObjectController FlyingObjectToBoardTemplate = null!;
 
-    /// <summary>Flights from the board up to the panel.</summary>
-    public BezierPath FlyingSpline = BezierPath.Arc(Vector2.Zero, Vector2.UnitY, 0.25f);
+    /// <summary>How far flights up to the panel bow out, as a share of their length.</summary>
+    public float FlyingSpline = 0.22f;
 
-    /// <summary>Flights from the move counter down onto the board.</summary>
-    public BezierPath FlyingToBoardSpline = BezierPath.Arc(Vector2.Zero, -Vector2.UnitY, -0.35f);
+    /// <summary>How far flights from the move counter onto the board bow out the other way.</summary>
+    public float FlyingToBoardSpline = -0.3f;
+
+    /// <summary>Canvas units from a flying piece to its shadow, down and to the right, away from the light.</summary>
+    public Vector2 ShadowOffset = new(10, -16);
 
     public ColorsConfig? ColorsConfig;
 
@@ -106,7 +109,7 @@ public sealed partial class MatchUI
     public Vector2 GetWorldPoint(Vector2 screenPosition) => Canvas.IsOverlay ? Cam.ScreenToWorld(screenPosition) : screenPosition;
 
     private FlyingObjectController StartObjectFly(
-        M3FlyingUIObject item, Action onEnd, Vector2 target, BezierPath path, FlyingObjectController template, Vector2? targetSize, float? duration,
+        M3FlyingUIObject item, Action onEnd, Vector2 target, float bow, FlyingObjectController template, Vector2? targetSize, float? duration,
         bool startInCanvas = false)
     {
         var sprite = BoardConfig.FlyingObjects.Map.Count == 0 ? null
@@ -115,7 +118,9 @@ public sealed partial class MatchUI
         var flight = Pool.Spawn(template, FlyingObjectsContainer);
         flight.SetImage(sprite);
         flight.Image!.Color = Color.White;
-        flight.SetupPath(path, startInCanvas ? item.pos : BoardToCanvas(item.pos), target, targetSize);
+        flight.Image.Node.Box.AnchoredPosition = Vector2.Zero;
+        var start = startInCanvas ? item.pos : BoardToCanvas(item.pos);
+        flight.SetupPath(BezierPath.Arc(start, target, bow), start, target, targetSize);
         flight.Fly(null, onEnd, duration);
         return flight;
     }
@@ -131,14 +136,17 @@ public sealed partial class MatchUI
         var leader = Pool.Spawn(FlyingObjectTemplate, FlyingObjectsContainer);
         leader.SetImage(sprite);
         leader.Image!.Color = Color.White;
+        leader.Image.Node.Box.AnchoredPosition = Vector2.Zero;
         leader.SetImageSize(item.width, item.height);
-        leader.SetupPath(FlyingSpline, start, end, icon.Size);
+        var path = BezierPath.Arc(start, end, FlyingSpline);
+        leader.SetupPath(path, start, end, icon.Size);
         leader.Fly(null, onEnd, null);
 
         var shadow = Pool.Spawn(FlyingObjectTemplate, FlyingShadowsContainer);
         shadow.SetImage(sprite);
-        shadow.Image!.Color = Theme.Ink.WithAlpha(0.35f);
-        shadow.SetupPath(FlyingSpline, start, end, icon.Size);
+        shadow.Image!.Color = Theme.Ink.WithAlpha(0.5f);
+        shadow.Image.Node.Box.AnchoredPosition = ShadowOffset;
+        shadow.SetupPath(path, start, end, icon.Size);
         shadow.Follow(leader);
     }
 

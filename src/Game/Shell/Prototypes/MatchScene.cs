@@ -58,6 +58,7 @@ internal static class MatchScene
         var start = hosts.Add(new MatchGameStart());
         hosts.Add<DummyConfig>();
         hosts.Add<MatchSound>();
+        hosts.Add<RendererOptimizer>();
 
         var engine = BoardRig.Create(input, hosts);
         engine.matchStrategyType = Quillbrook.Board.Rules.Strategy.MatchStrategyType.Swap;
