@@ -21,6 +21,7 @@ public static class BoardContent
         CellBlockerPrototypes.Register(kit);
         DestroyPrototypes.Register(kit);
         EffectPrototypes.Register(kit);
+        OverlayPrototypes.Register(kit);
         return config;
     }
 
