@@ -22,6 +22,7 @@ public static class BoardContent
         DestroyPrototypes.Register(kit);
         EffectPrototypes.Register(kit);
         OverlayPrototypes.Register(kit);
+        ComboPrototypes.Register(kit);
         return config;
     }
 
