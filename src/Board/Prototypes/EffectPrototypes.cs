@@ -233,9 +233,28 @@ public static class EffectPrototypes
         return root.Add(create(root.AddArt("Body", sprite)));
     }
 
-    /// <summary>A kite in the air; the visualiser moves it and takes it down, and sorts it above the others.</summary>
-    private static M3EffectView Flyer(string name, string sprite) =>
-        OnOneSprite(name, sprite, body => new M3EffectView { Body = body.Node, RenderersToOrder = [body] });
+    /// <summary>A kite in the air that trails sparks and glints; the visualiser moves it and takes it down.</summary>
+    private static M3KiteEffect Flyer(string name, string sprite)
+    {
+        var root = new Node(name);
+        ParticleEmitter Trail(string part, Color tint, float size) => root.AddChild(part, new ParticleEmitter
+        {
+            Pictures = [Looks.Art("fx_spark")],
+            Rate = 30,
+            Loop = true,
+            Life = new(0.25f, 0.45f),
+            Speed = new(0.1f, 0.3f),
+            Size = new(size * 0.5f, size),
+            Spin = new(-180, 180),
+            Color = tint,
+        });
+        return root.Add(new M3KiteEffect
+        {
+            kitePSRAddPart = Trail("Glints", Color.White, 0.16f),
+            kitePSR = Trail("Sparks", Rose, 0.24f),
+            kiteBody = root.AddArt("Body", sprite),
+        });
+    }
 
     private static M3Firefly Firefly()
     {
