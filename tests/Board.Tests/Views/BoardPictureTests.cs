@@ -1,3 +1,4 @@
+using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Support.Board;
 
 namespace Quillbrook.Board.Tests.Views;
@@ -64,6 +65,32 @@ public sealed class BoardPictureTests
         for (int frame = 1; frame <= 6; frame++)
         {
             board.Host.Run(0.12f);
+            board.Host.Screenshot($"{name}-{frame}");
+        }
+
+        board.Settle();
+        Assert.True(board.IsPlayerTurn);
+        Assert.Empty(board.Host.Warnings);
+    }
+
+    [Theory]
+    [InlineData("kite", "hspring")]
+    [InlineData("hspring", "vspring")]
+    [InlineData("bomb3", "bomb3")]
+    [InlineData("bomb3", "hspring")]
+    [InlineData("lightning+R", "kite")]
+    [InlineData("lightning+R", "lightning+B")]
+    public void A_tapped_pair_of_bonuses_flares_before_it_goes_off(string first, string second)
+    {
+        using var board = BoardFixture.Play(
+            new TestTier($"{Filler}|P O {first} {second} Y P O R|G B Y P O R G B|{Filler}|{Filler}") { Colors = "RGBYPO", Refill = true },
+            MatchStrategyType.Tap2);
+        board.Host.Run(0.5f);
+        board.Click(2, 2);
+        var name = $"strip-tap-{first}-{second}".Replace('+', '-');
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            board.Host.Run(0.1f);
             board.Host.Screenshot($"{name}-{frame}");
         }
 

@@ -1,6 +1,8 @@
 using Quillbrook.Board.Prototypes;
 using Quillbrook.Board.Views;
 using Quillbrook.Board.Views.Cells;
+using Quillbrook.Board.Views.Destroy;
+using Quillbrook.Board.Views.Effects;
 using Quillbrook.Platform.Pooling;
 using Quillbrook.Platform.Tweening;
 
@@ -73,6 +75,51 @@ public sealed class ShippedViewTests : IDisposable
         }
 
         Assert.Equal(16, pictures.Distinct().Count());
+        Assert.Empty(host.Warnings);
+    }
+
+    [Fact]
+    public void Every_named_break_up_plays_to_its_end_and_goes_back_to_the_pool()
+    {
+        var names = new M3EffectsNames();
+        string[] debris =
+        [
+            names.GraniteADestroy, names.GraniteBDestroy, names.GroundDestroy, names.IceDestroy, names.JellyDestroy,
+            names.BushDestroy, names.FireworksDestroy, names.FireworksDamage, names.HoneyPotDestroy,
+            names.HoneyPotCapDestroy, names.BoxZeroLivesDestroy, names.BoxOneLiveDestroy, names.BoxTwoLivesDestroy,
+            names.BoxThreeLivesDestroy, names.Snow1Destroy, names.Snow2Destroy, names.HoneyDestroy, names.SlimeDestroy,
+            names.RocketExplosion,
+        ];
+        var ended = new List<M3DestroyView>();
+        M3DestroyView.On_DestroyAnimationFinished += view =>
+        {
+            ended.Add(view);
+            ViewPool.Return(view);
+        };
+
+        for (int round = 1; round <= 2; round++)
+        {
+            var playing = debris.Select((name, index) =>
+            {
+                var view = ViewPool.Shared.Spawn(name, sheet)?.Get<M3DestroyView>();
+                Assert.True(view is not null, $"No break-up called \"{name}\"");
+                view.Node.LocalPosition = new Vector2(index % 7 - 3, 1 - index / 7) * 2 * Spacing;
+                view.Node.LocalScale = new Vector2(1.6f);
+                view.Play();
+                return view;
+            }).ToList();
+            for (int frame = 1; frame <= 4; frame++)
+            {
+                host.Run(0.06f);
+                host.Screenshot($"strip-break-ups-{round}-{frame}");
+            }
+
+            host.Run(1.5f);
+            Assert.Equal(playing.ToHashSet(), ended.ToHashSet());
+            Assert.Empty(sheet.Children);
+            ended.Clear();
+        }
+
         Assert.Empty(host.Warnings);
     }
 
