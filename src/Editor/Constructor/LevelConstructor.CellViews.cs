@@ -160,7 +160,8 @@ public sealed partial class LevelConstructor
         }
     }
 
-    /// <summary>A line from the lower part of the entrance's cell to the upper part of the exit's.</summary>
+    /// <summary>A line from the entrance's ring, in the upper part of its cell, to the exit's ring in the lower part
+    /// of its own.</summary>
     public void CreateVisualLineForPortalEnter(M3Portal enter)
     {
         if (m_curTier == null || enter.cell is not { } from || enter.pair?.cell is not { } to)
@@ -170,8 +171,8 @@ public sealed partial class LevelConstructor
 
         RemoveVisualLineForPortalEnter(enter);
         var third = 0.3f * BoardConfig.CellSize.Y;
-        var start = GenerateM3Position(from.row, from.col) - new Vector2(0, third);
-        var end = GenerateM3Position(to.row, to.col) + new Vector2(0, third);
+        var start = GenerateM3Position(from.row, from.col) + new Vector2(0, third);
+        var end = GenerateM3Position(to.row, to.col) - new Vector2(0, third);
         var line = m_vPortalLineTemplate is { } template
             ? template.Node.Clone(portalLinesContainer).Get<VisualPortalLine>()!
             : ConstructorPrototypes.PortalLine();

@@ -3,8 +3,9 @@ namespace Quillbrook.Editor.Constructor;
 // Objects that cover a 2×2 block: the big souvenir, the match-around-whole and the match-around block.
 public sealed partial class LevelConstructor
 {
-    // Right, above and above-right of the root, which stands in the block's lower-left cell.
-    private static readonly Point[] FillerOffsets = [new(1, 0), new(0, -1), new(1, -1)];
+    // Right, below-right and below the root, which stands in the block's top-left cell: the layout that the
+    // shipped levels use and that the board's views draw.
+    private static readonly Point[] FillerOffsets = [new(1, 0), new(1, 1), new(0, 1)];
 
     /// <summary>For every match-around piece of the shown tier, the four pieces of its block.</summary>
     private Dictionary<MatchAroundElement, HashSet<MatchAroundElement>> matchAroundGroups = [];
@@ -21,18 +22,13 @@ public sealed partial class LevelConstructor
             return false;
         }
 
-        var rowStep = cursor.elemKind switch
-        {
-            M3ElementKind.MatchAround => 1,
-            M3ElementKind.BigSouvenir or M3ElementKind.MatchAroundWhole => -1,
-            _ => 0,
-        };
-        if (rowStep == 0)
+        if (cursor.elemKind is not (M3ElementKind.MatchAround or M3ElementKind.BigSouvenir
+            or M3ElementKind.MatchAroundWhole))
         {
             return false;
         }
 
-        foreach (var (r, c) in new[] { (row, col), (row, col + 1), (row + rowStep, col), (row + rowStep, col + 1) })
+        foreach (var (r, c) in new[] { (row, col), (row, col + 1), (row + 1, col), (row + 1, col + 1) })
         {
             if (GetCellAt(r, c) is not { isNoCell: false } || GetElementAt(r, c) != null)
             {

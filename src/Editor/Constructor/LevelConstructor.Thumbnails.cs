@@ -33,21 +33,6 @@ public sealed partial class LevelConstructor
         return composer.GetResultTexture();
     }
 
-    /// <summary>Writes the three tiers' pictures of a level as PNG files.</summary>
-    public static void WriteTierPictures(M3Level level, Func<int, string> pathOfTier)
-    {
-        var composer = new TextureComposer(SharedTiles.Find);
-        M3Tier[] tiers = [level.firstTier, level.secondTier, level.thirdTier];
-        for (int i = 0; i < tiers.Length; i++)
-        {
-            var picture = PaintTier(composer, tiers[i]);
-            tiers[i].image = picture;
-            var path = pathOfTier(i + 1);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, Png.Encode(picture));
-        }
-    }
-
     public static List<string>? GetSpriteNamesForElement(M3Element elem)
     {
         var preview = elem.kind.GetSpriteNameForPreview();

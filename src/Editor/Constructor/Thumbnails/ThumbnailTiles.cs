@@ -64,8 +64,8 @@ public sealed class ThumbnailTiles
             case "heart_way_line_vert":
                 canvas.Bar(new(0, -0.5f), new(0, 0.5f), 0.12f, Color.Hex("#F29BB5"));
                 break;
-            case "heart_way_corner_1" or "heart_way_corner_2" or "heart_way_corner_3" or "heart_way_corner_4":
-                var quad = name[^1] - '1';
+            case "heart_way_corner" when lives is >= 1 and <= 4:
+                var quad = lives - 1;
                 Vector2 up = new(0, 0.5f), right = new(0.5f, 0);
                 var (a, b) = quad switch { 0 => (up, right), 1 => (up, -right), 2 => (-up, -right), _ => (-up, right) };
                 canvas.Bar(Vector2.Zero, a, 0.12f, Color.Hex("#F29BB5"));
@@ -159,7 +159,7 @@ public sealed class ThumbnailTiles
             case "turn":
                 canvas.Ring(0.38f, 0.05f, Color.Hex("#F6E9CC"));
                 break;
-            case "spawner" or "custom_spawner_1" or "custom_spawner_2" or "custom_spawner_3":
+            case "spawner" or "custom_spawner":
                 canvas.Diamond(0.16f, stem == "spawner" ? Color.Hex("#4CAF50") : Color.Hex("#D9A441"), new(0, 0.38f));
                 break;
             case "exit":
