@@ -10,7 +10,7 @@ internal sealed class EditorOverlay
 {
     public EditorOverlay(Scene scene, params ConstructorPopup[] templates)
     {
-        if (scene.Roots.All(root => root.Get<Camera>() == null))
+        if (Stage.FindOfType<Camera>() == null)
         {
             scene.Add("Camera").Add(new Camera { Background = Theme.Night });
         }
