@@ -146,6 +146,12 @@ public sealed class LevelRoadTests
         game.Click("Settings");
         var settings = game.WaitForPopup("settings");
         game.Host.Screenshot("shell_world_settings");
+        game.Host.SoundsPlayed.Clear();
+        game.Click("settings/ok", settings.Node);
+        Assert.Contains("button_click", game.Host.SoundsPlayed);
+        game.Host.RunUntil(() => settings.IsDestroyed);
+        game.Click("Settings");
+        settings = game.WaitForPopup("settings");
         game.Click("Music", settings.Node);
         Assert.False(game.Profile.MusicEnabled);
         Assert.False(AudioManager.Instance.MusicEnabled);
