@@ -1,3 +1,4 @@
+using Quillbrook.Board.Model;
 using Quillbrook.Platform.Pooling;
 
 namespace Quillbrook.Game.Tests.Shell;
@@ -81,5 +82,33 @@ public sealed class FlightTests : IDisposable
         flight.SetupPath(new BezierPath(Vector2.Zero, new Vector2(length / 3, 0), new Vector2(length * 2 / 3, 0), new Vector2(length, 0)), Vector2.Zero, new Vector2(length, 0), size);
         flight.Fly(null, onEnd, duration);
         return flight;
+    }
+}
+
+public sealed class MatchFlightTests
+{
+    [Fact]
+    public void A_coin_adds_to_the_win_as_it_lands_a_check_mark_stays_put_and_an_unknown_effect_is_named()
+    {
+        using var game = new ShellGame();
+        game.PlayFirstClue();
+        var ui = (Velmor.Match.MatchUI)MatchDependencies.Required.UI!;
+        ui.InfoPanel.SwitchToFinalBlowView(500);
+        var kind = ui.InfoPanel.Counters.Keys.First();
+
+        ui.ShowFlyingObject(new M3FlyingUIObject { kind = FlyingObjectKind.Coin, pos = Vector2.Zero });
+        ui.ShowFlyingObject(new M3FlyingUIObject { kind = FlyingObjectKind.Checkmark, taskKind = kind, pos = Vector2.Zero });
+        Assert.True(ui.AnyObjectFlying());
+        Assert.Equal(1, ui.FlyingObjectsContainer.Children.Count(child => child.Active));
+        game.Host.RunUntil(() => !ui.AnyObjectFlying(), maxSeconds: 3);
+        Assert.Equal(510, ui.InfoPanel.FinalBlowCoins);
+        Assert.DoesNotContain(ui.FlyingObjectsContainer.Children, child => child.Active);
+
+        ui.ShowEffect("M3NoSuchEffect", ui.Cam, Vector2.Zero, M3Color.None);
+        Assert.Contains("Can not find UI effect M3NoSuchEffect", game.Host.Warnings);
+        ui.ShowEffect("M3ShovelHit", ui.Cam, Vector2.Zero, M3Color.Marble1);
+        Assert.Single(ui.UIEffectsContainer.Children);
+        game.Host.Run(1);
+        Assert.Empty(ui.UIEffectsContainer.Children);
     }
 }

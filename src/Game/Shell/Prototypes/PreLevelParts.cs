@@ -27,6 +27,10 @@ internal static class PreLevelParts
         row.Add(new HorizontalLayout { Spacing = 24 });
         row.Add(new BindableLayout { Container = row, ItemTemplate = new ItemTemplate(FreeBoosterItem) })
             .SetBinding(BindableLayout.ItemsSourceProperty, "FreeBoosters");
+
+        // Without any, the row gives its room back to the rest.
+        body.Parent!.AddChild("Free Boosters Switch").Add(new ObjectActiveBindable { TargetObject = row })
+            .SetBinding(ObjectActiveBindable.IsActiveProperty, "HasFreeBoosters");
     }
 
     private static Node FreeBoosterItem()

@@ -51,6 +51,8 @@ public sealed class PreLevelViewModel : DialogViewModel
     /// <summary>The in-level boosters whose endless time runs, each with its countdown.</summary>
     public List<FreeBoosterViewModel> FreeBoosters { get; } = [];
 
+    public bool HasFreeBoosters => FreeBoosters.Count > 0;
+
     public Command StartLevelCommand { get; }
 
     public void StartLevel(PopupController popup)
