@@ -26,6 +26,9 @@ public sealed class ThumbnailTiles
         ["coin"] = Color.Hex("#D9A441"),
         ["chameleon"] = Color.Hex("#2A8C8C"),
         ["random"] = Color.Hex("#8C8FA8"),
+
+        // A marble whose colour is drawn at the start of play.
+        [""] = Color.Hex("#5E6078"),
     };
 
     private readonly Dictionary<string, Texture?> made = [];
