@@ -93,6 +93,7 @@ public sealed class StartTests
         var board = new BoardDriver(game.Host, engine);
         var panel = ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel;
         IEnumerable<Velmor.Match.GoalCounter> Counters() => panel.Counters.Values;
+        var pictured = false;
         for (var move = 0; move < 10 && !engine.Tasks.Values.Any(task => task.curProgress > 0); move++)
         {
             game.WaitForPlay();
@@ -105,6 +106,12 @@ public sealed class StartTests
             {
                 game.Host.Step();
                 Assert.All(Counters(), counter => Assert.InRange(counter.Shown, 0, counter.Task.targetProgress));
+                if (!pictured && Counters().Any(counter => counter.InFlight > 0))
+                {
+                    game.Host.Run(0.3f);
+                    game.Host.Screenshot("shell_goal_flights");
+                    pictured = true;
+                }
             }
         }
 
