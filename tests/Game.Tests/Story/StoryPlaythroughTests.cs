@@ -16,6 +16,11 @@ public sealed class StoryPlaythroughTests
         var paid = new List<PackContent>();
         void Seen(string popup)
         {
+            if (!popups.Contains(popup))
+            {
+                game.Host.Screenshot($"world_story_{popup}");
+            }
+
             popups.Add(popup);
             if (popup == "research_reward")
             {

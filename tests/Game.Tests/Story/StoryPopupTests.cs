@@ -70,6 +70,17 @@ public sealed class StoryPopupTests
         game.Click("Case 2", tablet.Node);
         game.Host.Run(1);
         game.Host.Screenshot($"world_popup_tablet_locked_{locale}");
-        Assert.Equal(-1, tablet.Node.GetInChildren<Velmor.Meta.Views.ScrollablePagesController>()!.CurrentOffset, 3);
+        var pages = tablet.Node.GetInChildren<Velmor.Meta.Views.ScrollablePagesController>()!;
+        Assert.Equal(-1, pages.CurrentOffset, 3);
+
+        // A drag of four tenths of a page turns back to the first case; one past the first case springs back.
+        var rect = pages.Node.Box.ScreenRect;
+        game.Host.Drag(rect.Center, rect.Center + new Vector2(rect.Width * 0.4f, 0));
+        game.Host.Run(1);
+        Assert.Equal(0, pages.CurrentOffset, 3);
+        game.Host.Drag(rect.Center, rect.Center + new Vector2(rect.Width * 0.4f, 0));
+        Assert.InRange(pages.CurrentOffset, 0.01f, 0.39f);
+        game.Host.Run(1);
+        Assert.Equal(0, pages.CurrentOffset, 3);
     }
 }

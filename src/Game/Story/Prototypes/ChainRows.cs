@@ -46,8 +46,13 @@ internal static class ChainRows
 
         view.ResearchButtons = [Command(readyButton, nameof(TabletClueChainViewModel.ResearchClickCommand), selfParameter: false),
             Command(counterButton, nameof(TabletClueChainViewModel.ResearchClickCommand), selfParameter: false)];
-        view.ResearchItemAnimator = research.Add(new ClipAnimationBindable());
-        research.Add(new ClipPlayer(new PropertyClip(TabletClueChainViewModel.CollectedState, 0.6f).Scale((0, 1f), (0.4f, 1.3f, Ease.OutQuad), (1, 1f, Ease.InOutSine))));
+        research.Add(new ClipPlayer(
+            new PropertyClip(TabletClueChainViewModel.CollectedState, 0.6f).Scale((0, 1f), (0.4f, 1.3f, Ease.OutQuad), (1, 1f, Ease.InOutSine)),
+            new PropertyClip(TabletClueChainViewModel.UnlockState, 1.2f).Scale((0, 1f), (0.25f, 1.25f, Ease.OutQuad), (0.5f, 1f, Ease.InOutSine), (0.75f, 1.12f, Ease.OutQuad), (1, 1f, Ease.InOutSine))));
+        view.ResearchItemAnimator = Animation(research, nameof(TabletClueChainViewModel.ResearchItemState));
+
+        // "unlock" calls the player to a research that can begin.
+        Animation(research, nameof(TabletClueChainViewModel.ChainState));
         return view;
     }
 

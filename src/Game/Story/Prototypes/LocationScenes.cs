@@ -142,6 +142,8 @@ internal static class LocationScenes
         var go = Kit.Button(body, "Investigate", "research/investigate", ButtonLook.Leaf, 340);
         Command(go, nameof(ClueViewModel.ClickCommand));
         holder.Add(new ClueView { IconRect = go.Node });
+        card.Add(new ClipPlayer(new PropertyClip(ResearchViewModel.ShowingState, 0.5f).Scale((0, 0.6f), (1, 1f, Ease.OutBack))));
+        Animation(card, nameof(ClueViewModel.State));
         Switch(holder, card, nameof(ClueViewModel.IsVisible));
     }
 

@@ -62,12 +62,12 @@ internal static class StoryPopups
     /// <summary>Between two places: a notebook page with a hint for the board, which a tap turns.</summary>
     private static TransitionPopupView Transition()
     {
-        var root = new Node("loc_transition").Sized(1100, 520);
+        var root = new Node("loc_transition").Sized(1100, 580);
         root.Add(new CanvasGroup());
-        var panel = Kit.Panel(root, "Panel", 1100, 520, "loc_transition/title");
-        var body = Kit.Column(panel.Find("Body")!, spacing: 20, top: 70);
+        var panel = Kit.Panel(root, "Panel", 1100, 580, "loc_transition/title");
+        var body = Kit.Column(panel.Find("Body")!, spacing: 16, top: 60);
         Icon(body, "Magnifier", "story_hotspot", 120);
-        var hint = body.AddChild("Hint", new Label()).Inked(Theme.BodySize).Node.Sized(960, 170);
+        var hint = body.AddChild("Hint", new Label()).Inked(Theme.BodySize).Node.Sized(960, 150);
         var localizer = hint.Add(new TextLabelLocalizer { Key = "hints/1", FallbackString = "" });
         Kit.Text(body, "Tap", "loc_transition/tap", Theme.SmallSize).Color = Theme.FadedInk;
         root.Add(new Button { TargetGraphic = panel.Get<Image>()!, Tints = Kit.ControlTints with { Pressed = Color.White, Hovered = Color.White } });
