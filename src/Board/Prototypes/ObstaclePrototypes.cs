@@ -135,7 +135,7 @@ public static class ObstaclePrototypes
 
         kit.Obstacle(M3ElementKind.IceCube).View = Cube("Ice Cube", Color.White);
         StillByLives(kit, M3ElementKind.IceCube, Stages("ice_cube_", 1, IceLives));
-        kit.Obstacle(M3ElementKind.JellyCube).View = Cube("Jelly Cube", new Color(1, 0.62f, 0.82f));
+        kit.Obstacle(M3ElementKind.JellyCube).View = Jelly();
         StillByLives(kit, M3ElementKind.JellyCube, Stages("jelly_cube_", 1, IceLives));
 
         var bushes = Stages("bush_", 1, 3);
@@ -151,6 +151,19 @@ public static class ObstaclePrototypes
         back.Color = front.Color = tint;
         var clips = Enumerable.Range(1, IceLives).Select(lives =>
             new FrameClip($"ice_{lives}_idle", 8, $"icecube_stage-0{lives}_front").Looped());
+        return new M3IceCubeView { back = back, front = front, frontAnimator = front.Node.Add(new FrameAnimator([.. clips])) };
+    });
+
+    /// <summary>
+    /// The cube's view with the jelly's own shape: the whole block is drawn by the front's clips, and the back, which
+    /// the view always names after the ice, stays hidden.
+    /// </summary>
+    private static M3IceCubeView Jelly() => Looks.View("Jelly Cube", parts =>
+    {
+        var back = parts.AddArt("Back", $"icecube_stage-0{IceLives}_back_00");
+        back.Node.Active = false;
+        var front = parts.AddArt("Front", $"jelly_cube_{IceLives}", 1);
+        var clips = Enumerable.Range(1, IceLives).Select(lives => new FrameClip($"ice_{lives}_idle", 8, $"jelly_cube_{lives}").Looped());
         return new M3IceCubeView { back = back, front = front, frontAnimator = front.Node.Add(new FrameAnimator([.. clips])) };
     });
 

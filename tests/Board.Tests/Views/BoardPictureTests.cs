@@ -99,6 +99,30 @@ public sealed class BoardPictureTests
         Assert.Empty(board.Host.Warnings);
     }
 
+    [Theory]
+    [InlineData(M3BoosterKind.Shovel, "shovel")]
+    [InlineData(M3BoosterKind.Lightning, "lightning")]
+    [InlineData(M3BoosterKind.Cross, "cross")]
+    public void A_booster_strikes_with_its_effect_and_its_sound(M3BoosterKind kind, string name)
+    {
+        using var board = Open($"{Filler}|{Filler}|{Filler}|{Filler}");
+        board.Host.SoundsPlayed.Clear();
+        var target = board[3, 3];
+        board.Engine.SelectBooster(kind);
+        board.Click(3, 3);
+        for (int frame = 1; frame <= 12; frame++)
+        {
+            board.Host.Run(0.1f);
+            board.Host.Screenshot($"strip-booster-{name}-{frame}");
+        }
+
+        board.Settle();
+        Assert.True(board.IsPlayerTurn);
+        Assert.NotSame(target, board[3, 3]);
+        Assert.NotEmpty(board.Host.SoundsPlayed);
+        Assert.Empty(board.Host.Warnings);
+    }
+
     [Fact]
     public void New_marbles_come_out_of_the_spawner_edge_and_never_show_above_the_board()
     {
