@@ -86,6 +86,17 @@ public sealed class ChainMoveTests
         Assert.Equal(". . .|. . .|. . .", board.Rows);
     }
 
+    [Fact]
+    public void Bombs_chained_together_each_release_a_kite_for_every_stage_they_have_grown()
+    {
+        using var board = Play("bomb2 bomb3 bomb4 G R|G B Y R B|B Y R G Y|Y R G B R|R G B Y G|G B Y R B");
+
+        board.Chain((0, 0), (0, 1), (0, 2));
+
+        Assert.Equal(1 + 2 + 3, board.Host.SoundsPlayed.Count(sound => sound == "bonus_kite_hit"));
+        Assert.Equal(1, board.Engine.analyticsSuperBonusCount);
+    }
+
     [Theory]
     [InlineData("tetrisline:2:R", 0, 1)]
     [InlineData("tetrisline:2:?", 0, 1)]
