@@ -77,4 +77,23 @@ public sealed class CellDamageTests
         Assert.Equal((1, 2), (board[1, 0]!.lives, board[1, 1]!.lives));
         Assert.NotNull(board.Engine.GetWallAt(1, 1, horizontal: true, leftUp: true));
     }
+
+    [Fact]
+    public void A_honey_pot_hit_by_a_match_sends_two_kites_that_each_put_honey_on_a_bare_cell()
+    {
+        // The match is off the honey and hits the pot once, from beside it.
+        using var board = BoardFixture.Play(new TestTier("""
+            R+honey G B Y
+            G B Y R
+            Y honeypot3 G B
+            R Y R B
+            G R G Y
+            """) { Goals = "B:30", Refill = false });
+        int before = board.Progress(M3TaskKind.Honey);
+
+        board.Swap(3, 1, 4, 1);
+
+        Assert.Equal(before + 2, board.Progress(M3TaskKind.Honey));
+        BoardInvariants.Check(board.Engine);
+    }
 }

@@ -80,6 +80,23 @@ public sealed class ElementsTurnTests
         Assert.Equal(1, board.Progress(M3TaskKind.Hearts));
     }
 
+    [Theory]
+    [InlineData("R", "B P heart G heartpair P")]
+    [InlineData("souvenir", "B heart souvenir G heartpair P")]
+    public void Half_a_heart_that_is_hit_clears_its_way_and_steps_on_but_waits_behind_a_souvenir(
+        string inTheWay, string after)
+    {
+        using var board = BoardFixture.Play(new TestTier($"""
+            {Top}
+            B heart1 {inTheWay}+way1 G+way1 pair1 P
+            """) { Goals = "hearts:1 G:40", Refill = false });
+
+        board.UseBooster(M3BoosterKind.Shovel, 3, 1);
+
+        Assert.Equal(after, board.Rows.Split('|')[3]);
+        BoardInvariants.Check(board.Engine);
+    }
+
     [Fact]
     public void A_line_wholly_under_mist_is_no_match()
     {

@@ -95,4 +95,26 @@ public sealed class MulticellTests
 
         Assert.Equal((left, 1 - left), (board.Progress(M3TaskKind.Souvenir), board.Count(M3ElementKind.Souvenir)));
     }
+
+    [Theory]
+    [InlineData("&+exit", 1)]
+    [InlineData("&", 0)]
+    public void A_big_souvenir_leaves_only_when_every_part_that_rests_on_nothing_stands_on_an_exit(
+        string lowerRight, int left)
+    {
+        using var board = BoardFixture.Play(new TestTier($"""
+            R G B Y
+            G B Y R
+            hspring bigsouvenir & B
+            Y &+exit {lowerRight} G
+            """) { Goals = "R:30" });
+
+        board.UseBooster(M3BoosterKind.Shovel, 2, 0);
+
+        Assert.Equal(
+            (left, 1 - left, 3 * (1 - left)),
+            (board.Progress(M3TaskKind.Souvenir), board.Count(M3ElementKind.BigSouvenir),
+                board.Count(M3ElementKind.BigSouvenirFiller)));
+        BoardInvariants.Check(board.Engine);
+    }
 }

@@ -86,6 +86,36 @@ public sealed class ChainMoveTests
         Assert.Equal(". . .|. . .|. . .", board.Rows);
     }
 
+    [Fact]
+    public void Bombs_chained_together_each_release_a_kite_for_every_stage_they_have_grown()
+    {
+        using var board = Play("bomb2 bomb3 bomb4 G R|G B Y R B|B Y R G Y|Y R G B R|R G B Y G|G B Y R B");
+
+        board.Chain((0, 0), (0, 1), (0, 2));
+
+        Assert.Equal(1 + 2 + 3, board.Host.SoundsPlayed.Count(sound => sound == "bonus_kite_hit"));
+        Assert.Equal(1, board.Engine.analyticsSuperBonusCount);
+    }
+
+    [Theory]
+    [InlineData("tetrisline:2:R", 0, 1)]
+    [InlineData("tetrisline:2:?", 0, 1)]
+    [InlineData("tetrisline:2:G", 0, 0)]
+    [InlineData("tetrisline:2:R", 1, 0)]
+    [InlineData("tetrisg:2:R", 1, 1)]
+    public void A_chain_of_four_in_a_wanted_shape_and_colour_counts_for_its_shape_goal(
+        string goal, int bend, int counted)
+    {
+        using var board = BoardFixture.Play(
+            new TestTier("R R R R|G B Y R|B Y G B|Y G B Y") { Goals = $"B:30 {goal}", Refill = false },
+            MatchStrategyType.Line);
+        M3TaskKind shape = board.Engine.Tasks.Keys.Single(kind => kind is >= M3TaskKind.TetrisS and <= M3TaskKind.TetrisLine);
+
+        board.Chain(bend == 0 ? [(0, 0), (0, 1), (0, 2), (0, 3)] : [(0, 1), (0, 2), (0, 3), (1, 3)]);
+
+        Assert.Equal(counted, board.Progress(shape));
+    }
+
     private static BoardFixture Play(string rows) =>
         BoardFixture.Play(new TestTier(rows) { Refill = false }, MatchStrategyType.Line);
 }

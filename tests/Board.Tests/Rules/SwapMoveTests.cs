@@ -8,6 +8,10 @@ namespace Quillbrook.Board.Tests.Rules;
 
 public sealed class SwapMoveTests
 {
+    // The rows above and below the middle one of a five by five board, for the combinations that need room.
+    private const string Five = "R G B Y R|G B Y R G|";
+    private const string Two = "|Y R G B Y|R G B Y R";
+
     // Four, five, an L and a square; then a four and a five that each cross a three, which make no second bonus.
     [Theory]
     [InlineData("R R G R|B Y R P|G P B Y", 1, 2, 0, 2, "vspring")]
@@ -28,10 +32,14 @@ public sealed class SwapMoveTests
         Assert.Equal(1, board.Engine.turnsMaked);
     }
 
-    // A lightning strikes the colour of its partner; two springs fire along the row and the column of the first.
+    // A lightning strikes the colour of its partner; two springs fire along the row and the column of the first. A
+    // bomb with a spring clears three rows and three columns around the bomb (what is left falls and slides into the
+    // gaps), and two bombs a wide blast.
     [Theory]
     [InlineData("R lightning G|G B Y|R Y B", 0, 1, 0, 2, ". . .|R B Y|R Y B")]
     [InlineData("hspring vspring G|G B Y|R Y B", 0, 0, 0, 1, ". . .|G . .|R Y B")]
+    [InlineData(Five + "B Y bomb3 hspring B" + Two, 2, 2, 2, 3, ". . . . .|. . . . .|. . . . .|R . . . .|R G G . .")]
+    [InlineData(Five + "B Y bomb3 bomb3 B" + Two, 2, 2, 2, 3, ". . . . .|. . . . .|. . . . .|. . . . .|. . . . .")]
     public void Swapping_a_bonus_fires_it_and_two_bonuses_combine(
         string rows, int row, int col, int toRow, int toCol, string after)
     {
@@ -41,6 +49,16 @@ public sealed class SwapMoveTests
 
         Assert.Equal(after, board.Rows);
         Assert.Equal(1, board.Engine.turnsMaked);
+    }
+
+    [Fact]
+    public void Two_kites_swapped_together_send_three_kites_flying()
+    {
+        using var board = BoardFixture.Play(new TestTier(Five + "B Y kite kite B" + Two) { Refill = false });
+
+        board.Swap(2, 2, 2, 3);
+
+        Assert.Equal(3, board.Host.SoundsPlayed.Count(sound => sound == "bonus_kite_hit"));
     }
 
     [Fact]
