@@ -6,10 +6,14 @@ namespace Quillbrook.Editor.Constructor;
 // The small picture of a tier, shown in the library and stored beside the level.
 public sealed partial class LevelConstructor
 {
-    private static readonly ThumbnailTiles SharedTiles = new();
+    private TextureComposer? composer;
 
-    /// <summary>Paints tier thumbnails; made with the editor's own small pictures when not set.</summary>
-    public TextureComposer textureComposer { get; set; } = new(SharedTiles.Find);
+    /// <summary>Paints tier thumbnails; made from the board's still pictures when not set.</summary>
+    public TextureComposer textureComposer
+    {
+        get => composer ??= new TextureComposer(new ThumbnailTiles(BoardConfig.ElementsConfig?.SpriteMap).Find);
+        set => composer = value;
+    }
 
     /// <summary>The tier's 200 by 200 picture, painted without the board.</summary>
     public Texture CreateSpriteForTier(M3Tier tier) => PaintTier(textureComposer, tier);

@@ -32,7 +32,8 @@ public sealed class ThumbnailTests
         ];
 
         Assert.All(names, name => Assert.NotNull(tiles.Find(name)));
-        Assert.Null(tiles.Find("marble_"));
+        Assert.NotNull(tiles.Find("marble_"));
+        Assert.Null(tiles.Find("marble_purple"));
     }
 
     [Fact]

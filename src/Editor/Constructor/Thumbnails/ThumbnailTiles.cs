@@ -1,14 +1,27 @@
 using System.Globalization;
+using Quillbrook.Board.Config;
 using Quillbrook.Platform.Rendering;
 
 namespace Quillbrook.Editor.Constructor.Thumbnails;
 
 /// <summary>
-/// The small pictures of the tier thumbnails, painted once per name: a round, lit shape in the family's colour,
-/// darker for more lives. Unknown names give none.
+/// The small pictures of the tier thumbnails, made once per name. An element is shown by the board's own still
+/// picture of it when the board has one; the rest is painted: a round, lit shape in the family's colour, darker for
+/// more lives. Unknown names give none.
 /// </summary>
-public sealed class ThumbnailTiles
+/// <param name="stills">The board's still pictures of elements, or none to paint everything.</param>
+public sealed class ThumbnailTiles(M3ElementSpriteMap? stills = null)
 {
+    // Stills are drawn a little inside the cell, so that the cell's rim shows round them.
+    private const int StillSize = 54;
+
+    private static readonly M3Color[] Colors =
+    [
+        M3Color.None, M3Color.Random, M3Color.Marble1, M3Color.Marble2, M3Color.Marble3, M3Color.Marble4,
+        M3Color.Marble5, M3Color.Marble6, M3Color.Marble7, M3Color.Marble8, M3Color.Marble9, M3Color.Marble10,
+        M3Color.Coin, M3Color.Chameleon,
+    ];
+
     public const int Size = 64;
 
     private static readonly Dictionary<string, Color> MarbleHues = new()
@@ -26,18 +39,80 @@ public sealed class ThumbnailTiles
         ["coin"] = Color.Hex("#D9A441"),
         ["chameleon"] = Color.Hex("#2A8C8C"),
         ["random"] = Color.Hex("#8C8FA8"),
+
+        // A marble whose colour is drawn at the start of play.
+        [""] = Color.Hex("#5E6078"),
     };
 
     private readonly Dictionary<string, Texture?> made = [];
+    private Dictionary<string, Sprite>? stillsByName;
 
     public Texture? Find(string name)
     {
         if (!made.TryGetValue(name, out var tile))
         {
-            made[name] = tile = Paint(name);
+            made[name] = tile = (StillsByName().TryGetValue(name, out var still) ? FromStill(still) : null) ?? Paint(name);
         }
 
         return tile;
+    }
+
+    private static Texture? FromStill(Sprite still)
+    {
+        try
+        {
+            var picture = still.ToTexture().Resize(StillSize, StillSize).Pixels;
+            var tile = new byte[Size * Size * Texture.BytesPerPixel];
+            var margin = (Size - StillSize) / 2;
+            var row = StillSize * Texture.BytesPerPixel;
+            for (int y = 0; y < StillSize; y++)
+            {
+                picture.Slice(y * row, row).CopyTo(tile.AsSpan((((y + margin) * Size) + margin) * Texture.BytesPerPixel));
+            }
+
+            return new Texture(Size, Size, tile);
+        }
+        catch (InvalidOperationException)
+        {
+            // A still whose pixels cannot be read is painted instead.
+            return null;
+        }
+    }
+
+    // The name that each element asks for, with the still that the board shows for it; names that stand for a
+    // piece of a larger picture, or that come with a second name, are painted.
+    private Dictionary<string, Sprite> StillsByName()
+    {
+        if (stillsByName != null)
+        {
+            return stillsByName;
+        }
+
+        stillsByName = [];
+        if (stills == null)
+        {
+            return stillsByName;
+        }
+
+        foreach (var kind in Enum.GetValues<M3ElementKind>().Where(kind =>
+            kind is not (M3ElementKind.MatchAround or M3ElementKind.Cupcake or M3ElementKind.Mold)))
+        {
+            foreach (var color in Colors)
+            {
+                for (int lives = 0; lives <= 6; lives++)
+                {
+                    var element = ElementFactory.Create(kind);
+                    (element.color, element.lives) = (color, lives);
+                    if (LevelConstructor.GetSpriteNamesForElement(element) is [var name]
+                        && !stillsByName.ContainsKey(name) && stills.GetSprite(element) is { } sprite)
+                    {
+                        stillsByName[name] = sprite;
+                    }
+                }
+            }
+        }
+
+        return stillsByName;
     }
 
     private static Texture? Paint(string name)
