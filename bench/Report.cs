@@ -9,6 +9,9 @@ internal sealed class Report(TextWriter output)
 
     public void Heading(string text) => output.WriteLine($"\n{text}");
 
+    /// <summary>A line that says how the figures below it were taken.</summary>
+    public void Say(string text) => output.WriteLine($"  {text}");
+
     /// <summary>A figure without a target.</summary>
     public void Note(string name, double value, string unit = "") => Row(name, value, unit, "");
 
@@ -17,6 +20,13 @@ internal sealed class Report(TextWriter output)
 
     public void AtLeast(string name, double value, double limit, string unit = "") =>
         Judge(name, value, unit, $">= {Format(limit)}", value >= limit);
+
+    /// <summary>A figure with a target that could not be measured: it counts as a miss.</summary>
+    public void Unmeasured(string name, string reason)
+    {
+        Misses++;
+        output.WriteLine($"  {name,-52} cannot be measured: {reason}  MISS");
+    }
 
     private static string Format(double value) => value.ToString("#,0.###", CultureInfo.InvariantCulture);
 

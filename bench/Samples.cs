@@ -29,6 +29,9 @@ internal sealed class Samples
         return samples;
     }
 
+    /// <summary>Records a time measured elsewhere.</summary>
+    public void Add(double milliseconds) => times.Add(milliseconds);
+
     /// <summary>Runs the work once and records it.</summary>
     public void Take(Action work)
     {

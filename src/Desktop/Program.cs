@@ -11,6 +11,9 @@ internal static class Program
     private const int Width = 1280;
     private const int Height = 720;
 
+    // Logged once; the benchmark times the start-up by it.
+    private const string FirstFrameShown = "The first frame is on the screen";
+
     private static int Main()
     {
         try
@@ -33,6 +36,7 @@ internal static class Program
     private static void Play(SdlWindow window)
     {
         GameLoop.Start(CreateDataFolder());
+        CodeWarmup.Start(typeof(ShellScreens).Assembly, Title);
         try
         {
             ShellScreens.Register();
@@ -51,6 +55,7 @@ internal static class Program
     {
         var frame = new DrawList();
         var pacer = new FramePacer();
+        var isFirstFrame = true;
         while (!App.IsQuitRequested)
         {
             var seconds = pacer.WaitForFrame(App.TargetFrameRate);
@@ -60,6 +65,11 @@ internal static class Program
             {
                 RenderPipeline.DrawScreen(frame);
                 window.Device.Present(frame);
+                if (isFirstFrame)
+                {
+                    Log.Info(FirstFrameShown);
+                    isFirstFrame = false;
+                }
             }
         }
     }

@@ -73,6 +73,9 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
     internal void ForgetTextures() => textures.DropAll();
 
     /// <summary>For measuring what SDL costs by itself.</summary>
+    internal SDL_Renderer* Renderer => renderer;
+
+    /// <inheritdoc cref="Renderer"/>
     internal SDL_Texture* NativeTexture(Texture texture) => textures.Get(texture);
 
     private static SDL_BlendMode ModeOf(BlendMode blend) => blend switch

@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using Quillbrook.Board.Engine;
+using Quillbrook.Platform.Input;
+using Quillbrook.Support.Board;
+using Quorvi.UI;
+using Velmor;
+using Velmor.Prototypes;
+
+namespace Quillbrook.Bench.Shell;
+
+/// <summary>
+/// The whole game on a headless host, from its loading screen: finds and clicks what it shows. Every frame goes
+/// through <see cref="Frame"/>, so a caller can time it or paint it.
+/// </summary>
+internal sealed class ShellDriver : IDisposable
+{
+    // Work on a worker thread, such as reading the level pack, takes real time, and the manual clock runs far ahead
+    // of the real one, so waits are measured in real seconds.
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(60);
+
+    public ShellDriver(int frameRate = 60, int width = 1280, int height = 720)
+    {
+        Host = new TestHost(width, height, frameRate);
+        Frame = () => Host.Step();
+    }
+
+    public TestHost Host { get; }
+
+    /// <summary>Runs one frame; replace it to time or paint each one.</summary>
+    public Action Frame { get; set; }
+
+    public bool IsOpen(string scene) => Stage.FindScene(scene) is { IsLoaded: true };
+
+    public bool IsWorldShowing =>
+        IsOpen(ShellScreens.WorldScene) && Stage.FindScene(ShellScreens.LoadingScene) is null
+        && Stage.FindScene(ShellScreens.TransitionScene) is null;
+
+    public static M3EngineLine? Engine => M3EngineLine.SharedEngine;
+
+    public bool IsBoardWaiting =>
+        Engine is { GameState: M3EngineLine.M3GameState.PlayerTurn } && Stage.FindScene(ShellScreens.TransitionScene) is null;
+
+    public void Launch()
+    {
+        ShellScreens.Register();
+        ShellScreens.Start();
+        Wait(() => IsWorldShowing, "the world screen");
+    }
+
+    /// <summary>Runs frames until the condition holds.</summary>
+    /// <exception cref="TimeoutException">It did not within a minute.</exception>
+    public void Wait(Func<bool> condition, string what)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (Stopwatch.GetElapsedTime(start) > LongestWait)
+            {
+                throw new TimeoutException($"Waited in vain for {what}.");
+            }
+
+            Frame();
+        }
+    }
+
+    public void Run(float seconds)
+    {
+        for (var i = 0; i < seconds * Host.FrameRate; i++)
+        {
+            Frame();
+        }
+    }
+
+    public PopupController WaitForPopup(string name)
+    {
+        Wait(() => Popup(name) is { State: PopupState.Shown }, $"the popup \"{name}\"");
+        return Popup(name)!;
+    }
+
+    /// <summary>Opens the first clue of the location and its level, and leaves the guide off.</summary>
+    public M3EngineLine OpenFirstLevel()
+    {
+        Click("Clue 0");
+        Click("prelevel/play", WaitForPopup("pre_level").Node);
+        Wait(() => IsBoardWaiting, "the board to wait for a move");
+        Engine!.tutorialEngine.EnableTutorial = false;
+        return Engine;
+    }
+
+    /// <summary>Goes back to the world through the settings, as a player who gives up would.</summary>
+    public void LeaveLevel()
+    {
+        Click("Settings");
+        Click("settings/leave_level", WaitForPopup("settings").Node);
+        Click("pre_exit/leave", WaitForPopup("pre_exit").Node);
+        Wait(() => IsWorldShowing, "the world screen");
+    }
+
+    /// <summary>
+    /// Lets the bot play the open level to its end, each move made with the pointer, and waits until the popup that
+    /// ends it is showing. Returns the number of moves made.
+    /// </summary>
+    public int PlayLevel(int maxMoves = 60)
+    {
+        var board = new BoardDriver(Host, Engine!);
+        var bot = new Bot(board);
+        var moves = 0;
+        for (; moves < maxMoves && !board.IsWon && !board.IsLost; moves++)
+        {
+            var cells = bot.ChooseMove().Cells;
+            Press(board.ScreenPoint(cells[0].Row, cells[0].Column));
+            foreach (var cell in cells)
+            {
+                MovePointer(board.ScreenPoint(cell.Row, cell.Column));
+            }
+
+            Release(board.ScreenPoint(cells[^1].Row, cells[^1].Column));
+            Wait(() => board.IsPlayerTurn || board.IsWon || board.IsLost, "the turn to end");
+        }
+
+        Wait(() => Popup("win") is { State: PopupState.Shown } || Popup("lose") is { State: PopupState.Shown }, "the level's last popup");
+        return moves;
+    }
+
+    public void Click(string name, Node? root = null)
+    {
+        var node = Find(name, root) is { ActiveInHierarchy: true } found
+            ? found
+            : throw new InvalidOperationException($"Nothing named \"{name}\" is showing.");
+        Click(node.Box.ScreenRect.Center);
+    }
+
+    public void Click(Vector2 point)
+    {
+        Press(point);
+        Release(point);
+    }
+
+    public void Press(Vector2 point)
+    {
+        InputQueue.PointerMove(point);
+        InputQueue.PointerDown(point, MouseButton.Left);
+        Frame();
+    }
+
+    public void MovePointer(Vector2 point)
+    {
+        InputQueue.PointerMove(point);
+        Frame();
+    }
+
+    public void Release(Vector2 point)
+    {
+        InputQueue.PointerUp(point, MouseButton.Left);
+        Frame();
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private static PopupController? Popup(string name) =>
+        UIService.Instance.Controller.ActivePopups.Find(entry => entry.name == name).controller;
+
+    private static Node? Find(string name, Node? root) =>
+        root is null ? Stage.Find(name) : Descendants(root).FirstOrDefault(node => node.Name == name);
+
+    private static IEnumerable<Node> Descendants(Node node) =>
+        node.Children.SelectMany(child => Descendants(child).Prepend(child));
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Quillbrook.Bench.Shell;
+using Quillbrook.Board.Engine;
+using Quillbrook.Sdl;
+
+namespace Quillbrook.Bench.Window;
+
+/// <summary>
+/// The game in a real window, from its loading screen through the first level to its last popup, with every frame
+/// timed. Frames follow each other as fast as they can, each a sixtieth of a second of game time.
+/// </summary>
+internal sealed class PlayedLevel : IBenchmark
+{
+    public const string GameWork = "game-work-p99-ms";
+    public const string WholeMedian = "whole-median-ms";
+    public const string WholeLongest = "whole-longest-ms";
+    public const string CascadeWhole = "cascade-whole-median-ms";
+    public const string CascadeBare = "cascade-bare-median-ms";
+    public const string CascadeFrames = "cascade-frames";
+
+    public string Verb => "window-play";
+
+    public string Summary => "(started by the window benchmark) the first level played in a real window";
+
+    public bool RunsByDefault => false;
+
+    public void Run(Report report, string[] arguments)
+    {
+        using var game = new ShellDriver();
+        using var window = new SdlWindow("Quillbrook benchmark", 1280, 720, waitForDisplay: false);
+        var (work, whole, cascadeWhole, cascadeBare) = (new Samples(), new Samples(), new Samples(), new Samples());
+        var isTiming = false;
+        game.Frame = () =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            window.PumpEvents();
+            game.Host.Step();
+            var list = game.Host.Draw();
+            var built = Stopwatch.GetTimestamp();
+            window.Device.Present(list);
+            var shown = Stopwatch.GetTimestamp();
+            if (!isTiming)
+            {
+                return;
+            }
+
+            work.Add(Stopwatch.GetElapsedTime(start, built).TotalMilliseconds);
+            whole.Add(Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds);
+            if (ShellDriver.Engine is { GameState: M3EngineLine.M3GameState.TurnAnimation })
+            {
+                // The same triangles once more, straight to SDL, so that both meet the same load.
+                cascadeWhole.Add(Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds);
+                cascadeBare.Take(() => BareSubmit.Present(window.Device, list));
+            }
+        };
+
+        // As the game does on its start.
+        CodeWarmup.Start(typeof(Velmor.Prototypes.ShellScreens).Assembly, "Quillbrook");
+        game.Launch();
+        game.OpenFirstLevel();
+        isTiming = true;
+        game.PlayLevel();
+        game.Run(1);
+
+        Child.Write(GameWork, work.Percentile(99));
+        Child.Write(WholeMedian, whole.Median);
+        Child.Write(WholeLongest, whole.Max);
+        Child.Write(CascadeWhole, cascadeWhole.Median);
+        Child.Write(CascadeBare, cascadeBare.Median);
+        Child.Write(CascadeFrames, cascadeWhole.Count);
+        Child.WritePeakMemory();
+    }
+}

@@ -1,0 +1,95 @@
+namespace Quillbrook.Bench.Window;
+
+/// <summary>
+/// The figures that need a real window: frames of a played level against SDL alone, and the start-up and memory of
+/// the game against a bare window. Each runs in a process of its own, so that memory is the program's own.
+/// </summary>
+internal sealed class WindowBenchmark : IBenchmark
+{
+    private const int Starts = 3;
+    private const double EighthOfAFrame = 1000.0 / 60 / 8;
+    private const string GameShown = "The first frame is on the screen";
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan PlayLimit = TimeSpan.FromMinutes(2);
+
+    public string Verb => "window";
+
+    public string Summary => "frames, start-up and memory of the game in a real window, against SDL and a bare window";
+
+    public void Run(Report report, string[] arguments)
+    {
+        using var display = VirtualDisplay.Find(out var reason);
+        if (display is null)
+        {
+            Unmeasured(report, reason!);
+            return;
+        }
+
+        report.Say($"On the display {display.Name}{(display.IsVirtual ? ", a virtual one started for this run" : "")}.");
+        try
+        {
+            Measure(report, display.Name);
+        }
+        catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
+        {
+            Unmeasured(report, failure.Message);
+        }
+    }
+
+    private static void Measure(Report report, string display)
+    {
+        var (bareStarts, gameStarts) = (new Samples(), new Samples());
+        double barePeak = 0;
+        for (var i = 0; i < Starts; i++)
+        {
+            using (var bare = Child.Verb("window-bare", display, BareWindow.Shown))
+            {
+                bareStarts.Add(bare.WaitForMark(StartLimit).TotalMilliseconds);
+                bare.WaitForExit(StartLimit);
+                barePeak = Math.Max(barePeak, bare.Figures[Child.PeakMemoryFigure]);
+            }
+
+            using var game = Child.Program(DesktopProgram, display, GameShown);
+            gameStarts.Add(game.WaitForMark(StartLimit).TotalMilliseconds);
+        }
+
+        report.Note("Bare window, start to first frame, median", bareStarts.Median, "ms");
+        report.Note("Game, start to first loading frame, median", gameStarts.Median, "ms");
+        report.AtMost("Game start against a bare window", gameStarts.Median / bareStarts.Median, 3, "x");
+
+        using var played = Child.Verb("window-play", display, "no mark");
+        played.WaitForExit(PlayLimit);
+        var figures = played.Figures;
+        report.Note("Heavy cascade, frames measured", figures[PlayedLevel.CascadeFrames]);
+        report.Note("Heavy cascade, whole frame, median", figures[PlayedLevel.CascadeWhole], "ms");
+        report.Note("Heavy cascade, same triangles straight to SDL, median", figures[PlayedLevel.CascadeBare], "ms");
+        report.AtMost(
+            "Heavy cascade, whole frame against SDL alone",
+            figures[PlayedLevel.CascadeWhole] / figures[PlayedLevel.CascadeBare], 1.25, "x");
+        report.AtMost("Played level, game's own work, 99th percentile", figures[PlayedLevel.GameWork], EighthOfAFrame, "ms");
+        report.Note("Played level, whole frame, median", figures[PlayedLevel.WholeMedian], "ms");
+        report.AtMost(
+            "Played level, longest whole frame against the median",
+            figures[PlayedLevel.WholeLongest] / figures[PlayedLevel.WholeMedian], 4, "x");
+        report.Note("Bare window, peak memory", barePeak / 1048576, "MiB");
+        report.Note("Played level, peak memory", figures[Child.PeakMemoryFigure] / 1048576, "MiB");
+        report.AtMost("Peak memory over a level against a bare window", figures[Child.PeakMemoryFigure] / barePeak, 3, "x");
+    }
+
+    private static string DesktopProgram
+    {
+        get
+        {
+#if DEBUG
+            const string Configuration = "Debug";
+#else
+            const string Configuration = "Release";
+#endif
+            var path = Path.Combine(Repository.Root, "src", "Desktop", "bin", Configuration, "net10.0", "Quillbrook.dll");
+            return File.Exists(path) ? path : throw new InvalidOperationException($"The game is not built: {path} is missing.");
+        }
+    }
+
+    private static void Unmeasured(Report report, string reason) =>
+        report.Unmeasured("Every window figure: frames, start-up and memory", reason);
+}

@@ -1,0 +1,79 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Quillbrook.Platform;
+
+/// <summary>
+/// Compiles the game's methods on a background thread while the loading screen shows, so that the first move, the
+/// first bonus and the first popup do not stall a frame while the runtime compiles what they call.
+/// </summary>
+public static class CodeWarmup
+{
+    /// <summary>Starts on the assembly and on those that it reaches whose names begin with the prefix.</summary>
+    public static void Start(Assembly first, string prefix)
+    {
+        var assemblies = Reach(first, prefix);
+        var thread = new Thread(() => assemblies.ForEach(Prepare))
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = nameof(CodeWarmup),
+        };
+        thread.Start();
+    }
+
+    private static List<Assembly> Reach(Assembly first, string prefix)
+    {
+        var found = new List<Assembly>();
+        var waiting = new Stack<Assembly>([first]);
+        while (waiting.TryPop(out var assembly))
+        {
+            if (found.Contains(assembly))
+            {
+                continue;
+            }
+
+            found.Add(assembly);
+            foreach (var name in assembly.GetReferencedAssemblies())
+            {
+                if (name.Name?.StartsWith(prefix, StringComparison.Ordinal) == true)
+                {
+                    waiting.Push(Assembly.Load(name));
+                }
+            }
+        }
+
+        return found;
+    }
+
+    private static void Prepare(Assembly assembly)
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+            | BindingFlags.Public | BindingFlags.NonPublic;
+        foreach (var type in assembly.GetTypes())
+        {
+            // Open generic code is compiled for each type that it is used with, which is known only then.
+            if (type.ContainsGenericParameters)
+            {
+                continue;
+            }
+
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+                catch (Exception e) when (e is BadImageFormatException or InvalidProgramException or TypeLoadException)
+                {
+                    // What cannot be compiled ahead is compiled when it is first called, as it would have been anyway.
+                }
+            }
+        }
+    }
+}
