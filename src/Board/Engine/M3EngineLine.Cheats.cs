@@ -14,7 +14,8 @@ public sealed partial class M3EngineLine
 
     public void HandleCheats()
     {
-        if (!manager.IsUseCheats)
+        // A name typed into a field beside the board, as in the editor's recorder, is no cheat.
+        if (!manager.IsUseCheats || Quillbrook.Platform.Controls.TextField.IsTyping)
         {
             return;
         }

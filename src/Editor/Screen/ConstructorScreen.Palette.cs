@@ -114,7 +114,6 @@ public sealed partial class ConstructorScreen : IPaletteItemDelegate
     {
         DestroyCursor();
         var cursor = PaletteItemNode.Create(CursorContainer, "Cursor", CursorSize, catchesPointer: false);
-        cursor.Node.Get<Image>()!.Alpha = 0;
         cursor.ConfigWith(item);
         if (cursor.kind == PaletteItemKind.Topaz)
         {

@@ -4,7 +4,7 @@ public sealed class ReplayTests
 {
     private const string Open = "? ? ? ? ? ?|? ? ? ? ? ?|? ? ? ? ? ?|? ? ? ? ? ?|? ? ? ? ? ?|? ? ? ? ? ?";
 
-    private static readonly TestTier[] Lane =
+    internal static readonly TestTier[] Lane =
     [
         new(Open) { Goals = "R:8", Moves = 30, Colors = "RGBY" },
         new(Open) { Goals = "G:8", Moves = 30, Colors = "RGBY" },
@@ -41,6 +41,31 @@ public sealed class ReplayTests
         Assert.True(result.Success, Describe(result));
         Assert.Equal(test.Data.FinalState.Tiers.Count, result.TierResults.Count);
         Assert.Equal(1f, Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(MatchStrategyType.Swap, "10", "30")]
+    [InlineData(MatchStrategyType.Tap2, "1", "60")]
+    public void A_recording_written_by_one_process_replays_in_another(MatchStrategyType mode, string speed, string rate)
+    {
+        string folder = Directory.CreateTempSubdirectory("quillbrook-replay-").FullName;
+        try
+        {
+            string file = Path.Combine(folder, "lane.test");
+            using (var recording = new PlayTestRig(mode))
+            {
+                recording.AddLevel("lane", Lane);
+                File.WriteAllText(file, TestsJson.Write(recording.Record("lane", moves: 12)));
+            }
+
+            var (exitCode, output) = ReplayProcess.RunApart(ReplayProcess.Verb, file, mode.ToString(), speed, rate);
+
+            Assert.True(exitCode == 0, output);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -26,6 +26,9 @@ public sealed class TestRecorderView : ConstructorPopup
     public ClipPlayer? NameFieldAnimator;
 
     public Button? RecordButton;
+
+    /// <summary>Says why the record button is off while no level is open.</summary>
+    public Node? NoLevelNote;
     public Button? StopButton;
     public List<Button> DiscardButtons = [];
     public Button? SaveButton;
@@ -120,8 +123,9 @@ public sealed class TestRecorderView : ConstructorPopup
         var recorder = recorderController?.Recorder;
         string time = ReplayClockText.Format(recorder?.Time ?? 0);
         Timers.ForEach(timer => timer.Text = time);
-        RecordButton?.Interactable = recorderController is { IsAvailable: true, Recorder.CanStartNewRecord: true }
-            && recorderController.Host.CurrentLevelName != null;
+        bool hasLevel = recorderController?.Host.CurrentLevelName != null;
+        RecordButton?.Interactable = hasLevel && recorderController is { IsAvailable: true, Recorder.CanStartNewRecord: true };
+        NoLevelNote?.Active = !hasLevel;
     }
 
     protected override void OnDestroyed()

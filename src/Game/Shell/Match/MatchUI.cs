@@ -164,6 +164,9 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
 
     public override void DarklightBackground(bool dark) => Background.Active = dark;
 
+    /// <summary>The location's picture behind the board; the editor's layer pictures leave it out.</summary>
+    public override void SetBackgroundActive(bool isActive) => BackgroundSprite.Node.Active = isActive;
+
     public override void HideAllWindows() => UIController.CloseAll(immediately: true);
 
     public override void SetAllGuiVisible(bool isVisible, bool immediately)

@@ -43,8 +43,12 @@ public sealed class RecorderViewTests
         screen.Rig.StartPlayTest();
         screen.Rig.Board.Play(bot.ChooseMove());
         screen.Click(view.StopButton!);
+        screen.Rig.Board.Manager.AllowsCheats = true;
         screen.Click(view.NameField!);
         screen.Host.Type("Evening walk");
+        screen.Host.PressKey(Key.W);
+        screen.Host.Step(2);
+        Assert.False(screen.Rig.Board.IsWon || screen.Rig.Board.IsLost, "The W and L of a typed name are no cheats.");
         screen.Host.Screenshot("recorder_saving");
         screen.Click(view.SaveButton!);
         screen.Host.Run(0.5f);

@@ -13,17 +13,20 @@ namespace Quillbrook.Editor.Recorder.Views.Prototypes;
 /// </summary>
 internal static class SidePanel
 {
-    public const float Width = 540;
+    public const float Width = 500;
 
     /// <summary>Room inside the panel's frame, in canvas units.</summary>
     public const float Inner = Width - (2 * Kit.PanelPadding);
 
-    public static T Build<T>(string name, float height, string title)
+    /// <param name="top">Canvas units from the top of the screen, below the match screen's bar.</param>
+    public static T Build<T>(string name, float height, string title, float top = 170)
         where T : ConstructorPopup, new()
     {
         var popup = EditorKit.Popup<T>(name, Width, height, title);
         popup.EnableBackShade = false;
-        popup.Node.CenteredOn(Anchor.Left, 20 + (Width / 2), -40);
+        popup.Node.Pinned(Anchor.TopLeft, 20, -top);
+        popup.Node.Box.Pivot = Anchor.Center;
+        popup.Node.At(20 + (Width / 2), -top - (height / 2));
         return popup;
     }
 
@@ -56,10 +59,10 @@ internal static class SidePanel
         return button;
     }
 
-    /// <summary>Shows a pressed-in face in place of the greyed one, for the chosen one of a set of buttons.</summary>
-    public static Button Chosen(Button button, ButtonLook look)
+    /// <summary>Shows the chosen one of a set of buttons, which cannot be pressed again, in teal in place of greyed.</summary>
+    public static Button Chosen(Button button)
     {
-        button.Node.Require<StateSprites>().Disabled = Sprites.Get($"ui_button_{look.ToString().ToLowerInvariant()}_pressed");
+        button.Node.Require<StateSprites>().Disabled = Sprites.Get("ui_button_teal_normal");
         return button;
     }
 

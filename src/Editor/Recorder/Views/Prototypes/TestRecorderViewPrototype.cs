@@ -19,7 +19,7 @@ public static class TestRecorderViewPrototype
         var idle = SidePanel.Stack(body, "Idle", Height - 150);
         SidePanel.Note(idle, "Hint", "Arm the recorder, then start the play-test. Every move is kept with its time until the level is won or you stop.", 150);
         view.RecordButton = Kit.Button(idle, "Record", "Record", ButtonLook.Wine, SidePanel.Inner);
-        SidePanel.Note(idle, "Waits", "Open a level in the editor first.", 60);
+        view.NoLevelNote = SidePanel.Note(idle, "Waits", "Open a level in the editor first.", 60).Node;
 
         var recording = SidePanel.Stack(body, "Recording", Height - 150);
         EditorKit.Line(recording, "State", "Recording…", SidePanel.Inner, Theme.BodySize, TextAlign.Center).Color = Theme.Wine;

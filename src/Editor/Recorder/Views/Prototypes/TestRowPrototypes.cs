@@ -9,7 +9,7 @@ namespace Quillbrook.Editor.Recorder.Views.Prototypes;
 /// <summary>The rows of the tests popup's lists: a name over a quieter second line, and buttons at the bottom right.</summary>
 internal static class TestRowPrototypes
 {
-    private const float RowWidth = 420, TwoLineHeight = 132, OneLineHeight = 76;
+    private const float RowWidth = 420, TwoLineHeight = 150;
 
     public static TestsListItem TestRow()
     {
@@ -43,7 +43,7 @@ internal static class TestRowPrototypes
 
     public static PlaylistViewItem PlaylistEntry()
     {
-        var row = EditorKit.RowStrip("Entry", TwoLineHeight - 20);
+        var row = EditorKit.RowStrip("Entry", 110);
         var item = row.Add(new PlaylistViewItem());
         (item.Name, item.LevelName) = Texts(row, left: 24, right: 150);
         var add = EditorKit.SmallButton(row, "Add", "Add", ButtonLook.Brass, 110);
@@ -64,7 +64,7 @@ internal static class TestRowPrototypes
 
     private static Node StateIcon(Node row, string name, string sprite, Color tint)
     {
-        var icon = row.AddChild(name).Pinned(Anchor.TopLeft, 16, -16).Sized(44, 44);
+        var icon = row.AddChild(name).Sized(44, 44).CenteredOn(Anchor.TopLeft, 38, -36);
         icon.Add(new Image { Sprite = Sprites.Get(sprite), Fit = ImageFit.Contain, Color = tint, CatchesPointer = false });
         return icon;
     }

@@ -8,7 +8,7 @@ namespace Quillbrook.Editor.Recorder.Views.Prototypes;
 
 public static class TestsPopupPrototype
 {
-    private const float Height = 900;
+    private const float Height = 840;
 
     /// <summary>Canvas units: the panel's body, the bars across its top and the lists below them.</summary>
     private const float BodyHeight = Height - 120, BarHeight = 200, PreviewBarHeight = 330, ContentTop = BarHeight + 16;
@@ -29,8 +29,8 @@ public static class TestsPopupPrototype
         var main = Content(body, "Main");
         var tabs = SidePanel.ButtonRow(main, "Tabs");
         tabs.Pinned(Anchor.Top);
-        popup.TabButtons.Add(SidePanel.Chosen(EditorKit.SmallButton(tabs, "Tests Tab", "Tests", ButtonLook.Brass, 210), ButtonLook.Brass));
-        popup.TabButtons.Add(SidePanel.Chosen(EditorKit.SmallButton(tabs, "Playlists Tab", "Playlists", ButtonLook.Brass, 210), ButtonLook.Brass));
+        popup.TabButtons.Add(SidePanel.Chosen(EditorKit.SmallButton(tabs, "Tests Tab", "Tests", ButtonLook.Brass, 210)));
+        popup.TabButtons.Add(SidePanel.Chosen(EditorKit.SmallButton(tabs, "Playlists Tab", "Playlists", ButtonLook.Brass, 210)));
         var testsPage = Page(main, "Tests Page");
         popup.TestsList = testsPage.Add(new TestsListView
         {
@@ -60,15 +60,19 @@ public static class TestsPopupPrototype
         view.Name.Font = Font.Heavy;
         view.Timer = top.AddChild("Timer").Docked(Anchor.Right, 180).Add(new Label { Align = TextAlign.Right, Wrap = false }).Inked(Theme.SmallSize);
         var track = bar.AddChild("Progress").Pinned(Anchor.Top, 0, -64).Sized(SidePanel.Inner - 24, 30);
-        track.Add(new Image { Sprite = Sprites.Get("ui_scroll_track") });
-        view.ProgressBar = track.AddChild("Fill").Stretched(new Edges(3, 3, 3, 3))
-            .Add(new Image { Sprite = Sprites.Get("ui_scroll_thumb"), FillDirection = FillDirection.Right, FillAmount = 0 });
+        track.Add(new Image { Sprite = Sprites.Get("ui_field"), BorderScale = 0.45f });
+        view.ProgressBar = track.AddChild("Fill").Stretched(new Edges(4, 4, 4, 4)).Add(new Image
+        {
+            Sprite = Sprites.Get("ui_row_selected"),
+            BorderScale = 0.4f,
+            FillDirection = FillDirection.Right,
+            FillAmount = 0,
+        });
         var buttons = SidePanel.ButtonRow(bar, "Buttons", 8);
         buttons.Pinned(Anchor.Bottom, 0, 12);
         foreach (var speed in TestPlayerView.Speeds)
         {
-            view.SpeedButtons.Add(SidePanel.Chosen(
-                EditorKit.SmallButton(buttons, $"Speed {speed}", $"{speed}×", ButtonLook.Brass, 96), ButtonLook.Brass));
+            view.SpeedButtons.Add(SidePanel.Chosen(EditorKit.SmallButton(buttons, $"Speed {speed}", $"{speed}×", ButtonLook.Brass, 96)));
         }
 
         view.StopButton = EditorKit.SmallButton(buttons, "Stop", "Stop", ButtonLook.Wine, 130);
@@ -84,8 +88,8 @@ public static class TestsPopupPrototype
         view.Name.Node.Pinned(Anchor.Top, 0, -8);
         var buttons = SidePanel.ButtonRow(bar, "Buttons", 8);
         buttons.Pinned(Anchor.Top, 0, -62);
-        view.ExpectedButton = SidePanel.Chosen(EditorKit.SmallButton(buttons, "Expected", "Recorded", ButtonLook.Brass, 205), ButtonLook.Brass);
-        view.ActualButton = SidePanel.Chosen(EditorKit.SmallButton(buttons, "Actual", "Replayed", ButtonLook.Brass, 205), ButtonLook.Brass);
+        view.ExpectedButton = SidePanel.Chosen(EditorKit.SmallButton(buttons, "Expected", "Recorded", ButtonLook.Brass, 205));
+        view.ActualButton = SidePanel.Chosen(EditorKit.SmallButton(buttons, "Actual", "Replayed", ButtonLook.Brass, 205));
         view.HighlightToggle = Kit.Toggle(bar, "Highlight", "Mark the cells that differ", SidePanel.Inner - 40);
         view.HighlightToggle.Node.Pinned(Anchor.Top, 0, -150);
         view.HighlightToggle.Node.Find("Label")!.Require<Label>().FontSize = Theme.SmallSize;
