@@ -29,12 +29,24 @@ public static class DestroyPrototypes
         var sparkle = Burst("Bonus Burst", "sparkle", "pop");
         foreach (var (kind, bonus) in kit.Elements.BonusSet!.Bonuses)
         {
-            bonus.DestroyView = M3DataHelper.KindIsEvoBomb(kind) ? Bomb(kind) : sparkle;
+            bonus.DestroyView = kind switch
+            {
+                _ when M3DataHelper.KindIsEvoBomb(kind) => Bomb(kind),
+                M3ElementKind.Lightning => SpentLightning(),
+                M3ElementKind.Kite => Confetti("Kite Confetti", new Color(0.95f, 0.48f, 0.57f)),
+                M3ElementKind.Spring => Confetti("Spring Confetti", new Color(1, 0.85f, 0.45f)),
+                _ => sparkle,
+            };
         }
 
         foreach (var (kind, material) in ObstaclesInSet)
         {
-            kit.Obstacle(kind).DestroyView = Burst($"{kind} Burst", material, "pop");
+            kit.Obstacle(kind).DestroyView = kind switch
+            {
+                M3ElementKind.Souvenir => Souvenir(),
+                M3ElementKind.Cherry => Cherries(),
+                _ => Burst($"{kind} Burst", material, "pop"),
+            };
         }
 
         kit.Cover(M3ElementBlockerKind.Chain).DestroyView = Burst("Chain Burst", "rubble", "shards");
@@ -165,6 +177,56 @@ public static class DestroyPrototypes
         (layer.Node.LocalPosition, layer.Node.LocalScale) = (at, new Vector2(size));
         return layer;
     }
+
+    /// <summary>The spent orb swells and fades in a flash of light.</summary>
+    private static M3LightningDestroyView SpentLightning() => Rooted("Spent Lightning", root =>
+    {
+        root.AddArt("Flash", "fx_glow", 0);
+        root.AddArt("Orb", "lightning", 1);
+        var fade = new PropertyClip("destroy", 0.35f)
+            .On("Orb").Scale(1, (1, 1.6f, Ease.OutQuad)).Alpha(1, (0.4f, 1), (1, 0))
+            .On("Flash").Scale(0.6f, (1, 2.2f, Ease.OutQuad)).Alpha(0.9f, (1, 0, Ease.InQuad));
+        return new M3LightningDestroyView { Animator = root.Add(new ElementAnimator(fade)) };
+    });
+
+    /// <summary>A puff of paper and sparks, thrown out at once, that ends when the last of them has fallen.</summary>
+    private static M3ParticleDestroyView Confetti(string name, Color tint) => Rooted(name, root =>
+    {
+        ParticleEmitter Throw(string part, string sprite, Color color, int count) => root.AddChild(part, new ParticleEmitter
+        {
+            Pictures = [Looks.Art(sprite)],
+            Burst = count,
+            PlayOnEnable = false,
+            Life = new(0.35f, 0.6f),
+            Speed = new(1.2f, 2.6f),
+            Size = new(0.1f, 0.22f),
+            Spin = new(-360, 360),
+            Gravity = -4,
+            Drag = 2,
+            Color = color,
+        });
+        return new M3ParticleDestroyView { pSystems = [Throw("Paper", "fx_chip", tint, 12), Throw("Sparks", "fx_spark", Color.White, 8)] };
+    });
+
+    /// <summary>The clue shines as it is collected, with three lights drifting off it.</summary>
+    private static M3SouvenirDestroyView Souvenir() => Rooted("Souvenir Shine", root => new M3SouvenirDestroyView
+    {
+        bodyAnim = Layer(root, "Body", "gold", 0),
+        bokehAAnim = Piece(root, "Bokeh A", "sparkle", 1, new Vector2(-0.3f, 0.25f), 0.5f),
+        bokehBAnim = Piece(root, "Bokeh B", "sparkle", 2, new Vector2(0.32f, 0.1f), 0.4f),
+        bokehCAnim = Piece(root, "Bokeh C", "sparkle", 3, new Vector2(0, -0.3f), 0.45f),
+    });
+
+    /// <summary>The cherries hop up off the board and drop away, leaves and all.</summary>
+    private static M3AnimatorDestroyView Cherries() => Rooted("Cherry Hop", root =>
+    {
+        root.AddArt("Cherries", "cherry", 0);
+        var hop = new PropertyClip("destroy", 0.45f)
+            .On("Cherries").Position(Vector2.Zero, (0.35f, new Vector2(0, 0.45f), Ease.OutQuad), (1, new Vector2(0, -0.2f), Ease.InQuad))
+            .Scale(1, (0.35f, 1.15f), (1, 0.6f)).Alpha(1, (0.6f, 1), (1, 0))
+            .On("").Event<M3AnimatorDestroyView>(1, view => view.AnimatorFinished());
+        return new M3AnimatorDestroyView { animator = root.Add(new TriggerAnimator(hop)), AnimatorTriggerName = "destroy" };
+    });
 
     private static T Single<T>(string name, string material)
         where T : SingleClipDestroyView, new() =>

@@ -17,6 +17,7 @@ public sealed partial class LevelConstructor
 
         if (!fromUndo)
         {
+            CancelDrawing();
             StartUndoRecord();
         }
 
@@ -93,11 +94,13 @@ public sealed partial class LevelConstructor
 
     public void PasteTier(bool fromUndo, M3TierModel? undoTierData)
     {
-        if (m_curTier is not { } shown || m_level is not { } level || (!fromUndo && copiedTierData == null))
+        if (m_curTier is not { } shown || m_level is not { } level
+            || (!fromUndo && (copiedTierData == null || curEnterPortal != null)))
         {
             return;
         }
 
+        CancelDrawing();
         var tier = new M3Tier();
         if (!fromUndo)
         {
@@ -134,11 +137,12 @@ public sealed partial class LevelConstructor
     /// <summary>Removes every cell with all it holds, and every wall that the wall tools could have placed.</summary>
     public void ResetField()
     {
-        if (m_curTier is not { } tier)
+        if (m_curTier is not { } tier || curEnterPortal != null)
         {
             return;
         }
 
+        CancelDrawing();
         for (int r = 0; r < tier.MaxRowCount; r++)
         {
             for (int c = 0; c < tier.MaxColCount; c++)
@@ -166,6 +170,11 @@ public sealed partial class LevelConstructor
     /// <summary>A full field of plain cells with a spawner on every cell of the top row.</summary>
     public void CreateEmptyField()
     {
+        if (curEnterPortal != null)
+        {
+            return;
+        }
+
         FillFieldWithEmptyCells();
         for (int c = 0; c < (m_curTier?.MaxColCount ?? 0); c++)
         {

@@ -60,6 +60,8 @@ public sealed partial class LevelConstructor
             return;
         }
 
+        // A chain half drawn would go on from pieces that the undo may take away.
+        CancelDrawing();
         var stack = curUndoStack;
         var record = stack[^1];
         var shiftUndone = false;

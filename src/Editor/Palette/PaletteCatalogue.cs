@@ -13,7 +13,7 @@ public static class PaletteCatalogue
         [
             Plain("Cell", PaletteItemKind.Cell, "cell"),
             Element("Hole", M3ElementKind.NoPlace, "no_place"),
-            new("Spawner (wheel: custom spawners 1-3)", item =>
+            new("Spawner", item =>
             {
                 item.kind = PaletteItemKind.Spawner;
                 item.SetLives("spawner");

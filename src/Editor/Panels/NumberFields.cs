@@ -31,7 +31,9 @@ public static class NumberFields
             ? value
             : 0;
 
-    /// <summary>Digits in groups of three from the right.</summary>
+    /// <summary>Digits in groups of three from the right; a sign stays against its digits, as in an endless "-1".</summary>
     public static string Shown(int value) =>
-        value == 0 ? "0" : value.ToString("### ### ###", CultureInfo.InvariantCulture).Trim();
+        value == 0 ? "0"
+        : value < 0 ? "-" + Math.Abs((long)value).ToString("### ### ###", CultureInfo.InvariantCulture).Trim()
+        : value.ToString("### ### ###", CultureInfo.InvariantCulture).Trim();
 }

@@ -90,7 +90,7 @@ public static class PickerSprites
 
         (M3TaskKind Kind, string Art)[] art =
         [
-            (Cupcake, "cupcake_whole"), (M3TaskKind.Trash, "trash_1"), (MatchAround, "match_around_1"),
+            (Cupcake, "cupcake_1"), (M3TaskKind.Trash, "trash_1"), (MatchAround, "match_around_1"),
             (MatchAroundWhole, "match_around_whole"), (M3TaskKind.EvoBomb2, "evobomb_2"), (M3TaskKind.EvoBomb3, "evobomb_3"),
             (M3TaskKind.EvoBomb4, "evobomb_4"), (Mold, "mold_whole"), (M3TaskKind.Box, "box_1"), (M3TaskKind.Fireworks, "fireworks_1"),
             (Bush, "bush_1"), (M3TaskKind.Granite, "granite_1"), (Ground, "ground_1"), (Ice, "ice_cube_1"),

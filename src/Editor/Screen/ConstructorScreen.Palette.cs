@@ -211,9 +211,6 @@ public sealed partial class ConstructorScreen : IPaletteItemDelegate
             case PaletteItemKind.Topaz:
                 cursor.ChangeTopazTo(cursor.topazLevel + (inc ? 1 : -1));
                 break;
-            case PaletteItemKind.Spawner:
-                cursor.OnSpawnerChange(inc);
-                break;
             case PaletteItemKind.Tetris when Keyboard.Shift:
                 ScrollCursorTetrisColor(cursor.elemKind, inc);
                 break;

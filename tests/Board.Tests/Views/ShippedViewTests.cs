@@ -97,14 +97,23 @@ public sealed class ShippedViewTests : IDisposable
             ViewPool.Return(view);
         };
 
+        var blockers = config.ElementsConfig.BlockerSet!;
+        M3DestroyView?[] inSets =
+        [
+            .. config.ElementsConfig.BonusSet!.Bonuses.Values.Select(bonus => bonus.DestroyView),
+            .. blockers.Blockers.Values.Select(obstacle => obstacle.DestroyView),
+            .. blockers.ElementBlockers.Values.Select(cover => cover.DestroyView),
+        ];
+        var prototypes = inSets.OfType<M3DestroyView>().Distinct().ToList();
         for (int round = 1; round <= 2; round++)
         {
-            var playing = debris.Select((name, index) =>
+            var playing = debris.Select(name => ViewPool.Shared.Spawn(name, sheet)?.Get<M3DestroyView>())
+                .Concat(prototypes.Select(prototype => ViewPool.Shared.Spawn(prototype, sheet)))
+                .Select((view, index) =>
             {
-                var view = ViewPool.Shared.Spawn(name, sheet)?.Get<M3DestroyView>();
-                Assert.True(view is not null, $"No break-up called \"{name}\"");
-                view.Node.LocalPosition = new Vector2(index % 7 - 3, 1 - index / 7) * 2 * Spacing;
-                view.Node.LocalScale = new Vector2(1.6f);
+                Assert.True(view is not null, $"A break-up is missing: {index}");
+                view.Node.LocalPosition = new Vector2(index % 9 - 4, 2 - index / 9) * 1.5f * Spacing;
+                view.Node.LocalScale = new Vector2(1.2f);
                 view.Play();
                 return view;
             }).ToList();
@@ -120,7 +129,8 @@ public sealed class ShippedViewTests : IDisposable
             ended.Clear();
         }
 
-        Assert.Empty(host.Warnings);
+        // The bombs play their own sounds, and there is no board here to play them.
+        Assert.All(host.Warnings, warning => Assert.Contains("sound source", warning, StringComparison.Ordinal));
     }
 
     private static string LookOf(M3BaseView view) => string.Join('\n', view.Node

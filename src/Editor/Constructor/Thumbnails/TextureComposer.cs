@@ -8,7 +8,8 @@ namespace Quillbrook.Editor.Constructor.Thumbnails;
 /// </summary>
 public sealed class TextureComposer(Func<string, Texture?> images)
 {
-    private Texture drawingTexture = new(1, 1);
+    // The working picture's bytes, RGBA with rows from the top down; it becomes a texture when it is finished.
+    private byte[] canvas = new byte[Texture.BytesPerPixel];
     private int startRow, endRow, startCol, endCol, maxRowCount, maxColCount;
 
     /// <summary>Side of the finished picture, in pixels.</summary>
@@ -19,13 +20,11 @@ public sealed class TextureComposer(Func<string, Texture?> images)
 
     public int textureSize { get; private set; }
 
-    public Texture WorkingTexture => drawingTexture;
-
     public void PrepareNewTexture(int sR, int eR, int sC, int eC, int rows, int columns)
     {
         (startRow, endRow, startCol, endCol, maxRowCount, maxColCount) = (sR, eR, sC, eC, rows, columns);
         textureSize = cellSize * Math.Max(rows, columns);
-        drawingTexture = new Texture(textureSize, textureSize);
+        canvas = new byte[textureSize * textureSize * Texture.BytesPerPixel];
     }
 
     /// <summary>The bottom-left pixel of a cell.</summary>
@@ -59,24 +58,38 @@ public sealed class TextureComposer(Func<string, Texture?> images)
     /// <summary>Blends the source over the working picture by the source's alpha; pixels outside are dropped.</summary>
     public void DrawTextureAt(Texture source, int sX, int sY, int width, int height)
     {
+        var pixels = source.Pixels;
         for (int j = 0; j < Math.Min(height, source.Height); j++)
         {
+            var y = sY + j;
+            if (y < 0 || y >= textureSize)
+            {
+                continue;
+            }
+
+            var from = (source.Height - 1 - j) * source.Width * Texture.BytesPerPixel;
+            var to = (textureSize - 1 - y) * textureSize * Texture.BytesPerPixel;
             for (int i = 0; i < Math.Min(width, source.Width); i++)
             {
-                var (x, y) = (sX + i, sY + j);
-                var s = source.GetPixel(i, j);
-                if (s.A <= 0 || x < 0 || y < 0 || x >= textureSize || y >= textureSize)
+                var x = sX + i;
+                var s = from + (i * Texture.BytesPerPixel);
+                var alpha = pixels[s + 3];
+                if (alpha == 0 || x < 0 || x >= textureSize)
                 {
                     continue;
                 }
 
-                var d = drawingTexture.GetPixel(x, y);
-                drawingTexture.SetPixel(x, y, d + ((s - d) * s.A));
+                var d = to + (x * Texture.BytesPerPixel);
+                var a = alpha / 255f;
+                for (int channel = 0; channel < Texture.BytesPerPixel; channel++)
+                {
+                    canvas[d + channel] = (byte)MathF.Round(canvas[d + channel] + ((pixels[s + channel] - canvas[d + channel]) * a));
+                }
             }
         }
     }
 
-    public Texture GetResultTexture() => drawingTexture.Resize(targetSize, targetSize);
+    public Texture GetResultTexture() => new Texture(textureSize, textureSize, canvas).Resize(targetSize, targetSize);
 
     private void DrawAligned(string name, int r, int c, bool top)
     {

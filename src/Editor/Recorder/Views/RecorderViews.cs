@@ -8,10 +8,15 @@ public static class RecorderViews
 {
     /// <summary>
     /// Adds the tests popup and the recorder to the editor's popup host, F2 and F3 beside it, and the markers to the
-    /// editor's settings; settings that already have markers keep them.
+    /// editor's settings; settings that already have markers keep them. A second call changes nothing.
     /// </summary>
     public static void Install(ConstructorUI ui)
     {
+        if (ui.Popups.Exists(popup => popup is TestsPopup))
+        {
+            return;
+        }
+
         ui.Popups.Add(TestsPopupPrototype.Build());
         ui.Popups.Add(TestRecorderViewPrototype.Build());
         ui.Node.GetOrAdd<TestsPopupSpawner>().UI = ui;

@@ -14,6 +14,9 @@ public static partial class ConstructorScene
         screen.spawnerPickerIced = Picker.Create(overlay, "Ice Picker", "What the ice holds", 7, 72);
         var popups = overlay.AddChild("Popups").Stretched();
         screen.UI = overlay.Add(new ConstructorUI { DefaultContainer = popups, AlwaysOnContainer = popups, Popups = [CharacterSelectorPrototype.Build()] });
+
+        // The recorder's tests popup and recorder view, on F2 and F3, stay over the board during a play-test.
+        Recorder.Views.RecorderViews.Install(screen.UI);
     }
 
     // The question about unsaved changes and the name of a new or renamed level.

@@ -65,12 +65,16 @@ internal static class WorldScene
         var holder = root.AddChild("Mini Tablet Holder").Stretched();
         var tablet = holder.AddChild(TabletClueChainViewModel.MiniTabletName).Sized(760, 170).Pinned(Anchor.BottomRight, -30, 24);
         var frame = tablet.Add(new Image { Sprite = Sprites.Get("story_tablet") });
-        var open = tablet.Add(new Button { TargetGraphic = frame, Tints = Kit.ControlTints with { Disabled = Color.White } });
         var context = tablet.AddChild("Chain Context").Stretched(new Edges(40, 30, 40, 30));
         context.Add(new BindableObject()).SetBinding(BindableObject.BindingContextProperty, nameof(StoryGameViewModel.ClueChain));
         var chain = ChainRows.Row(context, "Chain", slotSize: 92);
         chain.Node.CenteredOn(Anchor.Center);
         StoryParts.Switch(holder, tablet, nameof(StoryGameViewModel.ClueChain), NotNullConverter.Instance);
+
+        // Over the slots, which are buttons only in the book itself.
+        var cover = tablet.AddChild("Open").Stretched();
+        cover.Add(new NonDrawingGraphic());
+        var open = cover.Add(new Button { TargetGraphic = frame, Tints = Kit.ControlTints with { Disabled = Color.White } });
         tablet.Add(new ClipPlayer(
             new PropertyClip("Open", 0.4f).Scale((0, 1f), (0.5f, 1.08f, Ease.OutQuad), (1, 1.04f)),
             new PropertyClip("Close", 0.3f).Scale((0, 1.04f), (1, 1f, Ease.InOutSine))));

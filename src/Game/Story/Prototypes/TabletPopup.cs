@@ -20,7 +20,6 @@ internal static class TabletPopup
         var body = PopupParts.Body(popup);
 
         var viewport = body.AddChild("Pages").Sized(PageWidth, PageHeight).Pinned(Anchor.Bottom, 0, 0);
-        viewport.Box.Clips = true;
         viewport.Add(new NonDrawingGraphic());
         var strip = viewport.AddChild("Strip").Sized(PageWidth, PageHeight).Pinned(Anchor.Left, 0, 0);
         strip.Box.Pivot = Anchor.Left;
@@ -55,6 +54,7 @@ internal static class TabletPopup
     private static Node CasePage()
     {
         var page = new Node("Case Page").Sized(PageWidth, PageHeight);
+        page.Add(new CanvasGroup());
         var view = page.Add(new TabletCaseView());
         var title = KeyText(page, "Title", nameof(TabletCaseViewModel.Title), Theme.TitleSize);
         title.Node.Sized(900, 64).Pinned(Anchor.TopLeft, 20, -10);
@@ -98,6 +98,7 @@ internal static class TabletPopup
     private static Node LockedPage()
     {
         var page = new Node("Locked Page").Sized(PageWidth, PageHeight);
+        page.Add(new CanvasGroup());
         page.Add<BindableObject>();
         KeyText(page, "Title", nameof(TabletCaseLockedViewModel.Title), Theme.TitleSize).Node.Sized(1000, 70).Pinned(Anchor.Top, 0, -40);
         Icon(page, "Lock", "story_lock", 260).Node.CenteredOn(Anchor.Center, 0, 20);

@@ -173,6 +173,23 @@ public sealed class ScrollablePagesController : Component, IDragHandler, ISequen
         {
             Strip.AnchoredPosition = Strip.AnchoredPosition with { X = x };
         }
+
+        FadePages();
+    }
+
+    // A page fades as it slides away, since the pages are not clipped to the viewport. They stay active, so that the
+    // strip's layout keeps every page in its place.
+    private void FadePages()
+    {
+        var pages = Strip.Node.Children;
+        for (var i = 0; i < pages.Count; i++)
+        {
+            if (pages[i].Get<CanvasGroup>() is { } group)
+            {
+                group.Opacity = Math.Clamp(1 - MathF.Abs(i + CurrentOffset), 0, 1);
+                group.CatchesPointer = group.Interactable = group.Opacity > 0.5f;
+            }
+        }
     }
 
     /// <summary>Takes 1 / speed seconds, between a tenth of a second and one.</summary>

@@ -1,0 +1,57 @@
+using System.Text;
+using Quillbrook.Game.Tests.Shell;
+using Velmor.Prototypes;
+
+namespace Quillbrook.Game.Tests.Robustness;
+
+/// <summary>A returning player whose profile has been damaged still reaches the world, twice, and loses no byte of it.</summary>
+public sealed class DamagedProfileTests
+{
+    private const string Saved = """
+        {
+          "Version": 4,
+          "Lives": 3,
+          "Coins": 1234,
+          "LevelIndex": 2,
+          "MusicEnabled": true,
+          "SoundEnabled": true
+        }
+        """;
+
+    public static TheoryData<string, byte[]> Damages => new()
+    {
+        { "broken off half way", Encoding.UTF8.GetBytes(Saved[..(Saved.Length / 2)]) },
+        { "empty", [] },
+        { "zeros, as a crash during a write can leave", new byte[512] },
+        { "not text", [0xFF, 0xFE, 0x00, 0xC3, 0x28, 0x7B, 0x22, 0x80] },
+        { "a list", Encoding.UTF8.GetBytes("[1, 2, 3]") },
+        { "null", Encoding.UTF8.GetBytes("null") },
+        { "values of the wrong kind", Encoding.UTF8.GetBytes("""{ "Version": 4, "Lives": "many", "Coins": [], "Boosters": 7 }""") },
+        { "numbers out of range", Encoding.UTF8.GetBytes("""{ "Version": 4, "Lives": 99999999999, "Coins": 1e400 }""") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void The_game_starts_on_the_defaults_says_so_and_keeps_the_damaged_bytes(string damage, byte[] bytes)
+    {
+        using var game = new ShellGame(host => Write(host, bytes));
+
+        Assert.True(game.IsOpen(ShellScreens.WorldScene), damage);
+        Assert.NotEmpty(game.Host.Warnings);
+        Assert.Equal(5, game.Profile.Lives);
+        Assert.Contains(ProfileFolder(game.Host).GetFiles(), file => File.ReadAllBytes(file.FullName).SequenceEqual(bytes));
+
+        // The next start finds the file that the first one wrote, and starts as well.
+        game.Relaunch();
+        Assert.True(game.IsOpen(ShellScreens.WorldScene), damage);
+        Assert.Contains(ProfileFolder(game.Host).GetFiles(), file => File.ReadAllBytes(file.FullName).SequenceEqual(bytes));
+    }
+
+    private static DirectoryInfo ProfileFolder(TestHost host) => new(Path.Combine(host.DataFolder, "UserData"));
+
+    private static void Write(TestHost host, byte[] bytes)
+    {
+        Directory.CreateDirectory(ProfileFolder(host).FullName);
+        File.WriteAllBytes(Path.Combine(ProfileFolder(host).FullName, "quillbrook.json"), bytes);
+    }
+}
