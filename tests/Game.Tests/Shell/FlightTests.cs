@@ -111,4 +111,22 @@ public sealed class MatchFlightTests
         game.Host.Run(1);
         Assert.Empty(ui.UIEffectsContainer.Children);
     }
+
+    [Fact]
+    public void A_screen_that_goes_while_pieces_fly_lets_them_go_quietly()
+    {
+        using var game = new ShellGame();
+        var engine = game.PlayFirstClue();
+        var ui = (Velmor.Match.MatchUI)MatchDependencies.Required.UI!;
+        var (kind, task) = engine.Tasks.First();
+        ui.ShowFlyingObject(new M3FlyingUIObject { kind = FlyingObjectKind.Coin, pos = Vector2.Zero });
+        ui.ShowFlyingObject(new M3FlyingUIObject { kind = kind.ToFlyingObjectKind(), taskKind = kind, task = task, pos = Vector2.Zero });
+        game.Host.Step();
+        Assert.True(ui.AnyObjectFlying());
+
+        // The screen goes with the pieces still on their way.
+        Stage.Unload(Stage.FindScene("MatchGame")!);
+        game.Host.Step(3);
+        Assert.Null(Stage.FindScene("MatchGame"));
+    }
 }

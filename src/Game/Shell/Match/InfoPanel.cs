@@ -79,8 +79,14 @@ public sealed class InfoPanel : Component
     /// <summary>A piece of the kind has left the board; the counter expects it.</summary>
     public void BeginFlight(M3TaskKind kind) => counters[kind].BeginFlight();
 
-    /// <summary>A piece of the kind has landed on its counter.</summary>
-    public void SubstractOne(M3TaskKind kind) => counters[kind].EndFlight();
+    /// <summary>A piece of the kind has landed on its counter; one still flying when the screen goes is let go.</summary>
+    public void SubstractOne(M3TaskKind kind)
+    {
+        if (counters.TryGetValue(kind, out var counter) && !counter.IsDestroyed)
+        {
+            counter.EndFlight();
+        }
+    }
 
     public Box GetTaskIconTransform(M3TaskKind kind) => counters[kind].Icon.Node.Box;
 
@@ -102,6 +108,11 @@ public sealed class InfoPanel : Component
     public void ShiftFinalBlowReward(int amount)
     {
         coinsReward += amount;
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         RefreshCoinsCounter();
         MovesLabel.Node.KillTweens(complete: true);
         MovesLabel.Node.TweenPunchScale(new Vector2(0.2f), 0.25f);
