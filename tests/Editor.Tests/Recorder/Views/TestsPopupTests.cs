@@ -146,6 +146,34 @@ public sealed class TestsPopupTests
         Assert.All(TestsManager.Instance.Results.Values, result => Assert.True(result.Result.Success));
     }
 
+    [Fact]
+    public void A_playlist_stopped_from_the_bar_stays_stopped_after_the_next_single_test()
+    {
+        using var screen = new RecorderScreen();
+        screen.Rig.AddLevel("lane", Lane);
+        string first = screen.Store("lane", moves: 2, test => test.VisualName = "First");
+        string second = screen.Store("lane", moves: 2, test => test.VisualName = "Second");
+        TestsManager.Instance.Save(new Playlist { VisualName = "Both", Tests = [first, second] }, "both");
+        screen.WaitForStore(() => TestsManager.Instance.Playlists.ContainsKey("both"));
+        screen.Press(Key.F2);
+        var popup = screen.Open<TestsPopup>()!;
+        screen.Click(popup.TabButtons[1]);
+        screen.Click(popup.PlaylistsList!.Items.Single().PlayButton!);
+        screen.Host.RunUntil(() => screen.Player.State == TestPlayer.PlayerState.Playing, 10);
+
+        screen.Click(popup.PlaybackBarView!.StopButton!);
+        Assert.Null(screen.Rig.PlayerModule.ActivePlaylist);
+        screen.Rig.ReturnToEditor();
+        screen.Click(popup.TabButtons[0]);
+        screen.Click(popup.TestsList!.Items.Single(item => item.Data!.TestName == second).PlayButton!);
+        screen.Host.RunUntil(() => screen.Player.State == TestPlayer.PlayerState.Finished, 60);
+        screen.Host.Run(2);
+
+        Assert.Equal(TestPlayer.PlayerState.Finished, screen.Player.State);
+        screen.WaitForStore(() => TestsManager.Instance.Results.ContainsKey(second));
+        Assert.False(TestsManager.Instance.Results.ContainsKey(first));
+    }
+
     private static PlaylistViewItem Entry(PlaylistView editor, string name) =>
         editor.Items.Single(item => item.Name!.Text == name);
 
