@@ -7,6 +7,9 @@ public sealed partial class TestPlayer
 {
     private M3Tier? pendingPreview;
 
+    /// <summary>Raised when the stored board is on the engine, which may be some steps after the state changed.</summary>
+    public event Action? PreviewShown;
+
     /// <param name="previewTier">The index of a tier's snapshot, or -1 for the board when play ended.</param>
     /// <param name="previewResultState">Show the replayed board rather than the recorded one.</param>
     /// <exception cref="InvalidOperationException">A replay is running, or there is no such snapshot.</exception>
@@ -41,14 +44,14 @@ public sealed partial class TestPlayer
         if (host.IsLevelRunning)
         {
             target.LoadTierPreview(tier);
-        }
-        else
-        {
-            // The play-test opens over several frames, and would cover a board shown now.
-            pendingPreview = tier;
-            host.PlayLevel(record.Data.StartTier);
+            SetState(PlayerState.Preview);
+            PreviewShown?.Invoke();
+            return;
         }
 
+        // The play-test opens over several frames, and would cover a board shown now.
+        pendingPreview = tier;
+        host.PlayLevel(record.Data.StartTier);
         SetState(PlayerState.Preview);
     }
 
@@ -61,6 +64,7 @@ public sealed partial class TestPlayer
         {
             pendingPreview = null;
             target.LoadTierPreview(tier);
+            PreviewShown?.Invoke();
         }
     }
 }

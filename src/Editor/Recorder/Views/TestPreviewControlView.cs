@@ -50,6 +50,7 @@ public sealed class TestPreviewControlView : Component
         {
             playerController = found;
             found.Player.StateChanged += OnStateChanged;
+            found.Player.PreviewShown += Refresh;
         }
 
         HighlightToggle?.SetWithoutNotify(highlightEnabled);
@@ -61,6 +62,7 @@ public sealed class TestPreviewControlView : Component
     protected override void OnDestroyed()
     {
         playerController?.Player.StateChanged -= OnStateChanged;
+        playerController?.Player.PreviewShown -= Refresh;
         visualizer?.ResetHighlightedCells();
     }
 

@@ -10,6 +10,13 @@ public sealed class TestsPopupTests
 
     private static readonly TestTier Lane = new(Open) { Goals = "B:60", Moves = 30, Colors = "RGBY" };
 
+    /// <summary>A wide first tier that is soon won, so that play ends on a board of another size.</summary>
+    private static readonly TestTier[] WideThenLane =
+    [
+        new("? ? ? ? ? ? ? ?|? ? ? ? ? ? ? ?|? ? ? ? ? ? ? ?|? ? ? ? ? ? ? ?|? ? ? ? ? ? ? ?") { Goals = "R:3", Moves = 30, Colors = "RGBY" },
+        Lane,
+    ];
+
     [Fact]
     public void A_test_replays_from_its_row_with_markers_and_the_row_shows_its_verdict()
     {
@@ -44,13 +51,17 @@ public sealed class TestsPopupTests
     public void A_failed_comparison_marks_exactly_its_cells_on_the_shown_board()
     {
         using var screen = new RecorderScreen();
-        screen.Rig.AddLevel("lane", Lane);
+        screen.Rig.AddLevel("lane", WideThenLane);
         var changed = new Position(0, 0);
-        string name = screen.Store("lane", moves: 3, test =>
+        string name = screen.Store("lane", moves: 4, test =>
         {
             test.VisualName = "Changed colour";
-            var marble = test.FinalState.ScreenState!.Elements[changed.Row, changed.Column]!;
-            marble.Color = marble.Color == Notation.ColorOf("R") ? Notation.ColorOf("G") : Notation.ColorOf("R");
+            Assert.Single(test.FinalState.Tiers);
+            foreach (var board in new[] { test.FinalState.Tiers[0], test.FinalState.ScreenState! })
+            {
+                var marble = board.Elements[changed.Row, changed.Column]!;
+                marble.Color = marble.Color == Notation.ColorOf("R") ? Notation.ColorOf("G") : Notation.ColorOf("R");
+            }
         });
         screen.Press(Key.F2);
         var popup = screen.Open<TestsPopup>()!;
@@ -60,13 +71,15 @@ public sealed class TestsPopupTests
         screen.Host.Step();
         Assert.Equal(TestsListItem.Result.Failure, popup.TestsList.Items.Single().State);
 
+        // The board that the editor showed last is the wide one, and the stored board comes up only later.
+        screen.Rig.StartPlayTest();
+        screen.Rig.ReturnToEditor();
         screen.Click(popup.TestsList.Items.Single().PreviewButton!);
         screen.Host.Run(1.5f);
 
         var visualizer = Stage.FindOfType<TestsVisualizer>()!;
         Assert.Equal(TestsPopup.StateBarType.Preview, popup.BarType);
-        var mark = Assert.Single(visualizer.HighlightedCells);
-        Assert.Equal(screen.Rig.Engine.Visualizer.GenerateM3Position(changed.Row, changed.Column), mark.LocalPosition);
+        AssertMarkedAt(screen, visualizer, changed);
         Assert.True(popup.PreviewBarView!.ActualButton!.Node.ActiveInHierarchy);
         screen.Host.Screenshot("tests_popup_preview_marked");
 
@@ -76,8 +89,20 @@ public sealed class TestsPopupTests
         screen.Click(popup.PreviewBarView.ActualButton);
         screen.Host.Run(1.5f);
         Assert.True(screen.Player.PreviewResultState);
-        Assert.Single(visualizer.HighlightedCells);
-        screen.Host.Screenshot("tests_popup_preview_replayed");
+        AssertMarkedAt(screen, visualizer, changed);
+
+        // The wide first tier: the mark follows the board that is shown, not the one before it.
+        screen.Player.Preview(screen.Player.Record!, screen.Player.PreviewTestResult, 0, false, screen.Rig.Engine);
+        screen.Host.Run(1.5f);
+        Assert.Equal(8, screen.Rig.Engine.MaxColCount);
+        AssertMarkedAt(screen, visualizer, changed);
+        screen.Host.Screenshot("tests_popup_preview_first_tier");
+    }
+
+    private static void AssertMarkedAt(RecorderScreen screen, TestsVisualizer visualizer, Position at)
+    {
+        var mark = Assert.Single(visualizer.HighlightedCells);
+        Assert.Equal(screen.Rig.Engine.Visualizer.GenerateM3Position(at.Row, at.Column), mark.LocalPosition);
     }
 
     [Fact]
@@ -119,6 +144,34 @@ public sealed class TestsPopupTests
         screen.Host.RunUntil(() => screen.Rig.PlayerModule.ActivePlaylist == null, 120);
         screen.WaitForStore(() => TestsManager.Instance.Results.Count == 2);
         Assert.All(TestsManager.Instance.Results.Values, result => Assert.True(result.Result.Success));
+    }
+
+    [Fact]
+    public void A_playlist_stopped_from_the_bar_stays_stopped_after_the_next_single_test()
+    {
+        using var screen = new RecorderScreen();
+        screen.Rig.AddLevel("lane", Lane);
+        string first = screen.Store("lane", moves: 2, test => test.VisualName = "First");
+        string second = screen.Store("lane", moves: 2, test => test.VisualName = "Second");
+        TestsManager.Instance.Save(new Playlist { VisualName = "Both", Tests = [first, second] }, "both");
+        screen.WaitForStore(() => TestsManager.Instance.Playlists.ContainsKey("both"));
+        screen.Press(Key.F2);
+        var popup = screen.Open<TestsPopup>()!;
+        screen.Click(popup.TabButtons[1]);
+        screen.Click(popup.PlaylistsList!.Items.Single().PlayButton!);
+        screen.Host.RunUntil(() => screen.Player.State == TestPlayer.PlayerState.Playing, 10);
+
+        screen.Click(popup.PlaybackBarView!.StopButton!);
+        Assert.Null(screen.Rig.PlayerModule.ActivePlaylist);
+        screen.Rig.ReturnToEditor();
+        screen.Click(popup.TabButtons[0]);
+        screen.Click(popup.TestsList!.Items.Single(item => item.Data!.TestName == second).PlayButton!);
+        screen.Host.RunUntil(() => screen.Player.State == TestPlayer.PlayerState.Finished, 60);
+        screen.Host.Run(2);
+
+        Assert.Equal(TestPlayer.PlayerState.Finished, screen.Player.State);
+        screen.WaitForStore(() => TestsManager.Instance.Results.ContainsKey(second));
+        Assert.False(TestsManager.Instance.Results.ContainsKey(first));
     }
 
     private static PlaylistViewItem Entry(PlaylistView editor, string name) =>

@@ -25,8 +25,8 @@ public static class TestRecorderViewPrototype
         EditorKit.Line(recording, "State", "Recording…", SidePanel.Inner, Theme.BodySize, TextAlign.Center).Color = Theme.Wine;
         view.Timers.Add(Clock(recording));
         var recordingButtons = SidePanel.ButtonRow(recording, "Buttons");
-        view.StopButton = EditorKit.SmallButton(recordingButtons, "Stop", "Stop", ButtonLook.Brass, 210);
-        view.DiscardButtons.Add(EditorKit.SmallButton(recordingButtons, "Discard", "Discard", ButtonLook.Wine, 210));
+        view.StopButton = EditorKit.SmallButton(recordingButtons, "Stop", "Stop", ButtonLook.Brass, 200);
+        view.DiscardButtons.Add(EditorKit.SmallButton(recordingButtons, "Discard", "Discard", ButtonLook.Wine, 200));
         SidePanel.Note(recording, "Hint", "A lost level, or a return to the editor, drops the recording.", 90);
 
         var saving = SidePanel.Stack(body, "Saving", Height - 150);
@@ -38,8 +38,8 @@ public static class TestRecorderViewPrototype
             new PropertyClip(TestRecorderView.BlinkStateName, 0.6f).Tint(
                 (0, Color.White), (0.25f, Theme.Wine.WithAlpha(1), Ease.OutQuad), (0.5f, Color.White), (0.6f, Color.White))));
         var savingButtons = SidePanel.ButtonRow(saving, "Buttons");
-        view.SaveButton = EditorKit.SmallButton(savingButtons, "Save", "Save", ButtonLook.Leaf, 210);
-        view.DiscardButtons.Add(EditorKit.SmallButton(savingButtons, "Discard", "Discard", ButtonLook.Wine, 210));
+        view.SaveButton = EditorKit.SmallButton(savingButtons, "Save", "Save", ButtonLook.Leaf, 200);
+        view.DiscardButtons.Add(EditorKit.SmallButton(savingButtons, "Discard", "Discard", ButtonLook.Wine, 200));
         (view.IdleStateContainer, view.RecordingStateContainer, view.SavingStateContainer) = (idle, recording, saving);
         return view;
     }

@@ -17,7 +17,7 @@ internal static class TestRowPrototypes
         var item = row.Add(new TestsListItem());
         item.UnknownStateIcon = StateIcon(row, "Unknown", "ui_check_box", Color.White.WithAlpha(0.6f));
         item.SuccessStateIcon = StateIcon(row, "Success", "ui_check_mark", Color.White);
-        item.FailreStateIcon = StateIcon(row, "Failure", "ui_close_normal", Color.White);
+        item.FailreStateIcon = StateIcon(row, "Failure", "fx_target", Theme.Wine);
         item.PlayingStateIcon = StateIcon(row, "Playing", "fx_ring", Theme.Teal);
         item.PlayingStateIcon.Add(new Spin());
         (item.Name, item.LevelName) = Texts(row, left: 70);

@@ -29,8 +29,8 @@ public static class TestsPopupPrototype
         var main = Content(body, "Main");
         var tabs = SidePanel.ButtonRow(main, "Tabs");
         tabs.Pinned(Anchor.Top);
-        popup.TabButtons.Add(SidePanel.Chosen(EditorKit.SmallButton(tabs, "Tests Tab", "Tests", ButtonLook.Brass, 210)));
-        popup.TabButtons.Add(SidePanel.Chosen(EditorKit.SmallButton(tabs, "Playlists Tab", "Playlists", ButtonLook.Brass, 210)));
+        popup.TabButtons.Add(SidePanel.Chosen(EditorKit.SmallButton(tabs, "Tests Tab", "Tests", ButtonLook.Brass, 200)));
+        popup.TabButtons.Add(SidePanel.Chosen(EditorKit.SmallButton(tabs, "Playlists Tab", "Playlists", ButtonLook.Brass, 200)));
         var testsPage = Page(main, "Tests Page");
         popup.TestsList = testsPage.Add(new TestsListView
         {
@@ -72,10 +72,10 @@ public static class TestsPopupPrototype
         buttons.Pinned(Anchor.Bottom, 0, 12);
         foreach (var speed in TestPlayerView.Speeds)
         {
-            view.SpeedButtons.Add(SidePanel.Chosen(EditorKit.SmallButton(buttons, $"Speed {speed}", $"{speed}×", ButtonLook.Brass, 96)));
+            view.SpeedButtons.Add(SidePanel.Chosen(EditorKit.SmallButton(buttons, $"Speed {speed}", $"{speed}×", ButtonLook.Brass, 88)));
         }
 
-        view.StopButton = EditorKit.SmallButton(buttons, "Stop", "Stop", ButtonLook.Wine, 130);
+        view.StopButton = EditorKit.SmallButton(buttons, "Stop", "Stop", ButtonLook.Wine, 120);
         return view;
     }
 
@@ -88,8 +88,8 @@ public static class TestsPopupPrototype
         view.Name.Node.Pinned(Anchor.Top, 0, -8);
         var buttons = SidePanel.ButtonRow(bar, "Buttons", 8);
         buttons.Pinned(Anchor.Top, 0, -62);
-        view.ExpectedButton = SidePanel.Chosen(EditorKit.SmallButton(buttons, "Expected", "Recorded", ButtonLook.Brass, 205));
-        view.ActualButton = SidePanel.Chosen(EditorKit.SmallButton(buttons, "Actual", "Replayed", ButtonLook.Brass, 205));
+        view.ExpectedButton = SidePanel.Chosen(EditorKit.SmallButton(buttons, "Expected", "Recorded", ButtonLook.Brass, 200));
+        view.ActualButton = SidePanel.Chosen(EditorKit.SmallButton(buttons, "Actual", "Replayed", ButtonLook.Brass, 200));
         view.HighlightToggle = Kit.Toggle(bar, "Highlight", "Mark the cells that differ", SidePanel.Inner - 40);
         view.HighlightToggle.Node.Pinned(Anchor.Top, 0, -150);
         view.HighlightToggle.Node.Find("Label")!.Require<Label>().FontSize = Theme.SmallSize;
@@ -111,8 +111,8 @@ public static class TestsPopupPrototype
         view.Container = list;
         var buttons = SidePanel.ButtonRow(editor, "Buttons");
         buttons.Pinned(Anchor.Bottom);
-        view.BackButton = EditorKit.SmallButton(buttons, "Back", "Back", ButtonLook.Brass, 210);
-        view.SaveButton = EditorKit.SmallButton(buttons, "Save", "Save", ButtonLook.Leaf, 210);
+        view.BackButton = EditorKit.SmallButton(buttons, "Back", "Back", ButtonLook.Brass, 200);
+        view.SaveButton = EditorKit.SmallButton(buttons, "Save", "Save", ButtonLook.Leaf, 200);
         return view;
     }
 
