@@ -103,23 +103,28 @@ internal sealed class ShellDriver : IDisposable
     public int PlayLevel(int maxMoves = 60)
     {
         var board = new BoardDriver(Host, Engine!);
-        var bot = new Bot(board);
         var moves = 0;
         for (; moves < maxMoves && !board.IsWon && !board.IsLost; moves++)
         {
-            var cells = bot.ChooseMove().Cells;
-            Press(board.ScreenPoint(cells[0].Row, cells[0].Column));
-            foreach (var cell in cells)
-            {
-                MovePointer(board.ScreenPoint(cell.Row, cell.Column));
-            }
-
-            Release(board.ScreenPoint(cells[^1].Row, cells[^1].Column));
-            Wait(() => board.IsPlayerTurn || board.IsWon || board.IsLost, "the turn to end");
+            MakeMove(board);
         }
 
         Wait(() => Popup("win") is { State: PopupState.Shown } || Popup("lose") is { State: PopupState.Shown }, "the level's last popup");
         return moves;
+    }
+
+    /// <summary>Makes the move that the goal-seeking bot chooses, with the pointer, and waits for the turn to end.</summary>
+    public void MakeMove(BoardDriver board)
+    {
+        var cells = new Bot(board).ChooseMove().Cells;
+        Press(board.ScreenPoint(cells[0].Row, cells[0].Column));
+        foreach (var cell in cells)
+        {
+            MovePointer(board.ScreenPoint(cell.Row, cell.Column));
+        }
+
+        Release(board.ScreenPoint(cells[^1].Row, cells[^1].Column));
+        Wait(() => board.IsPlayerTurn || board.IsWon || board.IsLost, "the turn to end");
     }
 
     public void Click(string name, Node? root = null)
