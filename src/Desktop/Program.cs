@@ -40,6 +40,7 @@ internal static class Program
         try
         {
             ShellScreens.Register();
+            Quillbrook.Editor.Screen.Prototypes.ConstructorScene.Register();
             ShellScreens.Start();
             Log.Info($"{Title} is running at {Display.Width}x{Display.Height} on {window.Device.Name}");
             RunFrames(window);

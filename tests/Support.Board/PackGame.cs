@@ -57,9 +57,7 @@ public static class PackGame
         }
 
         bool isWon = board.IsWon;
-        // A picture still missing from the board's art says so: a kite that carries a bomb.
-        string[] knownGaps = ["for combo: EvoBomb3"];
-        return board.Host.Warnings.FirstOrDefault(text => !knownGaps.Any(text.Contains)) is { } warning
+        return board.Host.Warnings is [var warning, ..]
             ? throw new InvalidOperationException($"The game warned: {warning}")
             : (moves, isWon);
     }

@@ -107,15 +107,7 @@ public sealed partial class M3EngineLine
             sum += weights[i];
         }
 
-        // The last colour also takes whatever rounding leaves over.
-        float roll = M3EngineRandom.Instance.Range(0f, sum);
-        int chosen = 0;
-        for (; chosen < weights.Length - 1 && roll > weights[chosen]; chosen++)
-        {
-            roll -= weights[chosen];
-        }
-
-        return colors[chosen];
+        return colors[WeightedPick.IndexOf(weights, M3EngineRandom.Instance.Range(0f, sum))];
     }
 
     private float WeightOfCurrentColor(M3Element element)

@@ -21,6 +21,8 @@ public static class BoardContent
         CellBlockerPrototypes.Register(kit);
         DestroyPrototypes.Register(kit);
         EffectPrototypes.Register(kit);
+        OverlayPrototypes.Register(kit);
+        ComboPrototypes.Register(kit);
         return config;
     }
 

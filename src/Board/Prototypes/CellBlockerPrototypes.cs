@@ -9,8 +9,8 @@ public static class CellBlockerPrototypes
 
     public static void Register(BoardKit kit)
     {
-        kit.CellBlocker(M3CellBlockerKind.Snow).View = Tile("Snow", "snow_1", "snow_2");
-        kit.CellBlocker(M3CellBlockerKind.Slime).View = Tile("Slime", "slime", "slime");
+        kit.CellBlocker(M3CellBlockerKind.Snow).View = Tile("Snow", "snow_1", "snow_2", "snow_filler");
+        kit.CellBlocker(M3CellBlockerKind.Slime).View = Tile("Slime", "slime", "slime", "slime_filler");
         kit.CellBlocker(M3CellBlockerKind.Honey).View = Honey();
         kit.CellBlocker(M3CellDynamicBlockerKind.Mist).View = Looks.View(
             "Mist", parts => new M3Mist { Body = parts.AddArt("Body", "mist") }, "Merge");
@@ -18,14 +18,14 @@ public static class CellBlockerPrototypes
         kit.Elements.WormsSet = Buried("worm", WormSizes);
     }
 
-    private static QVTileView Tile(string name, string light, string dark) => Looks.View(
+    /// <param name="filler">Closes the notch between four rounded corners; it sits on the cell's bottom-right corner.</param>
+    private static QVTileView Tile(string name, string light, string dark, string filler) => Looks.View(
         name,
-        parts => new QVTileView
+        parts =>
         {
-            Light = Looks.Art(light),
-            Dark = Looks.Art(dark),
-            Body = parts.AddArt("Body", light),
-            Filler = parts.AddChild("Filler", new SpriteRenderer()),
+            var corner = parts.AddArt("Filler", filler, 1);
+            corner.Node.LocalPosition = new Vector2(0.64f, -0.64f);
+            return new QVTileView { Light = Looks.Art(light), Dark = Looks.Art(dark), Body = parts.AddArt("Body", light), Filler = corner };
         },
         "Board");
 

@@ -29,12 +29,24 @@ public static class DestroyPrototypes
         var sparkle = Burst("Bonus Burst", "sparkle", "pop");
         foreach (var (kind, bonus) in kit.Elements.BonusSet!.Bonuses)
         {
-            bonus.DestroyView = M3DataHelper.KindIsEvoBomb(kind) ? Bomb(kind) : sparkle;
+            bonus.DestroyView = kind switch
+            {
+                _ when M3DataHelper.KindIsEvoBomb(kind) => Bomb(kind),
+                M3ElementKind.Lightning => SpentLightning(),
+                M3ElementKind.Kite => Confetti("Kite Confetti", new Color(0.95f, 0.48f, 0.57f)),
+                M3ElementKind.Spring => Confetti("Spring Confetti", new Color(1, 0.85f, 0.45f)),
+                _ => sparkle,
+            };
         }
 
         foreach (var (kind, material) in ObstaclesInSet)
         {
-            kit.Obstacle(kind).DestroyView = Burst($"{kind} Burst", material, "pop");
+            kit.Obstacle(kind).DestroyView = kind switch
+            {
+                M3ElementKind.Souvenir => Souvenir(),
+                M3ElementKind.Cherry => Cherries(),
+                _ => Burst($"{kind} Burst", material, "pop"),
+            };
         }
 
         kit.Cover(M3ElementBlockerKind.Chain).DestroyView = Burst("Chain Burst", "rubble", "shards");
@@ -106,26 +118,165 @@ public static class DestroyPrototypes
         kit.Named(names.GroupDestroy, () => new Node(names.GroupDestroy).Add(new M3GroupDestroyView()));
         kit.Named(TovariMatchVisualizer.MarbleDestroyViewName, MarbleBurst);
 
-        (string Name, string Material)[] named =
-        [
-            (names.BoxZeroLivesDestroy, "planks"), (names.BoxOneLiveDestroy, "planks"),
-            (names.BoxTwoLivesDestroy, "planks"), (names.BoxThreeLivesDestroy, "planks"),
-            (names.FireworksDestroy, "rockets"),
-            (names.IceDestroy, "icicles"), (names.JellyDestroy, "jelly"), (names.HoneyPotDestroy, "honey"),
-            (names.HoneyPotCapDestroy, "honey"), (names.Snow1Destroy, "snowflakes"), (names.Snow2Destroy, "snowflakes"),
-            (names.HoneyDestroy, "honey"), (names.SlimeDestroy, "slime"), (names.BushDestroy, "leaves"),
-        ];
-        foreach (var (name, material) in named)
+        kit.Named(names.BoxZeroLivesDestroy, () => Burst(names.BoxZeroLivesDestroy, "planks", "pop"));
+        kit.Named(names.BoxOneLiveDestroy, () => Box(names.BoxOneLiveDestroy, 4, parts => new M3Box1DestroyView
         {
-            kit.Named(name, () => Burst(name, material, "pop"));
-        }
+            partAAnim = parts[0],
+            partBAnim = parts[1],
+            partCAnim = parts[2],
+            partDAnim = parts[3],
+        }));
+        kit.Named(names.BoxTwoLivesDestroy, () => Box(names.BoxTwoLivesDestroy, 5, parts => new M3Box2DestroyView
+        {
+            partAAnim = parts[0],
+            partBAnim = parts[1],
+            partCAnim = parts[2],
+            partDAnim = parts[3],
+            partEAnim = parts[4],
+        }));
+        kit.Named(names.BoxThreeLivesDestroy, () => Box(names.BoxThreeLivesDestroy, 6, parts => new M3Box3DestroyView
+        {
+            partAAnim = parts[0],
+            partBAnim = parts[1],
+            partCAnim = parts[2],
+            partDAnim = parts[3],
+            partEAnim = parts[4],
+            partFAnim = parts[5],
+        }));
 
+        kit.Named(names.IceDestroy, () => Single<M3IceDestroyView>(names.IceDestroy, "icicles"));
+        kit.Named(names.JellyDestroy, () => Single<M3IceDestroyView>(names.JellyDestroy, "jelly"));
+        kit.Named(names.FireworksDestroy, () => Single<M3FireworksDestroyView>(names.FireworksDestroy, "rockets"));
+        kit.Named(names.HoneyPotDestroy, () => Single<M3HoneyPotDestroyView>(names.HoneyPotDestroy, "honey"));
+        kit.Named(names.Snow1Destroy, () => Single<M3Snow1DestroyView>(names.Snow1Destroy, "snowflakes"));
+        kit.Named(names.GraniteBDestroy, () => Single<M3GraniteBDestroyView>(names.GraniteBDestroy, "rubble"));
+        kit.Named(names.HoneyPotCapDestroy, () => Cap(names.HoneyPotCapDestroy));
+        kit.Named(names.Snow2Destroy, () => Snowslide(names.Snow2Destroy));
+        kit.Named(names.HoneyDestroy, () => Drops(names.HoneyDestroy, "honey"));
+        kit.Named(names.SlimeDestroy, () => Drops(names.SlimeDestroy, "slime"));
+        kit.Named(names.BushDestroy, () => Bush(names.BushDestroy));
         kit.Named(names.GraniteADestroy, () => Granite(names.GraniteADestroy));
-        kit.Named(names.GraniteBDestroy, () => Burst(names.GraniteBDestroy, "rubble", "pop"));
         kit.Named(names.GroundDestroy, Ground);
         kit.Named(names.FireworksDamage, () => Smoke(names.FireworksDamage));
         kit.Named(names.RocketExplosion, () => Explosion(names.RocketExplosion));
     }
+
+    private static T Rooted<T>(string name, Func<Node, T> build)
+        where T : M3DestroyView
+    {
+        var root = new Node(name);
+        var view = build(root);
+        view.sortingGroup = root.Add(new SortingGroup { SortingLayer = "Destroy" });
+        return root.Add(view);
+    }
+
+    /// <summary>A layer of debris placed off the centre, in cells, and shrunk to a piece of the whole.</summary>
+    private static FrameAnimator Piece(Node root, string name, string material, int order, Vector2 at, float size, params string[] aliases)
+    {
+        var layer = Layer(root, name, material, order, aliases);
+        (layer.Node.LocalPosition, layer.Node.LocalScale) = (at, new Vector2(size));
+        return layer;
+    }
+
+    /// <summary>The spent orb swells and fades in a flash of light.</summary>
+    private static M3LightningDestroyView SpentLightning() => Rooted("Spent Lightning", root =>
+    {
+        root.AddArt("Flash", "fx_glow", 0);
+        root.AddArt("Orb", "lightning", 1);
+        var fade = new PropertyClip("destroy", 0.35f)
+            .On("Orb").Scale(1, (1, 1.6f, Ease.OutQuad)).Alpha(1, (0.4f, 1), (1, 0))
+            .On("Flash").Scale(0.6f, (1, 2.2f, Ease.OutQuad)).Alpha(0.9f, (1, 0, Ease.InQuad));
+        return new M3LightningDestroyView { Animator = root.Add(new ElementAnimator(fade)) };
+    });
+
+    /// <summary>A puff of paper and sparks, thrown out at once, that ends when the last of them has fallen.</summary>
+    private static M3ParticleDestroyView Confetti(string name, Color tint) => Rooted(name, root =>
+    {
+        ParticleEmitter Throw(string part, string sprite, Color color, int count) => root.AddChild(part, new ParticleEmitter
+        {
+            Pictures = [Looks.Art(sprite)],
+            Burst = count,
+            PlayOnEnable = false,
+            Life = new(0.35f, 0.6f),
+            Speed = new(1.2f, 2.6f),
+            Size = new(0.1f, 0.22f),
+            Spin = new(-360, 360),
+            Gravity = -4,
+            Drag = 2,
+            Color = color,
+        });
+        return new M3ParticleDestroyView { pSystems = [Throw("Paper", "fx_chip", tint, 12), Throw("Sparks", "fx_spark", Color.White, 8)] };
+    });
+
+    /// <summary>The clue shines as it is collected, with three lights drifting off it.</summary>
+    private static M3SouvenirDestroyView Souvenir() => Rooted("Souvenir Shine", root => new M3SouvenirDestroyView
+    {
+        bodyAnim = Layer(root, "Body", "gold", 0),
+        bokehAAnim = Piece(root, "Bokeh A", "sparkle", 1, new Vector2(-0.3f, 0.25f), 0.5f),
+        bokehBAnim = Piece(root, "Bokeh B", "sparkle", 2, new Vector2(0.32f, 0.1f), 0.4f),
+        bokehCAnim = Piece(root, "Bokeh C", "sparkle", 3, new Vector2(0, -0.3f), 0.45f),
+    });
+
+    /// <summary>The cherries hop up off the board and drop away, leaves and all.</summary>
+    private static M3AnimatorDestroyView Cherries() => Rooted("Cherry Hop", root =>
+    {
+        root.AddArt("Cherries", "cherry", 0);
+        var hop = new PropertyClip("destroy", 0.45f)
+            .On("Cherries").Position(Vector2.Zero, (0.35f, new Vector2(0, 0.45f), Ease.OutQuad), (1, new Vector2(0, -0.2f), Ease.InQuad))
+            .Scale(1, (0.35f, 1.15f), (1, 0.6f)).Alpha(1, (0.6f, 1), (1, 0))
+            .On("").Event<M3AnimatorDestroyView>(1, view => view.AnimatorFinished());
+        return new M3AnimatorDestroyView { animator = root.Add(new TriggerAnimator(hop)), AnimatorTriggerName = "destroy" };
+    });
+
+    private static T Single<T>(string name, string material)
+        where T : SingleClipDestroyView, new() =>
+        Rooted(name, root => new T { bodyAnim = Layer(root, "Body", material, 0) });
+
+    /// <summary>The planks of a box flying apart, one piece for each side and corner it breaks into.</summary>
+    private static M3DestroyView Box(string name, int pieces, Func<FrameAnimator[], BoxPartsDestroyView> build) =>
+        Rooted(name, root => build(
+        [
+            .. Enumerable.Range(0, pieces).Select(i =>
+            {
+                var (y, x) = float.SinCosPi(2f * i / pieces + 0.25f);
+                return Piece(root, $"Part {(char)('A' + i)}", "planks", i, new Vector2(x, y) * 0.28f, 0.7f);
+            }),
+        ]));
+
+    private static M3HoneyPotCapDestroyView Cap(string name) =>
+        Rooted(name, root => new M3HoneyPotCapDestroyView { cap = root.AddArt("Cap", "honey_pot_cap") });
+
+    /// <summary>The top layer of snow sliding off to both sides.</summary>
+    private static M3Snow2DestroyView Snowslide(string name) => Rooted(name, root => new M3Snow2DestroyView
+    {
+        leftAnim = Piece(root, "Left", "snowflakes", 0, new Vector2(-0.3f, 0.1f), 0.8f),
+        rightAnim = Piece(root, "Right", "snowflakes", 1, new Vector2(0.3f, 0.1f), 0.8f),
+    });
+
+    /// <summary>Eight drops around the cell, each with a gleam.</summary>
+    private static M3SlimeDestroyView Drops(string name, string material) => Rooted(name, root =>
+    {
+        var around = Enumerable.Range(0, 8).Select(i => float.SinCosPi(i / 4f)).Select(turn => new Vector2(turn.CosPi, turn.SinPi) * 0.36f).ToArray();
+        return new M3SlimeDestroyView
+        {
+            partAnims = [.. around.Select((at, i) => Piece(root, $"Drop {i + 1}", material, i, at, 0.45f))],
+            partGleamAnims = [.. around.Select((at, i) => Piece(root, $"Gleam {i + 1}", "sparkle", 8 + i, at, 0.3f))],
+        };
+    });
+
+    private static M3BushDestroyView Bush(string name) => Rooted(name, root =>
+    {
+        var shadow = Piece(root, "Shadow", "pop", 0, new Vector2(0.04f, -0.06f), 0.9f);
+        shadow.Renderer.Color = new Color(0.1f, 0.2f, 0.1f, 0.5f);
+        return new M3BushDestroyView
+        {
+            shadowAnim = shadow,
+            backAnim = Piece(root, "Back", "leaves", 1, Vector2.Zero, 1.1f),
+            frontAnim = Piece(root, "Front", "leaves", 2, new Vector2(0, 0.05f), 0.8f),
+            leaf1Anim = Piece(root, "Leaf 1", "leaves", 3, new Vector2(-0.3f, 0.25f), 0.5f, "effect_leaf"),
+            leaf2Anim = Piece(root, "Leaf 2", "leaves", 4, new Vector2(0.3f, 0.2f), 0.5f, "effect_leaf"),
+        };
+    });
 
     private static M3GraniteADestroyView Granite(string name)
     {

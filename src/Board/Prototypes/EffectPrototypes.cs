@@ -3,7 +3,7 @@ namespace Quillbrook.Board.Prototypes;
 /// <summary>The effects of bonuses, boosters and growing things, and whatever flies over the board.</summary>
 public static class EffectPrototypes
 {
-    private const float AppearDuration = 0.4f;
+    public const float AppearDuration = 0.4f;
 
     private static readonly Color Gold = new(1, 0.85f, 0.45f);
     private static readonly Color Rose = new(0.95f, 0.48f, 0.57f);
@@ -16,8 +16,6 @@ public static class EffectPrototypes
         (string Name, Func<M3EffectView> Make)[] flashes =
         [
             (names.ShovelHit, () => Burst(names.ShovelHit, Gold, 1.2f)),
-            (names.TeleportIn, () => Swirl(names.TeleportIn, Violet, grows: false)),
-            (names.TeleportOut, () => Swirl(names.TeleportOut, Violet, grows: true)),
             (names.BonusCreate, () => Sparkle(names.BonusCreate, Gold)),
             (names.MatchAround, () => Burst(names.MatchAround, Gold, 1)),
             (names.LightningBooster, () => Glow(names.LightningBooster, Color.White, 2.5f)),
@@ -40,7 +38,6 @@ public static class EffectPrototypes
 
         kit.Effect(names.MistAppear, Puff(names.MistAppear, "fx_dust", Color.White), AppearDuration);
         kit.Effect(names.VineAppear, Puff(names.VineAppear, "fx_leaf", Color.White), AppearDuration);
-        kit.Effect(names.BushAppear, Puff(names.BushAppear, "fx_leaf", Color.White), AppearDuration);
 
         kit.Effect(names.LightningMain, Lightning(names.LightningMain, 1.4f));
         kit.Effect(names.LightningXLightningMain, Lightning(names.LightningXLightningMain, 2.4f));
@@ -49,18 +46,18 @@ public static class EffectPrototypes
         kit.Effect(names.HeartTail, OnOneSprite(names.HeartTail, "fx_dot", body => new M3HearthTailView { body = body }));
         kit.Effect(names.Ray, SpringRay(names.Ray));
 
-        kit.Effect(names.Rocket, OnOneSprite(names.Rocket, "fx_spark", _ => new M3Effect()));
+        kit.Effect(names.Rocket, Flyer(names.Rocket, "fx_kite"));
         kit.Named(names.RocketShadow, () => OnOneSprite(names.RocketShadow, "fx_dot", body =>
         {
             (body.Color, body.Node.LocalScale) = (Color.Black.WithAlpha(0.35f), new Vector2(2));
             return new M3Effect();
         }));
-        kit.Effect(names.KiteWithLineBonus, OnOneSprite(names.KiteWithLineBonus, "kite", _ => new M3Effect()));
+        kit.Effect(names.KiteWithLineBonus, Flyer(names.KiteWithLineBonus, "fx_kite_spring"));
+        kit.Effect(names.KiteWithBomb, Flyer(names.KiteWithBomb, "fx_kite_bomb"));
         kit.Effect(names.KiteTarget, OnOneSprite(names.KiteTarget, "fx_target", glow => new M3KiteTargetEffect { cellGlow = glow }));
         kit.Effect(names.KiteArrowTarget, KiteArrows(names.KiteArrowTarget));
 
         // These are asked of the pool, not of the library.
-        kit.Named(names.Dust, () => Puff(names.Dust, "fx_dust", Color.White));
         kit.Named(names.Leaf, () => Leaves(names.Leaf));
         kit.Named(names.Firefly, Firefly);
         var merge = new Node(names.GravityMerge);
@@ -113,13 +110,6 @@ public static class EffectPrototypes
     {
         Swell(body, clip, "Glow", "fx_glow", tint, 0.4f * size, size);
         Swell(body, clip, "Ring", "fx_ring", tint, 0.3f * size, 0.9f * size, 1);
-    });
-
-    private static M3EffectView Swirl(string name, Color tint, bool grows) => Effect<M3EffectView>(name, 0.35f, (body, clip) =>
-    {
-        Swell(body, clip, "Ring", "fx_ring", tint, grows ? 0.2f : 1, grows ? 1 : 0.2f);
-        Swell(body, clip, "Glow", "fx_glow", tint.WithAlpha(0.6f), 0.5f, 0.8f, 1);
-        clip.On("Body/Ring").Rotation(0, (1, grows ? 180 : -180));
     });
 
     private static M3EffectView Cross(string name) => Effect<M3EffectView>(name, 0.5f, (body, clip) =>
@@ -241,6 +231,29 @@ public static class EffectPrototypes
     {
         var root = new Node(name);
         return root.Add(create(root.AddArt("Body", sprite)));
+    }
+
+    /// <summary>A kite in the air that trails sparks and glints; the visualiser moves it and takes it down.</summary>
+    private static M3KiteEffect Flyer(string name, string sprite)
+    {
+        var root = new Node(name);
+        ParticleEmitter Trail(string part, Color tint, float size) => root.AddChild(part, new ParticleEmitter
+        {
+            Pictures = [Looks.Art("fx_spark")],
+            Rate = 30,
+            Loop = true,
+            Life = new(0.25f, 0.45f),
+            Speed = new(0.1f, 0.3f),
+            Size = new(size * 0.5f, size),
+            Spin = new(-180, 180),
+            Color = tint,
+        });
+        return root.Add(new M3KiteEffect
+        {
+            kitePSRAddPart = Trail("Glints", Color.White, 0.16f),
+            kitePSR = Trail("Sparks", Rose, 0.24f),
+            kiteBody = root.AddArt("Body", sprite),
+        });
     }
 
     private static M3Firefly Firefly()

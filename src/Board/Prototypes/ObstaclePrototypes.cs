@@ -340,13 +340,20 @@ public static class ObstaclePrototypes
         kit.Obstacle(M3ElementKind.ColorizedBlocker).View = blocker;
         kit.Stills.Map[M3ElementKind.ColorizedBlocker] = new() { Sprite = locks.Sprites[M3Color.Marble3], ColoredSprites = locks.Sprites };
 
-        // A spent quarter stays until the whole block goes, and an ice bomb may freeze it meanwhile.
+        // A spent quarter stays until the whole block goes, and an ice bomb may freeze it meanwhile. A quarter knows
+        // its place by the one neighbour across its corner: one to the top left makes it the bottom-right quarter.
         var quarters = Stages("match_around_", 0, 3);
-        Sprite?[] byLives = [.. Enumerable.Range(0, quarters.Count).Select(lives => quarters[lives])];
+        Sprite?[] Quarter(string corner) => [.. Enumerable.Range(0, 4).Select(lives => Looks.Art($"match_around_{corner}_{lives}"))];
         kit.Obstacle(M3ElementKind.MatchAround).View = Looks.View("Match Around Quarter", parts => new MatchAroundView
         {
             Body = parts.AddArt("Body", "match_around_3"),
-            Template = new() { TopLeft = byLives, TopRight = byLives, BottomLeft = byLives, BottomRight = byLives },
+            Template = new()
+            {
+                TopLeft = Quarter("br"),
+                TopRight = Quarter("bl"),
+                BottomLeft = Quarter("tr"),
+                BottomRight = Quarter("tl"),
+            },
         });
         StillByLives(kit, M3ElementKind.MatchAround, quarters);
     }

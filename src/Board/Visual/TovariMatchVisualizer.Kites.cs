@@ -95,6 +95,8 @@ public sealed partial class TovariMatchVisualizer
         {
             M3ElementKind.None => CreateEffectNamed(EffectsNames.Rocket, position),
             M3ElementKind.Spring => CreateEffectNamed(EffectsNames.KiteWithLineBonus, position),
+            M3ElementKind.EvoBomb2 or M3ElementKind.EvoBomb3 or M3ElementKind.EvoBomb4 =>
+                CreateEffectNamed(EffectsNames.KiteWithBomb, position),
             _ => null,
         };
         if (kite is null)

@@ -40,16 +40,37 @@ public sealed partial class TovariMatchVisualizer
         }
 
         var (row, col, gravity) = (elem.row, elem.col, GravityOf(elem));
-        view.Node.LocalPosition = GenerateM3Position(fromRow, fromColumn);
-        return view.Node.TweenLocalMove(CentreOf(elem), duration)
+        var (outside, inside) = (GenerateM3Position(fromRow, fromColumn), CentreOf(elem));
+        view.Node.LocalPosition = outside;
+        var edge = view.Node.Get<ClipArea>() ?? view.Node.Add(new ClipArea());
+        (edge.Frame, edge.Area, edge.Enabled) = (view.Node.Parent, BeyondEdge(outside, inside), false);
+        return view.Node.TweenLocalMove(inside, duration)
             .SetEase(FallStartEase)
             .OnStart(() =>
             {
+                edge.Enabled = true;
                 ShowAt(view, LiftedSortOrder(row, col));
                 view.AnimateSpawn(Timings.DropTime);
                 tweenFactories.FallStart?.Create(view, gravity);
             })
-            .OnComplete(() => view.SetSortOrder(GetSortOrderForElementAtRow(row, col)));
+            .OnComplete(() =>
+            {
+                edge.Enabled = false;
+                view.SetSortOrder(GetSortOrderForElementAtRow(row, col));
+            });
+    }
+
+    /// <summary>
+    /// The side of the spawner's outer edge that lies toward the board, so that a new element comes out of the edge
+    /// rather than being seen outside the board.
+    /// </summary>
+    private static Rect BeyondEdge(Vector2 outside, Vector2 inside)
+    {
+        const float Far = 1e5f;
+        var (edge, way) = ((outside + inside) / 2, inside - outside);
+        return Math.Abs(way.X) > Math.Abs(way.Y)
+            ? new Rect(way.X > 0 ? edge.X : edge.X - Far, -Far, Far, 2 * Far)
+            : new Rect(-Far, way.Y > 0 ? edge.Y : edge.Y - Far, 2 * Far, Far);
     }
 
     public void AnimateBonusSpawn(M3Element elem, float delay)

@@ -11,6 +11,9 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
 
     public TestPlayer Player { get; } = new(host);
 
+    /// <summary>The editor whose play-tests this module follows.</summary>
+    public IPlayTestHost Host => host;
+
     public bool IsAvailable => engine != null;
 
     public Playlist? ActivePlaylist => activePlaylist;

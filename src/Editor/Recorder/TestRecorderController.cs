@@ -1,4 +1,6 @@
+using Quillbrook.Editor.Popups;
 using Quillbrook.Editor.Recorder.Data;
+using Quillbrook.Editor.Recorder.Views;
 
 namespace Quillbrook.Editor.Recorder;
 
@@ -8,6 +10,9 @@ public sealed class TestRecorderController(IPlayTestHost host) : Component, ICon
     private M3EngineLine? engine;
 
     public TestRecorder Recorder { get; } = new(host);
+
+    /// <summary>The editor whose play-tests this module follows.</summary>
+    public IPlayTestHost Host => host;
 
     public bool IsAvailable => engine != null;
 
@@ -42,6 +47,15 @@ public sealed class TestRecorderController(IPlayTestHost host) : Component, ICon
     public void OnSwitchingToMatchScreen() => Recorder.PlayTestStarting();
 
     public void OnSwitchingToConstructorScreen() => Recorder.BeforeLevelStopped();
+
+    /// <summary>The recorder brings its popups and their keys to the editor that it is part of.</summary>
+    protected override void OnStarted()
+    {
+        if (Stage.FindOfType<ConstructorUI>() is { } ui)
+        {
+            RecorderViews.Install(ui);
+        }
+    }
 
     protected override void OnUpdate() => engine ??= M3EngineLine.SharedEngine;
 

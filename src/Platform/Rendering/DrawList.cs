@@ -67,6 +67,7 @@ public sealed partial class DrawList
 
         target = texture;
         clip = null;
+        Cut = null;
         outerClips.Clear();
         Opacity = 1f;
         Blend = BlendMode.Normal;
@@ -122,12 +123,26 @@ public sealed partial class DrawList
             strongest = Math.Max(strongest, color.A);
         }
 
+        ReadOnlySpan<Vertex> corners = placed.AsSpan(0, vertices.Length);
         var visible = Visible;
+        if (Cut is not null)
+        {
+            var cut = CutInPixels();
+            if (min.X < cut.X || min.Y < cut.Y || max.X > cut.XMax || max.Y > cut.YMax)
+            {
+                var (cornerCount, indexCount) = CutPlaced(indices, cut);
+                corners = cutVertices.AsSpan(0, cornerCount);
+                indices = cutIndices.AsSpan(0, indexCount);
+            }
+
+            visible = visible.Intersect(cut);
+        }
+
         min = Vector2.MaxNative(min, visible.Min);
         max = Vector2.MinNative(max, visible.Max);
-        if (strongest > 0f && min.X < max.X && min.Y < max.Y && float.IsFinite(sum.X + sum.Y))
+        if (strongest > 0f && min.X < max.X && min.Y < max.Y && float.IsFinite(sum.X + sum.Y) && indices.Length > 0)
         {
-            BatchFor(texture, min, max).Append(placed.AsSpan(0, vertices.Length), indices);
+            BatchFor(texture, min, max).Append(corners, indices);
         }
     }
 

@@ -17,10 +17,10 @@ internal sealed class DrawQueue
         Clear();
         for (var s = 0; s < Stage.Scenes.Count; s++)
         {
-            Visit(Stage.Scenes[s].Roots, Matrix3x2.Identity, 1f, World);
+            Visit(Stage.Scenes[s].Roots, Matrix3x2.Identity, 1f, World, null);
         }
 
-        Visit(Stage.Persistent.Roots, Matrix3x2.Identity, 1f, World);
+        Visit(Stage.Persistent.Roots, Matrix3x2.Identity, 1f, World, null);
     }
 
     public void DrawWorld(DrawList list) => Draw(list, World);
@@ -38,18 +38,18 @@ internal sealed class DrawQueue
         groupCount = 2;
     }
 
-    private void Visit(IReadOnlyList<Node> nodes, in Matrix3x2 parentToWorld, float opacity, int group)
+    private void Visit(IReadOnlyList<Node> nodes, in Matrix3x2 parentToWorld, float opacity, int group, Rect? cut)
     {
         for (var i = 0; i < nodes.Count; i++)
         {
             if (nodes[i] is { Active: true } node)
             {
-                Visit(node, node.LocalMatrix * parentToWorld, opacity, group);
+                Visit(node, node.LocalMatrix * parentToWorld, opacity, group, cut);
             }
         }
     }
 
-    private void Visit(Node node, in Matrix3x2 toWorld, float opacity, int group)
+    private void Visit(Node node, in Matrix3x2 toWorld, float opacity, int group, Rect? cut)
     {
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
@@ -58,6 +58,10 @@ internal sealed class DrawQueue
             {
                 case OpacityGroup { Enabled: true } fade:
                     opacity *= fade.Opacity;
+                    break;
+                case ClipArea { Enabled: true } area:
+                    var world = area.WorldArea(toWorld);
+                    cut = cut?.Intersect(world) ?? world;
                     break;
                 case SortingGroup { Enabled: true } sorting:
                     group = OpenGroup(sorting, sorting.Scope switch
@@ -79,11 +83,11 @@ internal sealed class DrawQueue
         {
             if (components[i] is Renderer { Enabled: true } renderer)
             {
-                groups[group].Add(renderer.SortingKey, new Entry(renderer, toWorld, opacity, 0));
+                groups[group].Add(renderer.SortingKey, new Entry(renderer, toWorld, opacity, 0, cut));
             }
         }
 
-        Visit(node.Children, toWorld, opacity, group);
+        Visit(node.Children, toWorld, opacity, group, cut);
     }
 
     private int OpenGroup(SortingGroup sorting, int outer)
@@ -93,7 +97,7 @@ internal sealed class DrawQueue
             groups.Add(new Group());
         }
 
-        groups[outer].Add(sorting.SortingKey, new Entry(null, default, 0f, groupCount));
+        groups[outer].Add(sorting.SortingKey, new Entry(null, default, 0f, groupCount, null));
         return groupCount++;
     }
 
@@ -113,6 +117,7 @@ internal sealed class DrawQueue
             list.Transform = entry.ToWorld;
             list.Opacity = entry.Opacity;
             list.Blend = renderer.Blend;
+            list.Cut = entry.Cut;
             try
             {
                 renderer.Draw(list);
@@ -122,9 +127,11 @@ internal sealed class DrawQueue
                 Log.Exception(exception);
             }
         }
+
+        list.Cut = null;
     }
 
-    private readonly record struct Entry(Renderer? Renderer, Matrix3x2 ToWorld, float Opacity, int InnerGroup);
+    private readonly record struct Entry(Renderer? Renderer, Matrix3x2 ToWorld, float Opacity, int InnerGroup, Rect? Cut);
 
     private readonly record struct Place(long Key, int Index) : IComparable<Place>
     {

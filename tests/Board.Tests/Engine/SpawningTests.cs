@@ -1,3 +1,4 @@
+using Quillbrook.Board.Engine;
 using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Support.Board;
 
@@ -35,5 +36,19 @@ public sealed class SpawningTests
 
         Assert.Equal(fromTop, string.Join(' ', Enumerable.Range(0, 6).Select(row => board[row, 2]!.kind)));
         BoardInvariants.Check(board.Engine);
+    }
+
+    // A roll is drawn over the sum of the weights; rounding may put it at the sum itself or a hair past what the
+    // weights leave once the earlier ones are taken off.
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 0)]
+    [InlineData(1.5f, 1)]
+    [InlineData(3f, 1)]
+    [InlineData(6f, 2)]
+    [InlineData(6.0001f, 2)]
+    public void A_drawn_colour_is_the_one_whose_share_of_the_weights_the_roll_falls_in(float roll, int colour)
+    {
+        Assert.Equal(colour, WeightedPick.IndexOf([1f, 2f, 3f], roll));
     }
 }

@@ -39,6 +39,29 @@ public sealed class TutorialGuideTests
         Assert.Empty(guide.HighlightMasks);
     }
 
+    // Drawn marbles beside a lesson's pattern could lengthen its lines, or make the start board recolour one of its
+    // marbles, and then the lesson's bonus is another or none and its second step is passed over.
+    [Theory]
+    [InlineData(1, M3ElementKind.Spring)]
+    [InlineData(2, M3ElementKind.Kite)]
+    [InlineData(3, M3ElementKind.EvoBomb3)]
+    [InlineData(4, M3ElementKind.Lightning)]
+    public void A_bonus_lesson_makes_its_bonus_and_then_shows_how_to_fire_it_on_any_seed(int level, M3ElementKind bonus)
+    {
+        foreach (int seed in Enumerable.Range(1, 16))
+        {
+            var guided = new GuidedPlay();
+            using var board = PackGame.Open("default", level, MatchStrategyType.Swap, seed, guided.Attach);
+
+            guided.TakeTurn(board);
+
+            Assert.True(
+                guided.Guide!.CurrentTutorial is { clickByKind: true } step && step.elementKind == bonus,
+                $"Seed {seed}: the second step is {guided.Guide.CurrentTutorial?.tutorialText ?? "passed over"}, "
+                + $"with {Notation.Write(board.Engine)}.");
+        }
+    }
+
     [Fact]
     public void A_language_switch_rewrites_the_bubble_at_once()
     {

@@ -1,3 +1,4 @@
+using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Support.Board;
 
 namespace Quillbrook.Board.Tests.Views;
@@ -65,6 +66,55 @@ public sealed class BoardPictureTests
         {
             board.Host.Run(0.12f);
             board.Host.Screenshot($"{name}-{frame}");
+        }
+
+        board.Settle();
+        Assert.True(board.IsPlayerTurn);
+        Assert.Empty(board.Host.Warnings);
+    }
+
+    [Theory]
+    [InlineData("kite", "hspring")]
+    [InlineData("hspring", "vspring")]
+    [InlineData("bomb3", "bomb3")]
+    [InlineData("bomb3", "hspring")]
+    [InlineData("lightning+R", "kite")]
+    [InlineData("lightning+R", "lightning+B")]
+    public void A_tapped_pair_of_bonuses_flares_before_it_goes_off(string first, string second)
+    {
+        using var board = BoardFixture.Play(
+            new TestTier($"{Filler}|P O {first} {second} Y P O R|G B Y P O R G B|{Filler}|{Filler}") { Colors = "RGBYPO", Refill = true },
+            MatchStrategyType.Tap2);
+        board.Host.Run(0.5f);
+        board.Click(2, 2);
+        var name = $"strip-tap-{first}-{second}".Replace('+', '-');
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            board.Host.Run(0.1f);
+            board.Host.Screenshot($"{name}-{frame}");
+        }
+
+        board.Settle();
+        Assert.True(board.IsPlayerTurn);
+        Assert.Empty(board.Host.Warnings);
+    }
+
+    [Fact]
+    public void New_marbles_come_out_of_the_spawner_edge_and_never_show_above_the_board()
+    {
+        using var board = Open("G R B Y P O R G|R B Y P O R G B|R Y P O R G B Y|B G Y R G B Y P");
+        var (top, below) = (board.ScreenPoint(0, 0), board.ScreenPoint(1, 0));
+        var outside = top + (top - below);
+        var (x, y) = ((int)outside.X, (int)outside.Y);
+        var before = board.Host.Capture().GetPixel(x, y);
+
+        board.Drag((0, 0), (0, 1));
+        for (int frame = 1; frame <= 12; frame++)
+        {
+            board.Host.Run(0.05f);
+            var seen = board.Host.Capture().GetPixel(x, y);
+            var gap = new Vector4(seen.R - before.R, seen.G - before.G, seen.B - before.B, 0).Length();
+            Assert.True(gap < 0.05f, $"Frame {frame}: {seen} showed above the board where {before} was");
         }
 
         board.Settle();

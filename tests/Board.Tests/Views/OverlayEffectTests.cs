@@ -21,6 +21,58 @@ public sealed class OverlayEffectTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    [Fact]
+    public void The_shipped_overlays_play_from_start_to_finish_and_come_back_from_the_pool_alike()
+    {
+        var config = BoardContent.CreateConfig();
+        var names = new M3EffectsNames();
+        M3Effect Take(string name) => config.Effects.Effects.TryGetValue(name, out var entry) && entry.EffectView is { } prototype
+            ? ViewPool.Shared.Spawn(prototype)
+            : ViewPool.Shared.Spawn(name)!.Get<M3Effect>()!;
+
+        string[] overlays =
+        [
+            names.TeleportIn, names.TeleportOut, names.Dust, names.BushAppear, names.BushConnectorAppear,
+            names.BombMatchSpawn, names.ScreenDark,
+        ];
+        for (int round = 1; round <= 2; round++)
+        {
+            var shown = overlays.Select((name, index) =>
+            {
+                var effect = Take(name);
+                effect.Node.Position = new Vector2(index * 1.6f - 5, 0);
+                effect.Node.Active = true;
+                if (effect is M3ScreenDarkEffect dark)
+                {
+                    dark.Duration = 0.2f;
+                }
+
+                effect.Show();
+                return effect;
+            }).ToList();
+            var connector = (M3BushConnectorAppearEffect)shown[4];
+            connector.Show(isLeft: round == 2);
+            var backDark = ViewPool.Shared.Spawn(OverlayPrototypes.BackDarkName)!.Get<M3BackDarkEffect>()!;
+            backDark.Show(0.3f);
+            for (int frame = 1; frame <= 3; frame++)
+            {
+                host.Run(0.1f);
+                host.Screenshot($"strip-overlays-{round}-{frame}");
+            }
+
+            Assert.Equal(0.3f, backDark.black.Alpha, 3);
+            host.Run(1);
+            Assert.Equal(shown.ToHashSet(), ended.ToHashSet());
+            Assert.All(shown, effect => Assert.All(
+                effect.Node.GetAllInChildren<FrameAnimator>(includeInactive: true), part => Assert.False(part.Playing)));
+            ended.Clear();
+            shown.ForEach(ViewPool.Return);
+            ViewPool.Return(backDark);
+        }
+
+        Assert.Empty(host.Warnings);
+    }
+
     [Theory]
     [InlineData(0.3f, "lightning_wave_mini")]
     [InlineData(0.8f, "lightning_wave")]

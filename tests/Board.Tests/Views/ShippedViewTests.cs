@@ -1,6 +1,8 @@
 using Quillbrook.Board.Prototypes;
 using Quillbrook.Board.Views;
 using Quillbrook.Board.Views.Cells;
+using Quillbrook.Board.Views.Destroy;
+using Quillbrook.Board.Views.Effects;
 using Quillbrook.Platform.Pooling;
 using Quillbrook.Platform.Tweening;
 
@@ -54,6 +56,81 @@ public sealed class ShippedViewTests : IDisposable
             var pictures = stages.LivesSprite.Values.Select(sprite => sprite.Name).ToList();
             Assert.True(pictures.Distinct().Count() == pictures.Count, $"{kind}: {string.Join(", ", pictures)}");
         }
+    }
+
+    [Fact]
+    public void The_four_quarters_of_a_match_around_block_are_four_pictures_at_every_life()
+    {
+        var prototype = config.ElementsConfig.BlockerSet!.Blockers[M3ElementKind.MatchAround].View!;
+        var pictures = new List<string?>();
+        for (int lives = 0; lives <= 3; lives++)
+        {
+            for (int corner = 0; corner < 4; corner++)
+            {
+                var quarter = (MatchAroundView)ViewPool.Shared.Spawn(prototype, sheet);
+                quarter.UpdateVisual(lives, false, false, false, false, corner == 0, corner == 1, corner == 2, corner == 3);
+                pictures.Add(quarter.Body.Sprite?.Name);
+                ViewPool.Return(quarter);
+            }
+        }
+
+        Assert.Equal(16, pictures.Distinct().Count());
+        Assert.Empty(host.Warnings);
+    }
+
+    [Fact]
+    public void Every_named_break_up_plays_to_its_end_and_goes_back_to_the_pool()
+    {
+        var names = new M3EffectsNames();
+        string[] debris =
+        [
+            names.GraniteADestroy, names.GraniteBDestroy, names.GroundDestroy, names.IceDestroy, names.JellyDestroy,
+            names.BushDestroy, names.FireworksDestroy, names.FireworksDamage, names.HoneyPotDestroy,
+            names.HoneyPotCapDestroy, names.BoxZeroLivesDestroy, names.BoxOneLiveDestroy, names.BoxTwoLivesDestroy,
+            names.BoxThreeLivesDestroy, names.Snow1Destroy, names.Snow2Destroy, names.HoneyDestroy, names.SlimeDestroy,
+            names.RocketExplosion,
+        ];
+        var ended = new List<M3DestroyView>();
+        M3DestroyView.On_DestroyAnimationFinished += view =>
+        {
+            ended.Add(view);
+            ViewPool.Return(view);
+        };
+
+        var blockers = config.ElementsConfig.BlockerSet!;
+        M3DestroyView?[] inSets =
+        [
+            .. config.ElementsConfig.BonusSet!.Bonuses.Values.Select(bonus => bonus.DestroyView),
+            .. blockers.Blockers.Values.Select(obstacle => obstacle.DestroyView),
+            .. blockers.ElementBlockers.Values.Select(cover => cover.DestroyView),
+        ];
+        var prototypes = inSets.OfType<M3DestroyView>().Distinct().ToList();
+        for (int round = 1; round <= 2; round++)
+        {
+            var playing = debris.Select(name => ViewPool.Shared.Spawn(name, sheet)?.Get<M3DestroyView>())
+                .Concat(prototypes.Select(prototype => ViewPool.Shared.Spawn(prototype, sheet)))
+                .Select((view, index) =>
+            {
+                Assert.True(view is not null, $"A break-up is missing: {index}");
+                view.Node.LocalPosition = new Vector2(index % 9 - 4, 2 - index / 9) * 1.5f * Spacing;
+                view.Node.LocalScale = new Vector2(1.2f);
+                view.Play();
+                return view;
+            }).ToList();
+            for (int frame = 1; frame <= 4; frame++)
+            {
+                host.Run(0.06f);
+                host.Screenshot($"strip-break-ups-{round}-{frame}");
+            }
+
+            host.Run(1.5f);
+            Assert.Equal(playing.ToHashSet(), ended.ToHashSet());
+            Assert.Empty(sheet.Children);
+            ended.Clear();
+        }
+
+        // The bombs play their own sounds, and there is no board here to play them.
+        Assert.All(host.Warnings, warning => Assert.Contains("sound source", warning, StringComparison.Ordinal));
     }
 
     private static string LookOf(M3BaseView view) => string.Join('\n', view.Node

@@ -82,7 +82,7 @@ public sealed class ComparerTests
         Assert.Null(tier.cells[0, 1]);
         Assert.Null(tier.elements[0, 1]);
         Assert.NotNull(tier.cells[1, 1]);
-        Assert.Null(tier.elements[1, 1]);
+        Assert.Equal(M3ElementKind.NoPlace, tier.elements[1, 1]!.kind);
         Assert.Equal((1, 0), (tier.elements[1, 0]!.row, tier.elements[1, 0]!.col));
     }
 

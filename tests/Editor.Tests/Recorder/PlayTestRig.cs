@@ -9,6 +9,7 @@ namespace Quillbrook.Editor.Tests.Recorder;
 internal sealed class PlayTestRig : IPlayTestHost, IDisposable
 {
     private readonly Dictionary<string, TestTier[]> library = [];
+    private bool isOpen;
 
     public PlayTestRig(MatchStrategyType mode = MatchStrategyType.Swap, int frameRate = 60)
     {
@@ -51,7 +52,7 @@ internal sealed class PlayTestRig : IPlayTestHost, IDisposable
 
     public void PlayLevel(int fromTier)
     {
-        IsLevelRunning = true;
+        (IsLevelRunning, isOpen) = (true, false);
         Engine.StartRoutine(OpenRoutine(TestTier.ToLevel(library[CurrentLevelName!][fromTier..])));
     }
 
@@ -63,6 +64,7 @@ internal sealed class PlayTestRig : IPlayTestHost, IDisposable
         RecorderModule.OnSwitchingToMatchScreen();
         PlayerModule.OnSwitchingToMatchScreen();
         PlayLevel(CurrentTier);
+        Host.RunUntil(() => isOpen, 10);
         Board.Settle();
     }
 
@@ -114,5 +116,6 @@ internal sealed class PlayTestRig : IPlayTestHost, IDisposable
         yield return Engine.OpenNewLevel(level, fromConstructor: false);
         yield return Engine.RunLevel();
         Engine.LetPlayerPlay(true);
+        isOpen = true;
     }
 }

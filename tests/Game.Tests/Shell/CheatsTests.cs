@@ -19,8 +19,8 @@ public sealed class CheatsTests
         game.Host.Step(2);
         Assert.False(CheatMenuKey.Instance.IsOpen);
         Assert.Equal("Russian", Localization.Required.ActiveLocale!.Data.Name);
-        Assert.Equal("Обыскать стол", game.Find("Clue 0")!.GetInChildren<Label>()!.Text);
-        Assert.Equal("Контора агентства", game.Find("Location Title")!.Get<Label>()!.Text);
+        Assert.Equal("Осмотреть часы", game.Find("Clue 0")!.GetInChildren<Label>()!.Text);
+        Assert.Equal("Кабинет Рен", game.Find("Place")!.GetInChildren<Label>()!.Text);
         game.Host.Screenshot("shell_world_russian");
 
         game.PlayFirstClue();
@@ -61,13 +61,13 @@ public sealed class CheatsTests
         cheats.CollectOneClueCheat.Execute();
         Assert.Equal((1, 1), (game.Profile.StoryProgress!.CollectedClues.Count, game.Profile.LevelIndex));
         cheats.CompleteLocationCheat.Execute();
-        Assert.Equal([0, 1, 2], game.Profile.StoryProgress.CollectedClues);
-        Assert.Equal(3, game.Profile.LevelIndex);
+        Assert.Equal([0, 1, 2, 3, 4, 5], game.Profile.StoryProgress.CollectedClues);
+        Assert.Equal(6, game.Profile.LevelIndex);
         game.Profile.ActiveDialog = null;
         cheats.ResetLocationCheat.Execute();
         Assert.Equal((0, 0, -1), (game.Profile.StoryProgress.CollectedClues.Count, game.Profile.LevelIndex, game.Profile.ActiveDialog));
 
         new MainCheatsViewModel(UserDataManager.Instance, NavigationService.Instance).ResetProfileCommand.Execute(null);
-        Assert.Equal("agency_office", game.Profile.StoryProgress!.LocationId);
+        Assert.Equal("HomeLocation", game.Profile.StoryProgress!.LocationId);
     }
 }

@@ -22,7 +22,7 @@ public sealed class LevelRoadTests
     {
         using var game = new ShellGame();
         game.Host.Screenshot("shell_world");
-        Assert.False(File.Exists(game.ProfilePath));
+        Assert.Contains("\"Lives\": 5,", File.ReadAllText(game.ProfilePath));
 
         game.PlayFirstClue();
         Assert.Equal((4, true), (game.Profile.Lives, GameStateModel.Instance.IsLifeTaken));
@@ -69,6 +69,23 @@ public sealed class LevelRoadTests
         Assert.Equal(1, game.Profile.LevelIndex);
         Assert.NotNull(game.Find("Clue 1"));
         _ = win;
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void From_the_seventh_level_on_the_inspector_wears_her_glasses_on_the_win(int level, bool glasses)
+    {
+        using var game = new ShellGame();
+        game.Profile.SetLevel(level);
+        game.PlayFirstClue().CheatWinCompleteTasks();
+        var win = game.WaitForPopup("win");
+        Assert.True(game.Find("Inspector", win.Node)!.ActiveInHierarchy);
+        Assert.Equal(glasses, game.Find("Glasses", win.Node)!.ActiveInHierarchy);
+        if (glasses)
+        {
+            game.Host.Screenshot("shell_win_glasses");
+        }
     }
 
     [Fact]
@@ -146,6 +163,12 @@ public sealed class LevelRoadTests
         game.Click("Settings");
         var settings = game.WaitForPopup("settings");
         game.Host.Screenshot("shell_world_settings");
+        game.Host.SoundsPlayed.Clear();
+        game.Click("settings/ok", settings.Node);
+        Assert.Contains("button_click", game.Host.SoundsPlayed);
+        game.Host.RunUntil(() => settings.IsDestroyed);
+        game.Click("Settings");
+        settings = game.WaitForPopup("settings");
         game.Click("Music", settings.Node);
         Assert.False(game.Profile.MusicEnabled);
         Assert.False(AudioManager.Instance.MusicEnabled);

@@ -18,6 +18,9 @@ internal sealed class ShellGame : IDisposable
 
     public TestHost Host { get; }
 
+    /// <summary>Told the name of each of the story's popups that a wait for the world closes.</summary>
+    public Action<string>? StoryPopupSeen { get; set; }
+
     /// <summary>Leaves a saved profile for the game to find when it starts.</summary>
     public static void WriteProfile(TestHost host, string text)
     {
@@ -71,6 +74,9 @@ internal sealed class ShellGame : IDisposable
         {
             throw new TimeoutException($"{e.Message}; open: {string.Join(", ", Stage.Scenes.Select(scene => $"{scene.Name} {scene.IsLoaded}"))}; log: {string.Join(" / ", Host.Logged)}", e);
         }
+
+        // The story speaks first: its dialogues are read and its popups closed before the player acts.
+        new Story.StoryWalker(this) { PopupSeen = StoryPopupSeen }.Settle();
     }
 
     public M3EngineLine WaitForPlay()

@@ -13,7 +13,8 @@ public sealed class StartTests
             """));
 
         var profile = game.Profile;
-        Assert.Equal(("agency_office", 0, -1), (profile.StoryProgress!.LocationId, profile.LevelIndex, profile.ActiveDialog));
+        // The story starts afresh, with its intro, which the player has just read.
+        Assert.Equal(("HomeLocation", 0, null), (profile.StoryProgress!.LocationId, profile.LevelIndex, profile.ActiveDialog));
         Assert.Empty(profile.CompletedLocations!);
         Assert.Null(profile.PendingReward);
         Assert.Null(profile.InterrogationProgress);
@@ -60,10 +61,10 @@ public sealed class StartTests
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 0, "Coins": 700, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z" }"""));
         Assert.True(game.Find("Plus")!.ActiveInHierarchy);
         game.Click("Clue 0");
-        game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
         var refill = game.WaitForPopup("no_lives");
         game.Host.Screenshot("shell_no_lives");
         game.Click("no_lives/buy", refill.Node);
+        game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
 
         game.WaitForPlay();
         Assert.Equal((4, 100), (game.Profile.Lives, game.Profile.Coins));
@@ -74,7 +75,6 @@ public sealed class StartTests
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 0, "Coins": 700, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z" }"""));
         game.Click("Clue 0");
-        game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
         var refill = game.WaitForPopup("no_lives");
         game.Host.Time.Advance(TimeSpan.FromSeconds(ProfileModel.LifeRestoreSeconds));
         game.Host.Step();
@@ -93,6 +93,7 @@ public sealed class StartTests
         var board = new BoardDriver(game.Host, engine);
         var panel = ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel;
         IEnumerable<Velmor.Match.GoalCounter> Counters() => panel.Counters.Values;
+        var pictured = false;
         for (var move = 0; move < 10 && !engine.Tasks.Values.Any(task => task.curProgress > 0); move++)
         {
             game.WaitForPlay();
@@ -105,6 +106,12 @@ public sealed class StartTests
             {
                 game.Host.Step();
                 Assert.All(Counters(), counter => Assert.InRange(counter.Shown, 0, counter.Task.targetProgress));
+                if (!pictured && Counters().Any(counter => counter.InFlight > 0))
+                {
+                    game.Host.Run(0.3f);
+                    game.Host.Screenshot("shell_goal_flights");
+                    pictured = true;
+                }
             }
         }
 

@@ -86,6 +86,24 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_area_cuts_what_lies_below_it_yet_keeps_it_in_one_batch_with_the_rest()
+    {
+        var back = Square(Color.White);
+        back.Color = Color.Blue;
+        var cut = camera.Node.AddChild("Cut");
+        cut.Add(new ClipArea { Area = new Rect(-0.5f, -0.5f, 0.5f, 1) });
+        var front = cut.AddChild("Front", new SpriteRenderer { Sprite = back.Sprite, Size = Vector2.One, SortingOrder = 1 });
+        (front.Color, front.Node.Rotation) = (Color.Red, 30);
+
+        Assert.Equal(1, host.Draw().DrawCalls);
+        AssertPixel(Color.Red, 30, 50);
+        AssertPixel(Color.Blue, 70, 50);
+
+        cut.Get<ClipArea>()!.Enabled = false;
+        AssertPixel(Color.Red, 70, 50);
+    }
+
+    [Fact]
     public void Upright_quads_meet_without_seams_and_keep_hairlines_while_other_triangles_stay_as_drawn()
     {
         var white = Square(Color.White).Sprite!.Texture;

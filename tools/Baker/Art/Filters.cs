@@ -47,8 +47,10 @@ internal static partial class Filters
         return Blur(input, Expression.ToText(width / 1.5)) + Opacity(slope, 0.5 - slope * OpacityAtEdge);
     }
 
+    // A transfer function rather than a colour matrix: the renderer reads a matrix's offsets in 0..255, not 0..1,
+    // so a negative offset there wipes the shape out.
     private static string Opacity(double slope, double offset) =>
-        $"""<feColorMatrix values="1 0 0 0 0  0 1 0 0 0  0 0 1 0 0  0 0 0 {slope:0.###} {offset:0.###}"/>""";
+        $"""<feComponentTransfer><feFuncA type="linear" slope="{slope:0.###}" intercept="{offset:0.###}"/></feComponentTransfer>""";
 
     private static string Paint(string color, string where, XElement user) =>
         $"""<feOffset result="shape"/><feFlood {Gradients.ColorAttributes("flood", color, user)}/>"""

@@ -19,7 +19,8 @@ internal sealed partial class Shorthands(XElement defs)
         ExpandPaint(element, "flood-color", "flood-opacity");
         if (element.Text("filter") is { } filter && filter != "none" && !filter.StartsWith("url", StringComparison.Ordinal))
         {
-            element.SetAttributeValue("filter", Define($"<filter {FilterRegion}>{Filters.Build(filter, element)}</filter>"));
+            element.SetAttributeValue(
+                "filter", Define($"<filter {FilterRegion}>{Filters.Build(filter, element)}</filter>", shared: false));
         }
     }
 
@@ -61,11 +62,20 @@ internal sealed partial class Shorthands(XElement defs)
         }
     }
 
-    private string Define(string markup)
+    /// <param name="shared">
+    /// False for a filter: the drawing library keeps a filter's result by its id and the shape's outline, so two
+    /// shapes of one outline that shared a filter would both come out in the first one's paint.
+    /// </param>
+    private string Define(string markup, bool shared = true)
     {
-        if (!ids.TryGetValue(markup, out string? id))
+        if (!shared || !ids.TryGetValue(markup, out string? id))
         {
-            ids[markup] = id = $"short-{ids.Count}";
+            id = $"short-{defs.Elements().Count()}";
+            if (shared)
+            {
+                ids[markup] = id;
+            }
+
             var definition = XElement.Parse(markup);
             definition.SetAttributeValue("id", id);
             defs.Add(definition);

@@ -11,6 +11,9 @@ internal static class LevelPack
 {
     private static readonly string[] Sets = ["default", "puzzle", "lotd", "goldenRush", "roulette"];
 
+    // Levels for the editor's library alone, such as those that only the chain mode can play.
+    private const string LibraryOnly = "library";
+
     private static readonly JsonDocumentOptions Lenient =
         new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -23,6 +26,11 @@ internal static class LevelPack
             problems.Guard(file, () =>
             {
                 string setName = Path.GetRelativePath(folder, Path.GetDirectoryName(file)!);
+                if (setName == LibraryOnly)
+                {
+                    return;
+                }
+
                 var set = pack[setName]
                     ?? throw new SourceException($"A level belongs in one of the folders {string.Join(", ", Sets)}.");
                 var level = JsonNode.Parse(File.ReadAllText(file), documentOptions: Lenient) as JsonObject

@@ -114,6 +114,8 @@ public sealed partial class M3ElementView : Component, IPoolable
 
     public void OnDespawned()
     {
+        // Taken back in the middle of coming out of a spawner.
+        Node.Get<ClipArea>()?.Enabled = false;
         ElemData = null;
         tweens.KillAll();
         State = ViewState.None;

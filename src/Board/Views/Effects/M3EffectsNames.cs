@@ -35,6 +35,7 @@ public sealed class M3EffectsNames : IAsset
     public string KiteStart = "KiteStartEffect";
     public string Rocket = "Rocket";
     public string KiteWithLineBonus = "Kite with Line Bonus";
+    public string KiteWithBomb = "Kite with Bomb";
     public string KiteHit = "Kite Hit";
     public string Swap = "Swap Effect";
     public string Firefly = "Firefly";

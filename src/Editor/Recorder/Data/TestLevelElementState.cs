@@ -22,16 +22,8 @@ public class TestLevelElementState
     /// <summary>An element of the class that its kind needs, holding exactly the stored values.</summary>
     public M3Element ToM3Element()
     {
-        M3Element element = Kind switch
-        {
-            M3ElementKind.Heart => new M3HeartsElem(),
-            M3ElementKind.HeartPair => new M3HeartPair(),
-            M3ElementKind.Cupcake => new M3CupcakeElem(),
-            M3ElementKind.Mold => new M3MoldElem(),
-            M3ElementKind.MatchAround => new MatchAroundElement(),
-            M3ElementKind.Spring => new M3SpringElement(),
-            _ => new M3Element(),
-        };
+        // Fireworks and the pieces of two by two are classes of their own too, or the board copies them as plain ones.
+        var element = ElementFactory.Create(Kind);
         (element.kind, element.color, element.timerValue) = (Kind, Color, TimerValue);
         element.SetLives(Lives);
         element.blocker = Blocker is { } blocker ? new M3ElementBlocker(blocker) : null;

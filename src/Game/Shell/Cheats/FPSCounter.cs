@@ -58,13 +58,13 @@ public sealed class FPSCounter : Component
         while (true)
         {
             Sample(Clock.UnscaledDeltaTime);
+            var resolution = Velmor.Match.RendererOptimizer.Resolution is { } capped ? $"{capped.Width}x{capped.Height}" : $"{Display.Width}x{Display.Height}";
             Text.Text = string.Format(
                 CultureInfo.InvariantCulture,
-                " FPS: {0:F0} \n AVG: {1:F0} \n Resolution {2}x{3}",
+                " FPS: {0:F0} \n AVG: {1:F0} \n Device DPI {2:F0} \n ",
                 fps,
                 count < movingAverageLength ? fps : cumulativeMovingAverage,
-                Display.Width,
-                Display.Height);
+                Display.Dpi) + string.Format(CultureInfo.InvariantCulture, "Current DPI {0:F2} \n Resolution {1}", Velmor.Match.RendererOptimizer.DpiScalingFactor, resolution);
             yield return null;
         }
     }

@@ -14,8 +14,12 @@ public sealed class InfoPanel : Component
     /// <summary>A text key that formats the level's number.</summary>
     public string LevelFormat = "match/level";
 
+    /// <summary>Where flying coins land: the moves, which show the win's coins during the final blow.</summary>
+    public Box? CoinsFlyingTarget;
+
     private readonly Dictionary<M3TaskKind, GoalCounter> counters = [];
     private int level;
+    private int coinsReward;
 
     public IReadOnlyDictionary<M3TaskKind, GoalCounter> Counters => counters;
 
@@ -72,12 +76,38 @@ public sealed class InfoPanel : Component
         counters.Clear();
     }
 
+    /// <summary>A piece of the kind has left the board; the counter expects it.</summary>
+    public void BeginFlight(M3TaskKind kind) => counters[kind].BeginFlight();
+
+    /// <summary>A piece of the kind has landed on its counter.</summary>
+    public void SubstractOne(M3TaskKind kind) => counters[kind].EndFlight();
+
+    public Box GetTaskIconTransform(M3TaskKind kind) => counters[kind].Icon.Node.Box;
+
+    public Box GetCoinTargetTransform() => CoinsFlyingTarget ?? MovesLabel.Node.Box;
+
+    public Box GetMovesTargetTransform() => MovesLabel.Node.Box;
+
+    public int FinalBlowCoins => coinsReward;
+
     /// <summary>After the goals are met the strip shows what the win pays instead of the moves.</summary>
     public void SwitchToFinalBlowView(int baseCoins)
     {
-        MovesLabel.Text = $"<sprite name=coin> {baseCoins}";
+        coinsReward = baseCoins;
         MovesLabel.Color = Theme.Ink;
+        RefreshCoinsCounter();
     }
+
+    /// <summary>Each bonus blown after the win adds to the coins as its coin lands.</summary>
+    public void ShiftFinalBlowReward(int amount)
+    {
+        coinsReward += amount;
+        RefreshCoinsCounter();
+        MovesLabel.Node.KillTweens(complete: true);
+        MovesLabel.Node.TweenPunchScale(new Vector2(0.2f), 0.25f);
+    }
+
+    private void RefreshCoinsCounter() => MovesLabel.Text = $"<sprite name=coin> {coinsReward}";
 
     protected override void OnCreated() => Localization.Required.LocaleChanged += Relabel;
 
@@ -100,6 +130,8 @@ public sealed class GoalCounter : Component
     public Image Check = null!;
     public Image Icon = null!;
 
+    private int lastShown = -1;
+
     /// <summary>Pieces on their way to this counter, already counted by the board.</summary>
     public int InFlight { get; private set; }
 
@@ -115,6 +147,7 @@ public sealed class GoalCounter : Component
         var check = node.AddChild("Check", new Image { Sprite = Sprites.Get("ui_check_mark"), Fit = ImageFit.Contain })
             .Sized(64, 64).CenteredOn(Anchor.Left, 118, 0);
         var counter = node.Add(new GoalCounter { Task = task, Icon = icon, Left = left.Get<Label>()!, Check = check });
+        counter.lastShown = counter.Shown;
         counter.Refresh();
         return counter;
     }
@@ -132,6 +165,17 @@ public sealed class GoalCounter : Component
     public void Refresh()
     {
         var shown = Shown;
+        if (shown != lastShown)
+        {
+            AudioManager.Instance.TryPlayEffect(shown == 0 ? "goal_complete" : "goal_update");
+            if (shown == 0)
+            {
+                Check.Node.KillTweens(complete: true);
+                Check.Node.TweenPunchScale(new Vector2(0.35f), 0.45f);
+            }
+        }
+
+        lastShown = shown;
         Left.Text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Left.Node.Active = shown > 0;
         Check.Node.Active = shown == 0;

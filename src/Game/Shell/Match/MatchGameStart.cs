@@ -51,6 +51,8 @@ public sealed class MatchGameStart : Component
     /// <summary>Ready for play when it returns; no life is spent and nothing is saved.</summary>
     public void RunLevelFromConstructor(M3Level level)
     {
+        // A guided step would wait for a move on a board that it was not written for.
+        Engine.tutorialEngine.EnableTutorial = false;
         ui.ShowMatchWindow(true);
         RunLevelRoutine(level, null).CompleteNow();
     }

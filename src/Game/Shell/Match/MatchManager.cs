@@ -40,6 +40,12 @@ public sealed class MatchManager : DummyManager
     /// <summary>Gives back a reserved life; a win also records the clue's reward and moves to the next level.</summary>
     public void ProcessGameState(bool isWin)
     {
+        // A play-test spends no life and wins no level of the story.
+        if (IsLevelDesigner)
+        {
+            return;
+        }
+
         var state = GameStateModel.Instance;
         var lifeGivenBack = state.IsLifeTaken;
         if (lifeGivenBack)
@@ -107,7 +113,17 @@ public sealed class MatchManager : DummyManager
         }
     }
 
-    public override void ExitLoseLevel() => NavigateToMainScene(true);
+    public override void ExitLoseLevel()
+    {
+        if (IsLevelDesigner)
+        {
+            ExitLevel();
+        }
+        else
+        {
+            NavigateToMainScene(true);
+        }
+    }
 
     public override void OnLevelWin() => ProcessGameState(true);
 

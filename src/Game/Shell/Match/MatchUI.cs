@@ -117,6 +117,9 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     {
         UI.Active = true;
         this.isFromConstructor = isFromConstructor;
+
+        // The board of a level that was won or lost faded out; the next one starts in full view.
+        SetBoardAlpha(1, 0);
         Setup();
     }
 
@@ -235,6 +238,13 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
 
     public void ProcessLose()
     {
+        // A play-test has no retry: it goes back to the editor with the work in it.
+        if (isFromConstructor)
+        {
+            MatchDependencies.Required.Manager!.ExitLevel();
+            return;
+        }
+
         SetBoardAlpha(0, FadeOutDuration);
         SetAllGuiVisible(false, false);
         this.WaitAndRun(ReplayPopupDelay, () =>

@@ -76,8 +76,12 @@ public sealed partial class ProfileModel
         return TransitionResult.True;
     }
 
+    /// <summary>
+    /// An interrogation chapter is complete once its selection is archived, as the player leaves it: its suspects are
+    /// questioned in any order, so its last-listed location may be done first.
+    /// </summary>
     public bool IsChapterCompleted(ChapterConfigModel chapter) =>
-        CompletedLocations?.ContainsKey(chapter.GetLastLocation().Id) == true;
+        CompletedLocations?.ContainsKey((chapter.InterrogationLocation ?? chapter.GetLastLocation()).Id) == true;
 
     /// <summary>
     /// Due once the chapter's end is reached: in an interrogation chapter, when the chain of the last character

@@ -31,6 +31,7 @@ internal static class MatchHud
         var node = parent.AddChild(name).Sized(120, 120);
         var round = node.Add(new Image { Sprite = Sprites.Get("shell_round") });
         node.Add(new Button { TargetGraphic = round, Tints = Kit.ControlTints });
+        node.Add<ButtonSoundBehaviour>();
         node.AddChild("Icon", new Image { Sprite = Sprites.Get(icon), Fit = ImageFit.Contain, CatchesPointer = false }).Stretched(new Edges(10, 10, 10, 10));
         return node;
     }

@@ -7,7 +7,7 @@ internal static class MatchPopups
 {
     public static PopupCollection Create() => Kit.Popups(
         Win(), WinMessage(), Lose(), WorldPopups.PreLevel("retry", "prelevel/retry/title"), Settings(), PreExit(),
-        WorldPopups.NoLives(), WorldPopups.Shop(), NoBoosters());
+        WorldPopups.NoLives(), WorldPopups.Shop(), NoBoosters(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels());
 
     /// <summary>The clue found and the coins won. A tap anywhere skips its arrival, and the next one leaves.</summary>
     private static ShellPopup Win()
@@ -20,6 +20,14 @@ internal static class MatchPopups
         KeyText(body, "Item Description", "ItemDescription", Theme.SmallSize);
         Formatted(body, "Coins", "Coins", "match/win/coins", Theme.TitleSize);
         Button(body, "match/win/continue", "SkipOrCloseCommand", ButtonLook.Leaf, 360);
+
+        // The inspector beside the note, pleased, in her glasses once the case gets serious.
+        var inspector = popup.Node.Find("Panel")!.AddChild("Inspector").Sized(300, 404).CenteredOn(Anchor.BottomLeft, -40, 170);
+        inspector.Add(new Image { Sprite = Sprites.Get("actor_wren_glad"), Fit = ImageFit.Contain, CatchesPointer = false });
+        var glasses = inspector.AddChild("Glasses", new Image { Sprite = Sprites.Get("shell_wren_glasses"), Fit = ImageFit.Contain, CatchesPointer = false })
+            .Stretched().Node;
+        popup.Node.AddChild("Glasses Switch").Add(new ObjectActiveBindable { TargetObject = glasses })
+            .SetBinding(ObjectActiveBindable.IsActiveProperty, "PemmaHasGlasses");
 
         // Over everything, so that a tap anywhere on the popup counts.
         var tap = popup.Node.AddChild("Tap Rect", new NonDrawingGraphic()).Stretched().Node;

@@ -10,7 +10,7 @@ namespace Velmor.Prototypes;
 internal static class MatchScene
 {
     /// <summary>Behind the board of a location that has no picture of its own.</summary>
-    private const string DefaultBackdrop = "title_sky";
+    private const string DefaultBackdrop = "match_backdrop";
 
     public static void Build(Scene scene)
     {
@@ -47,7 +47,6 @@ internal static class MatchScene
         var info = MatchHud.InfoStrip(ui);
         var boosters = MatchHud.BoostersPanel(ui);
         var settings = MatchHud.RoundButton(ui, "Settings", "shell_gear").Pinned(Anchor.TopRight, -40, -40);
-        var flying = canvasNode.AddChild("Flying Objects").Stretched();
         ui.Active = false;
 
         var popups = Kit.Overlay(scene);
@@ -59,6 +58,7 @@ internal static class MatchScene
         var start = hosts.Add(new MatchGameStart());
         hosts.Add<DummyConfig>();
         hosts.Add<MatchSound>();
+        hosts.Add<RendererOptimizer>();
 
         var engine = BoardRig.Create(input, hosts);
         engine.matchStrategyType = Quillbrook.Board.Rules.Strategy.MatchStrategyType.Swap;
@@ -67,7 +67,8 @@ internal static class MatchScene
         (start.Engine, start.ui) = (engine, matchUi);
         (matchUi.Engine, matchUi.Cam, matchUi.Canvas, matchUi.UIController, matchUi.UI) = (engine, camera, canvas, popups, ui);
         (matchUi.InfoPanel, matchUi.BoardPanel, matchUi.Background, matchUi.BackgroundSprite) = (info, boardPanel.Box, shade, picture);
-        (matchUi.SettingsButton, matchUi.UIAnimator, matchUi.BoardOpacity, matchUi.FlyingObjectsContainer) = (settings.Get<Button>()!, uiClips, opacity, flying);
+        (matchUi.SettingsButton, matchUi.UIAnimator, matchUi.BoardOpacity) = (settings.Get<Button>()!, uiClips, opacity);
+        MatchFlights.Attach(canvasNode, scene, matchUi);
         matchUi.BoostersPanel = boosters;
         TutorialPrototypes.Attach(engine, canvasNode);
         scene.Add(engine.Node);

@@ -24,6 +24,7 @@ internal static class PopupParts
     {
         var bindable = button.Node.Add<ButtonBindable>();
         bindable.SetBinding(ButtonBindable.CommandProperty, path);
+        button.Node.Add<ButtonSoundBehaviour>();
         return bindable;
     }
 

@@ -1,6 +1,6 @@
 namespace Velmor.Prototypes;
 
-/// <summary>The veil between the world and a level: the location's picture over night blue, faded in and out.</summary>
+/// <summary>The veil between the world and a level: the location's picture over the lane at dusk, faded in and out.</summary>
 internal static class TransitionScene
 {
     private const float FadeSeconds = 0.35f;
@@ -12,6 +12,9 @@ internal static class TransitionScene
         var veil = root.AddChild("Veil").Stretched();
         veil.Add(new CanvasGroup { Opacity = 0 });
         veil.Add(new ColorFill { Color = Theme.Night });
+
+        // The lane at dusk shows through wherever the location has no picture of its own.
+        veil.AddChild("Lane", new Image { Sprite = Sprites.Get("match_backdrop"), Fit = ImageFit.Cover, CatchesPointer = false }).Stretched();
         var picture = veil.AddChild("Background", new Image { Fit = ImageFit.Cover, CatchesPointer = false }).Stretched();
         var background = picture.Node.Add(new ImageAddressableBindable());
         var clips = veil.Add(new ClipPlayer(

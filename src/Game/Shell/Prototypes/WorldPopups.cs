@@ -6,12 +6,12 @@ namespace Velmor.Prototypes;
 internal static class WorldPopups
 {
     public static PopupCollection Create() =>
-        Kit.Popups(PreLevel("pre_level", "prelevel/title"), SettingsWorld(), NoLives(), Shop());
+        Kit.Popups(PreLevel("pre_level", "prelevel/title"), SettingsWorld(), NoLives(), Shop(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels());
 
     /// <summary>The clue that the level wins, the pre-level boosters to take along, and the start.</summary>
     public static ShellPopup PreLevel(string name, string titleKey)
     {
-        var popup = Popup<ShellPopup>(name, 920, 800, titleKey);
+        var popup = Popup<ShellPopup>(name, 920, 880, titleKey);
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 16, top: 44);
         KeyText(body, "Title", "Title", Theme.TitleSize, 780);
@@ -21,6 +21,7 @@ internal static class WorldPopups
         boosters.Add(new HorizontalLayout { Spacing = 40 });
         boosters.Add(new BindableLayout { Container = boosters, ItemTemplate = new ItemTemplate(PreboosterItem) })
             .SetBinding(BindableLayout.ItemsSourceProperty, "PreLevelBoosters");
+        PreLevelParts.FreeBoosters(body);
         Button(body, "prelevel/play", "StartLevelCommand", ButtonLook.Leaf, 380);
         return popup;
     }
@@ -39,9 +40,10 @@ internal static class WorldPopups
         Command(button, "ClickCommand");
         var icon = face.AddChild("Icon", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Stretched(new Edges(18, 18, 18, 18));
         icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
-        var plate = item.AddChild("Count", new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false }).Sized(86, 46).Pinned(Anchor.Bottom, 30, 0);
+        var plate = item.AddChild("Count", new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false }).Sized(104, 46).Pinned(Anchor.Bottom, 30, 0);
         var count = plate.Node.AddChild("Text").Stretched(new Edges(8, 2, 8, 6)).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
         count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "CountString");
+        PreLevelParts.Lock(item, face, plate.Node);
         return item;
     }
 
@@ -79,33 +81,5 @@ internal static class WorldPopups
         return popup;
     }
 
-    public static ShellPopup Shop()
-    {
-        var popup = Popup<ShellPopup>("shop", 1100, 760, "shop/title");
-        popup.CloseOnBgClick = true;
-        var body = Kit.Column(Body(popup), spacing: 20, top: 46);
-        Formatted(body, "Coins", "Coins", "shop/coins", Theme.BodySize);
-        var shelf = body.AddChild("Packs").Sized(980, 440);
-        shelf.Add(new GridLayout { CellSize = new Vector2(300, 420), Spacing = new Vector2(30, 20) });
-        shelf.Add(new BindableLayout { Container = shelf, ItemTemplate = new ItemTemplate(PackItem) })
-            .SetBinding(BindableLayout.ItemsSourceProperty, "ShopItems");
-        return popup;
-    }
-
-    private static Node PackItem()
-    {
-        var item = new Node("Pack").Sized(300, 420);
-        item.Add<BindableObject>();
-        item.Add(new Image { Sprite = Sprites.Get("ui_well") });
-        var column = Kit.Column(item, spacing: 12, top: 24);
-        var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(170, 150);
-        icon.Node.Add(new ImageBindable()).SetBinding(ImageBindable.SpriteProperty, "Icon");
-        KeyText(column, "Name", "Name", Theme.BodySize, 260);
-        var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 240);
-        var price = buy.Node.Find("Face")!;
-        price.Get<TextLabelLocalizer>()!.RemoveFromNode();
-        price.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new Binding("PriceFormatted", stringFormat: "<sprite name=coin> {0}"));
-        Command(buy, "BuyCommand");
-        return item;
-    }
+    public static ShellPopup Shop() => ShopPopups.Shop();
 }

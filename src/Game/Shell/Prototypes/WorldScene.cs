@@ -1,6 +1,11 @@
+using Velmor.Meta.Dialogue;
+using Velmor.Meta.Dialogue.Prototypes;
+using Velmor.Meta.ViewModels;
+using Velmor.Meta.Views;
+
 namespace Velmor.Prototypes;
 
-/// <summary>The world screen: the location, the clues that can be played there, and the display of lives and coins.</summary>
+/// <summary>The world screen: the story's current location, the mini case book, and the display of lives and coins.</summary>
 internal static class WorldScene
 {
     public static void Build(Scene scene)
@@ -9,14 +14,26 @@ internal static class WorldScene
         camera.Add(new Camera { Background = Theme.Ink });
 
         var root = scene.Add("World");
-        root.Add(new Canvas { SortingLayer = "Default" });
-        var location = root.AddChild("Location").Stretched();
+        var canvas = root.Add(new Canvas { SortingLayer = "Default" });
+        var story = ModelsService.Instance?.Story;
+        if (story is not null)
+        {
+            LocationScenes.Register(story);
+        }
+
+        StoryActors.Register();
+
+        // The story's own context: the location, the mini tablet and the flights follow the story's view model.
+        var storyRoot = root.AddChild("Story").Stretched();
+        var storyBindable = storyRoot.Add<BindableObject>();
+        var location = storyRoot.AddChild("Location").Stretched();
         LoadingScene.Backdrop(location);
+        location.Add(new AddressableBindable()).SetBinding(AddressableBindable.AddressableObjectProperty, nameof(StoryGameViewModel.Location));
 
         var hud = root.AddChild("HUD").Stretched();
         var bindable = hud.Add<BindableObject>();
-        Counter(hud, "Lives", "shell_heart", "Lives", 40, "LivesClickCommand", "LivesCounterText", "IsLivesPlusIconVisible");
-        Counter(hud, "Coins", "coin", "Coins", 400, "CoinsClickCommand");
+        var lives = Counter(hud, "Lives", "shell_heart", "Lives", 40, "LivesClickCommand", "LivesCounterText", "IsLivesPlusIconVisible");
+        var coins = Counter(hud, "Coins", "coin", "Coins", 400, "CoinsClickCommand");
         var level = hud.AddChild("Level", new Image { Sprite = Sprites.Get("ui_ribbon") }).Sized(380, 120).Pinned(Anchor.Top, 0, -20).Node;
         var levelText = level.AddChild("Text").Stretched(new Edges(80, 24, 80, 44));
         levelText.Add(new Label { Wrap = false }).Embossed(Color.Hex("#4A1222"), Theme.BodySize);
@@ -24,21 +41,48 @@ internal static class WorldScene
         var settings = MatchHud.RoundButton(hud, "Settings", "shell_gear").Pinned(Anchor.TopRight, -40, -30);
         PopupParts.Command(settings.Get<Button>()!, "SettingsClickCommand");
 
-        var board = Kit.Panel(root, "Clues", 760, 480, "world/clues").Pinned(Anchor.Bottom, 0, 60);
-        var body = Kit.Column(board.Find("Body")!, spacing: 18, top: 40);
-        var title = Kit.Label(body, "Location Title", "", Theme.BodySize);
-        title.Node.Sized(640, 50);
-        var clues = body.AddChild("List").Sized(640, 380);
-        clues.Add(new VerticalLayout { Spacing = 14, Alignment = Anchor.Top });
+        var overlay = root.AddChild("Story Overlay").Stretched();
+        var overlayBindable = overlay.Add<BindableObject>();
+        var (miniTablet, tabletButton) = MiniTablet(overlay);
+        var flightsNode = overlay.AddChild("Flights").Stretched();
+        var flights = flightsNode.Add(new StoryFlights { Canvas = canvas, Layer = flightsNode, MiniTablet = miniTablet, CoinsTarget = coins, LivesTarget = lives });
+        flights.SetBinding(StoryFlights.FlyingRewardProperty, nameof(StoryGameViewModel.FlyingReward));
 
         var ui = Kit.Overlay(scene);
         ui.PopupCollection = WorldPopups.Create();
-        var clueBoard = root.Add(new WorldClueBoard { Container = clues, LocationTitle = title });
-        root.Add(new MainSceneView { Root = bindable, Clues = clueBoard });
+        ui.PopupCollection.Popups = [.. ui.PopupCollection.Popups, .. Kit.Popups(StoryPopups.Create(story)).Popups];
+        ui.DialogStyles = DialoguePopups.Collection();
+        scene.Add("Dialogues").Add(new DialogueController { UIController = ui });
+        root.Add(new MainSceneView { Root = bindable, StoryRoots = [storyBindable, overlayBindable], Flights = flights, TabletButton = tabletButton });
+    }
+
+    /// <summary>
+    /// The case book's current chain in the corner: the clues of the chain won so far and its research, where a won
+    /// clue lands. A tap opens the whole book.
+    /// </summary>
+    private static (ClueChainView Chain, Button Open) MiniTablet(Node root)
+    {
+        var holder = root.AddChild("Mini Tablet Holder").Stretched();
+        var tablet = holder.AddChild(TabletClueChainViewModel.MiniTabletName).Sized(760, 170).Pinned(Anchor.BottomRight, -30, 24);
+        var frame = tablet.Add(new Image { Sprite = Sprites.Get("story_tablet") });
+        var context = tablet.AddChild("Chain Context").Stretched(new Edges(40, 30, 40, 30));
+        context.Add(new BindableObject()).SetBinding(BindableObject.BindingContextProperty, nameof(StoryGameViewModel.ClueChain));
+        var chain = ChainRows.Row(context, "Chain", slotSize: 92);
+        chain.Node.CenteredOn(Anchor.Center);
+        StoryParts.Switch(holder, tablet, nameof(StoryGameViewModel.ClueChain), NotNullConverter.Instance);
+
+        // Over the slots, which are buttons only in the book itself.
+        var cover = tablet.AddChild("Open").Stretched();
+        cover.Add(new NonDrawingGraphic());
+        var open = cover.Add(new Button { TargetGraphic = frame, Tints = Kit.ControlTints with { Disabled = Color.White } });
+        tablet.Add(new ClipPlayer(
+            new PropertyClip("Open", 0.4f).Scale((0, 1f), (0.5f, 1.08f, Ease.OutQuad), (1, 1.04f)),
+            new PropertyClip("Close", 0.3f).Scale((0, 1.04f), (1, 1f, Ease.InOutSine))));
+        return (chain, open);
     }
 
     /// <summary>A parchment pill with an icon, a bound number, an optional line under it and a plus badge.</summary>
-    private static void Counter(Node hud, string name, string icon, string path, float left, string command, string? subPath = null, string? plusPath = null)
+    private static Node Counter(Node hud, string name, string icon, string path, float left, string command, string? subPath = null, string? plusPath = null)
     {
         var plate = hud.AddChild(name, new Image { Sprite = Sprites.Get("shell_plate") }).Sized(340, 96).Pinned(Anchor.TopLeft, left, -40).Node;
 
@@ -61,5 +105,7 @@ internal static class WorldScene
             var holder = plate.AddChild("Plus Badge").Stretched();
             holder.Add(new ObjectActiveBindable { TargetObject = plus.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, plusPath);
         }
+
+        return plate;
     }
 }

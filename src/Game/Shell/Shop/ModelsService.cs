@@ -20,6 +20,9 @@ public sealed class ModelsService : SingletonAsset<ModelsService>
 
     public UnlockQueue BoosterUnlockQueue = new();
 
+    /// <summary>The level index from which the pre-level boosters can be taken into a level.</summary>
+    public int PreLevelBoostersUnlockLevel;
+
     public string ShovelBoosterIcon = "";
     public string UFOBoosterIcon = "";
     public string CrossBoosterIcon = "";
@@ -58,6 +61,11 @@ public sealed class ModelsService : SingletonAsset<ModelsService>
     public PackObject GetBuyLivesModel() => LivesRefill;
 
     public PreboosterCollection? GetAllPreLevelBoosters() => PreLevelBoosters;
+
+    /// <summary>Null when the collection has no map or the map lacks the type.</summary>
+    public PreboosterInfo? GetPreLevelBoosterConfig(PreboosterType type) => PreLevelBoosters?.Info.GetValueOrDefault(type);
+
+    public bool IsPreLevelBoosterUnlocked(int levelIndex) => levelIndex >= PreLevelBoostersUnlockLevel;
 
     public int GetAddMovesPrice() => AddMovesPrice;
 

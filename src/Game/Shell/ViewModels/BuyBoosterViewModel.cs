@@ -11,12 +11,14 @@ public sealed class BuyBoosterViewModel : DialogViewModel
     public BuyBoosterViewModel(M3BoosterKind kind, ProfileModel profile, ModelsService models)
     {
         this.profile = profile;
+
+        // The offers run this command, so it comes first.
+        BuyCommand = new Command<BuyBoosterCommandParameter>(parameter => TryBuyBooster(parameter, requestShop: true), _ => CanExecuteCommands());
         Icon = models.GetBoosterIcon(kind);
         BoosterX1 = new BuyBoosterItemViewModel(models.GetBoosterPackObject(kind, x3: false), this);
         BoosterX3 = new BuyBoosterItemViewModel(models.GetBoosterPackObject(kind, x3: true), this);
         Name = Formatter.ToLocalizationKey(kind);
         Description = models.GetBoosterDescription(kind);
-        BuyCommand = new Command<BuyBoosterCommandParameter>(parameter => TryBuyBooster(parameter, requestShop: true), _ => CanExecuteCommands());
     }
 
     public string Icon { get; }
@@ -57,14 +59,27 @@ public sealed class BuyBoosterViewModel : DialogViewModel
 public sealed class BuyBoosterItemViewModel : NotifyObject
 {
     public BuyBoosterItemViewModel(PackObject pack, BuyBoosterViewModel offer)
+        : this(pack, offer.BuyCommand, item => item)
     {
-        Pack = pack;
+    }
+
+    /// <param name="buy">The offer's command, given this item's parameter.</param>
+    /// <param name="parameter">Makes that parameter from this item and the popup.</param>
+    /// <param name="icon">A sprite name.</param>
+    public BuyBoosterItemViewModel(PackObject pack, Command buy, Func<BuyBoosterCommandParameter, object> parameter, string? icon = null)
+    {
+        (Pack, Icon) = (pack, icon);
         BuyCommand = new Command<PopupController>(
-            popup => offer.BuyCommand.Execute(new BuyBoosterCommandParameter(popup, this)),
-            popup => offer.BuyCommand.CanExecute(null));
+            popup => buy.Execute(parameter(new BuyBoosterCommandParameter(popup, this))),
+            _ => buy.CanExecute(null));
     }
 
     public PackObject Pack { get; }
+
+    public string? Icon { get; }
+
+    /// <summary>A text key.</summary>
+    public string Name => Pack.Name;
 
     /// <summary>Buys this offer; the parameter is the popup.</summary>
     public Command BuyCommand { get; }

@@ -1,8 +1,8 @@
 namespace Velmor.Game.ViewModels;
 
 /// <summary>
-/// Before a level, and again after a loss: the clue it wins, the pre-level boosters to switch on, and the start,
-/// which needs a life.
+/// Before a level, and again after a loss: the clue it wins, the pre-level boosters to switch on, the endless
+/// boosters that are running, and the start, which needs a life.
 /// </summary>
 public sealed class PreLevelViewModel : DialogViewModel
 {
@@ -16,7 +16,23 @@ public sealed class PreLevelViewModel : DialogViewModel
         ImageId = clue?.PrelevelImageId;
         StartLevelCommand = new Command<PopupController>(StartLevel, _ => CanExecuteCommands());
         var profile = UserDataManager.Instance.Profile;
-        PreLevelBoosters = [.. (profile.PreLevelBoosters ?? []).Select(pair => new PreLevelBoosterViewModel(pair.Key, pair.Value))];
+        var models = ModelsService.Instance ?? new ModelsService();
+        foreach (var (type, model) in profile.PreLevelBoosters ?? [])
+        {
+            var booster = new PreLevelBoosterViewModel(type, model, models.GetPreLevelBoosterConfig(type), models.IsPreLevelBoosterUnlocked(profile.LevelIndex));
+            PreLevelBoosters.Add(booster);
+            booster.Enable();
+        }
+
+        foreach (var (kind, model) in profile.Boosters ?? [])
+        {
+            if (model.IsEndless && models.BoosterUnlockQueue.IsBoosterUnlocked(kind, profile.LevelIndex))
+            {
+                var free = new FreeBoosterViewModel(kind, UserDataManager.Instance, models.GetBoosterIcon(kind));
+                free.Enable();
+                FreeBoosters.Add(free);
+            }
+        }
     }
 
     public event Action? Closed;
@@ -30,7 +46,12 @@ public sealed class PreLevelViewModel : DialogViewModel
 
     public string? ImageId { get; }
 
-    public List<PreLevelBoosterViewModel> PreLevelBoosters { get; }
+    public List<PreLevelBoosterViewModel> PreLevelBoosters { get; } = [];
+
+    /// <summary>The in-level boosters whose endless time runs, each with its countdown.</summary>
+    public List<FreeBoosterViewModel> FreeBoosters { get; } = [];
+
+    public bool HasFreeBoosters => FreeBoosters.Count > 0;
 
     public Command StartLevelCommand { get; }
 
@@ -70,55 +91,10 @@ public sealed class PreLevelViewModel : DialogViewModel
         StartLevelCommand.TriggerCanExecuteChanged();
     }
 
-    private void Dispose() => PreLevelBoosters.ForEach(booster => booster.Close());
-}
-
-/// <summary>One pre-level booster: its stock, and the switch that takes it into the next level.</summary>
-public sealed class PreLevelBoosterViewModel : NotifyObject
-{
-    private readonly PreLevelBoosterModel model;
-
-    public PreLevelBoosterViewModel(PreboosterType type, PreLevelBoosterModel model)
+    /// <summary>Stops every countdown and lets go of the stocks; a started level needs neither.</summary>
+    private void Dispose()
     {
-        (Type, this.model) = (type, model);
-        ClickCommand = new Command(Toggle, () => Available);
-        model.PropertyChanged += OnModelChanged;
-    }
-
-    public PreboosterType Type { get; }
-
-    public string Icon => Type switch
-    {
-        PreboosterType.SpawnLineAndBomb => "shell_prebooster_bomb",
-        PreboosterType.SpawnLightning => "shell_prebooster_lightning",
-        _ => "shell_prebooster_kites",
-    };
-
-    public bool IsActivated => model.IsActivated;
-
-    public bool Available => model.Count > 0 || model.IsEndless;
-
-    public string CountString => model.IsEndless ? "∞" : model.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    public Command ClickCommand { get; }
-
-    public void Toggle()
-    {
-        if (!Available || model.IsEndless)
-        {
-            return;
-        }
-
-        model.IsActivated = !model.IsActivated;
-        UserDataManager.Instance.SaveProfile();
-    }
-
-    public void Close() => model.PropertyChanged -= OnModelChanged;
-
-    private void OnModelChanged(object sender, string name)
-    {
-        NotifyPropertyChanged(nameof(IsActivated));
-        NotifyPropertyChanged(nameof(CountString));
-        NotifyPropertyChanged(nameof(Available));
+        PreLevelBoosters.ForEach(booster => booster.Close());
+        FreeBoosters.ForEach(booster => booster.Disable());
     }
 }

@@ -11,7 +11,12 @@ public sealed class ShopViewModel : DialogViewModel
     {
         this.profile = profile;
         ShopCommand = new Command<ShopCommandParameter>(Buy, _ => CanExecuteCommands());
-        ShopItems = [.. (ModelsService.Instance?.GetShopItems().Packs ?? []).Select(pack => new ShopItemViewModel(pack, ShopCommand))];
+        var collection = (ModelsService.Instance ?? new ModelsService()).GetShopItems();
+        foreach (var pack in collection.Packs)
+        {
+            (pack.PackContents.Count > 1 ? BigShopItems : ShopItems).Add(new ShopItemViewModel(pack, collection.Metadata, ShopCommand));
+        }
+
         profile.PropertyChanged += OnProfileChanged;
     }
 
@@ -19,7 +24,11 @@ public sealed class ShopViewModel : DialogViewModel
 
     public int Coins => profile.Coins;
 
-    public List<ShopItemViewModel> ShopItems { get; }
+    /// <summary>Packs of one item, in shop order.</summary>
+    public List<ShopItemViewModel> ShopItems { get; } = [];
+
+    /// <summary>Packs of several items, in shop order.</summary>
+    public List<ShopItemViewModel> BigShopItems { get; } = [];
 
     public Command ShopCommand { get; }
 
@@ -28,8 +37,13 @@ public sealed class ShopViewModel : DialogViewModel
         if (PurchaseController.Instance.Purchase(parameter.Pack))
         {
             AudioManager.Instance.TryPlayEffect("coins_spent");
-            OnPurchaseSucceeded?.Invoke();
-            Close(parameter.Popup);
+
+            // Opened for something that waits on the coins, the shop gives way to it; opened for itself, it stays.
+            if (OnPurchaseSucceeded is { } waiting)
+            {
+                waiting();
+                Close(parameter.Popup);
+            }
         }
         else
         {
@@ -65,17 +79,54 @@ public sealed class ShopViewModel : DialogViewModel
 public sealed record ShopCommandParameter(PopupController Popup, PackObject Pack);
 
 /// <summary>One pack on the shop's shelf.</summary>
-public sealed class ShopItemViewModel(PackObject config, Command shopCommand) : NotifyObject
+public sealed class ShopItemViewModel : NotifyObject
 {
-    public PackObject Pack { get; } = config;
+    public ShopItemViewModel(PackObject config, ShopMetadata? metadata, Command shopCommand)
+    {
+        Pack = config;
+        ContentItems = [.. config.PackContents.Select(content => new ShopPackContentViewModel(content, metadata?.ContentIcons.GetValueOrDefault(content.Content)))];
+        var icon = !string.IsNullOrEmpty(config.Icon) ? config.Icon
+            : metadata is null ? null
+            : config.PackContents.Select(content => metadata.ContentIcons.GetValueOrDefault(content.Content)).FirstOrDefault(name => !string.IsNullOrEmpty(name));
+        Icon = icon is null ? null : Sprites.Get(icon);
+        BuyCommand = new Command<PopupController>(popup =>
+        {
+            var parameter = new ShopCommandParameter(popup, config);
+            if (shopCommand.CanExecute(parameter))
+            {
+                shopCommand.Execute(parameter);
+            }
+        });
+    }
 
+    public PackObject Pack { get; }
+
+    /// <summary>A text key.</summary>
     public string Name => Pack.Name;
 
     public int Price => Pack.Price;
 
-    public string PriceFormatted => Pack.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string PriceFormatted => Pack.Price == 0 ? L10N.Localize("shop/free") ?? "Free" : $"<sprite name=coin> {Pack.Price}";
 
-    public Sprite? Icon => string.IsNullOrEmpty(Pack.Icon) ? null : Sprites.Get(Pack.Icon);
+    public Sprite? Icon { get; }
 
-    public Command BuyCommand { get; } = new Command<PopupController>(popup => shopCommand.Execute(new ShopCommandParameter(popup, config)));
+    public List<ShopPackContentViewModel> ContentItems { get; }
+
+    public Command BuyCommand { get; }
+}
+
+/// <summary>One item of a pack or a reward: a count, or a time for the kinds that last.</summary>
+public sealed class ShopPackContentViewModel(PackContent content, string? icon) : NotifyObject
+{
+    public int Count { get; } = content.Count;
+
+    public bool Countable { get; } = content.Duration == 0;
+
+    public bool Uncountable => !Countable;
+
+    /// <summary>Minutes and seconds only, however long.</summary>
+    public string DurationString { get; } = Formatter.FormatTimer(TimeSpan.FromSeconds(content.Duration), includeHours: false);
+
+    /// <summary>A sprite name, or null when the kind has no picture.</summary>
+    public string? Icon { get; } = icon;
 }

@@ -1,0 +1,46 @@
+namespace Quillbrook.Editor.Panels;
+
+/// <summary>Asks for a level's name, for a new level and for a rename; a refused name brings it back with the reason.</summary>
+public sealed class CreateLevelPopup : Component
+{
+    public Label errorText = null!;
+    public TextField nameField = null!;
+    public Label titleText = null!;
+
+    private Action<string>? onCreate;
+
+    public bool IsShown => Node.Active;
+
+    public void Show(string? error, string levelName, Action<string> create, string title = "New level")
+    {
+        onCreate = create;
+        titleText.Text = title;
+        errorText.Text = error ?? "";
+        errorText.Node.Active = !string.IsNullOrEmpty(error);
+        nameField.SetWithoutNotify(levelName);
+        Node.Active = true;
+        nameField.Focus();
+    }
+
+    public void OnCreateClicked()
+    {
+        var name = nameField.Text.Trim();
+        if (name.Length == 0)
+        {
+            errorText.Text = "level name is empty";
+            errorText.Node.Active = true;
+            return;
+        }
+
+        Hide();
+        onCreate?.Invoke(name);
+    }
+
+    public void Hide()
+    {
+        nameField.Blur();
+        Node.Active = false;
+    }
+
+    protected override void OnCreated() => nameField.Submitted += _ => OnCreateClicked();
+}

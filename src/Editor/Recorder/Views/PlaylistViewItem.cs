@@ -1,0 +1,48 @@
+using Quillbrook.Editor.Recorder.Data;
+using Quillbrook.Platform.Controls;
+
+namespace Quillbrook.Editor.Recorder.Views;
+
+/// <summary>A test in the playlist editor: in the playlist it can be removed, otherwise added.</summary>
+public sealed class PlaylistViewItem : Component
+{
+    public Label? Name;
+    public Label? LevelName;
+    public Button? AddButton;
+    public Button? RemoveButton;
+
+    private MatchTestData? testData;
+    private bool inPlaylist;
+
+    /// <summary>The test, and whether it is in the playlist.</summary>
+    public event Action<MatchTestData, bool>? Clicked;
+
+    public MatchTestData? TestData => testData;
+
+    public bool InPlaylist => inPlaylist;
+
+    public void Fill(MatchTestData data, bool isInPlaylist)
+    {
+        (testData, inPlaylist) = (data, isInPlaylist);
+        AddButton?.Node.Active = !isInPlaylist;
+        RemoveButton?.Node.Active = isInPlaylist;
+        Name?.Text = string.IsNullOrWhiteSpace(data.Data.VisualName) ? "no name" : data.Data.VisualName;
+        LevelName?.Text = data.Data.LevelName ?? "";
+    }
+
+    public void OnClicked()
+    {
+        if (testData != null)
+        {
+            Clicked?.Invoke(testData, inPlaylist);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        AddButton?.Clicked += OnClicked;
+        RemoveButton?.Clicked += OnClicked;
+    }
+
+    protected override void OnDestroyed() => Clicked = null;
+}

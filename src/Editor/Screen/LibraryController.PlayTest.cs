@@ -1,0 +1,155 @@
+using Quillbrook.Editor.Constructor;
+
+namespace Quillbrook.Editor.Screen;
+
+// Play-tests: the editor's UI steps aside, the match screen beside it plays the shown tier and what follows it, and
+// leaving the level, however it ends, comes back here.
+public sealed partial class LibraryController
+{
+    private static MatchUIBase? ui => MatchDependencies.Instance?.UI;
+
+    private static MatchManagerBase? manager => MatchDependencies.Instance?.Manager;
+
+    public bool IsLevelRunning => levelConstructor.LevelIsRunning();
+
+    public string? CurrentLevelName => levelConstructor.ActiveLevel?.levelName;
+
+    public int CurrentTier => Math.Max(0, levelConstructor.curSelectedTier - 1);
+
+    /// <summary>Why the shown tier cannot be played, or null. The board would fail on such a tier.</summary>
+    public static string? PlayProblem(M3Tier tier)
+    {
+        if (tier.colors.Count == 0)
+        {
+            return "This tier drops no colours: right-click the marbles it should use.";
+        }
+
+        var repeated = tier.DesignedTasks.Where(goal => goal.IsValid).GroupBy(goal => GoalKey(goal)).FirstOrDefault(group => group.Count() > 1);
+        return repeated is null ? null : $"Two goals of this tier count the same thing ({repeated.Key}): give them different kinds.";
+    }
+
+    /// <summary>Starts a play-test of the shown tier, after telling the modules; a tier that cannot play is refused.</summary>
+    public void PlayLevel()
+    {
+        if (!levelConstructor.CanBePlayed())
+        {
+            return;
+        }
+
+        if (PlayProblem(levelConstructor.CurrentTier!) is { } problem)
+        {
+            ShowErrorWithInfoText(problem);
+            return;
+        }
+
+        BroadcastMessageToModules(module => module.OnSwitchingToMatchScreen());
+        if (ui is { } matchUi)
+        {
+            StartRoutine(matchUi.MoveTasksViewRoutine(0, 0));
+        }
+
+        levelConstructor.PlayLevel();
+        ui?.ShowStartGameMessage();
+    }
+
+    /// <summary>Ends a play-test and returns to editing.</summary>
+    /// <param name="sync">Stop the board within this call; otherwise it stops over the next frames.</param>
+    public void StopLevel(bool sync)
+    {
+        BroadcastMessageToModules(module => module.OnSwitchingToConstructorScreen());
+        Tweens.KillAll();
+        ui?.HideAllWindows();
+        levelConstructor.ClearLevelRunning();
+        ChangeUIForGameplay(false, false, false);
+        if (M3EngineLine.SharedEngine is { } engine)
+        {
+            engine.ChangeInputPanelState(false);
+            if (sync)
+            {
+                engine.StopM3Engine().CompleteNow();
+            }
+            else
+            {
+                StartRoutine(engine.StopM3Engine());
+            }
+        }
+
+        if (ui is { } matchUi)
+        {
+            StartRoutine(matchUi.MoveTasksViewRoutine(0, 0));
+        }
+
+        levelConstructor.StopLevel();
+        GoToConstructor(ConstructorState.Level);
+    }
+
+    /// <summary>Shows the match screen's UI for a play-test, or the editor's for editing.</summary>
+    public void ChangeUIForGameplay(bool started, bool forceOnBorders, bool ignoreGUI)
+    {
+        ui?.HideMainScreen();
+        if (started)
+        {
+            ConstructorGUI.Active = false;
+            ui?.SetAllGuiVisible(true, false);
+            ui?.SetBordersVisible(true);
+        }
+        else
+        {
+            ConstructorGUI.Active = true;
+            ui?.HideMatchWindow();
+            if (!ignoreGUI)
+            {
+                ui?.SetAllGuiVisible(false, false);
+            }
+
+            ui?.SetBordersVisible(forceOnBorders);
+            M3EngineLine.SharedEngine?.ChangeInputPanelState(true);
+        }
+
+        playButtonGO?.Active = !started;
+        saveButtonGO?.Active = !started;
+    }
+
+    bool IPlayTestHost.OpenLevel(string name) => Screen.OpenLevel(name);
+
+    /// <summary>Plays from a tier without telling the modules, as a replay does.</summary>
+    void IPlayTestHost.PlayLevel(int fromTier)
+    {
+        if (levelConstructor.ActiveLevel is { } level && fromTier is >= 0 and <= 2)
+        {
+            var tier = fromTier switch
+            {
+                0 => level.firstTier,
+                1 => level.secondTier,
+                _ => level.thirdTier,
+            };
+            if (tier != null)
+            {
+                levelConstructor.OpenTier(tier);
+            }
+        }
+
+        levelConstructor.PlayLevel();
+    }
+
+    void IPlayTestHost.StopLevel(bool immediately) => StopLevel(immediately);
+
+    /// <summary>Every module of the loaded scenes hears it once.</summary>
+    public static void BroadcastMessageToModules(Action<IConstructorModule> message)
+    {
+        foreach (var module in Stage.FindAllOfType<IConstructorModule>().Distinct())
+        {
+            try
+            {
+                message(module);
+            }
+            catch (Exception e) when (e is InvalidOperationException or IOException)
+            {
+                Log.Error($"{module} failed while switching screens. {e.Message}");
+            }
+        }
+    }
+
+    // The board keeps one counter for each kind of goal.
+    private static string GoalKey(M3TaskHolder goal) => goal.kind.ToString();
+}

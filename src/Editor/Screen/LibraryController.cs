@@ -1,0 +1,212 @@
+using System.Collections;
+using Quillbrook.Editor.Constructor;
+using Quillbrook.Editor.Library;
+
+namespace Quillbrook.Editor.Screen;
+
+/// <summary>
+/// The editor's shell: it loads and saves the library behind a progress panel, switches between editing and
+/// play-testing, tells the editor's modules of each switch, and routes the keyboard to the editor each frame.
+/// Recorders and players reach the editor through it.
+/// </summary>
+public sealed partial class LibraryController : Component, IPlayTestHost
+{
+    /// <summary>Why nothing can be saved, renamed or played while a portal is half placed.</summary>
+    public const string PortalRefusal = "A portal entrance waits for its exit: place the exit or press Esc first.";
+
+    private static LibraryController? m_sharedController;
+
+    public enum ConstructorState
+    {
+        None = -1,
+        Level = 0,
+    }
+
+    public LevelConstructor levelConstructor = null!;
+
+    public ConstructorScreen Screen = null!;
+
+    /// <summary>The editor's whole UI; hidden while a play-test runs.</summary>
+    public Node ConstructorGUI = null!;
+
+    public Node? playButtonGO;
+    public Node? saveButtonGO;
+
+    private Action? leaveMatch;
+
+    public bool libraryLoaded { get; private set; }
+
+    static LibraryController() => StaticState.OnReset(() => m_sharedController = null);
+
+    public static LibraryController? SharedController => m_sharedController;
+
+    public static LevelConstructor? SharedLevelConstructor => m_sharedController?.levelConstructor;
+
+    public ConstructorState m_constructorState { get; private set; } = ConstructorState.None;
+
+    public bool canSave { get; private set; } = true;
+
+    public LevelLibrary Library => Screen.Library;
+
+    /// <summary>Library cells are never dragged.</summary>
+    public static bool LevelCanBeDragged() => false;
+
+    /// <summary>The start-up order: the library is read, the editor set up, and editing begins.</summary>
+    public IEnumerator StartLibraryController()
+    {
+        libraryLoaded = false;
+        ShowSaveLoadPanel(false);
+        ShowSaveLoadInfoText("Start loading");
+        yield return null;
+        ShowSaveLoadInfoText("Load Library");
+        yield return LoadLibrary();
+        ShowSaveLoadInfoText("Library Loaded");
+        yield return null;
+        ShowSaveLoadInfoText("Loading Complete");
+        if (!MatchSettings.Instance.IsGame)
+        {
+            GoToLevelConstructor();
+        }
+
+        HideSaveLoadPanel();
+        ChangeUIForGameplay(false, forceOnBorders: true, ignoreGUI: true);
+        libraryLoaded = true;
+        if (Library.LoadProblems.Count > 0)
+        {
+            ShowErrorWithInfoText("Some files of the library were not read and are kept as they are:\n"
+                + string.Join('\n', Library.LoadProblems));
+        }
+    }
+
+    public IEnumerator LoadLibrary()
+    {
+        yield return null;
+        ShowSaveLoadInfoText("Load Levels");
+        yield return Screen.Load();
+        ShowSaveLoadInfoText("Levels Loaded");
+        yield return null;
+    }
+
+    /// <summary>Saves the changed levels, or all of them when forced; a save that cannot run now says why.</summary>
+    public IEnumerator SaveLibrary(bool forceLevelConstructor)
+    {
+        var refusal = levelConstructor.LevelIsRunning() ? "A play-test is running: stop it to save."
+            : levelConstructor.curEnterPortal != null ? PortalRefusal
+            : null;
+        var levels = Library.Levels.Where(level => forceLevelConstructor || level.haveUnsavedChanges).ToList();
+        return RunSave(Library.Save(forceLevelConstructor, refusal), levels);
+    }
+
+    /// <summary>Runs a save of the library behind the progress panel, then paints the pictures of what it wrote.</summary>
+    public IEnumerator RunSave(IEnumerator save, IReadOnlyList<M3Level> levels)
+    {
+        yield return null;
+        canSave = false;
+        ShowSaveLoadPanel(true);
+        try
+        {
+            yield return save;
+            Screen.WriteThumbnails(levels.Where(level => !level.haveUnsavedChanges));
+            yield return null;
+        }
+        finally
+        {
+            canSave = true;
+            HideSaveLoadPanel();
+        }
+
+        if (Library.LastSave is { Succeeded: false } report)
+        {
+            ShowErrorWithInfoText(report.Summary + "\n" + report.ErrorText);
+        }
+
+        Screen.ReloadLevelsLibrary();
+    }
+
+    public void SavePressed(bool forceLevelConstructor)
+    {
+        if (canSave)
+        {
+            StartRoutine(SaveLibrary(forceLevelConstructor));
+        }
+    }
+
+    public void PlayPressed()
+    {
+        if (m_constructorState == ConstructorState.Level)
+        {
+            levelConstructor.PlayLevelConstructor();
+        }
+    }
+
+    public void GoToConstructor(ConstructorState state)
+    {
+        if (m_constructorState == ConstructorState.Level)
+        {
+            levelConstructor.SetConstructorActivated(false);
+            Screen.SetCursorShown(false);
+        }
+
+        m_constructorState = state;
+        if (state == ConstructorState.Level)
+        {
+            GoToLevelConstructor();
+        }
+    }
+
+    /// <summary>Called whenever the editor opens a level: its keys work from now on.</summary>
+    public void LevelOpened() => GoToConstructor(ConstructorState.Level);
+
+    /// <summary>Ctrl+S saves what changed; with Shift, everything.</summary>
+    public bool HandleInput()
+    {
+        if (Keyboard.Control && Keyboard.WasPressed(Key.S))
+        {
+            SavePressed(Keyboard.Shift);
+            return true;
+        }
+
+        return false;
+    }
+
+    protected override void OnCreated()
+    {
+        m_sharedController = this;
+        leaveMatch = () => StopLevel(false);
+        Velmor.Match.MatchManager.LevelDesignerExit = leaveMatch;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (m_sharedController == this)
+        {
+            m_sharedController = null;
+        }
+
+        if (Velmor.Match.MatchManager.LevelDesignerExit == leaveMatch)
+        {
+            Velmor.Match.MatchManager.LevelDesignerExit = null;
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (IsAnyPanelShown)
+        {
+            return;
+        }
+
+        if (m_constructorState == ConstructorState.Level && levelConstructor.HandleInput())
+        {
+            return;
+        }
+
+        HandleInput();
+    }
+
+    private void GoToLevelConstructor()
+    {
+        levelConstructor.SetConstructorActivated(true);
+        Screen.SetCursorShown(!levelConstructor.LevelIsRunning());
+    }
+}

@@ -1,0 +1,111 @@
+using static Velmor.Prototypes.PopupParts;
+
+namespace Velmor.Prototypes;
+
+/// <summary>The popups that sell: the shop with its small and big packs, and the pre-level boosters' offer.</summary>
+internal static class ShopPopups
+{
+    public static ShellPopup Shop()
+    {
+        var popup = Popup<ShellPopup>("shop", 1240, 900, "shop/title");
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 18, top: 40);
+        Formatted(body, "Coins", "Coins", "shop/coins", Theme.BodySize);
+        var small = body.AddChild("Packs").Sized(1100, 290);
+        small.Add(new HorizontalLayout { Spacing = 30 });
+        small.Add(new BindableLayout { Container = small, ItemTemplate = new ItemTemplate(() => PackItem(260, 290, withContents: false)) })
+            .SetBinding(BindableLayout.ItemsSourceProperty, "ShopItems");
+        var big = body.AddChild("Big Packs").Sized(1100, 330);
+        big.Add(new HorizontalLayout { Spacing = 30 });
+        big.Add(new BindableLayout { Container = big, ItemTemplate = new ItemTemplate(() => PackItem(500, 330, withContents: true)) })
+            .SetBinding(BindableLayout.ItemsSourceProperty, "BigShopItems");
+        return popup;
+    }
+
+    /// <summary>The three pre-level boosters, each for coins; the popup stays open for more.</summary>
+    public static ShellPopup PreLevelBoosters()
+    {
+        var popup = Popup<ShellPopup>("pre_level_booster", 1100, 560, "pre_level_booster/title");
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 24, top: 50);
+        Formatted(body, "Coins", "Coins", "shop/coins", Theme.BodySize);
+        var offers = body.AddChild("Offers").Sized(1000, 300);
+        offers.Add(new HorizontalLayout { Spacing = 30 });
+        foreach (var path in (string[])["PreLevelBooster1", "PreLevelBooster2", "PreLevelBooster3"])
+        {
+            Offer(offers, path);
+        }
+
+        return popup;
+    }
+
+    /// <summary>Shown when the story has run ahead of the levels.</summary>
+    public static ShellPopup NoLevels()
+    {
+        var popup = Popup<ShellPopup>("no_levels", 820, 520, "no_levels/title", closeButton: false);
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 30, top: 60);
+        Icon(body, "Clock", "shell_lock", 110);
+        Kit.Text(body, "Message", "no_levels/message").Node.Sized(700, 110);
+        popup.CloseButton = Button(body, "no_levels/ok", "CloseCommand", ButtonLook.Leaf, 320);
+        return popup;
+    }
+
+    private static void Offer(Node parent, string path)
+    {
+        var offer = parent.AddChild(path, new Image { Sprite = Sprites.Get("ui_well") }).Sized(300, 300).Node;
+        offer.Add<BindableObject>().SetBinding(BindableObject.BindingContextProperty, path);
+        var column = Kit.Column(offer, spacing: 10, top: 18);
+        var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(120, 110);
+        icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
+        KeyText(column, "Name", "Name", Theme.SmallSize, 270);
+        var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 220);
+        var face = buy.Node.Find("Face")!;
+        face.Get<TextLabelLocalizer>()!.RemoveFromNode();
+        face.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "PriceText");
+        Command(buy, "BuyCommand");
+    }
+
+    private static Node PackItem(float width, float height, bool withContents)
+    {
+        var item = new Node("Pack").Sized(width, height);
+        item.Add<BindableObject>();
+        item.Add(new Image { Sprite = Sprites.Get("ui_well") });
+        var column = Kit.Column(item, spacing: 10, top: 18);
+        var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(150, withContents ? 100 : 120);
+        icon.Node.Add(new ImageBindable()).SetBinding(ImageBindable.SpriteProperty, "Icon");
+        KeyText(column, "Name", "Name", Theme.BodySize, width - 30);
+        if (withContents)
+        {
+            var contents = column.AddChild("Contents").Sized(width - 40, 70);
+            contents.Add(new HorizontalLayout { Spacing = 14 });
+            contents.Add(new BindableLayout { Container = contents, ItemTemplate = new ItemTemplate(ContentItem) })
+                .SetBinding(BindableLayout.ItemsSourceProperty, "ContentItems");
+        }
+
+        var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 220);
+        var price = buy.Node.Find("Face")!;
+        price.Get<TextLabelLocalizer>()!.RemoveFromNode();
+        price.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "PriceFormatted");
+        Command(buy, "BuyCommand");
+        return item;
+    }
+
+    /// <summary>An item of a pack: its picture with a count, or with the time it lasts.</summary>
+    private static Node ContentItem()
+    {
+        var item = new Node("Content").Sized(140, 66);
+        item.Add<BindableObject>();
+        item.Add(new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false });
+        var icon = item.AddChild("Icon", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Sized(54, 54).CenteredOn(Anchor.Left, 34, 2);
+        icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
+        var count = item.AddChild("Count").Sized(80, 50).CenteredOn(Anchor.Left, 100, 0).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
+        count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new Binding("Count", stringFormat: "×{0}"));
+        var timer = item.AddChild("Timer").Sized(80, 50).CenteredOn(Anchor.Left, 100, 0).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
+        timer.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "DurationString");
+        var switches = item.AddChild("Switches");
+        switches.AddChild("Counter").Add(new ObjectActiveBindable { TargetObject = count.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "Countable");
+        switches.AddChild("Timer").Add(new ObjectActiveBindable { TargetObject = timer.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "Uncountable");
+        return item;
+    }
+}

@@ -1,0 +1,97 @@
+using Velmor.Meta.ViewModels;
+using Velmor.Meta.Views;
+using static Velmor.Prototypes.StoryParts;
+
+namespace Velmor.Prototypes;
+
+/// <summary>
+/// A clue chain as the case book draws it: five framed slots for the clues in the order won, and at the end the
+/// research, locked, ready, counting down or found.
+/// </summary>
+internal static class ChainRows
+{
+    public const float SlotSize = 120;
+
+    public static ClueChainView Row(Node parent, string name, float slotSize = SlotSize)
+    {
+        var width = (slotSize + 14) * 6 + 40;
+        var row = parent.AddChild(name).Sized(width, slotSize + 30);
+        var view = row.Add(new ClueChainView());
+        var clues = row.AddChild("Clues").Sized((slotSize + 14) * 5, slotSize).Pinned(Anchor.Left, 0, 0);
+        clues.Add(new HorizontalLayout { Spacing = 14 });
+        clues.Add(new BindableLayout { Container = clues, ItemTemplate = new NamedTemplate("Slot", () => Slot(slotSize)) })
+            .SetBinding(BindableLayout.ItemsSourceProperty, nameof(TabletClueChainViewModel.Clues));
+        view.Clues = clues;
+
+        var research = row.AddChild("Research").Sized(slotSize + 20, slotSize + 20).Pinned(Anchor.Right, 0, 0);
+        research.Add(new Image { Sprite = Sprites.Get("story_slot"), CatchesPointer = false });
+        view.ResearchObject = research;
+        var locked = Icon(research, "Locked", "story_lock", slotSize * 0.7f).Node;
+        var ready = research.AddChild("Ready").Stretched();
+        var readyButton = ready.Add(new Button { TargetGraphic = ready.Add(new Image { Sprite = Sprites.Get("shell_selected"), Fit = ImageFit.Contain }), Tints = Kit.ControlTints });
+        Icon(ready, "Magnifier", "story_hotspot", slotSize * 0.8f);
+        ready.Add(new ClipPlayer(new PropertyClip("pulse", 1.2f).Scale(1, 1.1f, 1).Looped()) { AutoPlay = "pulse" });
+        var counter = research.AddChild("Counter").Stretched();
+        var counterButton = counter.Add(new Button { TargetGraphic = counter.Add(new Image { Sprite = Sprites.Get("shell_round"), Fit = ImageFit.Contain }), Tints = Kit.ControlTints });
+        Value(counter, "Left", nameof(TabletClueChainViewModel.ResearchCluesLeft), Theme.SmallSize, "tablet/research_left").Node.Stretched(new Edges(8, 8, 8, 8));
+        var item = research.AddChild("Item").Stretched();
+        item.Add(new BindableObject()).SetBinding(BindableObject.BindingContextProperty, nameof(TabletClueChainViewModel.ResearchItem));
+        SlotFace(item, slotSize);
+        view.ClueView = item.Get<BindableObject>()!;
+
+        view.LockedObject = Display(row, locked, view);
+        view.ResearchReadyObject = Display(row, ready, view);
+        view.ItemObject = Display(row, item, view);
+        Switch(row, counter, nameof(TabletClueChainViewModel.ShowResearchCounter));
+
+        view.ResearchButtons = [Command(readyButton, nameof(TabletClueChainViewModel.ResearchClickCommand), selfParameter: false),
+            Command(counterButton, nameof(TabletClueChainViewModel.ResearchClickCommand), selfParameter: false)];
+        view.ResearchItemAnimator = research.Add(new ClipAnimationBindable());
+        research.Add(new ClipPlayer(new PropertyClip(TabletClueChainViewModel.CollectedState, 0.6f).Scale((0, 1f), (0.4f, 1.3f, Ease.OutQuad), (1, 1f, Ease.InOutSine))));
+        return view;
+    }
+
+    /// <summary>One of the research displays; it is its own parameter, so that one converter tells them apart.</summary>
+    private static ObjectActiveBindable Display(Node row, Node target, ClueChainView view)
+    {
+        var display = row.AddChild($"{target.Name} Switch").Add(new ObjectActiveBindable { TargetObject = target });
+        display.SetBinding(ObjectActiveBindable.IsActiveProperty, new Binding(nameof(TabletClueChainViewModel.ResearchState), converter: view, converterParameter: display));
+        return display;
+    }
+
+    /// <summary>A clue of the row: its small picture in a frame, or a question mark until it is won.</summary>
+    private static Node Slot(float size)
+    {
+        var slot = new Node("Clue").Sized(size, size);
+        slot.Add<BindableObject>();
+        SlotFace(slot, size);
+        var unknown = slot.AddChild("Unknown", new Label { Text = "?", Wrap = false }).Inked(size * 0.5f).Node.Stretched();
+        unknown.Get<Label>()!.Color = Theme.FadedInk;
+        Switch(slot, unknown, nameof(TabletClueViewModel.IsCollected), InvertBooleanConverter.Instance);
+        slot.Add(new ClipPlayer(new PropertyClip(TabletClueViewModel.AcquiredState, 0.5f).Scale((0, 1.4f), (1, 1f, Ease.OutBack))));
+        Animation(slot, nameof(TabletClueViewModel.State));
+        return slot;
+    }
+
+    private static void SlotFace(Node slot, float size)
+    {
+        var frame = slot.Add(new Image { Sprite = Sprites.Get("story_slot") });
+        var button = slot.Add(new Button { TargetGraphic = frame, Tints = Kit.ControlTints });
+        Command(button, nameof(TabletClueViewModel.ClickCommand));
+        var picture = Picture(slot, "Picture", nameof(TabletClueViewModel.ImageId), size - 18, size - 18);
+        Switch(slot, picture.Node, nameof(TabletClueViewModel.IsCollected));
+    }
+
+    /// <summary>Names its items "Slot 0", "Slot 1" and so on, in the order made.</summary>
+    private sealed class NamedTemplate(string baseName, Func<Node> factory) : ItemTemplate(factory)
+    {
+        private int index;
+
+        public override Node Create()
+        {
+            var node = base.Create();
+            node.Name = $"{baseName} {index++}";
+            return node;
+        }
+    }
+}

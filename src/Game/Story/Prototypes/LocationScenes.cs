@@ -1,0 +1,203 @@
+using Velmor.Meta.ViewModels;
+using Velmor.Meta.Views;
+using static Velmor.Prototypes.StoryParts;
+
+namespace Velmor.Prototypes;
+
+/// <summary>
+/// The scene of each location, loaded by its key: the illustrated place, and over it the clues to look into, the
+/// research, and the people met there.
+/// </summary>
+internal static class LocationScenes
+{
+    // Canvas units from the centre: where each clue of a place waits, over the thing that it is about. An
+    // interrogation pages its clues by three, so its fourth and fifth take the places of the first two.
+    private static readonly Dictionary<string, Vector2[]> Places = new(StringComparer.Ordinal)
+    {
+        ["HomeLocation"] = [new(-255, 185), new(-682, 50), new(360, 110), new(750, -115), new(-525, -295)],
+        ["town_square"] = [new(0, -220), new(-480, -235), new(765, 110)],
+        ["clock_tower"] = [new(-330, -235), new(600, -10)],
+        ["curio_market"] = [new(-630, -10), new(0, -10), new(630, -10)],
+        ["Ch2-Location-2-CorvanesRoom"] = [new(-615, 35), new(735, 35)],
+        ["case1-ch3-parlour"] = [new(-660, 95), new(-240, 185), new(-465, -235), new(-660, 95), new(-240, 185)],
+        ["case1-ch3-living_room"] = [new(-660, 95), new(-240, 185), new(-465, -235), new(-660, 95), new(-240, 185)],
+        ["riverbank"] = [new(-510, -355), new(-120, -220), new(360, 110)],
+        ["lantern_boathouse"] = [new(-660, -220), new(300, 35)],
+    };
+
+    private static readonly Vector2[] HotspotPlaces = [new(-560, 40), new(-170, 170), new(230, 10), new(600, 180), new(40, -220)];
+
+    /// <summary>Makes every location of the story loadable under its key.</summary>
+    public static void Register(StoryConfigModel story)
+    {
+        foreach (var storyCase in story.Cases)
+        {
+            foreach (var chapter in storyCase.Chapters)
+            {
+                var locations = chapter.Chains.SelectMany(chain => chain.Locations);
+                if (chapter.InterrogationLocation is { } selection)
+                {
+                    locations = locations.Prepend(selection);
+                }
+
+                foreach (var location in locations)
+                {
+                    AssetLoader.Register(location.GetAddressableId(), () => Build(location));
+                }
+            }
+        }
+    }
+
+    public static Node Build(LocationConfigModel location) => location.Type switch
+    {
+        LocationType.CharacterSelect => CharacterSelect(location),
+        _ => Clues(location),
+    };
+
+    private static Node Clues(LocationConfigModel location)
+    {
+        var interrogation = location.Type == LocationType.Interrogation;
+        var root = new Node(location.GetAddressableId()).Stretched();
+        var view = root.Add(new LocationView());
+        Backdrop(root, location.BackgroundId);
+        Title(root, location.Id);
+
+        var ui = root.AddChild("Location UI").Stretched();
+        ui.Add(new CanvasGroup { Opacity = 0 });
+        ShowHide(ui);
+        Animation(ui, nameof(LocationViewModelBase.IsUiVisible), ShowHideConverter.Instance);
+
+        if (interrogation)
+        {
+            var portrait = ui.AddChild("Questioned").Sized(620, 860).Pinned(Anchor.BottomRight, -120, 0);
+            var image = portrait.AddChild("Portrait", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Stretched();
+            image.Node.Add<ImageAddressableBindable>().SetBinding(ImageAddressableBindable.SpriteProperty, nameof(InterrogationViewModel.CharacterInterrogationId));
+            Switch(ui, portrait, nameof(InterrogationViewModel.IsCharacterInterrogationVisible));
+        }
+
+        var places = Places.GetValueOrDefault(location.Id, HotspotPlaces);
+        for (var i = 0; i < LocationViewModel.SlotCount; i++)
+        {
+            view.Clues.Add(Hotspot(ui, i, places[Math.Min(i, places.Length - 1)]));
+        }
+
+        Research(ui);
+        Companion(ui, interrogation);
+        return root;
+    }
+
+    private static void Backdrop(Node root, string backgroundId) =>
+        root.AddChild("Scene", new Image { Sprite = Sprites.Get(backgroundId), Fit = ImageFit.Cover, CatchesPointer = false }).Stretched();
+
+    /// <summary>The place's name on a ribbon under the display.</summary>
+    private static void Title(Node root, string locationId)
+    {
+        var plate = root.AddChild("Place", new Image { Sprite = Sprites.Get("ui_name_plate"), CatchesPointer = false })
+            .Sized(560, 92).Pinned(Anchor.TopLeft, 40, -160).Node;
+        var text = plate.AddChild("Name").Stretched(new Edges(36, 12, 36, 18)).Add(new Label { Wrap = false }).Embossed(Color.Hex("#4A1222"), Theme.BodySize);
+        text.Node.Add(new TextLabelLocalizer { Key = $"location.{locationId}", FallbackString = locationId });
+    }
+
+    /// <summary>
+    /// A clue to look into: a brass magnifier ring that breathes over the spot, with what to do written on a tag
+    /// under it; a tick stays once it is won.
+    /// </summary>
+    private static BindableObject Hotspot(Node ui, int slot, Vector2 place)
+    {
+        var holder = ui.AddChild($"Clue {slot}").Sized(300, 300).CenteredOn(Anchor.Center, place.X, place.Y);
+        var body = holder.AddChild("Body").Stretched();
+        body.Add(new CanvasGroup());
+        var icon = body.AddChild("Icon").Sized(190, 190).Pinned(Anchor.Top, 0, 0);
+        var ring = icon.Add(new Image { Sprite = Sprites.Get("story_hotspot"), Fit = ImageFit.Contain });
+        var button = icon.Add(new Button { TargetGraphic = ring, Tints = Kit.ControlTints });
+        Command(button, nameof(ClueViewModel.ClickCommand));
+        icon.Add(new ClipPlayer(new PropertyClip("breathe", 1.6f).Scale(1, 1.06f, 1).Looped()) { AutoPlay = "breathe" });
+
+        var tag = body.AddChild("Tag", new Image { Sprite = Sprites.Get("ui_tooltip"), CatchesPointer = false }).Sized(300, 96).Pinned(Anchor.Bottom, 0, 0).Node;
+        KeyText(tag, "Text", nameof(ClueViewModel.Interaction), Theme.SmallSize, Theme.Parchment).Node.Stretched(new Edges(22, 12, 22, 16));
+
+        var check = icon.AddChild("Checkmark", new Image { Sprite = Sprites.Get("ui_check_mark"), Fit = ImageFit.Contain, CatchesPointer = false })
+            .Sized(110, 110).CenteredOn(Anchor.Center).Node;
+        Switch(holder, check, nameof(ClueViewModel.IsCollected));
+        Switch(holder, body, nameof(ClueViewModel.IsVisible));
+
+        body.Add(new ClipPlayer(
+            new PropertyClip(ClueViewModel.NormalState, 0.3f).Alpha(0, 1).Scale((0, 0.7f), (1, 1f, Ease.OutBack)),
+            new PropertyClip(ClueViewModel.CollectingState, 0.9f).Scale((0, 1f), (0.35f, 1.25f, Ease.OutQuad), (1, 1f, Ease.InOutSine)),
+            new PropertyClip(ClueViewModel.CollectedState, 0.01f).Scale(1, 1)));
+        Animation(body, nameof(ClueViewModel.State));
+        return holder.Add(new ClueView { IconRect = icon });
+    }
+
+    /// <summary>The research: a desk card with the clue being worked on, its progress, and the way in.</summary>
+    private static void Research(Node ui)
+    {
+        var holder = ui.AddChild("Research").Sized(640, 420).CenteredOn(Anchor.Center, -200, 40);
+        holder.Add(new BindableObject()).SetBinding(BindableObject.BindingContextProperty, nameof(LocationViewModel.Research));
+        var card = Kit.Panel(holder, "Card", 640, 420, "research/title");
+        var body = Kit.Column(card.Find("Body")!, spacing: 14, top: 50);
+        KeyText(body, "Task", nameof(ResearchViewModel.Interaction), Theme.BodySize).Node.Sized(540, 60);
+        Bar(body, "Progress Bar", nameof(ResearchViewModel.ProgressAmount), 420, 44);
+        Value(body, "Progress", nameof(ResearchViewModel.Progress), Theme.SmallSize).Node.Sized(300, 40);
+        var go = Kit.Button(body, "Investigate", "research/investigate", ButtonLook.Leaf, 340);
+        Command(go, nameof(ClueViewModel.ClickCommand));
+        holder.Add(new ClueView { IconRect = go.Node });
+        Switch(holder, card, nameof(ClueViewModel.IsVisible));
+    }
+
+    /// <summary>
+    /// Whoever goes along with the player here stands at the left edge; at an interrogation, where the questioned
+    /// person stands, so that the two never show twice.
+    /// </summary>
+    private static void Companion(Node ui, bool interrogation)
+    {
+        var portrait = interrogation
+            ? ui.AddChild("Companion").Sized(620, 860).Pinned(Anchor.BottomRight, -120, 0)
+            : ui.AddChild("Companion").Sized(420, 620).Pinned(Anchor.BottomLeft, -20, -40);
+        var image = portrait.AddChild("Portrait", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Stretched();
+        image.Node.Add<ImageAddressableBindable>().SetBinding(ImageAddressableBindable.SpriteProperty, nameof(LocationViewModel.CharacterId));
+        Switch(ui, portrait, nameof(LocationViewModel.IsCharacterVisible));
+    }
+
+    /// <summary>The suspects side by side, each with what the player would ask them and the way to question them.</summary>
+    private static Node CharacterSelect(LocationConfigModel location)
+    {
+        var root = new Node(location.GetAddressableId()).Stretched();
+        root.Add(new BindableObject());
+        Backdrop(root, location.BackgroundId);
+        Title(root, location.Id);
+        var ui = root.AddChild("Location UI").Stretched();
+        ui.Add(new CanvasGroup { Opacity = 0 });
+        ShowHide(ui);
+        Animation(ui, nameof(LocationViewModelBase.IsUiVisible), ShowHideConverter.Instance);
+
+        var question = ui.AddChild("Question", new Image { Sprite = Sprites.Get("ui_ribbon"), CatchesPointer = false }).Sized(900, 120).Pinned(Anchor.Top, 220, -150).Node;
+        question.AddChild("Text").Stretched(new Edges(90, 22, 90, 40)).Add(new Label { Wrap = false }).Embossed(Color.Hex("#4A1222"), Theme.TitleSize)
+            .Node.Add(new TextLabelLocalizer { Key = "interrogation/choose", FallbackString = "interrogation/choose" });
+        var row = ui.AddChild("Suspects").Sized(1500, 700).Pinned(Anchor.Bottom, 0, 40);
+        row.Add(new HorizontalLayout { Spacing = 60 });
+        row.Add(new BindableLayout { Container = row, ItemTemplate = new ItemTemplate(Suspect) })
+            .SetBinding(BindableLayout.ItemsSourceProperty, nameof(CharacterSelectViewModel.Characters));
+        return root;
+    }
+
+    private static Node Suspect()
+    {
+        var item = new Node("Suspect").Sized(480, 700);
+        item.Add<BindableObject>();
+        var image = item.AddChild("Portrait", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Sized(400, 400).Pinned(Anchor.Top, 0, 0);
+        image.Node.Add<ImageAddressableBindable>().SetBinding(ImageAddressableBindable.SpriteProperty, nameof(CharacterViewModel.ImageId));
+        var card = item.AddChild("Card", new Image { Sprite = Sprites.Get("ui_panel"), CatchesPointer = false }).Sized(480, 330).Pinned(Anchor.Bottom, 0, 0).Node;
+        KeyText(card, "Name", nameof(CharacterViewModel.Name), Theme.BodySize).Node.Sized(420, 50).Pinned(Anchor.Top, 0, -26);
+        KeyText(card, "Text", nameof(CharacterViewModel.Text), Theme.SmallSize).Node.Sized(420, 120).Pinned(Anchor.Top, 0, -78);
+        var button = Kit.Button(card, "Question", "interrogation/question", ButtonLook.Leaf, 300);
+        button.Node.Pinned(Anchor.Bottom, 0, 20);
+        Command(button, nameof(CharacterViewModel.ClickCommand));
+        var done = card.AddChild("Questioned").Sized(300, 80).Pinned(Anchor.Bottom, 0, 30);
+        done.Add(new Label { Wrap = false }).Inked(Theme.BodySize).Color = Theme.Wine;
+        done.Add(new TextLabelLocalizer { Key = "interrogation/questioned", FallbackString = "interrogation/questioned" });
+        Switch(item, button.Node, nameof(CharacterViewModel.IsCompleted), InvertBooleanConverter.Instance);
+        Switch(item, done, nameof(CharacterViewModel.IsCompleted));
+        return item;
+    }
+}

@@ -1,0 +1,99 @@
+using Velmor.Meta.Dialogue.Prototypes;
+using Velmor.Meta.ViewModels;
+using Velmor.Meta.Views;
+using static Velmor.Prototypes.StoryParts;
+
+namespace Velmor.Prototypes;
+
+/// <summary>The story's popups on the world screen.</summary>
+internal static class StoryPopups
+{
+    /// <summary>"hints/1" to "hints/{n}" in the text tables.</summary>
+    public const int HintCount = 8;
+
+    public static PopupController[] Create(StoryConfigModel? story) =>
+        [Clue(), ResearchReward(), Transition(), EndGame(), TabletPopup.Create(story), EnterStringPopups.Popup()];
+
+    /// <summary>A found item, large, with its name and what it tells. Only its own button or a tap on it closes it.</summary>
+    private static ShellPopup Clue()
+    {
+        var popup = PopupParts.Popup<ShellPopup>("clue", 1000, 860, null, closeButton: false);
+        popup.CloseOnBgClick = false;
+        var panel = popup.Node.Find("Panel")!;
+        var tap = panel.Add(new Button { TargetGraphic = panel.Get<Image>()!, Tints = Kit.ControlTints with { Pressed = Color.White, Hovered = Color.White } });
+        PopupParts.Command(tap, nameof(CluePopupViewModel.CloseCommand));
+        var body = Kit.Column(PopupParts.Body(popup), spacing: 16, top: 20);
+        Value(body, "Title", nameof(CluePopupViewModel.ClueTitle), Theme.SmallSize).Node.Sized(800, 44);
+        KeyText(body, "Name", nameof(CluePopupViewModel.ItemName), Theme.TitleSize).Node.Sized(860, 70);
+        var frame = body.AddChild("Frame", new Image { Sprite = Sprites.Get("ui_well"), CatchesPointer = false }).Sized(460, 340).Node;
+        Picture(frame, "Image", nameof(CluePopupViewModel.ImageId), 420, 300).Node.CenteredOn(Anchor.Center);
+        frame.Add(new ClipPlayer(new PropertyClip("found", 0.6f).Scale((0, 0.6f), (1, 1f, Ease.OutBack)).Rotation((0, -8f), (1, 0f, Ease.OutBack))) { AutoPlay = "found" });
+        KeyText(body, "Description", nameof(CluePopupViewModel.ItemDescription), Theme.BodySize).Node.Sized(860, 170);
+        PopupParts.Button(body, "clue/ok", nameof(CluePopupViewModel.CloseCommand), ButtonLook.Leaf, 320);
+        return popup;
+    }
+
+    /// <summary>What a finished research pays; a tap anywhere takes it.</summary>
+    private static ShellPopup ResearchReward()
+    {
+        var popup = PopupParts.Popup<ShellPopup>("research_reward", 900, 620, "research_reward/title");
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(PopupParts.Body(popup), spacing: 20, top: 60);
+        Kit.Text(body, "Caption", "research_reward/caption", Theme.BodySize).Node.Sized(780, 60);
+        var row = body.AddChild("Items").Sized(760, 240);
+        row.Add(new HorizontalLayout { Spacing = 40 });
+        row.Add(new BindableLayout { Container = row, ItemTemplate = new ItemTemplate(RewardItem) })
+            .SetBinding(BindableLayout.ItemsSourceProperty, nameof(ResearchRewardViewModel.Items));
+        PopupParts.Button(body, "research_reward/take", nameof(ResearchRewardViewModel.CloseCommand), ButtonLook.Leaf, 320);
+        return popup;
+    }
+
+    private static Node RewardItem()
+    {
+        var item = new Node("Reward").Sized(220, 240);
+        item.Add<BindableObject>();
+        item.Add(new Image { Sprite = Sprites.Get("ui_well"), CatchesPointer = false });
+        Picture(item, "Icon", nameof(RewardItemViewModel.Icon), 150, 150).Node.Pinned(Anchor.Top, 0, -16);
+        Value(item, "Amount", nameof(RewardItemViewModel.Amount), Theme.BodySize).Node.Sized(200, 50).Pinned(Anchor.Bottom, 0, 16);
+        item.Add(new ClipPlayer(new PropertyClip("arrive", 0.5f).Scale((0, 0.4f), (1, 1f, Ease.OutBack))) { AutoPlay = "arrive" });
+        return item;
+    }
+
+    /// <summary>Between two places: a notebook page with a hint for the board, which a tap turns.</summary>
+    private static TransitionPopupView Transition()
+    {
+        var root = new Node("loc_transition").Sized(1100, 520);
+        root.Add(new CanvasGroup());
+        var panel = Kit.Panel(root, "Panel", 1100, 520, "loc_transition/title");
+        var body = Kit.Column(panel.Find("Body")!, spacing: 20, top: 70);
+        Icon(body, "Magnifier", "story_hotspot", 120);
+        var hint = body.AddChild("Hint", new Label()).Inked(Theme.BodySize).Node.Sized(960, 170);
+        var localizer = hint.Add(new TextLabelLocalizer { Key = "hints/1", FallbackString = "" });
+        Kit.Text(body, "Tap", "loc_transition/tap", Theme.SmallSize).Color = Theme.FadedInk;
+        root.Add(new Button { TargetGraphic = panel.Get<Image>()!, Tints = Kit.ControlTints with { Pressed = Color.White, Hovered = Color.White } });
+        var start = root.Add(new ClipPlayer(
+            new PropertyClip(TransitionPopupView.StartState, 3.2f).On("Panel/Body/Magnifier").Rotation((0, -12f), (0.5f, 12f, Ease.InOutSine), (1, -12f, Ease.InOutSine))));
+        return root.Add(new TransitionPopupView
+        {
+            HelperText = localizer,
+            HintsAvaialable = HintCount,
+            StartAnimator = start,
+            Animator = Kit.Entrance(root),
+            BgTimingsFromAnimation = true,
+        });
+    }
+
+    /// <summary>The end of the story; it stays, and comes back at every start.</summary>
+    private static ShellPopup EndGame()
+    {
+        var popup = PopupParts.Popup<ShellPopup>("end_game", 1100, 720, "end_game/title", closeButton: false);
+        popup.CloseOnBgClick = false;
+        var body = Kit.Column(PopupParts.Body(popup), spacing: 24, top: 70);
+        var portraits = body.AddChild("Heroes").Sized(700, 300);
+        portraits.Add(new HorizontalLayout { Spacing = 20 });
+        Icon(portraits, "Wren", "actor_wren_glad", 300);
+        Icon(portraits, "Owl", "actor_owl_glad", 300);
+        Kit.Text(body, "Thanks", "end_game/text", Theme.BodySize).Node.Sized(960, 190);
+        return popup;
+    }
+}

@@ -1,0 +1,124 @@
+using Quillbrook.Editor.Constructor;
+using Quillbrook.Platform.Rendering;
+
+namespace Quillbrook.Editor.Tests.Constructor;
+
+public sealed class ViewTests
+{
+    [Fact]
+    public void A_tier_with_one_of_everything_draws_each_object_once_at_its_cell()
+    {
+        using var rig = new EditorRig();
+        Stage.Active.Add("Camera").Add<Camera>().Background = Color.Hex("#241B35");
+        rig.Editor.GravityArrowsContainer!.Active = true;
+        EverythingOnce(rig);
+        rig.Host.Run(0.5f);
+        rig.Host.Screenshot("editor-tier-views");
+
+        var tier = rig.Tier;
+        Assert.Equal(tier.cells.Cast<M3Cell?>().Count(cell => cell != null), rig.Editor.CellViews.Count);
+        Assert.Equal(rig.Editor.CellViews.Count, rig.Editor.GravityArrows.Count);
+        Assert.Equal(2, rig.Editor.WallViews.Count);
+        Assert.Single(rig.Editor.PortalLines);
+        Assert.Equal(3, rig.Editor.HeartLineViews.Count);
+        foreach (var (element, view) in rig.Editor.ElementViews)
+        {
+            Assert.Equal(rig.Editor.GenerateM3Position(element.row, element.col), view.Node.LocalPosition);
+        }
+
+        Assert.DoesNotContain(rig.Editor.ElementViews.Keys, e => e.kind.IsMulticellFillerKind());
+        Assert.Empty(rig.Host.Warnings);
+    }
+
+    [Fact]
+    public void Walls_lie_on_the_edges_between_the_cells_they_part()
+    {
+        using var rig = new EditorRig(6, 9);
+        rig.Cursor(PaletteItemKind.Wall);
+        rig.Click(2, 3, LevelGridCellSide.kBottom);
+        rig.Click(2, 3, LevelGridCellSide.kLeft);
+
+        var below = rig.Editor.GenerateM3Position(3, 3);
+        var above = rig.Editor.GenerateM3Position(2, 3);
+        var left = rig.Editor.GenerateM3Position(2, 2);
+        var positions = rig.Editor.WallViews.ToDictionary(pair => pair.Key.horizontal, pair => pair.Value.Node.LocalPosition);
+        Assert.Equal((above + below) / 2, positions[true]);
+        Assert.Equal((above + left) / 2, positions[false]);
+    }
+
+    [Fact]
+    public void Updating_a_cell_keeps_one_view_of_each_cover()
+    {
+        using var rig = new EditorRig();
+        var snow = rig.Cursor(PaletteItemKind.Blocker, level: 2);
+        (snow.blockerKind, snow.cellBlockerKind) = (M3BlockerKind.kCell, M3CellBlockerKind.Snow);
+        rig.Click(2, 2);
+        var mist = rig.Cursor(PaletteItemKind.Blocker, level: 1);
+        (mist.blockerKind, mist.cellDynamicBlockerKind) = (M3BlockerKind.CellDynamic, M3CellDynamicBlockerKind.Mist);
+        rig.Click(2, 2);
+        rig.Cursor(PaletteItemKind.Exit);
+        rig.Click(2, 2);
+        rig.Cursor(PaletteItemKind.Protector);
+        rig.Click(2, 2);
+
+        var view = rig.Editor.CellViews[rig.Tier.cells[2, 2]!];
+        Assert.NotNull(view.blockerView);
+        Assert.NotNull(view.dynamicBlockerView);
+        Assert.Equal(2, rig.Editor.levelContainer!.GetAllInChildren<Quillbrook.Board.Views.Cells.M3BaseCellBlockerView>().Count);
+        Assert.Equal(2, mist.curLevel);
+    }
+
+    private static void EverythingOnce(EditorRig rig)
+    {
+        void Put(M3ElementKind kind, int r, int c, int level = 1, M3Color color = M3Color.None)
+        {
+            rig.Cursor(PaletteItemKind.Element, kind, level).elemColor = color;
+            rig.Click(r, c);
+        }
+
+        Put(M3ElementKind.Marble, 0, 0, color: M3Color.Marble1);
+        Put(M3ElementKind.Marble, 0, 1, color: M3Color.Marble2);
+        Put(M3ElementKind.Box, 0, 2, 2);
+        Put(M3ElementKind.Granite, 0, 3, 2);
+        Put(M3ElementKind.Cherry, 0, 4);
+        Put(M3ElementKind.Kite, 0, 5);
+        Put(M3ElementKind.EvoBomb3, 0, 6);
+        Put(M3ElementKind.Fireworks, 0, 7, 2);
+        Put(M3ElementKind.Ground, 7, 0, 2);
+        Put(M3ElementKind.Bush, 7, 1);
+        Put(M3ElementKind.BigSouvenir, 6, 6);
+        Put(M3ElementKind.MatchAround, 4, 6);
+        Put(M3ElementKind.MatchAroundWhole, 4, 4, 2);
+        rig.Cursor(PaletteItemKind.Element, M3ElementKind.Cupcake, 3);
+        rig.Drag((2, 5), (2, 6), (3, 5));
+        rig.Cursor(PaletteItemKind.Element, M3ElementKind.Mold).timerValue = 5;
+        rig.Drag((5, 1), (5, 2), (6, 2));
+        rig.Cursor(PaletteItemKind.Element, M3ElementKind.Heart);
+        rig.Drag((2, 0), (2, 2));
+        var chain = rig.Cursor(PaletteItemKind.Blocker, level: 2);
+        (chain.blockerKind, chain.elemBlockerKind) = (M3BlockerKind.kElement, M3ElementBlockerKind.Chain);
+        rig.Click(0, 1);
+        var ice = rig.Cursor(PaletteItemKind.Blocker, level: 2);
+        (ice.blockerKind, ice.elemBlockerKind, ice.icedElem) = (M3BlockerKind.kElement, M3ElementBlockerKind.Ice, M3IcedElement.Marble);
+        rig.Click(3, 1);
+        var honey = rig.Cursor(PaletteItemKind.Blocker, level: 1);
+        (honey.blockerKind, honey.cellBlockerKind) = (M3BlockerKind.kCell, M3CellBlockerKind.Honey);
+        rig.Click(4, 3);
+        rig.Cursor(PaletteItemKind.Wall);
+        rig.Click(4, 2, LevelGridCellSide.kRight);
+        rig.Click(5, 4, LevelGridCellSide.kTop);
+        rig.Cursor(PaletteItemKind.Portal);
+        rig.Click(3, 3);
+        rig.Click(6, 4);
+        rig.Cursor(PaletteItemKind.Spawner).spawnerLevel = 1;
+        rig.Click(0, 3);
+        rig.Cursor(PaletteItemKind.Exit);
+        rig.Click(7, 2);
+        rig.Cursor(PaletteItemKind.Topaz);
+        rig.Click(6, 0);
+        rig.Cursor(PaletteItemKind.Cell);
+        rig.Erase(4, 0);
+        rig.Cursor(PaletteItemKind.Gravity);
+        rig.Editor.ProcessCellSide(new Position(1, 7), LevelGridCellSide.kLeft);
+    }
+}

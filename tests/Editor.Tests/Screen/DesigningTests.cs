@@ -1,0 +1,108 @@
+using Quillbrook.Editor.Palette;
+using Quillbrook.Platform.Controls;
+using Quillbrook.Platform.Input;
+
+namespace Quillbrook.Editor.Tests.Screen;
+
+/// <summary>A designer makes a level with the mouse and the keys, as they would in the window.</summary>
+public sealed class DesigningTests
+{
+    [Fact]
+    public void A_new_level_is_drawn_coloured_sized_copied_and_saved()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        var level = rig.Create("Test Lane");
+        Assert.True(File.Exists(Path.Combine(rig.LevelsFolder, "Test Lane.json")));
+        Assert.All(Marbles(rig), item => Assert.Equal(2, item.curLevel));
+
+        rig.Key(Key.R);
+        var tier = level.firstTier;
+        Assert.NotNull(tier.cells[7, 7]);
+
+        // A right click on a marble says that the tier drops its colour; Ctrl+Z takes the last one back.
+        foreach (var item in Marbles(rig).Take(3))
+        {
+            rig.Click(item.Node, MouseButton.Right);
+        }
+
+        Assert.Equal(3, tier.colors.Count);
+        rig.Key(Key.LeftControl, Key.Z);
+        Assert.Equal(2, tier.colors.Count);
+        Assert.Equal(2, Marbles(rig).ElementAt(2).curLevel);
+
+        rig.Click(Item(rig, "Box").Node);
+        rig.Place(2, 3);
+        Assert.Equal(M3ElementKind.Box, tier.elements[2, 3]?.kind);
+
+        // While a field is typed in, the editor's keys are letters: R does not clear the field.
+        rig.Click(rig.Screen.turnIF.Node);
+        rig.Host.Type("12");
+        rig.Key(Key.R);
+        rig.Key(Key.Tab);
+        Assert.True(rig.Screen.levelVersionIF.IsFocused);
+        Assert.Equal(12, tier.turnLimit);
+        Assert.Equal(M3ElementKind.Box, tier.elements[2, 3]?.kind);
+        rig.Key(Key.Enter);
+
+        rig.Enter(rig.Screen.RowsInput, "13");
+        Assert.Equal(8, tier.MaxRowCount);
+        Assert.Contains("12", rig.Screen.SizeProblemText.Text, StringComparison.Ordinal);
+        rig.Enter(rig.Screen.RowsInput, "10");
+        Assert.Equal(10, tier.MaxRowCount);
+        Assert.Equal("", rig.Screen.SizeProblemText.Text);
+
+        // Copy the tier, go to the second with Tab, paste, and back with Shift+Tab.
+        rig.Key(Key.LeftControl, Key.C);
+        rig.Key(Key.Tab);
+        Assert.Same(level.secondTier, rig.Editor.CurrentTier);
+        Assert.True(rig.Screen.TierToggles[1].IsOn);
+        rig.Key(Key.LeftControl, Key.V);
+        Assert.Equal(M3ElementKind.Box, level.secondTier.elements[2, 3]?.kind);
+        rig.Key(Key.LeftShift, Key.Tab);
+        Assert.Same(tier, rig.Editor.CurrentTier);
+
+        rig.Key(Key.LeftControl, Key.S);
+        rig.Host.RunUntil(() => !rig.Controller.IsAnyPanelShown, what: "the save is done");
+        Assert.False(level.haveUnsavedChanges);
+        var saved = new M3Level();
+        saved.Config(LevelJson.Read<M3LevelModel>(File.ReadAllText(Path.Combine(rig.LevelsFolder, "Test Lane.json"))));
+        Assert.Equal((10, 12, 2), (saved.firstTier.MaxRowCount, saved.firstTier.turnLimit, saved.firstTier.colors.Count));
+        Assert.Equal(M3ElementKind.Box, saved.secondTier.elements[2, 3]?.kind);
+        rig.Host.Screenshot("editor-designing");
+    }
+
+    [Fact]
+    public void The_wheel_over_the_board_steps_the_cursor_and_the_tetris_counts()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        var tier = rig.OpenListed("Lamp Post").firstTier;
+        var over = rig.CellPoint(2, 2);
+
+        rig.Click(Item(rig, "Evo bomb (right click: level)").Node);
+        rig.Wheel(over, 1);
+        rig.Wheel(over, 1);
+        rig.Wheel(over, 1);
+        Assert.Equal((2, M3ElementKind.EvoBomb2), (rig.Screen.CursorItem!.evoBombLevel, rig.Screen.CursorItem.elemKind));
+
+        // A wheel step off the board does nothing.
+        var before = rig.Screen.CursorItem.evoBombLevel;
+        rig.Wheel(rig.Screen.turnIF.Node.Box.ScreenRect.Center, 1);
+        Assert.Equal(before, rig.Screen.CursorItem.evoBombLevel);
+
+        rig.Click(rig.Screen.TetrisSettings[0].Form.Node);
+        rig.Wheel(over, -1);
+        Assert.Equal(0, tier.tetrisSCount);
+        rig.Wheel(over, 1);
+        rig.Wheel(over, 1);
+        Assert.Equal("2", rig.Screen.TetrisSettings[0].Count.Text);
+        InputQueue.KeyDown(Key.LeftShift);
+        rig.Wheel(over, -1);
+        InputQueue.KeyUp(Key.LeftShift);
+        Assert.Equal(M3Color.Coin, tier.tetrisSColor);
+    }
+
+    private static IEnumerable<PaletteItem> Marbles(EditorScreenRig rig) =>
+        rig.Screen.PaletteItems.Where(item => item.elemKind == M3ElementKind.Marble && item.elemColor != M3Color.Random);
+
+    private static PaletteItem Item(EditorScreenRig rig, string name) => rig.Screen.PaletteItems.First(item => item.Node.Name == name);
+}

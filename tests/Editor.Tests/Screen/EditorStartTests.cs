@@ -1,0 +1,28 @@
+using Quillbrook.Platform.Rendering;
+
+namespace Quillbrook.Editor.Tests.Screen;
+
+public sealed class EditorStartTests
+{
+    [Fact]
+    public void A_first_start_writes_the_library_with_three_pictures_of_every_level()
+    {
+        using var rig = new EditorScreenRig();
+
+        var levels = Directory.GetFiles(rig.LevelsFolder, "*.json").Where(path => !path.EndsWith("levels.json", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(levels);
+        Assert.True(File.Exists(Path.Combine(rig.LevelsFolder, "levels.json")));
+        Assert.True(File.Exists(Path.Combine(rig.LevelsFolder, "..", "user_config.json")));
+        foreach (var level in levels)
+        {
+            for (var tier = 1; tier <= 3; tier++)
+            {
+                var picture = Png.Decode(File.ReadAllBytes(Path.Combine(rig.LevelsFolder, "Images", $"{Path.GetFileNameWithoutExtension(level)}-{tier}.png")));
+                Assert.Equal((200, 200), (picture.Width, picture.Height));
+            }
+        }
+
+        Assert.Equal(levels.Count, rig.Screen.FilteredLevels.Count);
+        rig.Host.Screenshot("editor-library");
+    }
+}

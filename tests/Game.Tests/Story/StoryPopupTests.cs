@@ -1,0 +1,75 @@
+using Quillbrook.Game.Tests.Shell;
+using Velmor.Meta.ViewModels;
+using Velmor.UI;
+
+namespace Quillbrook.Game.Tests.Story;
+
+public sealed class StoryPopupTests
+{
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void A_found_clue_stays_until_taken_and_a_research_reward_leaves_at_a_tap_beside_it(string locale)
+    {
+        using var game = new ShellGame();
+        Localization.Required.SetLocale(locale);
+        var story = ModelsService.Required.Story!;
+        var clue = new CluePopupViewModel(story.GetLocationById("HomeLocation")!.Research[0]);
+        var closed = 0;
+        clue.Closed += () => closed++;
+        var popup = UIService.Instance.OpenCluePopup(clue);
+        game.WaitForPopup("clue");
+        game.Host.Run(0.7f);
+        game.Host.Screenshot($"world_popup_clue_{locale}");
+        game.Host.Click(new Vector2(30, 30));
+        game.Host.Run(0.5f);
+        Assert.Equal((PopupState.Shown, 0), (popup.State, closed));
+        game.Click(popup.Node.Find("Panel")!);
+        game.Host.RunUntil(() => popup.IsDestroyed);
+        Assert.Equal(1, closed);
+
+        var reward = new ResearchRewardViewModel(
+            StoryGameViewModel.FixedResearchReward("case1-ch3-living_room")!, ModelsService.Required.shopPackCollection.Metadata);
+        var taken = 0;
+        reward.Closed += () => taken++;
+        popup = UIService.Instance.OpenResearchRewardPopup(reward);
+        game.WaitForPopup("research_reward");
+        game.Host.Run(0.6f);
+        game.Host.Screenshot($"world_popup_research_reward_{locale}");
+        game.Host.Click(new Vector2(30, 30));
+        game.Host.RunUntil(() => popup.IsDestroyed);
+        Assert.Equal(1, taken);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void The_case_book_shows_the_current_chapter_and_turns_to_a_locked_case_by_its_tab(string locale)
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """
+            { "Version": 4, "LevelIndex": 8, "ActiveDialog": null,
+              "CompletedLocations": { "HomeLocation": [0,1,2,3,4,5], "town_square": [0,2,1] },
+              "StoryProgress": { "LocationId": "clock_tower", "CollectedClues": [0,1], "ResearchRewardGiven": false } }
+            """));
+        Localization.Required.SetLocale(locale);
+        game.Click("MiniTablet");
+        var tablet = game.WaitForPopup("tablet");
+        game.Host.Run(0.5f);
+        game.Host.Screenshot($"world_popup_tablet_{locale}");
+        var rows = tablet.Node.GetAllInChildren<Velmor.Meta.Views.ClueChainView>().Select(view => view.BindingContext).OfType<TabletClueChainViewModel>().ToList();
+        Assert.Equal(2, rows.Count);
+        Assert.Equal([TabletClueChainViewModel.TabletResearchState.Completed, TabletClueChainViewModel.TabletResearchState.InProgress], rows.Select(row => row.ResearchState));
+
+        game.Click("Slot 0", tablet.Node);
+        var clue = game.WaitForPopup("clue");
+        game.Host.Screenshot($"world_popup_tablet_clue_{locale}");
+        game.Click("clue/ok", clue.Node);
+        game.Host.RunUntil(() => clue.IsDestroyed);
+        game.Host.Screenshot($"world_popup_tablet_after_{locale}");
+
+        game.Click("Case 2", tablet.Node);
+        game.Host.Run(1);
+        game.Host.Screenshot($"world_popup_tablet_locked_{locale}");
+        Assert.Equal(-1, tablet.Node.GetInChildren<Velmor.Meta.Views.ScrollablePagesController>()!.CurrentOffset, 3);
+    }
+}

@@ -1,0 +1,78 @@
+using Quillbrook.Game.Tests.Shell;
+using Velmor.Meta.ViewModels;
+
+namespace Quillbrook.Game.Tests.Story;
+
+public sealed class WorldScreenTests
+{
+    [Fact]
+    public void A_new_player_hears_the_intro_then_sees_the_first_clues()
+    {
+        using var game = new ShellGame();
+        var walker = new StoryWalker(game);
+        Assert.Null(game.Profile.ActiveDialog);
+
+        // Asked for again, the intro plays again.
+        game.Profile.ActiveDialog = ProfileModel.IntroDialogIndex;
+        game.Host.RunUntil(() => walker.Ui.ActiveDialogs.Count > 0);
+        game.Host.Run(1.5f);
+        game.Host.Screenshot("world_intro");
+        walker.Settle();
+        game.Host.Run(1);
+        game.Host.Screenshot("world_home");
+        Assert.Null(game.Profile.ActiveDialog);
+        Assert.IsType<LocationViewModel>(walker.Story.Location);
+    }
+}
+
+
+public sealed class LocationSceneTests
+{
+    public static TheoryData<string, string> Places()
+    {
+        var rows = new TheoryData<string, string>();
+        var story = Quillbrook.Platform.Assets.Content.ReadJson<StoryConfigModel>("story/story");
+        story.EnsureCache();
+        var locales = new[] { "English", "Russian" };
+        var index = 0;
+        foreach (var chapter in story.Cases.SelectMany(storyCase => storyCase.Chapters))
+        {
+            var places = chapter.Chains.SelectMany(chain => chain.Locations).ToList();
+            if (chapter.InterrogationLocation is { } selection)
+            {
+                places.Insert(0, selection);
+            }
+
+            foreach (var place in places)
+            {
+                rows.Add(place.Id, locales[index++ % 2]);
+            }
+        }
+
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void Every_place_shows_its_scene_with_what_to_do_there_on_screen_and_apart(string locationId, string locale)
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, $$"""
+            { "Version": 4, "LevelIndex": 30, "ActiveDialog": null,
+              "StoryProgress": { "LocationId": "{{locationId}}", "CollectedClues": [] } }
+            """));
+        Localization.Required.SetLocale(locale);
+        game.Host.Run(1);
+        var screen = new Rect(Vector2.Zero, Quillbrook.Platform.Rendering.Display.Size);
+        var shown = Stage.FindOfType<MainSceneView>()!.Story!.Location switch
+        {
+            Velmor.Meta.ViewModels.CharacterSelectViewModel => Stage.Find("Suspects")!.Children.Select(suspect => suspect.Find("Card")!),
+            _ => Enumerable.Range(0, 5).Select(slot => Stage.Find($"Clue {slot}")?.Find("Body")).OfType<Node>().Where(body => body.ActiveInHierarchy),
+        };
+        var boxes = shown.Select(node => node.Box.ScreenRect).ToList();
+
+        Assert.NotEmpty(boxes);
+        Assert.All(boxes, box => Assert.True(screen.Intersect(box) == box, $"{box} is off the screen"));
+        Assert.All(boxes, box => Assert.Single(boxes, other => other.Overlaps(box)));
+        game.Host.Screenshot($"world_{locationId}_{locale}");
+    }
+}
