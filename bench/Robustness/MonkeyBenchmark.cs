@@ -3,6 +3,7 @@ using Quillbrook.Bench.Shell;
 using Quillbrook.Board.Engine;
 using Quillbrook.Platform.Controls;
 using Quillbrook.Platform.Input;
+using Quillbrook.Support.Board;
 using Quorvi.Shared.ScreenManagement;
 using Quorvi.UI;
 using Velmor;
@@ -144,7 +145,14 @@ internal sealed class MonkeyBenchmark : IBenchmark
     {
         var host = game!.Host;
         var roll = random.NextDouble();
-        if (roll < 0.45 && Buttons() is { Count: > 0 } buttons)
+        if (roll < 0.3 && IsOpen(NavigationService.MatchScreen) && !Popups().Any() && game.IsBoardWaiting
+            && ShellDriver.Engine is { } engine && new MoveFinder(engine).FindAll().Count > 0)
+        {
+            // Moves that count carry the game on to wins, losses and the story beyond them. A guided step that
+            // teaches a booster lets no move through; random clicks find the booster.
+            game.MakeMove(new BoardDriver(host, engine));
+        }
+        else if (roll < 0.45 && Buttons() is { Count: > 0 } buttons)
         {
             game.Click(buttons[random.Next(buttons.Count)].Box.ScreenRect.Center);
         }
@@ -206,8 +214,10 @@ internal sealed class MonkeyBenchmark : IBenchmark
 
     private Vector2 AnyPoint() => new(random.NextSingle() * Display.Width, random.NextSingle() * Display.Height);
 
-    private static List<Pressable> Buttons() =>
-        Stage.FindAllOfType<Pressable>().FindAll(button => button.Node.ActiveInHierarchy && button.IsUsable);
+    /// <summary>What can be pressed now. Quitting the game is left out nine times in ten, or little else is seen.</summary>
+    private List<Pressable> Buttons() => Stage.FindAllOfType<Pressable>().FindAll(button =>
+        button.Node.ActiveInHierarchy && button.IsUsable
+        && (!button.Node.Name.Contains("quit", StringComparison.OrdinalIgnoreCase) || random.NextDouble() < 0.1));
 
     private void Look()
     {

@@ -4,6 +4,8 @@ using Quillbrook.Platform.Input;
 using Quillbrook.Support.Board;
 using Quorvi.UI;
 using Velmor;
+using Velmor.Meta.Dialogue;
+using Velmor.Meta.ViewModels;
 using Velmor.Prototypes;
 
 namespace Quillbrook.Bench.Shell;
@@ -45,7 +47,40 @@ internal sealed class ShellDriver : IDisposable
         ShellScreens.Register();
         ShellScreens.Start();
         Wait(() => IsWorldShowing, "the world screen");
+        Settle();
     }
+
+    /// <summary>Reads the story's dialogues and closes its popups, until the world screen lets the player act.</summary>
+    public void Settle() => Wait(
+        () =>
+        {
+            if (Stage.FindOfType<UIController>() is not { } ui)
+            {
+                return false;
+            }
+
+            if (ui.ActiveDialogs.OfType<DialoguePopup>().Any(line => line.State == PopupState.Shown))
+            {
+                // The first tap shows the whole line, the next goes on.
+                Click(Display.Size / 2);
+                Run(0.3f);
+                return false;
+            }
+
+            foreach (var (name, button) in StoryPopups)
+            {
+                if (Popup(name) is { State: PopupState.Shown } popup)
+                {
+                    Click(popup.Node.Find(button) ?? popup.Node);
+                    return false;
+                }
+            }
+
+            return Stage.FindOfType<MainSceneView>()?.Story is { CurrentState: MainSequenceStateMachine.State.Done, IsCommandsEnabled: true }
+                && ui.ActiveDialogs.Count == 0 && ui.ActivePopups.Count == 0 && Stage.FindOfType<PopupController>() is null
+                && Stage.FindScene(ShellScreens.TransitionScene) is null;
+        },
+        "the world screen to rest");
 
     /// <summary>Runs frames until the condition holds.</summary>
     /// <exception cref="TimeoutException">It did not within a minute.</exception>
@@ -80,7 +115,7 @@ internal sealed class ShellDriver : IDisposable
     /// <summary>Opens the first clue of the location and its level, and leaves the guide off.</summary>
     public M3EngineLine OpenFirstLevel()
     {
-        Click("Clue 0");
+        Click(Find("Clue 0", null)?.Find("Body/Icon") ?? throw new InvalidOperationException("The world shows no clue."));
         Click("prelevel/play", WaitForPopup("pre_level").Node);
         Wait(() => IsBoardWaiting, "the board to wait for a move");
         Engine!.tutorialEngine.EnableTutorial = false;
@@ -94,6 +129,7 @@ internal sealed class ShellDriver : IDisposable
         Click("settings/leave_level", WaitForPopup("settings").Node);
         Click("pre_exit/leave", WaitForPopup("pre_exit").Node);
         Wait(() => IsWorldShowing, "the world screen");
+        Settle();
     }
 
     /// <summary>
@@ -103,32 +139,38 @@ internal sealed class ShellDriver : IDisposable
     public int PlayLevel(int maxMoves = 60)
     {
         var board = new BoardDriver(Host, Engine!);
-        var bot = new Bot(board);
         var moves = 0;
         for (; moves < maxMoves && !board.IsWon && !board.IsLost; moves++)
         {
-            var cells = bot.ChooseMove().Cells;
-            Press(board.ScreenPoint(cells[0].Row, cells[0].Column));
-            foreach (var cell in cells)
-            {
-                MovePointer(board.ScreenPoint(cell.Row, cell.Column));
-            }
-
-            Release(board.ScreenPoint(cells[^1].Row, cells[^1].Column));
-            Wait(() => board.IsPlayerTurn || board.IsWon || board.IsLost, "the turn to end");
+            MakeMove(board);
         }
 
         Wait(() => Popup("win") is { State: PopupState.Shown } || Popup("lose") is { State: PopupState.Shown }, "the level's last popup");
         return moves;
     }
 
+    /// <summary>Makes the move that the goal-seeking bot chooses, with the pointer, and waits for the turn to end.</summary>
+    public void MakeMove(BoardDriver board)
+    {
+        var cells = new Bot(board).ChooseMove().Cells;
+        Press(board.ScreenPoint(cells[0].Row, cells[0].Column));
+        foreach (var cell in cells)
+        {
+            MovePointer(board.ScreenPoint(cell.Row, cell.Column));
+        }
+
+        Release(board.ScreenPoint(cells[^1].Row, cells[^1].Column));
+        Wait(() => board.IsPlayerTurn || board.IsWon || board.IsLost, "the turn to end");
+    }
+
     public void Click(string name, Node? root = null)
     {
-        var node = Find(name, root) is { ActiveInHierarchy: true } found
+        Click(Find(name, root) is { ActiveInHierarchy: true } found
             ? found
-            : throw new InvalidOperationException($"Nothing named \"{name}\" is showing.");
-        Click(node.Box.ScreenRect.Center);
+            : throw new InvalidOperationException($"Nothing named \"{name}\" is showing."));
     }
+
+    public void Click(Node node) => Click(node.Box.ScreenRect.Center);
 
     public void Click(Vector2 point)
     {
@@ -156,6 +198,10 @@ internal sealed class ShellDriver : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
+
+    // The popups that the story opens on the world screen, and the button of each that closes it.
+    private static readonly (string Popup, string Button)[] StoryPopups =
+        [("clue", "clue/ok"), ("research_reward", "research_reward/take"), ("tablet", "Close"), ("loc_transition", "Panel")];
 
     private static PopupController? Popup(string name) =>
         UIService.Instance.Controller.ActivePopups.Find(entry => entry.name == name).controller;

@@ -29,7 +29,7 @@ internal sealed class PlayedLevel : IBenchmark
         using var game = new ShellDriver();
         using var window = new SdlWindow("Quillbrook benchmark", 1280, 720, waitForDisplay: false);
         var (work, whole, cascadeWhole, cascadeBare) = (new Samples(), new Samples(), new Samples(), new Samples());
-        var isTiming = false;
+        var (isTiming, isWarming) = (false, false);
         game.Frame = () =>
         {
             var start = Stopwatch.GetTimestamp();
@@ -39,6 +39,13 @@ internal sealed class PlayedLevel : IBenchmark
             var built = Stopwatch.GetTimestamp();
             window.Device.Present(list);
             var shown = Stopwatch.GetTimestamp();
+            if (!isWarming)
+            {
+                // As the game does once its first frame is shown.
+                CodeWarmup.Start(typeof(Velmor.Prototypes.ShellScreens).Assembly, "Quillbrook");
+                isWarming = true;
+            }
+
             if (!isTiming)
             {
                 return;
@@ -54,8 +61,6 @@ internal sealed class PlayedLevel : IBenchmark
             }
         };
 
-        // As the game does on its start.
-        CodeWarmup.Start(typeof(Velmor.Prototypes.ShellScreens).Assembly, "Quillbrook");
         game.Launch();
         game.OpenFirstLevel();
         isTiming = true;

@@ -36,7 +36,6 @@ internal static class Program
     private static void Play(SdlWindow window)
     {
         GameLoop.Start(CreateDataFolder());
-        CodeWarmup.Start(typeof(ShellScreens).Assembly, Title);
         try
         {
             ShellScreens.Register();
@@ -69,6 +68,9 @@ internal static class Program
                 {
                     Log.Info(FirstFrameShown);
                     isFirstFrame = false;
+
+                    // Only now: it would slow the start, and the loading screen shows for a second at least.
+                    CodeWarmup.Start(typeof(ShellScreens).Assembly, Title);
                 }
             }
         }

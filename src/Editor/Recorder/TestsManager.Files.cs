@@ -37,7 +37,9 @@ public sealed partial class TestsManager
     {
         CheckName(name);
         Directory.CreateDirectory(Folder);
-        File.WriteAllText(Path.Combine(Folder, name + extension), TestsJson.Write(record), TestsJson.Encoding);
+        // Beside the old file first, so that a crash during the write never costs the recording that was there.
+        var encoding = TestsJson.Encoding;
+        SafeFile.WriteBytes(Path.Combine(Folder, name + extension), [.. encoding.GetPreamble(), .. encoding.GetBytes(TestsJson.Write(record))]);
         if (!IsWatching)
         {
             ReloadItem(null, name, extension);
