@@ -58,6 +58,19 @@ public sealed class StoryFlightTests : IDisposable
         host.Run(0.5f);
         Assert.InRange(item.Node.Position.X, 180, 230);
         Assert.False(item.IsSpedUp);
+
+        // A flight to an element ends where the element is when the move begins, in the element's size.
+        var target = layer.AddChild("Target").Sized(90, 90);
+        target.Box.AnchoredPosition = new Vector2(-200, 150);
+        var (at, size) = (Vector2.Zero, Vector2.Zero);
+        spawner.Spawn(template, null, new FlightPlan(new Vector2(50, 50), target, null, 0.5f)
+        {
+            AutoResize = true,
+            Finished = landedItem => (at, size) = (landedItem.Node.Position, landedItem.Node.Box.SizeDelta),
+        });
+        host.Run(0.7f);
+        Assert.True(Vector2.Distance(target.Position, at) < 0.01f, $"landed at {at}");
+        Assert.Equal(new Vector2(90, 90), size);
     }
 
     [Fact]
