@@ -37,6 +37,7 @@ public sealed class FlyingItemsService : Component, IStoryFlights
     /// <summary>Start points of the reward icons, used in turn.</summary>
     public List<Node> StartPositions = [];
 
+    /// <summary>Gives each reward its icon; none takes the loaded shop's.</summary>
     public ShopMetadata? ShopMetadata;
 
     public float DefaultDuration = 1;
@@ -137,7 +138,8 @@ public sealed class FlyingItemsService : Component, IStoryFlights
 
     private void SpawnReward(PackContent reward, int index, float duration, Action arrived)
     {
-        var icon = ShopMetadata?.ContentIcons.GetValueOrDefault(reward.Content) is { Length: > 0 } name ? Sprites.Find(name) : null;
+        var icons = ShopMetadata ?? ModelsService.Instance?.GetShopItems().Metadata;
+        var icon = icons?.ContentIcons.GetValueOrDefault(reward.Content) is { Length: > 0 } name ? Sprites.Find(name) : null;
         var start = StartPositions.Count > 0 ? StartPositions[index % StartPositions.Count].Position : Vector2.Zero;
         var target = GetContentTarget(reward.Content);
         var plan = new FlightPlan(start, target.Transform, target.Spline, duration)

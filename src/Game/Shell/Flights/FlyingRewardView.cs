@@ -99,7 +99,9 @@ public sealed class FlyingRewardView : BindableObject, IPointerClickHandler
         SetCatching(true);
         Image.Sprite = string.IsNullOrEmpty(reward.ImageId) ? null : Sprites.Find(reward.ImageId);
         Coins.Active = true;
+        Item.Active = true;
         Group.Active = true;
+        PlaceGroupAt(reward.Position);
         Replay(TabletAnimation, "Open");
         if (Replay(Animation, "Start") is { } start)
         {
@@ -126,6 +128,7 @@ public sealed class FlyingRewardView : BindableObject, IPointerClickHandler
         yield return FlyHome(FlyingItem, FlyingItemPath, Item, ClueTarget(), Item.Box.SizeDelta, ItemFlyDuration);
         reward.ItemLanded();
         Group.Active = false;
+        Item.Active = true;
         AudioManager.Instance.TryPlayEffect("clue_flying_to_tablet");
         if (reward.WaitForClue)
         {
@@ -155,6 +158,9 @@ public sealed class FlyingRewardView : BindableObject, IPointerClickHandler
         flying.SetImage(from.Get<Image>()?.Sprite ?? from.GetInChildren<Image>()?.Sprite);
         flying.SetupPath(path, InCanvas(ScreenCenter(from)), InCanvas(toScreen), size);
         flying.Fly(null, null, duration);
+
+        // The picture leaves its place rather than copying itself.
+        from.Active = false;
         while (flying.IsFlying)
         {
             if (skip)
@@ -174,6 +180,16 @@ public sealed class FlyingRewardView : BindableObject, IPointerClickHandler
         for (var waited = 0f; !skip && waited < seconds; waited += Clock.DeltaTime)
         {
             yield return null;
+        }
+    }
+
+    /// <summary>The group rises where the won clue was, when the story knows where that is.</summary>
+    private void PlaceGroupAt(Vector3Data screenPoint)
+    {
+        var point = new Vector2(screenPoint.X, screenPoint.Y);
+        if (point != Vector2.Zero && Group.GetInParent<Canvas>() is { } canvas)
+        {
+            Group.Box.AnchoredPosition = canvas.ScreenToCanvas(point);
         }
     }
 
