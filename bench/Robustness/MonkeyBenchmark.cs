@@ -91,7 +91,7 @@ internal sealed class MonkeyBenchmark : IBenchmark
                 }
                 catch (Exception failure) when (failure is not OutOfMemoryException)
                 {
-                    Complain(ref errors, $"{failure.GetType().Name}: {failure.Message.Split('\n')[0]} in {Describe()}");
+                    Complain(ref errors, $"{failure.GetType().Name}: {string.Join("\n    ", failure.Message.Split('\n').Take(12))}\n    in {Describe()}");
                     (busySince, transitionSince) = (Frames, Frames);
                     Restart();
                     restarts++;
