@@ -11,7 +11,7 @@ public sealed class ModelsService : SingletonAsset<ModelsService>
     /// <summary>The content path of the story.</summary>
     public string StoryPath = "story/Story";
 
-    public string CharactersPath = "story/Characters";
+    public string CharactersPath = "story/characters";
 
     /// <summary>The clue shown when a research level is won.</summary>
     public ClueConfigModel? ResearchClue;
@@ -54,8 +54,14 @@ public sealed class ModelsService : SingletonAsset<ModelsService>
     [JsonIgnore]
     public CharactersModel Characters
     {
-        get => field ??= Files.Exists(CharactersPath) ? Files.ReadJson<CharactersModel>(CharactersPath) : new();
+        get => field ??= Files.Exists(CharactersPath) ? Files.ReadJson<CharactersModel>(CharactersPath) : NoCharacters();
         set;
+    }
+
+    CharactersModel NoCharacters()
+    {
+        Log.Warning($"There is no character list at \"{CharactersPath}\"; dialogues show no portraits.");
+        return new();
     }
 
     public PackObject GetBuyLivesModel() => LivesRefill;
