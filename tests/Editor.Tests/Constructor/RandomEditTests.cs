@@ -173,10 +173,10 @@ public sealed class RandomEditTests
             }
         }
 
-        foreach (var counter in json.SelectTokens("$..*").OfType<Newtonsoft.Json.Linq.JProperty>()
-            .Where(p => p.Name.Contains("Counter", StringComparison.OrdinalIgnoreCase)).ToList())
+        // "mic" marks the mold piece that shows the count; it is left out of the record when false.
+        foreach (var counter in json.SelectTokens("$..mic").Select(token => token.Parent).OfType<Newtonsoft.Json.Linq.JProperty>().ToList())
         {
-            counter.Value = false;
+            counter.Remove();
         }
 
         // Undoing a second protection of a protected cell leaves it unprotected.

@@ -30,7 +30,8 @@ public sealed class FieldKeyTests
     [Theory]
     [InlineData(Key.R)]
     [InlineData(Key.C)]
-    public void Field_keys_leave_the_field_while_a_portal_waits_for_its_exit(Key key)
+    [InlineData(Key.LeftControl, Key.C)]
+    public void Field_keys_leave_the_field_while_a_portal_waits_for_its_exit(params Key[] keys)
     {
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
         var tier = rig.OpenListed("Lamp Post").firstTier;
@@ -39,9 +40,10 @@ public sealed class FieldKeyTests
         rig.Place(1, 1);
         Assert.NotNull(rig.Editor.curEnterPortal);
 
-        rig.Key(key);
+        rig.Key(keys);
         Assert.Equal(M3ElementKind.Box, tier.elements[2, 3]?.kind);
         Assert.NotNull(tier.cells[4, 4]);
+        Assert.Null(rig.Editor.copiedTierData);
     }
 
     private static void PlaceBox(EditorScreenRig rig)
