@@ -210,7 +210,8 @@ public sealed partial class LevelConstructor
                 else
                 {
                     var target = iced == M3IcedElement.Marble ? M3ElementKind.Marble : iced.ToElementKind();
-                    if (element.kind == target && (target != M3ElementKind.Marble || element.color == M3Color.Random))
+                    if ((element.kind == target && (target != M3ElementKind.Marble || element.color == M3Color.Random))
+                        || element.kind.IsMulticellKind())
                     {
                         return false;
                     }
@@ -299,10 +300,13 @@ public sealed partial class LevelConstructor
     public bool RemoveVerticalWallAt(int row, int col, LevelGridCellSide side, bool fromUndo) =>
         RemoveWall(false, row, side == LevelGridCellSide.kRight ? col + 1 : col, fromUndo);
 
+    // A piece of a 2×2 object or of a block group is never swapped for a frozen element: the rest of the
+    // object would be left pointing at it.
     private bool RefreezeElement(M3Element element, M3ElementBlocker blocker, M3IcedElement iced)
     {
         var target = iced == M3IcedElement.Marble ? M3ElementKind.Marble : iced.ToElementKind();
-        if (element.kind == target && (target != M3ElementKind.Marble || element.color == M3Color.Random))
+        if ((element.kind == target && (target != M3ElementKind.Marble || element.color == M3Color.Random))
+            || element.kind.IsMulticellKind())
         {
             return false;
         }

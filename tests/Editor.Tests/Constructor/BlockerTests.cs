@@ -100,6 +100,23 @@ public sealed class BlockerTests
         Assert.Equal(placed ? 1 : 0, rig.Editor.UndoStack.Count);
     }
 
+    [Theory]
+    [InlineData(M3ElementKind.BigSouvenir, 2, 2, M3IcedElement.Cherry)]
+    [InlineData(M3ElementKind.BigSouvenir, 3, 3, M3IcedElement.Marble)]
+    public void An_ice_cover_never_swaps_a_piece_of_a_big_object_for_its_frozen_element(
+        M3ElementKind kind, int row, int col, M3IcedElement iced)
+    {
+        using var rig = new EditorRig();
+        rig.Cursor(PaletteItemKind.Element, kind);
+        rig.Drag((2, 2), (2, 3));
+        var before = rig.Stored();
+        var ice = Tool(rig, M3BlockerKind.kElement, 1);
+        (ice.elemBlockerKind, ice.icedElem) = (M3ElementBlockerKind.Ice, iced);
+
+        Assert.False(rig.Click(row, col));
+        Assert.Equal(before, rig.Stored());
+    }
+
     private static EditorCursor Tool(EditorRig rig, M3BlockerKind kind, int level)
     {
         var cursor = rig.Cursor(PaletteItemKind.Blocker, level: level);
