@@ -217,6 +217,12 @@ public sealed partial class LevelConstructor
                     }
 
                     ElementRemoved(element);
+                    if (element.GetType() != typeof(M3Element))
+                    {
+                        element = PlainElementInPlaceOf(element);
+                        isNew = true;
+                    }
+
                     MakeFrozen(element, iced);
                     markElement = true;
                 }
@@ -312,11 +318,25 @@ public sealed partial class LevelConstructor
         }
 
         ElementRemoved(element);
+        if (element.GetType() != typeof(M3Element))
+        {
+            element = PlainElementInPlaceOf(element);
+            PutNewElement(element);
+        }
+
         MakeFrozen(element, iced);
         element.blocker = blocker;
         ElementCreated(element);
         UpdateVisualForElement(element);
         return true;
+    }
+
+    // A spring, a fireworks or any other element with a record of its own would keep that record under its new
+    // kind, and be stored as something it no longer is.
+    private M3Element PlainElementInPlaceOf(M3Element element)
+    {
+        RemoveVisualForElement(element);
+        return new M3Element { row = element.row, col = element.col };
     }
 
     private static void MakeFrozen(M3Element element, M3IcedElement iced)

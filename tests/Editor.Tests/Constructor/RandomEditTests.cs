@@ -165,7 +165,7 @@ public sealed class RandomEditTests
         var model = tier.ToModel();
         var text = LevelJson.Write(model);
         var json = Newtonsoft.Json.Linq.JToken.Parse(text);
-        foreach (var token in json.SelectTokens("$..*").OfType<Newtonsoft.Json.Linq.JProperty>().ToList())
+        foreach (var token in ((Newtonsoft.Json.Linq.JContainer)json).Descendants().OfType<Newtonsoft.Json.Linq.JProperty>().ToList())
         {
             if (token.Value is Newtonsoft.Json.Linq.JArray array && array.All(v => v.Type == Newtonsoft.Json.Linq.JTokenType.Integer))
             {
