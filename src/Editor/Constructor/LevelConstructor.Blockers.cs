@@ -210,12 +210,19 @@ public sealed partial class LevelConstructor
                 else
                 {
                     var target = iced == M3IcedElement.Marble ? M3ElementKind.Marble : iced.ToElementKind();
-                    if (element.kind == target && (target != M3ElementKind.Marble || element.color == M3Color.Random))
+                    if ((element.kind == target && (target != M3ElementKind.Marble || element.color == M3Color.Random))
+                        || element.kind.IsMulticellKind())
                     {
                         return false;
                     }
 
                     ElementRemoved(element);
+                    if (element.GetType() != typeof(M3Element))
+                    {
+                        element = PlainElementInPlaceOf(element);
+                        isNew = true;
+                    }
+
                     MakeFrozen(element, iced);
                     markElement = true;
                 }
@@ -299,20 +306,37 @@ public sealed partial class LevelConstructor
     public bool RemoveVerticalWallAt(int row, int col, LevelGridCellSide side, bool fromUndo) =>
         RemoveWall(false, row, side == LevelGridCellSide.kRight ? col + 1 : col, fromUndo);
 
+    // A piece of a 2×2 object or of a block group is never swapped for a frozen element: the rest of the
+    // object would be left pointing at it.
     private bool RefreezeElement(M3Element element, M3ElementBlocker blocker, M3IcedElement iced)
     {
         var target = iced == M3IcedElement.Marble ? M3ElementKind.Marble : iced.ToElementKind();
-        if (element.kind == target && (target != M3ElementKind.Marble || element.color == M3Color.Random))
+        if ((element.kind == target && (target != M3ElementKind.Marble || element.color == M3Color.Random))
+            || element.kind.IsMulticellKind())
         {
             return false;
         }
 
         ElementRemoved(element);
+        if (element.GetType() != typeof(M3Element))
+        {
+            element = PlainElementInPlaceOf(element);
+            PutNewElement(element);
+        }
+
         MakeFrozen(element, iced);
         element.blocker = blocker;
         ElementCreated(element);
         UpdateVisualForElement(element);
         return true;
+    }
+
+    // A spring, a fireworks or any other element with a record of its own would keep that record under its new
+    // kind, and be stored as something it no longer is.
+    private M3Element PlainElementInPlaceOf(M3Element element)
+    {
+        RemoveVisualForElement(element);
+        return new M3Element { row = element.row, col = element.col };
     }
 
     private static void MakeFrozen(M3Element element, M3IcedElement iced)

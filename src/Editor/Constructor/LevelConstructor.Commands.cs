@@ -120,7 +120,7 @@ public sealed partial class LevelConstructor
             }
             else
             {
-                AsOneUndoRecord(ResetField);
+                ClearFieldCommand();
             }
 
             return true;
@@ -138,7 +138,7 @@ public sealed partial class LevelConstructor
     {
         if (ctrl && Keyboard.WasPressed(Key.V))
         {
-            AsOneUndoRecord(() => PasteTier(false, null));
+            PasteCommand();
             return true;
         }
 
@@ -150,7 +150,7 @@ public sealed partial class LevelConstructor
 
         if (Keyboard.WasPressed(Key.R))
         {
-            AsOneUndoRecord(CreateEmptyField);
+            FreshFieldCommand();
             return true;
         }
 
@@ -178,11 +178,4 @@ public sealed partial class LevelConstructor
 
     private static readonly (Key Key, M3Direction Direction)[] ShiftKeys =
         [(Key.Left, M3Direction.Left), (Key.Right, M3Direction.Right), (Key.Up, M3Direction.Up), (Key.Down, M3Direction.Down)];
-
-    private void AsOneUndoRecord(Action change)
-    {
-        StartUndoRecord();
-        change();
-        CommitUndoRecord();
-    }
 }

@@ -13,10 +13,11 @@ public sealed partial class LevelConstructor
     public M3ElementKind curDrawingElemKind { get; private set; }
 
     /// <summary>What the cursor would turn a mold into; <see cref="M3MoldKind.None"/> when it cannot.</summary>
+    /// <remarks>A jelly cube is no mold target: it leaves the mold as it is.</remarks>
     public M3MoldKind CursorMoldKind => m_cursorItem switch
     {
-        { kind: PaletteItemKind.Element } cursor => cursor.elemKind.ToMoldKind(cursor.elemColor),
-        { kind: PaletteItemKind.Blocker, blockerKind: M3BlockerKind.kElement } cursor => cursor.elemBlockerKind.ToMoldKind(),
+        { kind: PaletteItemKind.Element } cursor => cursor.elemKind.FedMoldKind(cursor.elemColor),
+        { kind: PaletteItemKind.Blocker, blockerKind: M3BlockerKind.kElement } cursor => cursor.elemBlockerKind.FedMoldKind(),
         _ => M3MoldKind.None,
     };
 

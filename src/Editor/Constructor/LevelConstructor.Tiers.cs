@@ -112,9 +112,10 @@ public sealed partial class LevelConstructor
         Surface?.UpdateCharacterIcon();
     }
 
+    /// <summary>Copies the shown tier; not while a portal waits for its exit, which a stored tier cannot hold.</summary>
     public void CopyTier()
     {
-        if (m_curTier != null)
+        if (m_curTier != null && curEnterPortal == null)
         {
             copiedTierData = m_curTier.ToModel();
         }

@@ -100,6 +100,48 @@ public sealed class BlockerTests
         Assert.Equal(placed ? 1 : 0, rig.Editor.UndoStack.Count);
     }
 
+    [Theory]
+    [InlineData(M3ElementKind.BigSouvenir, 2, 2, M3IcedElement.Cherry)]
+    [InlineData(M3ElementKind.BigSouvenir, 3, 3, M3IcedElement.Marble)]
+    public void An_ice_cover_never_swaps_a_piece_of_a_big_object_for_its_frozen_element(
+        M3ElementKind kind, int row, int col, M3IcedElement iced)
+    {
+        using var rig = new EditorRig();
+        rig.Cursor(PaletteItemKind.Element, kind);
+        rig.Drag((2, 2), (2, 3));
+        var before = rig.Stored();
+        var ice = Tool(rig, M3BlockerKind.kElement, 1);
+        (ice.elemBlockerKind, ice.icedElem) = (M3ElementBlockerKind.Ice, iced);
+
+        Assert.False(rig.Click(row, col));
+        Assert.Equal(before, rig.Stored());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_spring_frozen_into_a_cherry_is_stored_as_a_cherry_and_undoes_to_the_spring(bool alreadyIced)
+    {
+        using var rig = new EditorRig();
+        rig.Cursor(PaletteItemKind.Element, M3ElementKind.Spring).springIsHor = true;
+        rig.Click(2, 2);
+        var ice = Tool(rig, M3BlockerKind.kElement, 1);
+        ice.elemBlockerKind = M3ElementBlockerKind.Ice;
+        if (alreadyIced)
+        {
+            rig.Click(2, 2);
+        }
+
+        var before = rig.Stored();
+        ice.icedElem = M3IcedElement.Cherry;
+        Assert.True(rig.Click(2, 2));
+        Assert.Equal(M3ElementKind.Cherry, rig.Reloaded().firstTier.elements[2, 2]?.kind);
+        Assert.Equal(rig.Stored(), LevelJson.Write(rig.Reloaded().firstTier.ToModel()));
+
+        rig.Editor.UndoOneAction();
+        Assert.Equal(before, rig.Stored());
+    }
+
     private static EditorCursor Tool(EditorRig rig, M3BlockerKind kind, int level)
     {
         var cursor = rig.Cursor(PaletteItemKind.Blocker, level: level);

@@ -79,6 +79,19 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_jelly_cube_clicked_on_a_mold_leaves_it_as_it_is()
+    {
+        using var rig = new EditorRig();
+        rig.Cursor(PaletteItemKind.Element, M3ElementKind.Mold).timerValue = 3;
+        rig.Drag((3, 3), (3, 4));
+        var before = rig.Stored();
+
+        rig.Cursor(PaletteItemKind.Element, M3ElementKind.JellyCube);
+        Assert.False(rig.Click(3, 4));
+        Assert.Equal(before, rig.Stored());
+    }
+
+    [Fact]
     public void A_hearts_way_steps_back_and_is_placed_only_when_it_ends_on_a_free_cell()
     {
         using var rig = new EditorRig();

@@ -1,19 +1,12 @@
+using System.Runtime.CompilerServices;
 using Quillbrook.Editor.Constructor;
+using Quillbrook.Editor.Palette;
 
 namespace Quillbrook.Editor.Tests.Constructor;
 
 /// <summary>Long seeded runs of every tool, clicked, dragged and erased anywhere, with undo and shifts between.</summary>
 public sealed class RandomEditTests
 {
-    private static readonly M3ElementKind[] Kinds =
-    [
-        M3ElementKind.Marble, M3ElementKind.NoPlace, M3ElementKind.Cherry, M3ElementKind.Box, M3ElementKind.Granite,
-        M3ElementKind.Ground, M3ElementKind.Bush, M3ElementKind.Fireworks, M3ElementKind.Spring, M3ElementKind.Kite,
-        M3ElementKind.EvoBomb3, M3ElementKind.Heart, M3ElementKind.Cupcake, M3ElementKind.Mold,
-        M3ElementKind.BigSouvenir, M3ElementKind.MatchAround, M3ElementKind.MatchAroundWhole, M3ElementKind.IceCube,
-        M3ElementKind.ColorizedBlocker, M3ElementKind.IceBomb,
-    ];
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -86,9 +79,16 @@ public sealed class RandomEditTests
             return;
         }
 
-        if (roll < 13 && allowWholeField)
+        if (roll < 15 && allowWholeField)
         {
-            rig.Editor.FreshFieldCommand();
+            rig.Editor.EndDrawElement();
+            Action command = roll switch
+            {
+                12 => rig.Editor.FreshFieldCommand,
+                13 => rig.Editor.ClearFieldCommand,
+                _ => random.Next(2) == 0 ? rig.Editor.CopyTier : rig.Editor.PasteCommand,
+            };
+            command();
             return;
         }
 
@@ -121,6 +121,14 @@ public sealed class RandomEditTests
         rig.Editor.AddFinished(new Position(path[^1].Item1, path[^1].Item2));
     }
 
+    // Every item of the palette, as the screen builds it, so that no tool is left out of the runs.
+    private static List<PaletteItem> Palette(EditorRig rig)
+    {
+        var shelf = Stage.Active.Add(new Node("Palette"));
+        return [.. PaletteCatalogue.Sections.SelectMany(section => section.Entries)
+            .Select(entry => PaletteItemNode.Create(shelf, entry, 64))];
+    }
+
     private static void SetRandomCursor(EditorRig rig, Random random)
     {
         if (rig.Editor.curEnterPortal != null)
@@ -128,21 +136,27 @@ public sealed class RandomEditTests
             return;
         }
 
-        var kind = (PaletteItemKind)random.Next(1, 12);
-        var cursor = rig.Cursor(kind, Kinds[random.Next(Kinds.Length)], random.Next(1, 4));
-        cursor.elemColor = (M3Color)random.Next(0, 5);
-        cursor.springIsHor = random.Next(2) == 0;
-        cursor.timerValue = random.Next(1, 20);
-        cursor.spawnerLevel = random.Next(0, 4);
-        cursor.blockerKind = (M3BlockerKind)random.Next(1, 4);
-        cursor.cellBlockerKind = (M3CellBlockerKind)random.Next(1, 4);
-        cursor.elemBlockerKind = (M3ElementBlockerKind)random.Next(1, 7);
-        cursor.cellDynamicBlockerKind = M3CellDynamicBlockerKind.Mist;
-        cursor.icedElem = (M3IcedElement)random.Next(0, 4);
-        cursor.isDestroyableWall = random.Next(2) == 0;
-        cursor.topazKind = M3TopazKind.Topaz;
-        cursor.topazLevel = random.Next(1, 3);
+        var item = Items(rig)[random.Next(Items(rig).Count)];
+        var cursor = new EditorCursor(item)
+        {
+            curLevel = random.Next(1, Math.Max(1, item.maxLives) + 1),
+            springIsHor = random.Next(2) == 0,
+            timerValue = random.Next(1, 20),
+            spawnerLevel = random.Next(0, 4),
+            icedElem = (M3IcedElement)random.Next(0, 4),
+            topazLevel = random.Next(1, Math.Max(1, item.topazSprites.Count) + 1),
+        };
+        if (item.elemKind is >= M3ElementKind.EvoBomb2 and <= M3ElementKind.EvoBomb4)
+        {
+            cursor.elemKind = M3ElementKind.EvoBomb2 + random.Next(3);
+        }
+
+        rig.Editor.m_cursorItem = cursor;
     }
+
+    private static readonly ConditionalWeakTable<EditorRig, List<PaletteItem>> PaletteOf = [];
+
+    private static List<PaletteItem> Items(EditorRig rig) => PaletteOf.GetValue(rig, Palette);
 
     // The stored tier, less what undo may leave in another order or state: the order of colours and joins, and
     // which mold piece shows the counter, and the protection from custom spawns.
@@ -151,7 +165,7 @@ public sealed class RandomEditTests
         var model = tier.ToModel();
         var text = LevelJson.Write(model);
         var json = Newtonsoft.Json.Linq.JToken.Parse(text);
-        foreach (var token in json.SelectTokens("$..*").OfType<Newtonsoft.Json.Linq.JProperty>().ToList())
+        foreach (var token in ((Newtonsoft.Json.Linq.JContainer)json).Descendants().OfType<Newtonsoft.Json.Linq.JProperty>().ToList())
         {
             if (token.Value is Newtonsoft.Json.Linq.JArray array && array.All(v => v.Type == Newtonsoft.Json.Linq.JTokenType.Integer))
             {
@@ -159,10 +173,10 @@ public sealed class RandomEditTests
             }
         }
 
-        foreach (var counter in json.SelectTokens("$..*").OfType<Newtonsoft.Json.Linq.JProperty>()
-            .Where(p => p.Name.Contains("Counter", StringComparison.OrdinalIgnoreCase)).ToList())
+        // "mic" marks the mold piece that shows the count; it is left out of the record when false.
+        foreach (var counter in json.SelectTokens("$..mic").Select(token => token.Parent).OfType<Newtonsoft.Json.Linq.JProperty>().ToList())
         {
-            counter.Value = false;
+            counter.Remove();
         }
 
         // Undoing a second protection of a protected cell leaves it unprotected.
