@@ -115,12 +115,13 @@ public sealed partial class ConstructorScreen : IPaletteItemDelegate
         DestroyCursor();
         var cursor = PaletteItemNode.Create(CursorContainer, "Cursor", CursorSize, catchesPointer: false);
         cursor.ConfigWith(item);
+        CursorItem = cursor;
         if (cursor.kind == PaletteItemKind.Topaz)
         {
             cursor.displayedImage?.Alpha = 0.5f;
+            SizeTopazCursor();
         }
 
-        CursorItem = cursor;
         Editor.m_cursorItem = cursor;
         if (ElementHasColor(cursor.elemKind) && cursor.elemColor == M3Color.None && ScrollColor(M3Color.None, true) is var (color, tint))
         {
@@ -147,11 +148,46 @@ public sealed partial class ConstructorScreen : IPaletteItemDelegate
 
     public void UpdateCursorItemPosition()
     {
-        if (CursorItem is { } cursor)
+        if (CursorItem is not { } cursor)
         {
-            var canvasPoint = Canvas.ScreenToCanvas(Mouse.Position + new Vector2(CursorOffset));
-            cursor.Node.Pinned(Anchor.Center, canvasPoint.X, canvasPoint.Y);
+            return;
         }
+
+        if (cursor.kind == PaletteItemKind.Topaz)
+        {
+            // Its top-left corner sits on the pointer, so that it covers the cells the topaz will take.
+            var size = cursor.Node.Box.Size;
+            var corner = Canvas.ScreenToCanvas(Mouse.Position);
+            cursor.Node.Pinned(Anchor.Center, corner.X + (size.X / 2), corner.Y - (size.Y / 2));
+            return;
+        }
+
+        var canvasPoint = Canvas.ScreenToCanvas(Mouse.Position + new Vector2(CursorOffset));
+        cursor.Node.Pinned(Anchor.Center, canvasPoint.X, canvasPoint.Y);
+    }
+
+    /// <summary>A topaz cursor is as large as the chosen topaz on the shown board.</summary>
+    private void SizeTopazCursor()
+    {
+        if (CursorItem is not { kind: PaletteItemKind.Topaz } cursor)
+        {
+            return;
+        }
+
+        var cell = constructionGrid.CellSize;
+        var (width, height) = (1, 1);
+        try
+        {
+            var shape = MatchDependencies.Required.BoardConfigProvider.config.ElementsConfig?.GetTopaz(cursor.topazKind, cursor.topazLevel);
+            (width, height) = (Math.Max(1, shape?.width ?? 1), Math.Max(1, shape?.height ?? 1));
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
+        {
+            Log.Warning($"The cursor shows a one-cell topaz. {e.Message}");
+        }
+
+        cursor.Node.Sized(cell.X > 0 ? cell.X * width : CursorSize, cell.Y > 0 ? cell.Y * height : CursorSize);
+        UpdateCursorItemPosition();
     }
 
     /// <summary>At most one wheel step a frame, and only over the board.</summary>
@@ -209,6 +245,7 @@ public sealed partial class ConstructorScreen : IPaletteItemDelegate
                 break;
             case PaletteItemKind.Topaz:
                 cursor.ChangeTopazTo(cursor.topazLevel + (inc ? 1 : -1));
+                SizeTopazCursor();
                 break;
             case PaletteItemKind.Tetris when Keyboard.Shift:
                 ScrollCursorTetrisColor(cursor.elemKind, inc);

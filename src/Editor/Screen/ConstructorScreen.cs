@@ -57,6 +57,7 @@ public sealed partial class ConstructorScreen : Component, IConstructorSurface
         container.LocalPosition = MatchTools.CalcBoardPositionToFitUI(Canvas, constructionGridTransform, camera, scale, offsets);
         constructionGrid.Place(tier.MaxRowCount, tier.MaxColCount, CellSizeOnCanvas(camera, config.CellSize * scale));
         fittedFrame = constructionGridTransform.Size;
+        SizeTopazCursor();
     }
 
     public void RebuildConstructionGrid()

@@ -1,3 +1,4 @@
+using JornBoard;
 using Quillbrook.Editor.Palette;
 using Quillbrook.Platform.Controls;
 using Quillbrook.Platform.Input;
@@ -99,6 +100,35 @@ public sealed class DesigningTests
         rig.Wheel(over, -1);
         InputQueue.KeyUp(Key.LeftShift);
         Assert.Equal(M3Color.Coin, tier.tetrisSColor);
+    }
+
+    [Fact]
+    public void The_topaz_cursor_takes_the_size_of_the_chosen_topaz()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        rig.OpenListed("Lamp Post");
+        var over = rig.CellPoint(2, 2);
+        var cell = rig.Screen.constructionGrid.CellSize;
+
+        var shapes = MatchDependencies.Required.BoardConfigProvider.config.ElementsConfig!;
+        Vector2 SizeOf(PaletteItem cursor)
+        {
+            var shape = shapes.GetTopaz(M3TopazKind.Topaz, cursor.topazLevel);
+            return new Vector2(cell.X * shape.width, cell.Y * shape.height);
+        }
+
+        rig.Click(Item(rig, "Topaz (right click: size)").Node);
+        var first = rig.Screen.CursorItem!.Node.Box.Size;
+        Assert.Equal(SizeOf(rig.Screen.CursorItem), first);
+        rig.Wheel(over, 1);
+        var cursor = rig.Screen.CursorItem!;
+        Assert.Equal(SizeOf(cursor), cursor.Node.Box.Size);
+        Assert.NotEqual(first, cursor.Node.Box.Size);
+
+        // Its top-left corner is on the pointer, over the cell where the topaz would start.
+        var rect = cursor.Node.Box.ScreenRect;
+        Assert.Equal(over.X, rect.Min.X, 1f);
+        Assert.Equal(over.Y, rect.Max.Y, 1f);
     }
 
     private static IEnumerable<PaletteItem> Marbles(EditorScreenRig rig) =>

@@ -12,6 +12,9 @@ public sealed class ConstructionGrid : Component, IPointerEnterHandler, IPointer
 
     public bool IsMouseOver { get; private set; }
 
+    /// <summary>Canvas units of one cell, as last placed.</summary>
+    public Vector2 CellSize { get; private set; }
+
     /// <summary>The cells, [row, column].</summary>
     public LevelGridCell[,] Cells => grid;
 
@@ -39,6 +42,7 @@ public sealed class ConstructionGrid : Component, IPointerEnterHandler, IPointer
     /// <param name="cellSize">Canvas units.</param>
     public void Place(int rows, int columns, Vector2 cellSize)
     {
+        CellSize = cellSize;
         Node.Pinned(Anchor.Center).Sized(columns * cellSize.X, rows * cellSize.Y);
         for (var row = 0; row < grid.GetLength(0); row++)
         {
