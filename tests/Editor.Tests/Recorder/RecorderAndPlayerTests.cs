@@ -32,6 +32,43 @@ public sealed class RecorderAndPlayerTests
     }
 
     [Fact]
+    public void A_recording_takes_its_level_tier_and_seed_when_the_play_test_starts_and_replays_from_that_tier()
+    {
+        using var rig = new PlayTestRig();
+        rig.AddLevel("armed", Tier(30));
+        rig.AddLevel("played", Tier(30), new TestTier(Open) { Goals = "R:60", Moves = 30, Colors = "RGB" });
+        rig.OpenLevel("armed");
+        rig.RecorderModule.StartRecording();
+
+        // Between arming and playing the user opens another level, shows its second tier and edits, which draws
+        // from the board's random source.
+        rig.OpenLevel("played");
+        rig.CurrentTier = 1;
+        for (int i = 0; i < 5; i++)
+        {
+            M3EngineRandom.Instance.Range(0, 100);
+        }
+
+        rig.StartPlayTest();
+        var bot = new Bot(rig.Board, BotStyle.GoalSeeking, seed: 3);
+        for (int i = 0; i < 6; i++)
+        {
+            rig.Board.Play(bot.ChooseMove());
+        }
+
+        rig.RecorderModule.Stop(reset: false);
+        rig.ReturnToEditor();
+        var record = rig.RecorderModule.Recorder.Record!;
+        Assert.Equal(("played", 1), (record.LevelName, record.StartTier));
+
+        rig.OpenLevel("armed");
+        rig.CurrentTier = 0;
+        var result = rig.Replay(new MatchTestData("t", TestsJson.Read<MatchTest>(TestsJson.Write(record))));
+
+        Assert.True(result.Success);
+    }
+
+    [Fact]
     public void A_lost_play_leaves_no_record()
     {
         using var rig = new PlayTestRig();

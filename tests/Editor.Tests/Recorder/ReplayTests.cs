@@ -68,6 +68,25 @@ public sealed class ReplayTests
         }
     }
 
+    [Theory]
+    [InlineData(MatchStrategyType.Swap)]
+    [InlineData(MatchStrategyType.Tap2)]
+    public void Moves_that_fall_due_while_the_board_still_moves_wait_for_it_and_play_ends_at_rest(MatchStrategyType mode)
+    {
+        using var rig = new PlayTestRig(mode);
+        rig.AddLevel("lane", Lane);
+        var record = rig.Record("lane", moves: 8);
+
+        // Every move falls due a step after the one before it, and the recording ends with the first of them, long
+        // before the board has settled from the last.
+        record.Actions = [.. record.Actions.Select((action, i) => action with { Time = i * Clock.FixedStep })];
+        record.Length = Clock.FixedStep;
+
+        var result = rig.Replay(new MatchTestData("t", record), speed: 10);
+
+        Assert.True(result.Success, Describe(result));
+    }
+
     [Fact]
     public void Changing_one_stored_colour_fails_exactly_that_position()
     {

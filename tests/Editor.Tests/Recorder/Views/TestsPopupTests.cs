@@ -70,6 +70,7 @@ public sealed class TestsPopupTests
         screen.WaitForStore(() => TestsManager.Instance.Results.ContainsKey(name));
         screen.Host.Step();
         Assert.Equal(TestsListItem.Result.Failure, popup.TestsList.Items.Single().State);
+        screen.Host.Screenshot("tests_popup_failed");
 
         // The board that the editor showed last is the wide one, and the stored board comes up only later.
         screen.Rig.StartPlayTest();

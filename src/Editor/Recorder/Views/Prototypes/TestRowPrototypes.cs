@@ -17,7 +17,7 @@ internal static class TestRowPrototypes
         var item = row.Add(new TestsListItem());
         item.UnknownStateIcon = StateIcon(row, "Unknown", "ui_check_box", Color.White.WithAlpha(0.6f));
         item.SuccessStateIcon = StateIcon(row, "Success", "ui_check_mark", Color.White);
-        item.FailreStateIcon = StateIcon(row, "Failure", "fx_target", Theme.Wine);
+        item.FailreStateIcon = FailureMark(row);
         item.PlayingStateIcon = StateIcon(row, "Playing", "fx_ring", Theme.Teal);
         item.PlayingStateIcon.Add(new Spin());
         (item.Name, item.LevelName) = Texts(row, left: 70);
@@ -66,6 +66,17 @@ internal static class TestRowPrototypes
     {
         var icon = row.AddChild(name).Sized(44, 44).CenteredOn(Anchor.TopLeft, 38, -36);
         icon.Add(new Image { Sprite = Sprites.Get(sprite), Fit = ImageFit.Contain, Color = tint, CatchesPointer = false });
+        return icon;
+    }
+
+    /// <summary>A heavy cross where the tick would be, so that a failed replay reads at a glance.</summary>
+    private static Node FailureMark(Node row)
+    {
+        var icon = row.AddChild("Failure").Sized(44, 44).CenteredOn(Anchor.TopLeft, 38, -36);
+        var cross = icon.AddChild("Cross").Spanning(Anchor.TopLeft, Anchor.BottomRight)
+            .Add(new Label { Text = "\u00d7", Align = TextAlign.Center, Wrap = false }).Inked(120);
+        cross.Font = Font.Heavy;
+        cross.Color = Theme.Wine;
         return icon;
     }
 
