@@ -36,6 +36,14 @@ public sealed class HUDController : Component
         return id;
     }
 
+    /// <summary>Makes a node one part of the display, lifted by a sort override of its own while a request shows it.</summary>
+    public HUDElement Register(HUDElementType type, Node node, bool hiddenByDefault = false)
+    {
+        var element = node.Get<HUDElement>() ?? node.Add(new HUDElement { HiddenByDefault = hiddenByDefault, Canvas = node.GetOrAdd<SortOverride>() });
+        HUDElements[type] = element;
+        return element;
+    }
+
     public void ResetState(int id, bool immediately)
     {
         foreach (var element in HUDElements.Values)
