@@ -72,12 +72,16 @@ public sealed class StoryPopupTests
         game.Host.Screenshot($"world_popup_tablet_locked_{locale}");
         var pages = tablet.Node.GetInChildren<Velmor.Meta.Views.ScrollablePagesController>()!;
         Assert.Equal(-1, pages.CurrentOffset, 3);
+        string Marked() => string.Join(",", game.Find("Tabs", tablet.Node)!.Children
+            .Where(tab => tab.Get<Quillbrook.UI.Prototypes.StateSprites>()?.Normal == Quillbrook.Platform.Assets.Sprites.Get("ui_button_teal_normal")).Select(tab => tab.Name));
+        Assert.Equal("Case 2", Marked());
 
         // A drag of four tenths of a page turns back to the first case; one past the first case springs back.
         var rect = pages.Node.Box.ScreenRect;
         game.Host.Drag(rect.Center, rect.Center + new Vector2(rect.Width * 0.4f, 0));
         game.Host.Run(1);
         Assert.Equal(0, pages.CurrentOffset, 3);
+        Assert.Equal("Case 1", Marked());
         game.Host.Drag(rect.Center, rect.Center + new Vector2(rect.Width * 0.4f, 0));
         Assert.InRange(pages.CurrentOffset, 0.01f, 0.39f);
         game.Host.Run(1);

@@ -1,5 +1,8 @@
+using Brimo.UI.HUD;
 using Quillbrook.Game.Tests.Shell;
 using Velmor.Meta.ViewModels;
+using Velmor.Meta.Views;
+using Velmor.UI;
 
 namespace Quillbrook.Game.Tests.Story;
 
@@ -22,6 +25,40 @@ public sealed class WorldScreenTests
         game.Host.Screenshot("world_home");
         Assert.Null(game.Profile.ActiveDialog);
         Assert.IsType<LocationViewModel>(walker.Story.Location);
+    }
+
+    [Fact]
+    public void A_won_clue_flies_home_quicker_for_a_tap_and_the_display_makes_way_for_reward_flights()
+    {
+        using var game = new ShellGame();
+        var walker = new StoryWalker(game);
+        walker.Settle();
+        walker.WinNext(killAtWin: true);
+        game.Host.Restart();
+        Velmor.Prototypes.ShellScreens.Register();
+        Velmor.Prototypes.ShellScreens.Start();
+
+        // Untouched, the clue's flight home takes over three seconds; a tap ends it within a few frames.
+        game.Host.RunUntil(() => Stage.FindOfType<FlyingRewardView>() is { IsRunning: true }, maxSeconds: 900, what: "the won clue flies");
+        var view = Stage.FindOfType<FlyingRewardView>()!;
+        game.Host.Run(0.6f);
+        game.Host.Screenshot("world_clue_flight");
+        var tapped = Clock.Time;
+        game.Host.Click(Quillbrook.Platform.Rendering.Display.Size / 2);
+        game.Host.RunUntil(() => !view.IsRunning, maxSeconds: 1.5f, what: "the tapped flight lands");
+        Assert.True(Clock.Time - tapped < 1, $"{Clock.Time - tapped} s after the tap");
+        walker.Settle();
+
+        var hud = Stage.FindOfType<HUDController>()!;
+        Assert.Equal(5, hud.HUDElements.Count);
+        using (new HUDScope(FlyingItemsService.GetRequiredHudElements([new PackContent { Content = Velmor.UI.Content.Coins }]), HUDElementType.All, immediately: true))
+        {
+            Assert.Equal([HUDElementType.CoinsCounter, HUDElementType.LevelCounter],
+                hud.HUDElements.Where(pair => pair.Value!.IsShown).Select(pair => pair.Key).Order());
+        }
+
+        Assert.All(hud.HUDElements.Values, element => Assert.True(element!.IsShown));
+        Assert.Empty(game.Host.Warnings);
     }
 }
 

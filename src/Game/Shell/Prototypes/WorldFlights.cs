@@ -1,123 +1,104 @@
-using Brimo.UI.HUD;
 using Velmor.Meta.UI;
+using Velmor.Meta.ViewModels;
 using Velmor.Meta.Views;
+using Content = Velmor.UI.Content;
 
-namespace Velmor;
+namespace Velmor.Prototypes;
 
 /// <summary>
-/// Builds the world screen's flights over a layer of its canvas: the research rewards and chest, which a tap speeds
-/// up and a second lands, and the won clue's reward sequence.
+/// The world screen's flights over the display: a won clue and its coins into the mini tablet and the coin counter,
+/// the research chest out of the mini tablet, and a research's rewards to their counters. A tap speeds them up.
 /// </summary>
-public static class WorldFlights
+internal static class WorldFlights
 {
-    /// <summary>Sizes in canvas units.</summary>
-    private const float RewardIconSize = 130;
-    private const float ChestSize = 180;
-    private const float GroupPieceSize = 120;
-
-    /// <summary>Horizontal canvas distance between the start points of the reward icons.</summary>
+    /// <summary>Canvas points between two reward icons as they set off.</summary>
     private const float RewardSpacing = 200;
 
-    private const int RewardStarts = 3;
-
-    /// <param name="layer">A stretched node of the canvas above the display's counters.</param>
-    /// <param name="coins">The display's coin counter, where coin rewards and a won level's coins fly.</param>
-    /// <param name="lives">The display's lives counter, where life rewards fly.</param>
-    /// <param name="level">The display's level counter, where every other reward flies.</param>
-    /// <param name="miniTablet">The chest leaves from it.</param>
-    /// <param name="clueSlot">Screen point of the next clue's slot in the mini tablet.</param>
-    public static (FlyingItemsService Items, FlyingRewardView Reward) Build(
-        Node layer, Node coins, Node lives, Node level, Node miniTablet, Func<Vector2> clueSlot)
+    public static FlyingItemsService Build(Node overlay, ClueChainView miniTablet, ClipPlayer tabletAnimator, Node lives, Node coins, Node level)
     {
-        var spawnerNode = layer.AddChild("Flying Items").Stretched();
-        var catcher = spawnerNode.Add(new NonDrawingGraphic());
-        var spawner = spawnerNode.Add(new FlyingItemSpawner { Container = spawnerNode, ClickTarget = catcher });
+        var layer = overlay.AddChild("Flights").Stretched();
         var parked = layer.AddChild("Templates");
         parked.Active = false;
 
-        var starts = new List<Node>();
-        for (var i = 0; i < RewardStarts; i++)
-        {
-            starts.Add(layer.AddChild($"Reward Start {i}").Sized(10, 10).CenteredOn(Anchor.Center, (i - ((RewardStarts - 1) / 2f)) * RewardSpacing, 0));
-        }
+        var catcher = layer.AddChild("Flight Taps").Stretched();
+        var spawner = catcher.Add(new FlyingItemSpawner { Container = layer, ClickTarget = catcher.Add(new NonDrawingGraphic()) });
 
-        var items = layer.Add(new FlyingItemsService
+        var starts = layer.AddChild("Reward Starts").Stretched();
+        var chestTarget = layer.AddChild("Chest Target").Sized(260, 260).CenteredOn(Anchor.Center);
+        var service = layer.Add(new FlyingItemsService
         {
             Spawner = spawner,
-            StartPositions = starts,
-            MovementCurve = Curve.Smooth((0, 0), (1, 1)),
-            DefaultContentTarget = Target(level),
+            StartPositions = [.. Enumerable.Range(-1, 3).Select(i => starts.AddChild($"Start {i + 1}").Sized(10, 10).CenteredOn(Anchor.Center, i * RewardSpacing, 0))],
+            ShopMetadata = ModelsService.Instance?.shopPackCollection.Metadata,
+            MovementCurve = Curve.EaseInOut(),
             ContentTargets =
             {
-                [Velmor.UI.Content.Coins] = Target(coins),
-                [Velmor.UI.Content.Life] = Target(lives),
-                [Velmor.UI.Content.InfinityLives] = Target(lives),
+                [Content.Coins] = new FlyingItemsService.FlyingItemsTarget { Transform = coins, AutoResize = false },
+                [Content.Life] = new FlyingItemsService.FlyingItemsTarget { Transform = lives, AutoResize = false },
+                [Content.InfinityLives] = new FlyingItemsService.FlyingItemsTarget { Transform = lives, AutoResize = false },
             },
-            FlyingContentTemplate = Template(parked, "Flying Reward", RewardIconSize, null),
-            FlyingChestTemplate = Template(parked, "Flying Chest", ChestSize, "story_chest"),
-            ChestTarget = new FlyingItemsService.FlyingItemsTarget { Transform = layer.AddChild("Chest Target").Sized(ChestSize * 1.4f, ChestSize * 1.4f), AutoResize = true },
-            ChestMovementCurve = Curve.Smooth((0, 0), (1, 1)),
-            MiniTabletChest = miniTablet,
+            DefaultContentTarget = new FlyingItemsService.FlyingItemsTarget { Transform = level, AutoResize = false },
+            FlyingContentTemplate = Template(parked, "Flying Reward", null, 130),
+            TabletAnimator = tabletAnimator,
+            ChestTarget = new FlyingItemsService.FlyingItemsTarget { Transform = chestTarget },
+            FlyingChestTemplate = Template(parked, "Flying Chest", "story_chest", 180),
+            ChestMovementCurve = Curve.EaseInOut(),
+            MiniTabletChest = tabletAnimator.Node,
+            ChestFlyingDuration = 0.8f,
         });
 
-        var group = layer.AddChild("Reward Group").Sized(GroupPieceSize * 2.5f, GroupPieceSize).CenteredOn(Anchor.Center);
-        group.Active = false;
-        var groupAnimation = group.Add(new ClipPlayer(new PropertyClip("Start", 0.35f).Scale((0, 0.2f), (0.7f, 1.1f), (1, 1f))));
-        var coinsStart = group.AddChild("Coins", new Image { Sprite = Sprites.Find("coin"), Fit = ImageFit.Contain, CatchesPointer = false })
-            .Sized(GroupPieceSize, GroupPieceSize).CenteredOn(Anchor.Center, -GroupPieceSize * 0.6f, 0).Node;
-        var itemImage = group.AddChild("Item", new Image { Fit = ImageFit.Contain, CatchesPointer = false })
-            .Sized(GroupPieceSize, GroupPieceSize).CenteredOn(Anchor.Center, GroupPieceSize * 0.6f, 0);
+        WonClue(layer, miniTablet, tabletAnimator, coins);
+        return service;
+    }
 
-        var rewardNode = layer.AddChild("Won Reward").Stretched();
-        var reward = rewardNode.Add(new FlyingRewardView
+    /// <summary>The won clue with its coins in the middle of the screen, flown home one after the other.</summary>
+    private static void WonClue(Node layer, ClueChainView miniTablet, ClipPlayer tabletAnimator, Node coins)
+    {
+        var holder = layer.AddChild("Won Clue").Stretched();
+        var group = holder.AddChild("Reward Group").Sized(360, 220).CenteredOn(Anchor.Center, 0, 40);
+        group.Active = false;
+        group.Add(new OpacityGroup());
+        var glow = group.AddChild("Glow", new Image { Sprite = Sprites.Find("story_glow"), Fit = ImageFit.Contain, CatchesPointer = false }).Sized(420, 420)
+            .CenteredOn(Anchor.Center, -40, 0).Node;
+        glow.Active = glow.Get<Image>()!.Sprite is not null;
+        var item = group.AddChild("Clue", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Sized(180, 180).CenteredOn(Anchor.Center, -60, 0).Node;
+        var coinPile = group.AddChild("Coins", new Image { Sprite = Sprites.Find("coin"), Fit = ImageFit.Contain, CatchesPointer = false }).Sized(96, 96)
+            .CenteredOn(Anchor.Center, 110, -40).Node;
+        var start = group.Add(new ClipPlayer(new PropertyClip("Start", 0.45f).Scale((0, 0.2f), (0.7f, 1.1f, Ease.OutQuad), (1, 1f, Ease.InOutSine))
+            .Alpha((0, 0f), (0.4f, 1f))));
+
+        var view = holder.Add(new FlyingRewardView
         {
-            Image = itemImage,
+            Image = item.Get<Image>()!,
             Group = group,
-            Coins = coinsStart,
-            Item = itemImage.Node,
+            Coins = coinPile,
+            Item = item,
             CoinsTarget = coins,
             FlyingCoin = Flyer(layer, "Flying Coin"),
             FlyingItem = Flyer(layer, "Flying Clue"),
-            Animation = groupAnimation,
-            ClueTarget = clueSlot,
-            Graphic = rewardNode.Add(new NonDrawingGraphic { CatchesPointer = false }),
+            Animation = start,
+            TabletAnimation = tabletAnimator,
+            ClueTarget = miniTablet.GetFlyingItemTarget,
+            Graphic = holder.Add(new NonDrawingGraphic()),
         });
-        return (items, reward);
+        view.SetBinding(FlyingRewardView.FlyingRewardProperty, nameof(StoryGameViewModel.FlyingReward));
     }
 
-    /// <summary>Makes the display's parts answer to requests to show and hide them.</summary>
-    public static HUDController RegisterHud(Node root, params (HUDElementType Type, Node Node)[] parts)
-    {
-        var controller = root.GetOrAdd<HUDController>();
-        foreach (var (type, node) in parts)
-        {
-            controller.Register(type, node);
-        }
-
-        return controller;
-    }
-
-    private static FlyingItemsService.FlyingItemsTarget Target(Node node) =>
-        new() { Transform = node, AutoResize = false, TargetAnimator = node.Get<ClipPlayer>() };
-
-    private static FlyingSpriteItem Template(Node parked, string name, float size, string? sprite)
+    private static FlyingSpriteItem Template(Node parked, string name, string? sprite, float size)
     {
         var node = parked.AddChild(name).Sized(size, size);
         var image = node.AddChild("Image", new Image { Sprite = sprite is null ? null : Sprites.Find(sprite), Fit = ImageFit.Contain, CatchesPointer = false }).Stretched();
-        var animation = node.Add(new ClipPlayer(
-            new PropertyClip("show", 0.2f).Scale((0, 0.3f), (1, 1f)),
-            new PropertyClip("hide", 0.2f).Scale((0, 1f), (1, 0f))));
-        return node.Add(new FlyingSpriteItem { Image = image, Animation = animation });
+        return node.Add(new FlyingSpriteItem
+        {
+            Image = image,
+            Animation = node.Add(new ClipPlayer(new PropertyClip("hide", 0.2f).Scale((0, 1f), (1, 0f, Ease.InQuad)))),
+        });
     }
 
     private static FlyingObjectController Flyer(Node layer, string name)
     {
-        var node = layer.AddChild(name).Sized(GroupPieceSize, GroupPieceSize);
+        var node = layer.AddChild(name).Sized(120, 120);
         node.Active = false;
-        return node.Add(new FlyingObjectController
-        {
-            Image = node.AddChild("Image", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Stretched(),
-            DoNotConvertToScreenSpace = true,
-        });
+        return node.Add(new FlyingObjectController { Image = node.AddChild("Image", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Stretched() });
     }
 }

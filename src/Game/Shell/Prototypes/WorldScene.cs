@@ -1,3 +1,4 @@
+using Brimo.UI.HUD;
 using Velmor.Meta.Dialogue;
 using Velmor.Meta.Dialogue.Prototypes;
 using Velmor.Meta.ViewModels;
@@ -43,10 +44,14 @@ internal static class WorldScene
 
         var overlay = root.AddChild("Story Overlay").Stretched();
         var overlayBindable = overlay.Add<BindableObject>();
-        var (miniTablet, tabletButton) = MiniTablet(overlay);
-        var flightsNode = overlay.AddChild("Flights").Stretched();
-        var flights = flightsNode.Add(new StoryFlights { Canvas = canvas, Layer = flightsNode, MiniTablet = miniTablet, CoinsTarget = coins, LivesTarget = lives });
-        flights.SetBinding(StoryFlights.FlyingRewardProperty, nameof(StoryGameViewModel.FlyingReward));
+        var (miniTablet, tabletButton, tabletPlace, tabletAnimator) = MiniTablet(overlay);
+        var hudController = hud.Add(new HUDController());
+        Hud(hudController, HUDElementType.LivesCounter, lives);
+        Hud(hudController, HUDElementType.CoinsCounter, coins);
+        Hud(hudController, HUDElementType.LevelCounter, level);
+        Hud(hudController, HUDElementType.SettingsButton, settings);
+        Hud(hudController, HUDElementType.TabletButton, tabletPlace);
+        var flights = WorldFlights.Build(overlay, miniTablet, tabletAnimator, lives, coins, level);
 
         var ui = Kit.Overlay(scene);
         ui.PopupCollection = WorldPopups.Create();
@@ -56,14 +61,28 @@ internal static class WorldScene
         root.Add(new MainSceneView { Root = bindable, StoryRoots = [storyBindable, overlayBindable], Flights = flights, TabletButton = tabletButton });
     }
 
+    /// <summary>A part of the display that slides away while a flight wants only the counters it goes to.</summary>
+    private static void Hud(HUDController controller, HUDElementType type, Node node)
+    {
+        var element = controller.Register(type, node);
+        node.GetOrAdd<OpacityGroup>();
+        element.HUDElementAnimator = node.Add(new ClipPlayer(
+            new PropertyClip("show", 0.25f).Scale((0, 0f), (1, 1f, Ease.OutBack)).Alpha((0, 0f), (1, 1f)),
+            new PropertyClip("hide", 0.2f).Scale((0, 1f), (1, 0f, Ease.InQuad)).Alpha((0, 1f), (1, 0f))));
+    }
+
     /// <summary>
     /// The case book's current chain in the corner: the clues of the chain won so far and its research, where a won
     /// clue lands. A tap opens the whole book.
     /// </summary>
-    private static (ClueChainView Chain, Button Open) MiniTablet(Node root)
+    private static (ClueChainView Chain, Button Open, Node Place, ClipPlayer Animator) MiniTablet(Node root)
     {
         var holder = root.AddChild("Mini Tablet Holder").Stretched();
-        var tablet = holder.AddChild(TabletClueChainViewModel.MiniTabletName).Sized(760, 170).Pinned(Anchor.BottomRight, -30, 24);
+        var place = holder.AddChild("Mini Tablet Place").Sized(760, 170).Pinned(Anchor.BottomRight, -30, 24);
+
+        // The pose stays on while the chain is hidden, so that a flight waiting for the tablet to close never waits forever.
+        var pose = place.AddChild("Mini Tablet Pose").Stretched();
+        var tablet = pose.AddChild(TabletClueChainViewModel.MiniTabletName).Stretched();
         var frame = tablet.Add(new Image { Sprite = Sprites.Get("story_tablet") });
         var context = tablet.AddChild("Chain Context").Stretched(new Edges(40, 30, 40, 30));
         context.Add(new BindableObject()).SetBinding(BindableObject.BindingContextProperty, nameof(StoryGameViewModel.ClueChain));
@@ -75,10 +94,10 @@ internal static class WorldScene
         var cover = tablet.AddChild("Open").Stretched();
         cover.Add(new NonDrawingGraphic());
         var open = cover.Add(new Button { TargetGraphic = frame, Tints = Kit.ControlTints with { Disabled = Color.White } });
-        tablet.Add(new ClipPlayer(
+        var animator = pose.Add(new ClipPlayer(
             new PropertyClip("Open", 0.4f).Scale((0, 1f), (0.5f, 1.08f, Ease.OutQuad), (1, 1.04f)),
             new PropertyClip("Close", 0.3f).Scale((0, 1.04f), (1, 1f, Ease.InOutSine))));
-        return (chain, open);
+        return (chain, open, place, animator);
     }
 
     /// <summary>A parchment pill with an icon, a bound number, an optional line under it and a plus badge.</summary>

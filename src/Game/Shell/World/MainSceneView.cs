@@ -13,7 +13,7 @@ public sealed class MainSceneView : Component
     /// <summary>The parts of the screen that follow the story: under the display and over it.</summary>
     public List<BindableObject> StoryRoots = [];
 
-    public StoryFlights Flights = null!;
+    public IStoryFlights Flights = null!;
 
     public Button? TabletButton;
 

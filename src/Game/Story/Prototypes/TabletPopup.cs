@@ -41,11 +41,13 @@ internal static class TabletPopup
 
         var tabs = body.AddChild("Tabs").Sized(PageWidth, 80).Pinned(Anchor.Top, 0, 10);
         tabs.Add(new HorizontalLayout { Spacing = 24 });
+        var marks = tabs.Add(new CaseTabs { Pages = pages });
         for (var i = 0; i < cases; i++)
         {
             var page = -i;
             var tab = Kit.Button(tabs, $"Case {i + 1}", story?.Cases[i].CaseTitle ?? "", i == 0 ? ButtonLook.Teal : ButtonLook.Brass, 460);
             tab.Clicked += () => pages.SwitchToPage(page, 3);
+            marks.Tabs.Add((tab.Node.Get<StateSprites>()!, tab.Node.GetInChildren<Label>()!));
         }
 
         return popup;
