@@ -1,3 +1,4 @@
+using Quillbrook.Board.Views.Cells;
 using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Support.Board;
 
@@ -34,6 +35,21 @@ public sealed class BoardPictureTests
             + "R+in1 G Y P O R G+out1 B+exit|"
             + "R+spawn G B Y P O R G");
         board.Host.Screenshot("sheet-obstacles");
+    }
+
+    [Fact]
+    public void A_souvenir_exit_is_marked_under_its_cell_and_nowhere_else()
+    {
+        using var board = Open("R G B|Y P+exit O|R G B");
+
+        var exits = Stage.FindAllOfType<QVCellView>()
+            .Where(cell => cell.SouvenirExitAnimator is { Node.ActiveInHierarchy: true }).ToList();
+        var cell = Assert.Single(exits);
+        var mark = cell.SouvenirExitAnimator!;
+        Assert.True(mark.IsStatePlaying("idle"));
+        Assert.Equal(board.Engine.Visualizer.GenerateM3Position(1, 1), cell.Node.LocalPosition);
+        Assert.Equal(cell.Node.Position.X, mark.Node.Position.X, 3);
+        Assert.True(mark.Node.Position.Y < cell.Node.Position.Y);
     }
 
     [Theory]
