@@ -1,5 +1,5 @@
-using Quillbrook.Board.Views.Cells;
 using Quillbrook.Board.Rules.Strategy;
+using Quillbrook.Board.Views.Cells;
 using Quillbrook.Support.Board;
 
 namespace Quillbrook.Board.Tests.Views;
