@@ -38,6 +38,14 @@ public sealed class BoardPictureTests
     }
 
     [Fact]
+    public void A_heart_way_turns_its_corners_towards_the_cells_it_joins()
+    {
+        using var board = Open(
+            "heart1 R+way1 G+way1 B|Y P O+way1 R|G+way1 B+way1 Y+way1 P|O+way1 R G B|pair1 Y P O");
+        board.Host.Screenshot("sheet-heart-way");
+    }
+
+    [Fact]
     public void A_souvenir_exit_is_marked_under_its_cell_and_nowhere_else()
     {
         using var board = Open("R G B|Y P+exit O|R G B");
