@@ -52,6 +52,7 @@ public static class CellPrototypes
             customSpawnerContainer = marks.AddChild("Sample"),
             PortalEnter = Portal(marks, "Portal Enter", "portal_enter", 0.6f),
             PortalExit = Portal(marks, "Portal Exit", "portal_exit", -0.6f),
+            SouvenirExitAnimator = Exit(marks),
         });
     }
 
@@ -68,6 +69,19 @@ public static class CellPrototypes
         portal.LocalPosition = new(0, y);
         portal.AddArt("Ring", sprite, 4);
         return portal;
+    }
+
+    /// <summary>The chevron under a cell where souvenirs leave the board; it bobs downwards, the way they go.</summary>
+    private static ClipPlayer Exit(Node marks)
+    {
+        var exit = marks.AddChild("Souvenir Exit");
+        exit.LocalPosition = new(0, -0.54f);
+        exit.Active = false;
+        exit.AddArt("Chevron", "exit", 4);
+        var bob = new PropertyClip("idle", 1.2f).Looped().On("Chevron")
+            .Position(Vector2.Zero, (0.5f, new Vector2(0, -0.08f), Ease.InOutSine), (1, Vector2.Zero, Ease.InOutSine))
+            .Alpha(1, (0.5f, 0.7f, Ease.InOutSine), (1, 1, Ease.InOutSine));
+        return exit.Add(new ClipPlayer(bob));
     }
 
     private static M3WallView Wall()

@@ -5,7 +5,7 @@ namespace Quillbrook.Board.Prototypes;
 /// take them up: the box and the bomb in their plain forms, frozen marbles drawn by the cube, the engine-sprite ray and
 /// kite, the shell's break-up and the editor's gravity arrow. None is registered with the pool.
 /// </summary>
-public static class SparePrototypes
+public static partial class SparePrototypes
 {
     private const float BurstFps = 24;
 

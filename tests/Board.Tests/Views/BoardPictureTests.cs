@@ -1,4 +1,5 @@
 using Quillbrook.Board.Rules.Strategy;
+using Quillbrook.Board.Views.Cells;
 using Quillbrook.Support.Board;
 
 namespace Quillbrook.Board.Tests.Views;
@@ -34,6 +35,29 @@ public sealed class BoardPictureTests
             + "R+in1 G Y P O R G+out1 B+exit|"
             + "R+spawn G B Y P O R G");
         board.Host.Screenshot("sheet-obstacles");
+    }
+
+    [Fact]
+    public void A_heart_way_turns_its_corners_towards_the_cells_it_joins()
+    {
+        using var board = Open(
+            "heart1 R+way1 G+way1 B|Y P O+way1 R|G+way1 B+way1 Y+way1 P|O+way1 R G B|pair1 Y P O");
+        board.Host.Screenshot("sheet-heart-way");
+    }
+
+    [Fact]
+    public void A_souvenir_exit_is_marked_under_its_cell_and_nowhere_else()
+    {
+        using var board = Open("R G B|Y P+exit O|R G B");
+
+        var exits = Stage.FindAllOfType<QVCellView>()
+            .Where(cell => cell.SouvenirExitAnimator is { Node.ActiveInHierarchy: true }).ToList();
+        var cell = Assert.Single(exits);
+        var mark = cell.SouvenirExitAnimator!;
+        Assert.True(mark.IsStatePlaying("idle"));
+        Assert.Equal(board.Engine.Visualizer.GenerateM3Position(1, 1), cell.Node.LocalPosition);
+        Assert.Equal(cell.Node.Position.X, mark.Node.Position.X, 3);
+        Assert.True(mark.Node.Position.Y < cell.Node.Position.Y);
     }
 
     [Theory]

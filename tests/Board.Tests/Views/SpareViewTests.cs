@@ -1,3 +1,4 @@
+using JornBoard;
 using Quillbrook.Board.Prototypes;
 using Quillbrook.Board.Views;
 using Quillbrook.Board.Views.Cells;
@@ -70,11 +71,75 @@ public sealed class SpareViewTests : IDisposable
         Assert.Empty(host.Warnings);
     }
 
-    private static T Place<T>(T view, int index)
+    [Fact]
+    public void The_spare_cells_marks_and_effects_join_switch_and_end()
+    {
+        var bubble = Place(ViewPool.Shared.Spawn(SparePrototypes.Bubble(), sheet), 0, -2);
+        bubble.UpdateVisualMain(1, true, false, false, true, false, false, false, false);
+        var hedge = Place(ViewPool.Shared.Spawn(SparePrototypes.Hedge(), sheet), 1, -2);
+        hedge.UpdateVisual(1, true, false, true, false, false, false, false, false);
+        var tile = Place(ViewPool.Shared.Spawn(SparePrototypes.TintedTile(), sheet), 2, -2);
+        tile.DoUpdate(true, true, false, false, true, false, false, false, false);
+        tile.SetColor(new Color(0.9f, 0.5f, 0.3f));
+        var border = Place(ViewPool.Shared.Spawn(SparePrototypes.HoleBorder(), sheet), 3, -2);
+        border.UpdateVisual(false, true, false, true, false, false, false, false, true, false, false, false, false);
+        var cell = Place(ViewPool.Shared.Spawn(SparePrototypes.EditorCell(), sheet), 4, -2);
+        cell.ConfigCellStatic(true, true, 2, true, false, false);
+        var line = Place(ViewPool.Shared.Spawn(SparePrototypes.PortalLine(), sheet), 5, -2);
+        var mist = Place(ViewPool.Shared.Spawn(SparePrototypes.EditorMist(), sheet), 6, -2);
+        mist.UpdateVisualMain(1, false, false, false, false, false, false, false, false);
+        var oneLife = mist.Body.Color;
+        mist.UpdateVisualMain(2, false, false, false, false, false, false, false, false);
+
+        var finger = Place(ViewPool.Shared.Spawn(SparePrototypes.Finger(), sheet), 0, 2);
+        finger.Setup([finger.Node.Position, finger.Node.Position + new Vector2(1.5f, 0)], 0.4f);
+        var marble = Place(ViewPool.Shared.Spawn(SparePrototypes.ScreenMarble(), sheet), 2, 2);
+        marble.SetMarble(Quillbrook.Platform.Assets.Sprites.Get("marble_4"));
+        var flash = SparePrototypes.ScreenFlash();
+        flash.Node.SetParent(sheet);
+        Place(flash, 4, 2);
+        var ended = new List<M3Effect>();
+        M3Effect.On_M3EffectAnimationFinished += ended.Add;
+        hedge.AnimateInteractiveAction();
+        finger.Show();
+        host.Run(0.25f);
+        host.Screenshot("sheet-spare-cells-and-effects");
+        marble.Show();
+        flash.Show();
+        flash.SetTintColor(M3Color.Marble3, new Color(1, 0.6f, 0.4f));
+
+        Assert.Equal(
+            ("bubble_left-bot", "shrub_ver-hor-connection", "cell_corner"),
+            (bubble.Body.Sprite?.Name, hedge.body.Sprite?.Name, border.LeftTop.Sprite?.Name));
+        Assert.Equal(
+            ("cell_side_top", "cell_side_left", "cell_corner"),
+            (border.RightTop.Sprite?.Name, border.LeftBottom.Sprite?.Name, border.RightBottom.Sprite?.Name));
+        Assert.True(hedge.interactiveAnim!.Node.Active);
+        Assert.Equal(
+            "Self Left Bottom Vertical Left Bottom Horizontal Right Bottom Vertical Left Top Horizontal",
+            string.Join(' ', tile.Node.Children.Where(n => n.Active).Select(n => n.Name)));
+        var spawner = cell.Node.GetInChildren<SpawnerView>()!;
+        Assert.Equal("custom_spawner_2", spawner.Renderer.Sprite?.Name);
+        Assert.NotNull(cell.Node.Find("Portal Enter")!.GetInChildren<PortalView>());
+        Assert.NotEqual(oneLife, mist.Body.Color);
+        Assert.Equal(sheet, line.Node.Parent);
+
+        host.Run(1.5f);
+        Assert.Equal([finger, marble], ended.OrderBy(effect => effect == marble));
+        Assert.False(hedge.interactiveAnim.Node.Active);
+        Assert.True(flash.Node.IsDestroyed);
+        border.UpdateVisual(false, false, false, false, false, false, false, false, false, false, false, false, false);
+        Assert.DoesNotContain(new[] { border.LeftTop, border.RightTop, border.LeftBottom, border.RightBottom }, q => q.Enabled);
+        cell.ConfigCellStatic(true, false, 0, false, false, false);
+        Assert.False(ViewPool.Shared.IsSpawned(spawner.Node));
+        Assert.Empty(host.Warnings);
+    }
+
+    private static T Place<T>(T view, int index, float y = 0)
         where T : Component
     {
         (view as M3BaseView)?.PreshowConfig();
-        (view.Node.LocalPosition, view.Node.LocalScale, view.Node.Active) = (new Vector2(index * 1.5f - 4.5f, 0), new Vector2(1.2f), true);
+        (view.Node.LocalPosition, view.Node.LocalScale, view.Node.Active) = (new Vector2(index * 1.5f - 4.5f, y), new Vector2(1.2f), true);
         return view;
     }
 }
