@@ -4,8 +4,16 @@ namespace Quillbrook.Board.Visual.Tutorial;
 /// Dims its whole box except where the boxes of the holes' nodes lie. Each hole is filled at its rim with
 /// <see cref="RimSprite"/> in the shade's colour, which rounds its corners off.
 /// </summary>
+/// <remarks>Paints every frame while a lesson shows, so it works in buffers that it keeps.</remarks>
 public sealed class TutorialShade : Graphic
 {
+    private static readonly Comparison<Rect> ByLeft = static (a, b) => a.X.CompareTo(b.X);
+
+    /// <summary>In the order of the holes' nodes, which is the order the rims are drawn in.</summary>
+    private readonly List<Rect> holes = [];
+    private readonly List<Rect> holesByLeft = [];
+    private readonly List<float> edges = [];
+
     /// <summary>Opaque at its edges and clear in the middle.</summary>
     public Sprite? RimSprite { get; set; }
 
@@ -15,14 +23,23 @@ public sealed class TutorialShade : Graphic
     protected override void Paint(DrawList list, Color color)
     {
         var area = Box.Rect;
-        var holes = FindHoles(area);
-        foreach (var (bottom, top) in Bands(area, holes))
+        FindHoles(area);
+        FindEdges(area);
+
+        // Between two neighbouring edges a hole covers the strip's whole height or none of it.
+        for (int band = 1; band < edges.Count; band++)
         {
+            float bottom = edges[band - 1];
+            float top = edges[band];
             float x = area.X;
-            foreach (var hole in holes.Where(hole => hole.Y <= bottom && hole.YMax >= top).OrderBy(hole => hole.X))
+            for (int i = 0; i < holesByLeft.Count; i++)
             {
-                Fill(list, x, hole.X, bottom, top, color);
-                x = MathF.Max(x, hole.XMax);
+                var hole = holesByLeft[i];
+                if (hole.Y <= bottom && hole.YMax >= top)
+                {
+                    Fill(list, x, hole.X, bottom, top, color);
+                    x = MathF.Max(x, hole.XMax);
+                }
             }
 
             Fill(list, x, area.XMax, bottom, top, color);
@@ -30,7 +47,10 @@ public sealed class TutorialShade : Graphic
 
         if (RimSprite is { } rim)
         {
-            holes.ForEach(hole => list.AddSprite(rim, hole, color));
+            for (int i = 0; i < holes.Count; i++)
+            {
+                list.AddSprite(rim, holes[i], color);
+            }
         }
     }
 
@@ -42,16 +62,50 @@ public sealed class TutorialShade : Graphic
         }
     }
 
-    /// <summary>Horizontal strips between the edges of the holes; inside each, a hole covers the whole height or none.</summary>
-    private static IEnumerable<(float Bottom, float Top)> Bands(Rect area, List<Rect> holes)
+    private void FindHoles(Rect area)
     {
-        var edges = holes.SelectMany(hole => new[] { hole.Y, hole.YMax })
-            .Append(area.Y).Append(area.YMax).Distinct().Order().ToList();
-        return edges.Zip(edges.Skip(1)).Where(band => band.Second > band.First);
+        holes.Clear();
+        holesByLeft.Clear();
+        if (Holes is not { ActiveInHierarchy: true } container)
+        {
+            return;
+        }
+
+        var children = container.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveInHierarchy && children[i].Box.RectIn(Node).Intersect(area) is { IsEmpty: false } hole)
+            {
+                holes.Add(hole);
+                holesByLeft.Add(hole);
+            }
+        }
+
+        holesByLeft.Sort(ByLeft);
     }
 
-    private List<Rect> FindHoles(Rect area) => Holes is { ActiveInHierarchy: true } container
-        ? [.. container.Children.Where(hole => hole.ActiveInHierarchy)
-            .Select(hole => hole.Box.RectIn(Node).Intersect(area)).Where(hole => !hole.IsEmpty)]
-        : [];
+    /// <summary>The box's own edges and the holes' bottoms and tops, rising, each once.</summary>
+    private void FindEdges(Rect area)
+    {
+        edges.Clear();
+        edges.Add(area.Y);
+        edges.Add(area.YMax);
+        for (int i = 0; i < holes.Count; i++)
+        {
+            edges.Add(holes[i].Y);
+            edges.Add(holes[i].YMax);
+        }
+
+        edges.Sort();
+        int kept = 1;
+        for (int i = 1; i < edges.Count; i++)
+        {
+            if (edges[i] > edges[kept - 1])
+            {
+                edges[kept++] = edges[i];
+            }
+        }
+
+        edges.RemoveRange(kept, edges.Count - kept);
+    }
 }
