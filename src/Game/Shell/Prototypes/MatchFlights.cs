@@ -11,7 +11,6 @@ internal static class MatchFlights
     [
         ("M3ShuffleBoosterEffect", Theme.Teal),
         ("M3ShovelHit", Theme.Brass),
-        ("M3ShovelThrow", Theme.Brass),
         ("M3LightningBoosterHitEffect", Theme.Parchment),
         ("M3LightningBoosterEffect", Theme.Parchment),
         ("M3CrossBoosterHitEffect", Theme.Wine),
@@ -19,6 +18,8 @@ internal static class MatchFlights
 
     /// <summary>The cross strikes along its row and column, so its flash is wider.</summary>
     private const string CrossEffect = "M3CrossBoosterEffect";
+
+    private const string ShovelThrowEffect = "M3ShovelThrow";
 
     public static void Attach(Node canvasNode, Scene scene, MatchUI ui)
     {
@@ -41,6 +42,11 @@ internal static class MatchFlights
         {
             config.UIEffects.Effects.TryAdd(name, new EffectInfo(UIBurstEffect.Create(effects, name, tint)));
         }
+
+        // The throw flies for as long as the board waits before the shovel lands.
+        var shovel = M3ThrowEffect.Create(effects, ShovelThrowEffect, "shell_booster_shovel", 120);
+        shovel.FlightSeconds = config.Timings.ShovelThrowDelay;
+        config.UIEffects.Effects.TryAdd(ShovelThrowEffect, new EffectInfo(shovel));
 
         var cross = UIBurstEffect.Create(effects, CrossEffect, Theme.Wine, sparks: 4);
         cross.Reach = 420;
