@@ -41,7 +41,7 @@ public static partial class ConstructorScene
 
         var nameShade = overlay.AddChild("Level Name").Stretched();
         nameShade.Add(new ColorFill { Color = Theme.Ink.WithAlpha(0.55f) });
-        var namePanel = Kit.Panel(nameShade, "Panel", 820, 470, "Level");
+        var namePanel = Kit.Panel(nameShade, "Panel", 820, 380, "Level");
         var title = namePanel.Find("Ribbon/Title")!.Require<Label>();
         namePanel.Find("Ribbon/Title")!.Get<TextLabelLocalizer>()?.RemoveFromNode();
         var nameBody = Kit.Column(namePanel.Find("Body")!, spacing: 20, top: 40);

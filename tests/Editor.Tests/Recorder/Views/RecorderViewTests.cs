@@ -62,6 +62,36 @@ public sealed class RecorderViewTests
     }
 
     [Fact]
+    public void The_recorder_stands_clear_of_a_wide_board_and_full_size_beside_a_narrow_one()
+    {
+        var wide = string.Join("|", Enumerable.Repeat(string.Join(" ", Enumerable.Repeat("?", 10)), 8));
+        using var screen = new RecorderScreen();
+        screen.Rig.AddLevel("wide", new TestTier(wide) { Goals = "B:60", Moves = 30, Colors = "RGBY" });
+        screen.Rig.AddLevel("lane", new TestTier(Open) { Goals = "B:60", Moves = 30, Colors = "RGBY" });
+        screen.Press(Key.F3);
+        var view = screen.Open<TestRecorderView>()!;
+        foreach (var (level, shrinks) in new[] { ("wide", true), ("lane", false) })
+        {
+            screen.Rig.OpenLevel(level);
+            screen.Rig.StartPlayTest();
+            screen.Host.Step();
+            var engine = screen.Rig.Engine;
+            var camera = engine.M3Camera;
+            var first = camera.WorldToScreen(engine.GenerateScorePosition(engine.StartRow, engine.StartCol)).X;
+            var second = camera.WorldToScreen(engine.GenerateScorePosition(engine.StartRow, engine.StartCol + 1)).X;
+            var boardLeft = first - ((second - first) / 2);
+            Assert.True(view.Node.Box.ScreenRect.XMax <= boardLeft + 1, $"On \"{level}\" the recorder reaches {view.Node.Box.ScreenRect.XMax}, the board starts at {boardLeft}.");
+            Assert.Equal(shrinks, view.Node.LocalScale.X < 1);
+            if (shrinks)
+            {
+                screen.Host.Screenshot("recorder_beside_wide_board");
+            }
+
+            screen.Rig.ReturnToEditor();
+        }
+    }
+
+    [Fact]
     public void F2_and_F3_each_close_the_other_and_then_open_or_close_their_own()
     {
         using var screen = new RecorderScreen();

@@ -27,6 +27,7 @@ internal static class SidePanel
         popup.Node.Pinned(Anchor.TopLeft, 20, -top);
         popup.Node.Box.Pivot = Anchor.Center;
         popup.Node.At(20 + (Width / 2), -top - (height / 2));
+        popup.Node.Add(new ClearOfBoard { Top = top });
         return popup;
     }
 
