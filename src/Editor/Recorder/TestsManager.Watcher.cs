@@ -26,6 +26,29 @@ public sealed partial class TestsManager
         }
     }
 
+    /// <summary>
+    /// Where the system refuses another watch (on Linux, once the user's inotify instances are used up), it says so only
+    /// here, not when the watcher is made.
+    /// </summary>
+    private void StartWatching()
+    {
+        if (watcher == null)
+        {
+            return;
+        }
+
+        try
+        {
+            watcher.EnableRaisingEvents = true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
+        {
+            Log.Warning($"Recorded tests are not watched, only the editor's own changes are seen: {failure.Message}");
+            watcher.Dispose();
+            watcher = null;
+        }
+    }
+
     /// <summary>Notices still on their way when the store is closed are dropped: the folder may be gone.</summary>
     private void FollowOnMainThread(Action follow) => Dispatcher.Post(() =>
     {

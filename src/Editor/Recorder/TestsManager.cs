@@ -29,7 +29,7 @@ public sealed partial class TestsManager : IDisposable
         Directory.CreateDirectory(folder);
         watcher = TryCreateWatcher(folder);
         ReloadAll();
-        watcher?.EnableRaisingEvents = true;
+        StartWatching();
     }
 
     public event Action? TestsChanged;
