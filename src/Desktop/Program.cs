@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using JornBoard;
 using Quillbrook.Board.Model;
 using Quillbrook.Platform.Assets;
+using Velmor;
 using Velmor.Prototypes;
 
 namespace Quillbrook.Desktop;
@@ -16,6 +18,8 @@ internal static class Program
 
     private static int Main()
     {
+        // The window takes long enough to open for the JSON reader to be compiled beside it.
+        JsonWarmup.Start(typeof(MatchDependencies), typeof(ModelsService));
         try
         {
             using var window = new SdlWindow(Title, Width, Height);
