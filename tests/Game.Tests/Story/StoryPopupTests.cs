@@ -86,5 +86,12 @@ public sealed class StoryPopupTests
         Assert.InRange(pages.CurrentOffset, 0.01f, 0.39f);
         game.Host.Run(1);
         Assert.Equal(0, pages.CurrentOffset, 3);
+
+        // The research counter of the chain in progress closes the case book, whenever its row was built.
+        var inProgress = tablet.Node.GetAllInChildren<Velmor.Meta.Views.ClueChainView>()
+            .First(view => view.BindingContext is TabletClueChainViewModel { ResearchState: TabletClueChainViewModel.TabletResearchState.InProgress });
+        game.Click("Counter", inProgress.Node);
+        game.Host.RunUntil(() => tablet.IsDestroyed);
+        Assert.Empty(game.Host.Errors);
     }
 }

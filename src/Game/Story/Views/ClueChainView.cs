@@ -29,6 +29,19 @@ public sealed class ClueChainView : BindableObject, IValueConverter
     protected override void OnParentChanged()
     {
         base.OnParentChanged();
+        PassPopupToResearchButtons();
+    }
+
+    // A row is often built before its list is placed in the popup, so its own parent never changes again; it looks
+    // once more when it comes up.
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        PassPopupToResearchButtons();
+    }
+
+    private void PassPopupToResearchButtons()
+    {
         var popup = Node.GetInParent<PopupController>();
         foreach (var button in ResearchButtons)
         {
