@@ -93,7 +93,8 @@ internal static class TabletPopup
         selected.Active = false;
         var text = item.AddChild("Text", new Label { Align = TextAlign.Left }).Inked(Theme.SmallSize);
         text.Node.Stretched(new Edges(24, 8, 24, 8));
-        item.Add(new ChapterListItem { Text = text, Selected = selected, Button = button });
+        var strike = text.Node.Add(new StrikethroughAnimator());
+        item.Add(new ChapterListItem { Text = text, Selected = selected, Button = button, Strike = strike });
         return item;
     }
 
