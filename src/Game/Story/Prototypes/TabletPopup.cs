@@ -117,6 +117,6 @@ internal static class TabletPopup
         public object? Convert(object? value, Type targetType, object? parameter, CultureInfo culture) =>
             value is float amount ? (amount * 100).ToString("F0", CultureInfo.InvariantCulture) + "%" : "";
 
-        public object? ConvertBack(object? value, Type targetType, object? parameter, CultureInfo culture) => throw new NotImplementedException();
+        public object? ConvertBack(object? value, Type targetType, object? parameter, CultureInfo culture) => throw new NotSupportedException("This converter works one way only.");
     }
 }
