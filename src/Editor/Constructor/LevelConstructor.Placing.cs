@@ -427,6 +427,13 @@ public sealed partial class LevelConstructor
                 {
                     RemoveMulticell(owner, false);
                 }
+                else
+                {
+                    // A shift can wrap a block across the edge and leave fillers with no root; the undo of
+                    // this edit has to bring them back all the same.
+                    ElementRemoved(filler);
+                    TakeOff(filler);
+                }
 
                 break;
             default:

@@ -32,6 +32,8 @@ public sealed class RandomEditTests
     [InlineData(12)]
     [InlineData(13)]
     [InlineData(14)]
+    [InlineData(383)]
+    [InlineData(425)]
     public void Undoing_a_run_of_edits_restores_the_tier(int seed)
     {
         using var rig = new EditorRig();
