@@ -8,6 +8,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
 
     private const int IdleFramesInMemory = 600;
 
+    // A few hundred kilobytes of the widest page.
+    private const int BandRows = 64;
+
     // Reading a file again would cost a visible pause.
     private const int IdleFramesOnDisk = 36_000;
 
@@ -51,26 +54,6 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
         {
             Drop(key);
         }
-    }
-
-    private static SDL_Surface* Load(Texture texture, string path)
-    {
-        var loaded = SDL_LoadPNG(path);
-        if (loaded is null || loaded->w != texture.Width || loaded->h != texture.Height)
-        {
-            Log.MissingAsset("picture", path);
-            SDL_DestroySurface(loaded);
-            return BlankSurface(texture);
-        }
-
-        if (loaded->format == Rgba)
-        {
-            return loaded;
-        }
-
-        var converted = SDL_ConvertSurface(loaded, Rgba);
-        SDL_DestroySurface(loaded);
-        return SdlException.Check(converted, $"convert {path}");
     }
 
     private static SDL_Surface* CopyPixels(Texture texture)
@@ -127,16 +110,65 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
     private SDL_Texture* Upload(Texture texture, bool premultiplied)
     {
         var handle = Blank(texture);
-        var surface = texture.Path is { } path ? Load(texture, path) : CopyPixels(texture);
+        if (texture.Path is { } path && TryUploadFile(handle, texture, path, premultiplied))
+        {
+            return handle;
+        }
+
+        var surface = texture.Path is null ? CopyPixels(texture) : BlankSurface(texture);
+        Fill(handle, surface, 0, premultiplied);
+        SDL_DestroySurface(surface);
+        return handle;
+    }
+
+    /// <summary>
+    /// Decodes the file a band at a time straight into the texture: a page of the board's art would otherwise lie
+    /// decoded in memory twice over while it is read.
+    /// </summary>
+    private static bool TryUploadFile(SDL_Texture* handle, Texture texture, string path, bool premultiplied)
+    {
+        try
+        {
+            var file = File.ReadAllBytes(path);
+            var size = Png.DecodeInBands(file, BandRows, (first, count, rgba) =>
+            {
+                if (first + count > texture.Height || rgba.Length != count * texture.Width * Texture.BytesPerPixel)
+                {
+                    throw new InvalidDataException($"It is not {texture.Width}x{texture.Height} pixels.");
+                }
+
+                fixed (byte* pixels = rgba)
+                {
+                    var pitch = texture.Width * Texture.BytesPerPixel;
+                    var band = SdlException.Check(
+                        SDL_CreateSurfaceFrom(texture.Width, count, Rgba, (nint)pixels, pitch), "make a surface");
+                    Fill(handle, band, first, premultiplied);
+                    SDL_DestroySurface(band);
+                }
+            });
+            if (size == (texture.Width, texture.Height))
+            {
+                return true;
+            }
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            // Reported below as a missing picture, which draws as clear.
+        }
+
+        Log.MissingAsset("picture", path);
+        return false;
+    }
+
+    private static void Fill(SDL_Texture* handle, SDL_Surface* surface, int firstRow, bool premultiplied)
+    {
         if (premultiplied)
         {
             SDL_PremultiplySurfaceAlpha(surface, linear: false);
         }
 
-        bool filled = SDL_UpdateTexture(handle, null, surface->pixels, surface->pitch);
-        SDL_DestroySurface(surface);
-        SdlException.Check(filled, "fill a texture");
-        return handle;
+        var area = new SDL_Rect { y = firstRow, w = surface->w, h = surface->h };
+        SdlException.Check(SDL_UpdateTexture(handle, &area, surface->pixels, surface->pitch), "fill a texture");
     }
 
     private sealed class Copy

@@ -11,8 +11,22 @@ public static partial class Png
     /// <summary>The length, type and checksum around a chunk's data.</summary>
     private const int ChunkFrame = 12;
 
+    /// <summary>Takes a band of decoded rows, top first, as R, G, B, A bytes; the span is reused for the next band.</summary>
+    public delegate void RowsDecoded(int firstRow, int rowCount, ReadOnlySpan<byte> rgba);
+
     /// <exception cref="InvalidDataException">The file is damaged, or a kind of PNG that is not supported.</exception>
     public static Texture Decode(ReadOnlySpan<byte> file)
+    {
+        var (width, height) = SizeOf(file);
+        var rgba = new byte[width * height * Texture.BytesPerPixel];
+        DecodeInBands(file, height, (first, _, band) => band.CopyTo(rgba.AsSpan(first * width * Texture.BytesPerPixel)));
+        return new Texture(width, height, rgba);
+    }
+
+    /// <summary>Decodes a few rows at a time, so that a large picture never lies whole in memory twice.</summary>
+    /// <returns>The picture's size.</returns>
+    /// <exception cref="InvalidDataException">The file is damaged, or a kind of PNG that is not supported.</exception>
+    public static (int Width, int Height) DecodeInBands(ReadOnlySpan<byte> file, int bandRows, RowsDecoded take)
     {
         var (width, height) = SizeOf(file);
         var channels = file.Slice(HeaderStart + 8, 5) switch
@@ -23,8 +37,9 @@ public static partial class Png
         };
 
         using var inflater = new ZLibStream(JoinData(file), CompressionMode.Decompress);
-        var rgba = new byte[width * height * Texture.BytesPerPixel];
+        bandRows = Math.Clamp(bandRows, 1, height);
         var stride = width * Texture.BytesPerPixel;
+        var band = new byte[bandRows * stride];
         byte[] line = new byte[width * channels], above = new byte[width * channels];
         for (var row = 0; row < height; row++)
         {
@@ -35,11 +50,16 @@ public static partial class Png
             }
 
             Unfilter((Filter)filter, line, above, channels);
-            Expand(line, channels, rgba.AsSpan(row * stride, stride));
+            var inBand = row % bandRows;
+            Expand(line, channels, band.AsSpan(inBand * stride, stride));
             (line, above) = (above, line);
+            if (inBand == bandRows - 1 || row == height - 1)
+            {
+                take(row - inBand, inBand + 1, band.AsSpan(0, (inBand + 1) * stride));
+            }
         }
 
-        return new Texture(width, height, rgba);
+        return (width, height);
     }
 
     internal static (int Width, int Height) ReadSize(string path)
@@ -65,7 +85,7 @@ public static partial class Png
 
     private static MemoryStream JoinData(ReadOnlySpan<byte> file)
     {
-        var data = new MemoryStream();
+        var data = new MemoryStream(file.Length);
         for (var rest = file[Signature.Length..]; rest.Length >= ChunkFrame;)
         {
             var length = BinaryPrimitives.ReadInt32BigEndian(rest);

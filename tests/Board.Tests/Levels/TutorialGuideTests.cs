@@ -63,6 +63,24 @@ public sealed class TutorialGuideTests
     }
 
     [Fact]
+    public void A_win_in_the_middle_of_a_step_takes_the_lesson_off_the_screen_before_the_cascade()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed: 1, guided.Attach);
+        var guide = guided.Guide!;
+        Assert.NotNull(guide.CurrentTutorial);
+
+        board.Engine.CheatWinCompleteTasks();
+        board.Host.Run(0.05f);
+
+        Assert.Null(guide.CurrentTutorial);
+        Assert.False(guide.Bubble.Active);
+        Assert.False(guide.IsBlackoutShown);
+        Assert.Empty(guide.HighlightMasks);
+        Assert.False(guide.HasTapLoop("elementClickSequence"));
+    }
+
+    [Fact]
     public void A_language_switch_rewrites_the_bubble_at_once()
     {
         var guided = new GuidedPlay();

@@ -48,6 +48,26 @@ public sealed class PlayTestTests
         rig.Host.Screenshot("editor-play-test");
     }
 
+    [Fact]
+    public void A_won_play_test_offers_no_clue_or_coins_and_returns_to_the_editor()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        rig.OpenListed("Lamp Post");
+        rig.Key(Key.Space);
+        rig.Host.RunUntil(() => M3EngineLine.SharedEngine?.GameState == M3EngineLine.M3GameState.PlayerTurn, what: "the board waits for a move");
+
+        M3EngineLine.SharedEngine!.CheatWinCompleteTasks();
+        var caseNoteShown = false;
+        rig.Host.RunUntil(() =>
+        {
+            caseNoteShown |= Velmor.UIService.Instance.Controller.ActivePopups.Exists(entry => entry.name == "win");
+            return !rig.Editor.LevelIsRunning() && rig.Controller.ConstructorGUI.ActiveInHierarchy && !rig.Controller.IsAnyPanelShown;
+        }, what: "the editor is back");
+
+        Assert.False(caseNoteShown);
+        Assert.Null(Stage.FindScene(Velmor.Prototypes.ShellScreens.WorldScene));
+    }
+
     [Theory]
     [InlineData(true, false, "colours")]
     [InlineData(false, true, "same thing")]

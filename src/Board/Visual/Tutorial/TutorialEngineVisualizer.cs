@@ -133,6 +133,16 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
         Camera ??= Engine?.M3Camera;
     }
 
+    // A lesson belongs to a level in play: once its goals are met or it is over, the lesson goes with it, so that
+    // neither the cascade of the win nor the popups that follow show a bubble and hand.
+    protected override void OnUpdate()
+    {
+        if ((CurrentTutorial is not null || Bubble.Active || highlightMasks.Count > 0) && Engine is { } engine && (engine.CheckAllTaskFinished() || engine.GameState >= M3EngineLine.M3GameState.Win))
+        {
+            Reset();
+        }
+    }
+
     protected override void OnEnabled() => Localization.Required.LocaleChanged += OnLocaleChanged;
 
     protected override void OnDisabled() => Localization.Required.LocaleChanged -= OnLocaleChanged;

@@ -39,7 +39,8 @@ public sealed partial class MatchUI
     /// </summary>
     public override void ShowFlyingObject(M3FlyingUIObject flObj)
     {
-        if (flObj.kind == FlyingObjectKind.Coin)
+        // A play-test's bonuses blown after the win earn nothing, so no coin flies.
+        if (flObj.kind == FlyingObjectKind.Coin && !isFromConstructor)
         {
             var target = InfoPanel.GetCoinTargetTransform();
             flyingObjectCounter++;

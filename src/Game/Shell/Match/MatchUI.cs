@@ -204,12 +204,27 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     {
         base.OnWinActionsStarted();
         UIController.ShowPopup("win_message");
-        InfoPanel.SwitchToFinalBlowView(RewardConfig.Instance?.WinCoinsReward ?? new RewardConfig().WinCoinsReward);
+
+        // A play-test pays nothing, so its moves counter is not turned into coins.
+        if (!isFromConstructor)
+        {
+            InfoPanel.SwitchToFinalBlowView(RewardConfig.Instance?.WinCoinsReward ?? new RewardConfig().WinCoinsReward);
+        }
     }
 
     public override void ShowVictoryScreen()
     {
         var manager = (MatchManager)MatchDependencies.Required.Manager!;
+
+        // A play-test finds no clue and wins no coins: after "Well done!" it goes back to the editor with the work in it.
+        if (isFromConstructor)
+        {
+            SetBoardAlpha(0, FadeOutDuration);
+            SetAllGuiVisible(false, false);
+            this.WaitAndRun(FadeOutDuration, manager.ExitLevel);
+            return;
+        }
+
         var coins = manager.RewardConfig.CalculateReward(Engine.BlownBonusesAfterWin);
         var clue = GameStateModel.Instance.Clue;
         if (clue is { } played && played.IsResearch())

@@ -6,13 +6,14 @@ public sealed class PreLevelBoosterViewModel : NotifyObject
     private const string Infinity = "<sprite tint=1 name=infinity>";
 
     private readonly PreLevelBoosterModel model;
+    private readonly SecondTicker ticker;
     private bool isLocked;
-    private bool isTicking;
 
     /// <param name="unlocked">Whether the level about to be played lets the player take this booster along.</param>
     public PreLevelBoosterViewModel(PreboosterType type, PreLevelBoosterModel model, PreboosterInfo? info = null, bool unlocked = true)
     {
         (Type, this.model) = (type, model);
+        ticker = new SecondTicker(Tick);
         Icon = info?.Icon?.Name ?? DefaultIcon(type);
         ClickCommand = new Command(Click, () => !IsLocked);
         model.PropertyChanged += OnModelChanged;
@@ -55,23 +56,9 @@ public sealed class PreLevelBoosterViewModel : NotifyObject
     public Command ClickCommand { get; }
 
     /// <summary>Counts the endless time down each second.</summary>
-    public void Enable()
-    {
-        if (!isTicking)
-        {
-            isTicking = true;
-            TimedEventsWatchdog.Instance.OneSecondPassed += Tick;
-        }
-    }
+    public void Enable() => ticker.Enable();
 
-    public void Disable()
-    {
-        if (isTicking)
-        {
-            isTicking = false;
-            TimedEventsWatchdog.Instance.OneSecondPassed -= Tick;
-        }
-    }
+    public void Disable() => ticker.Disable();
 
     /// <summary>Stops following the stock and the clock.</summary>
     public void Close()
@@ -123,67 +110,6 @@ public sealed class PreLevelBoosterViewModel : NotifyObject
             : IsActivated ? "activated"
             : model.IsEndless ? "endless"
             : "normal";
-        if (state != State)
-        {
-            State = state;
-            NotifyPropertyChanged(nameof(State));
-        }
-    }
-}
-
-/// <summary>An in-level booster whose endless time runs: its picture and the minutes and seconds left.</summary>
-public sealed class FreeBoosterViewModel : NotifyObject
-{
-    private readonly UserDataManager userData;
-    private bool isTicking;
-
-    public FreeBoosterViewModel(M3BoosterKind kind, UserDataManager userData, string icon)
-    {
-        (Kind, this.userData, Icon) = (kind, userData, icon);
-        RefreshState();
-    }
-
-    public M3BoosterKind Kind { get; }
-
-    /// <summary>A sprite name.</summary>
-    public string Icon { get; }
-
-    /// <summary>"show" while the booster is endless, then "hide".</summary>
-    public string State { get; private set; } = "";
-
-    public string TimerString => userData.Profile.Boosters is { } boosters && boosters.TryGetValue(Kind, out var model)
-        ? Formatter.FormatTimer(model.EndlessTimeLeft, includeHours: false)
-        : Formatter.FormatTimer(TimeSpan.Zero, includeHours: false);
-
-    private bool IsEndless => userData.Profile.Boosters?.GetValueOrDefault(Kind)?.IsEndless == true;
-
-    public void Enable()
-    {
-        if (!isTicking)
-        {
-            isTicking = true;
-            TimedEventsWatchdog.Instance.OneSecondPassed += Tick;
-        }
-    }
-
-    public void Disable()
-    {
-        if (isTicking)
-        {
-            isTicking = false;
-            TimedEventsWatchdog.Instance.OneSecondPassed -= Tick;
-        }
-    }
-
-    private void Tick()
-    {
-        NotifyPropertyChanged(nameof(TimerString));
-        RefreshState();
-    }
-
-    private void RefreshState()
-    {
-        var state = IsEndless ? "show" : "hide";
         if (state != State)
         {
             State = state;

@@ -93,7 +93,8 @@ internal static class TabletPopup
         selected.Active = false;
         var text = item.AddChild("Text", new Label { Align = TextAlign.Left }).Inked(Theme.SmallSize);
         text.Node.Stretched(new Edges(24, 8, 24, 8));
-        item.Add(new ChapterListItem { Text = text, Selected = selected, Button = button });
+        var strike = text.Node.Add(new StrikethroughAnimator());
+        item.Add(new ChapterListItem { Text = text, Selected = selected, Button = button, Strike = strike });
         return item;
     }
 
@@ -116,6 +117,6 @@ internal static class TabletPopup
         public object? Convert(object? value, Type targetType, object? parameter, CultureInfo culture) =>
             value is float amount ? (amount * 100).ToString("F0", CultureInfo.InvariantCulture) + "%" : "";
 
-        public object? ConvertBack(object? value, Type targetType, object? parameter, CultureInfo culture) => throw new NotImplementedException();
+        public object? ConvertBack(object? value, Type targetType, object? parameter, CultureInfo culture) => throw new NotSupportedException("This converter works one way only.");
     }
 }

@@ -89,5 +89,5 @@ public sealed class ClueChainView : BindableObject, IValueConverter
     }
 
     public object? ConvertBack(object? value, Type targetType, object? parameter, CultureInfo culture) =>
-        throw new NotImplementedException();
+        throw new NotSupportedException("This converter works one way only.");
 }

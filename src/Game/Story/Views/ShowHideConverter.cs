@@ -14,5 +14,5 @@ public sealed class ShowHideConverter : IValueConverter
         value is bool visible ? visible ? Show : Hide : null;
 
     public object? ConvertBack(object? value, Type targetType, object? parameter, CultureInfo culture) =>
-        throw new NotImplementedException();
+        throw new NotSupportedException("This converter works one way only.");
 }

@@ -52,6 +52,12 @@ public sealed class ChapterListItem : BindableObject
 
     public Button Button = null!;
 
+    /// <summary>Strikes a finished chapter's title through.</summary>
+    public StrikethroughAnimator? Strike;
+
+    /// <summary>Seconds for the stroke across a finished chapter's title.</summary>
+    public float StrikeTime = 0.5f;
+
     /// <summary>Two arguments: the number and the title.</summary>
     public string UnlockedTextFormat = "tablet/chapter";
 
@@ -99,6 +105,17 @@ public sealed class ChapterListItem : BindableObject
             ? L10N.Localize(UnlockedTextFormat, "{0}. {1}", chapter.Number, L10N.Localize(chapter.Title, chapter.Title))
             : L10N.Localize(LockedTextFormat, "{0}", chapter.UnlockLevel);
         Text.Text = DisplayText;
+        if (Strike is not null)
+        {
+            var completed = chapter.State == TabletChapterViewModel.ChapterState.Completed;
+            Strike.Value = 0;
+            if (completed)
+            {
+                var strike = Strike;
+                Tweens.Progress(StrikeTime, t => strike.Value = Math.Max(t, 0.001f)).SetTarget(strike.Node);
+            }
+        }
+
         Button.Interactable = chapter.State != TabletChapterViewModel.ChapterState.Locked;
     }
 }
