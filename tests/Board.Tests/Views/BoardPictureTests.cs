@@ -71,6 +71,52 @@ public sealed class BoardPictureTests
         board.Host.Screenshot($"sheet-cells-{thick}");
     }
 
+    [Fact]
+    public void A_cupcake_draws_as_one_cake_on_one_tray_with_an_edge_against_the_next_cupcake()
+    {
+        // A 2x2 cupcake in the first two columns and a 1x2 one in the third, parted where they touch.
+        using var board = Open("cupcake cupcake cupcake R|cupcake cupcake cupcake G|B Y P O");
+        foreach (var row in new[] { 0, 1 })
+        {
+            ((M3CupcakeElem)board[row, 1]!).connectDirections.RemoveDirection(M3Direction.Right);
+            ((M3CupcakeElem)board[row, 2]!).connectDirections.RemoveDirection(M3Direction.Left);
+        }
+
+        foreach (var (row, col) in new[] { (0, 0), (0, 1), (0, 2), (1, 0), (1, 1), (1, 2) })
+        {
+            board.Engine.Visualizer.UpdateTileableViewForElem(board[row, col]!, -1, beforeDamage: false);
+        }
+
+        board.Host.Run(0.1f);
+        board.Host.Screenshot("sheet-cupcakes");
+        var picture = board.Host.Capture();
+        Vector4 At(Vector2 point)
+        {
+            var seen = picture.GetPixel((int)point.X, (int)point.Y);
+            return new Vector4(seen.R, seen.G, seen.B, 0);
+        }
+
+        Vector2 Between((int Row, int Col) a, (int Row, int Col) b) =>
+            (board.ScreenPoint(a.Row, a.Col) + board.ScreenPoint(b.Row, b.Col)) / 2;
+        var cell = board.ScreenPoint(1, 0).Y - board.ScreenPoint(0, 0).Y;
+        var icing = At(board.ScreenPoint(0, 0) + new Vector2(cell * 0.3f, cell * 0.35f));
+
+        // Across its own cells the icing runs on, in both directions and through the middle of the cake.
+        Assert.True((At(Between((0, 0), (0, 1))) - icing).Length() < 0.05f, "a seam between the pieces of one row");
+        Assert.True((At(Between((0, 0), (1, 0))) - icing).Length() < 0.05f, "a tray or seam between the two rows");
+        Assert.True((At(Between((0, 0), (1, 1))) - icing).Length() < 0.05f, "a gap at the middle of the cake");
+
+        // Two cupcakes keep an edge between them.
+        Assert.True((At(Between((0, 1), (0, 2))) - icing).Length() > 0.2f, "two cupcakes drawn as one slab");
+
+        // The bottom row stands on one tray: its colour runs on across the cells at the tray's height.
+        var tray = new Vector2(0, cell * 0.41f);
+        var underLeft = At(board.ScreenPoint(1, 0) + tray);
+        Assert.True((At(Between((1, 0), (1, 1)) + tray) - underLeft).Length() < 0.05f, "a break in the tray");
+        Assert.True((At(board.ScreenPoint(1, 1) + tray) - underLeft).Length() < 0.05f, "two trays under one cupcake");
+        Assert.Empty(board.Host.Warnings);
+    }
+
     [Theory]
     [InlineData("hspring", "kite")]
     [InlineData("vspring", "hspring")]

@@ -19,12 +19,16 @@ public sealed class M3NativeCupcakeView : M3TileableBaseView
     public SpriteRenderer? StandHolder;
     public SpriteRenderer? FlowerHolder;
 
+    /// <summary>The stand drawn under a cupcake that stands alone; a wider one shares the first, so its tray is one.</summary>
+    private int standVariant;
+
     public override void PreshowConfig()
     {
         base.PreshowConfig();
         if (StandHolder is not null && StandVariants.Length > 0)
         {
-            StandHolder.Sprite = StandVariants[Rand.Range(0, StandVariants.Length)];
+            standVariant = Rand.Range(0, StandVariants.Length);
+            StandHolder.Sprite = StandVariants[standVariant];
         }
 
         scaleContainer.Active = true;
@@ -76,5 +80,20 @@ public sealed class M3NativeCupcakeView : M3TileableBaseView
         ShadowRT?.Node.Active = top && right && !topRight;
         ShadowRB?.Node.Active = bot && right && !botRight;
         ShadowLB?.Node.Active = bot && left && !botLeft;
+        UpdateStand(left, right, bot);
+    }
+
+    // The tray runs along the bottom row only, and joins across the cells of that row.
+    private void UpdateStand(bool left, bool right, bool bot)
+    {
+        if (StandHolder is null || StandVariants.Length == 0)
+        {
+            return;
+        }
+
+        StandHolder.Node.Active = !bot;
+        var variant = StandVariants[left || right ? 0 : standVariant];
+        var ends = left ? (right ? "_both" : "_left") : (right ? "_right" : "");
+        StandHolder.Sprite = ends.Length == 0 ? variant : Sprites.Get(variant.Name + ends);
     }
 }
