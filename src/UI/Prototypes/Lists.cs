@@ -46,4 +46,21 @@ public static partial class Kit
         label.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, path);
         return row;
     }
+
+    /// <summary>Makes a node a row that can be clicked: a strip of paper that turns brass under the pointer.</summary>
+    public static Button HoverRow(Node row)
+    {
+        var image = row.Add(new Image());
+        var button = row.Add(new Button());
+        row.Add(new StateSprites
+        {
+            Control = button,
+            Image = image,
+            PressDepth = 0,
+            Normal = Sprites.Get("ui_row"),
+            Hovered = Sprites.Get("ui_row_selected"),
+            Pressed = Sprites.Get("ui_row_selected"),
+        });
+        return button;
+    }
 }

@@ -25,17 +25,7 @@ public static partial class Kit
         root.Add(new Image { Sprite = Sprites.Get("ui_panel"), BorderScale = 0.5f });
         root.Add(new VerticalLayout { Padding = 22, Spacing = 6, StretchChildren = true, FitHeight = true });
         var item = root.AddChild("Item").Sized(336, 72);
-        var image = item.Add(new Image());
-        var button = item.Add(new Button());
-        item.Add(new StateSprites
-        {
-            Control = button,
-            Image = image,
-            PressDepth = 0,
-            Normal = Sprites.Get("ui_row"),
-            Hovered = Sprites.Get("ui_row_selected"),
-            Pressed = Sprites.Get("ui_row_selected"),
-        });
+        var button = HoverRow(item);
         var icon = item.AddChild("Icon").Pinned(Anchor.Left, 14).Sized(48, 48).Add(new Image { Fit = ImageFit.Contain });
         var name = item.AddChild("Name").Stretched(new Edges(76, 4, 16, 4)).Add(new Label { Align = TextAlign.Left }).Inked();
         var template = item.Add(new ContextMenuItem { Name = name, Icon = icon, Button = button });

@@ -24,17 +24,7 @@ public static class CharacterSelectorPrototype
     private static CharacterPanelItem Entry()
     {
         var row = new Node("Character").Sized(700, 132);
-        var image = row.Add(new Image());
-        var button = row.Add(new Button());
-        row.Add(new StateSprites
-        {
-            Control = button,
-            Image = image,
-            PressDepth = 0,
-            Normal = Sprites.Get("ui_row"),
-            Hovered = Sprites.Get("ui_row_selected"),
-            Pressed = Sprites.Get("ui_row_selected"),
-        });
+        var button = Kit.HoverRow(row);
         var icon = row.AddChild("Icon").Pinned(Anchor.Left, 18).Sized(104, 104).Add(new Image { Fit = ImageFit.Contain });
         icon.CatchesPointer = false;
         var text = row.AddChild("Text").Stretched(new Edges(140, 10, 24, 10));
