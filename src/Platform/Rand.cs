@@ -13,8 +13,6 @@ public static class Rand
 
     public static Vector2 OnUnitCircle => Maths.Direction(Value * 360);
 
-    public static Vector2 InsideUnitCircle => OnUnitCircle * MathF.Sqrt(Value);
-
     public static float Range(float min, float max) => min + ((max - min) * Value);
 
     /// <summary>Never gives <paramref name="max"/>, unless the range is empty.</summary>

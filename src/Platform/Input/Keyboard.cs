@@ -8,8 +8,6 @@ public static class Keyboard
     /// <summary>The text typed during this frame.</summary>
     public static string TypedText { get; private set; } = "";
 
-    public static bool AnyPressed => Array.IndexOf(Keys.Pressed, true) >= 0;
-
     /// <summary>Whether either shift key was down at any moment of this frame.</summary>
     public static bool Shift => WasDown(Key.LeftShift) || WasDown(Key.RightShift);
 

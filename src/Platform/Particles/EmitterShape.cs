@@ -10,9 +10,6 @@ public readonly struct EmitterShape
     private EmitterShape(Vector2 boxSize, float innerRadius, float outerRadius) =>
         (this.boxSize, this.innerRadius, this.outerRadius) = (boxSize, innerRadius, outerRadius);
 
-    /// <summary>Inside a circle. Each particle starts on the side to which it flies.</summary>
-    public static EmitterShape Circle(float radius) => new(default, 0f, radius);
-
     /// <summary>On a circle. Each particle starts on the side to which it flies, so a negative speed gathers them.</summary>
     public static EmitterShape Ring(float radius) => new(default, radius, radius);
 

@@ -15,8 +15,6 @@ public sealed class TrailRenderer : RibbonRenderer
     /// <summary>The least distance between points, in world units.</summary>
     public float Spacing { get; set; } = 0.05f;
 
-    public int PointCount => points.Count;
-
     /// <summary>Forgets the path; call it after a jump that should leave no streak.</summary>
     public void Clear()
     {

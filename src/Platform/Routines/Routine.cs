@@ -37,7 +37,7 @@ public sealed class Routine : IWaitable
             return;
         }
 
-        secondsLeft -= pause.IsUnscaled ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
+        secondsLeft -= Clock.DeltaTime;
         if (secondsLeft <= 0)
         {
             Advance();

@@ -3,8 +3,7 @@ namespace Quillbrook.Platform.Routines;
 /// <summary>The pauses that a routine can yield. A pause holds no progress, so one can be yielded again and again.</summary>
 public sealed class Wait : IAsset
 {
-    private Wait(RoutinePhase phase, float duration = 0, bool isUnscaled = false) =>
-        (Phase, Duration, IsUnscaled) = (phase, duration, isUnscaled);
+    private Wait(RoutinePhase phase, float duration = 0) => (Phase, Duration) = (phase, duration);
 
     /// <summary>Resumes after this frame's late update.</summary>
     public static Wait EndOfFrame { get; } = new(RoutinePhase.EndOfFrame);
@@ -18,12 +17,8 @@ public sealed class Wait : IAsset
 
     internal float Duration { get; }
 
-    internal bool IsUnscaled { get; }
-
     /// <summary>Scaled time, and at least one frame.</summary>
     public static Wait Seconds(float seconds) => new(RoutinePhase.Update, seconds);
-
-    public static Wait UnscaledSeconds(float seconds) => new(RoutinePhase.Update, seconds, isUnscaled: true);
 
     public static IWaitable Until(Func<bool> condition) => new Condition(condition);
 

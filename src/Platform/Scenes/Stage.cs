@@ -38,8 +38,6 @@ public static class Stage
 
     public static void Register(string name, Action<Scene> build) => Builders[name] = build;
 
-    public static bool IsRegistered(string name) => Builders.ContainsKey(name);
-
     public static Scene? FindScene(string name) => OpenScenes.Find(scene => scene.Name == name);
 
     /// <summary>Adds the scene to <see cref="Scenes"/> at once and builds it at the start of the next frame.</summary>

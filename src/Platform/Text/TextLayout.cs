@@ -52,13 +52,6 @@ public sealed partial class TextLayout
         }
     }
 
-    /// <summary>The character at an index below <see cref="CharacterCount"/>.</summary>
-    public char CharacterAt(int index)
-    {
-        Read();
-        return letters[index].Character;
-    }
-
     private static bool Change<T>(ref T stored, T value)
     {
         bool differs = !EqualityComparer<T>.Default.Equals(stored, value);

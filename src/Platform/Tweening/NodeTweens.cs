@@ -26,14 +26,6 @@ public static class NodeTweens
     public static Tween TweenScale(this Node node, float to, float duration) =>
         node.TweenScale(new Vector2(to), duration);
 
-    public static Tween TweenScaleX(this Node node, float to, float duration) =>
-        Tweens.To(() => node.LocalScale.X, x => node.LocalScale = node.LocalScale with { X = x }, to, duration)
-            .SetTarget(node);
-
-    public static Tween TweenScaleY(this Node node, float to, float duration) =>
-        Tweens.To(() => node.LocalScale.Y, y => node.LocalScale = node.LocalScale with { Y = y }, to, duration)
-            .SetTarget(node);
-
     /// <summary>Turns to a local angle, the short way round. For whole turns use <see cref="TweenRotateBy"/>.</summary>
     public static Tween TweenRotation(this Node node, float degrees, float duration) =>
         Tweens.To(
@@ -65,10 +57,6 @@ public static class NodeTweens
     public static Tween TweenPunchScale(
         this Node node, Vector2 punch, float duration, int vibrato = 4, float elasticity = 1) =>
         Wobbling(node, step => node.LocalScale += step, Wobble.Punch(punch, vibrato, elasticity), duration);
-
-    public static Tween TweenPunchRotation(
-        this Node node, float degrees, float duration, int vibrato = 4, float elasticity = 1) =>
-        Wobbling(node, step => node.LocalRotation += step.X, Wobble.Punch(new(degrees), vibrato, elasticity), duration);
 
     /// <summary>Shakes with <paramref name="vibrato"/> jolts a second.</summary>
     public static Tween TweenShakePosition(

@@ -128,11 +128,6 @@ public abstract partial class Tween
         while (Loop < loop)
         {
             Show(LoopDuration, runInserted);
-            if (revision == Revision)
-            {
-                Invoke(LoopCompleted);
-            }
-
             if (revision != Revision)
             {
                 return false;
@@ -150,7 +145,6 @@ public abstract partial class Tween
     private void Finish(int revision)
     {
         IsComplete = true;
-        Invoke(LoopCompleted);
         if (revision == Revision)
         {
             Invoke(Completed);

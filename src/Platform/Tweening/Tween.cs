@@ -44,8 +44,6 @@ public abstract partial class Tween : IWaitable, IAsset
 
     internal Action? Updated { get; set; }
 
-    internal Action? LoopCompleted { get; set; }
-
     internal Action? Killed { get; set; }
 
     internal Ease Ease { get; set; }

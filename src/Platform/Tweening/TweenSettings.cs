@@ -89,13 +89,6 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Runs at the end of every loop.</summary>
-    public static T OnLoop<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.LoopCompleted = callback;
-        return tween;
-    }
-
     public static T OnComplete<T>(this T tween, Action? callback) where T : Tween
     {
         tween.Completed = callback;

@@ -79,9 +79,6 @@ public static class Tweens
         }
     }
 
-    public static bool IsTweening(object target) =>
-        Roots.Exists(tween => tween.Target == target && tween.IsPlaying);
-
     internal static void Add(Tween tween) => Roots.Add(tween);
 
     internal static void Update(float scaledSeconds, float unscaledSeconds)
