@@ -11,8 +11,6 @@ public static class Rand
     /// <summary>From 0 up to, but not including, 1.</summary>
     public static float Value => Source.NextSingle();
 
-    public static Vector2 OnUnitCircle => Maths.Direction(Value * 360);
-
     public static float Range(float min, float max) => min + ((max - min) * Value);
 
     /// <summary>Never gives <paramref name="max"/>, unless the range is empty.</summary>

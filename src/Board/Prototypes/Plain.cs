@@ -64,8 +64,4 @@ internal static class Plain
             AnimationName = Show,
         });
     }
-
-    /// <summary>The same picture for every number of lives that an obstacle can have.</summary>
-    public static Dictionary<int, Sprite> ForAllLives(Sprite sprite) =>
-        Enumerable.Range(1, 9).ToDictionary(lives => lives, _ => sprite);
 }
