@@ -168,6 +168,14 @@ public class M3NativeMarbleView : M3BaseView
         }
     }
 
+    public override void OnDespawned()
+    {
+        base.OnDespawned();
+
+        // A state left running would go on from where it was when the view is next used.
+        Animator?.StopPlaying();
+    }
+
     public override void AnimateDarklight(Color color, float duration) => AddTintTween(Marble, duration, color);
 
     public override void AnimateFade(float value, float duration, Ease ease) =>
