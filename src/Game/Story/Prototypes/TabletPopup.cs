@@ -20,6 +20,7 @@ internal static class TabletPopup
         var body = PopupParts.Body(popup);
 
         var viewport = body.AddChild("Pages").Sized(PageWidth, PageHeight).Pinned(Anchor.Bottom, 0, 0);
+        viewport.Box.Clips = true;
         viewport.Add(new NonDrawingGraphic());
         var strip = viewport.AddChild("Strip").Sized(PageWidth, PageHeight).Pinned(Anchor.Left, 0, 0);
         strip.Box.Pivot = Anchor.Left;
