@@ -7,6 +7,7 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
     private readonly SDL_Surface* ownSurface;
     private readonly TextureCache textures;
     private readonly UprightQuads upright = new();
+    private readonly TriangleCutter cutter = new();
     private bool straightening;
     private float scale = 1;
 
@@ -119,9 +120,27 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
 
     private void Draw(DrawBatch batch)
     {
+        ReadOnlySpan<Vertex> corners = batch.Vertices;
+        ReadOnlySpan<int> triangles = batch.Indices;
         var area = batch.Clip.GetValueOrDefault();
         var clip = new SDL_Rect { x = (int)area.X, y = (int)area.Y, w = (int)area.Width, h = (int)area.Height };
-        SDL_SetRenderClipRect(renderer, batch.Clip is null ? null : &clip);
+
+        // SDL's software renderer crashes in its triangle filler some frames after it has drawn with a clip
+        // rectangle, so its pictures are cut here instead.
+        var clipped = batch.Clip is not null;
+        if (clipped && straightening)
+        {
+            cutter.Cut(corners, triangles, area);
+            corners = cutter.Vertices;
+            triangles = cutter.Indices;
+            clipped = false;
+            if (triangles.IsEmpty)
+            {
+                return;
+            }
+        }
+
+        SDL_SetRenderClipRect(renderer, clipped ? &clip : null);
 
         // SDL multiplies with colours weighted by alpha; transparent pixels would otherwise brighten what they cover.
         var texture = batch.Texture is null ? null : textures.Get(batch.Texture, batch.Blend == BlendMode.Multiply);
@@ -136,11 +155,10 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
 
         if (straightening)
         {
-            upright.Prepare(batch.Vertices, batch.Indices, 1f / scale);
+            upright.Prepare(corners, triangles, 1f / scale);
+            corners = upright.Vertices;
+            triangles = upright.Indices;
         }
-
-        var corners = straightening ? upright.Vertices : batch.Vertices;
-        var triangles = straightening ? upright.Indices : batch.Indices;
 
         fixed (Vertex* vertices = corners)
         fixed (int* indices = triangles)

@@ -130,9 +130,9 @@ public sealed partial class DrawList
             var cut = CutInPixels();
             if (min.X < cut.X || min.Y < cut.Y || max.X > cut.XMax || max.Y > cut.YMax)
             {
-                var (cornerCount, indexCount) = CutPlaced(indices, cut);
-                corners = cutVertices.AsSpan(0, cornerCount);
-                indices = cutIndices.AsSpan(0, indexCount);
+                cutter.Cut(corners, indices, cut);
+                corners = cutter.Vertices;
+                indices = cutter.Indices;
             }
 
             visible = visible.Intersect(cut);

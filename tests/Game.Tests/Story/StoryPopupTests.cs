@@ -41,6 +41,35 @@ public sealed class StoryPopupTests
         Assert.Equal(1, taken);
     }
 
+    [Fact]
+    public void The_case_book_strikes_a_finished_chapter_through_dims_a_locked_one_and_shows_each_chains_gift()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """
+            { "Version": 4, "LevelIndex": 13, "ActiveDialog": null,
+              "CompletedLocations": { "HomeLocation": [0,1,2,3,4,5], "town_square": [0,2,1], "clock_tower": [0,1,5] },
+              "StoryProgress": { "LocationId": "curio_market", "CollectedClues": [0], "ResearchRewardGiven": false } }
+            """));
+        game.Click("MiniTablet");
+        var tablet = game.WaitForPopup("tablet");
+        game.Host.Run(1);
+        game.Host.Screenshot("world_popup_tablet_chapters");
+
+        var items = tablet.Node.GetAllInChildren<Velmor.Meta.Views.ChapterListItem>().Where(item => item.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(["Completed", "Unlocked", "Locked"], items.Select(item => item.Animation!.State));
+        Assert.Matches("^<s>.+</s>$", items[0].Text.Text);
+        Assert.DoesNotContain("<s>", items[1].Text.Text);
+        Assert.True(items[2].Text.Alpha < 0.6f && items[1].Text.Alpha == 1, $"locked {items[2].Text.Alpha}, open {items[1].Text.Alpha}");
+
+        // Chapter 1 is done, so its chains' gifts are open; the chapter in play keeps its gift shut.
+        string Gifts() => string.Join(",", tablet.Node.GetAllInChildren<Velmor.Meta.Views.ClueChainView>()
+            .Where(view => view.Node.ActiveInHierarchy).Select(view => view.GiftAnimator!.State));
+        Assert.Equal("closed", Gifts());
+        game.Click(items[0].Node);
+        game.Host.Run(0.5f);
+        Assert.Equal("opened,opened", Gifts());
+        Assert.Empty(game.Host.Errors);
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Russian")]

@@ -46,6 +46,21 @@ public sealed class StoryViewModelTests
     }
 
     [Fact]
+    public void An_interrogation_keeps_its_questioned_portrait_away_however_often_it_switches_to_its_research()
+    {
+        using var host = new TestHost();
+        var (models, progress) = At("P1", [0, 1, 2, 3, 4]);
+        models.Story!.GetLocationById("P1")!.Research.Add(new ClueConfigModel { Id = 5 });
+        var location = new InterrogationViewModel(progress, models, null);
+        Assert.True(location.IsCharacterInterrogationVisible);
+
+        // The world screen switches once as it builds the location and again as its sequence comes to rest.
+        Assert.True(location.TrySwitchToResearch(false));
+        Assert.True(location.TrySwitchToResearch(true));
+        Assert.Equal((false, true), (location.IsCharacterInterrogationVisible, location.Research!.IsVisible));
+    }
+
+    [Fact]
     public void A_collected_clue_refreshes_the_slots_at_once_while_shown_and_otherwise_when_the_location_shows_again()
     {
         using var host = new TestHost();

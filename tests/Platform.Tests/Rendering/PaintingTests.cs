@@ -86,6 +86,37 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
+    public void A_clipped_picture_shows_only_inside_its_clip_however_it_crosses_it_frame_after_frame()
+    {
+        var plain = Square(Color.Red).Sprite!.Texture;
+        var texture = Square(Color.Red).Sprite!.Texture;
+        texture.SetPixel(1, 1, Color.Green);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            var list = Frame();
+            list.PushClip(new Rect(20, 20, 60, 60));
+            list.AddQuad(texture, new Rect(10, 10, 40, 40), new Rect(0, 0, 1, 1), Color.White);
+            list.AddQuad(texture, new Rect(70, 30, 20, 20), new Rect(0, 0, 1, 1), Color.White);
+            list.Transform = Matrix3x2.CreateRotation(MathF.PI / 4, new Vector2(50, 75));
+            list.AddQuad(plain, new Rect(45, 70, 10, 10), new Rect(0, 0, 1, 1), Color.White);
+            list.PopClip();
+            list.Transform = Matrix3x2.Identity;
+            list.AddQuad(plain, new Rect(0, 90, 10, 10), new Rect(0, 0, 1, 1), Color.White);
+
+            var picture = Display.Device!.Capture(list);
+
+            // Inside, across the left, bottom and right sides and the top corner of a turned square; then outside.
+            Assert.Equal(
+                [Color.Red, Color.Green, Color.Red, Color.Red, Color.Black, Color.Black, Color.Black, Color.Black, Color.Red],
+                [
+                    picture.GetPixel(25, 25), picture.GetPixel(45, 45), picture.GetPixel(75, 35), picture.GetPixel(50, 78),
+                    picture.GetPixel(15, 30), picture.GetPixel(30, 15), picture.GetPixel(85, 35), picture.GetPixel(50, 82),
+                    picture.GetPixel(5, 95),
+                ]);
+        }
+    }
+
+    [Fact]
     public void A_clip_area_cuts_what_lies_below_it_yet_keeps_it_in_one_batch_with_the_rest()
     {
         var back = Square(Color.White);

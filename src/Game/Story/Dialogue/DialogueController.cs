@@ -20,6 +20,9 @@ public sealed class DialogueController : Component
         return player;
     }
 
+    /// <summary>Plays a dialogue of the story under its own name.</summary>
+    public DialoguePlayer SpawnPlayer(DialogueObject dialogueObject) => SpawnPlayer(dialogueObject.Name, dialogueObject.Data);
+
     /// <exception cref="DialogueSyntaxException">The script is faulty; no player was made.</exception>
     public DialoguePlayer SpawnPlayer(string name, string dialogueText) =>
         SpawnPlayer(name, DialogueDataParser.Parse(dialogueText));

@@ -25,7 +25,8 @@ public sealed class DialogueService : SingletonBase<DialogueService>
         Follow(DialogueController.SpawnPlayer(dialogueName), onFinished);
 
     /// <summary>Plays a dialogue of the story, by the name of its script.</summary>
-    public DialoguePlayer Play(DialogueObject dialogue, Action<bool>? onFinished = null) => Play(dialogue.Name, onFinished);
+    public DialoguePlayer Play(DialogueObject dialogue, Action<bool>? onFinished = null) =>
+        Follow(DialogueController.SpawnPlayer(dialogue), onFinished);
 
     public DialoguePlayer Play(string name, DialogueData dialogue, Action<bool>? onFinished = null) =>
         Follow(DialogueController.SpawnPlayer(name, dialogue), onFinished);

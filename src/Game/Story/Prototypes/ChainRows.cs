@@ -52,8 +52,23 @@ internal static class ChainRows
         view.ResearchItemAnimator = Animation(research, nameof(TabletClueChainViewModel.ResearchItemState));
 
         // "unlock" calls the player to a research that can begin.
-        Animation(research, nameof(TabletClueChainViewModel.ChainState));
+        view.ChainAnimator = Animation(research, nameof(TabletClueChainViewModel.ChainState));
+        view.GiftAnimator = Gift(research, slotSize * 0.62f);
         return view;
+    }
+
+    /// <summary>The chain's gift on the research's corner: a strongbox, shut until the research has paid out.</summary>
+    private static ClipAnimationBindable Gift(Node research, float size)
+    {
+        var gift = research.AddChild("Gift").Sized(size, size).CenteredOn(Anchor.TopRight, -size * 0.05f, -size * 0.05f);
+        gift.Add(new Image { Sprite = Sprites.Get("story_chest_closed"), Fit = ImageFit.Contain, CatchesPointer = false });
+        gift.Add(new ClipPlayer(
+            new PropertyClip(TabletClueChainViewModel.ClosedState, 0.3f).Sprite((0, "story_chest_closed")).Scale((0, 0.6f), (1, 1f, Ease.OutBack)),
+            new PropertyClip(TabletClueChainViewModel.OpenedState, 0.7f)
+                .Sprite((0, "story_chest_closed"), (0.35f, "story_chest_open"))
+                .Rotation((0, 0f), (0.1f, -10f), (0.2f, 10f), (0.3f, 0f, Ease.OutQuad))
+                .Scale((0, 1f), (0.35f, 0.85f, Ease.InQuad), (0.6f, 1.2f, Ease.OutQuad), (1, 1f, Ease.InOutSine))));
+        return Animation(gift, nameof(TabletClueChainViewModel.GiftState));
     }
 
     /// <summary>One of the research displays; it is its own parameter, so that one converter tells them apart.</summary>

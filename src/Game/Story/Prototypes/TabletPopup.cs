@@ -20,6 +20,7 @@ internal static class TabletPopup
         var body = PopupParts.Body(popup);
 
         var viewport = body.AddChild("Pages").Sized(PageWidth, PageHeight).Pinned(Anchor.Bottom, 0, 0);
+        viewport.Box.Clips = true;
         viewport.Add(new NonDrawingGraphic());
         var strip = viewport.AddChild("Strip").Sized(PageWidth, PageHeight).Pinned(Anchor.Left, 0, 0);
         strip.Box.Pivot = Anchor.Left;
@@ -93,8 +94,15 @@ internal static class TabletPopup
         selected.Active = false;
         var text = item.AddChild("Text", new Label { Align = TextAlign.Left }).Inked(Theme.SmallSize);
         text.Node.Stretched(new Edges(24, 8, 24, 8));
-        var strike = text.Node.Add(new StrikethroughAnimator());
-        item.Add(new ChapterListItem { Text = text, Selected = selected, Button = button, Strike = strike });
+        text.Node.Add(new StrikethroughAnimator());
+        item.Add(new ClipPlayer(
+            new PropertyClip(nameof(TabletChapterViewModel.ChapterState.Locked), 0.3f).On("Text").Alpha(1f, 0.55f),
+            new PropertyClip(nameof(TabletChapterViewModel.ChapterState.Unlocked), 0.3f).Scale((0, 0.94f), (1, 1f, Ease.OutBack)),
+            new PropertyClip(nameof(TabletChapterViewModel.ChapterState.Completed), 0.7f)
+                .During(0, 0.4f).Scale((0, 0.94f), (1, 1f, Ease.OutBack))
+                .On("Text").During(0.2f, 1).Float<StrikethroughAnimator>((strike, value) => strike.Value = value, (0, 0.001f), (1, 1f, Ease.Linear))));
+        var animation = item.Add(new ClipAnimationBindable());
+        item.Add(new ChapterListItem { Text = text, Selected = selected, Button = button, Animation = animation });
         return item;
     }
 

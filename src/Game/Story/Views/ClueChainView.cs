@@ -24,6 +24,12 @@ public sealed class ClueChainView : BindableObject, IValueConverter
 
     public ClipAnimationBindable? ResearchItemAnimator;
 
+    /// <summary>Plays the chain's state: "unlock" while a research can begin.</summary>
+    public ClipAnimationBindable? ChainAnimator;
+
+    /// <summary>Plays "closed" or "opened" on the chain's gift.</summary>
+    public ClipAnimationBindable? GiftAnimator;
+
     public List<ButtonBindable> ResearchButtons = [];
 
     protected override void OnParentChanged()

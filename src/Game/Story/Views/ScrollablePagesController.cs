@@ -177,8 +177,8 @@ public sealed class ScrollablePagesController : Component, IDragHandler, ISequen
         FadePages();
     }
 
-    // A page fades as it slides away, since the pages are not clipped to the viewport. They stay active, so that the
-    // strip's layout keeps every page in its place.
+    // A page fades as it slides out of the viewport, and only the page mostly in view takes taps. They stay active, so
+    // that the strip's layout keeps every page in its place.
     private void FadePages()
     {
         var pages = Strip.Node.Children;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmor.Meta.ViewModels;
 
 namespace Velmor.Meta.Views;
@@ -43,8 +44,11 @@ public sealed class TabletCaseView : BindableObject
     }
 }
 
-/// <summary>A chapter in a case page's list: its number and title once it has opened, or when it will.</summary>
-public sealed class ChapterListItem : BindableObject
+/// <summary>
+/// A chapter in a case page's list: its number and title once it has opened, or when it will. Its animation plays
+/// the name of the chapter's state: "Locked", "Unlocked" or "Completed", which strikes the title through.
+/// </summary>
+public sealed class ChapterListItem : BindableObject, IValueConverter
 {
     public Label Text = null!;
 
@@ -52,11 +56,8 @@ public sealed class ChapterListItem : BindableObject
 
     public Button Button = null!;
 
-    /// <summary>Strikes a finished chapter's title through.</summary>
-    public StrikethroughAnimator? Strike;
-
-    /// <summary>Seconds for the stroke across a finished chapter's title.</summary>
-    public float StrikeTime = 0.5f;
+    /// <summary>Plays the chapter's state, named through this item.</summary>
+    public ClipAnimationBindable? Animation;
 
     /// <summary>Two arguments: the number and the title.</summary>
     public string UnlockedTextFormat = "tablet/chapter";
@@ -67,9 +68,16 @@ public sealed class ChapterListItem : BindableObject
 
     public void SetSelected(bool isSelected) => Selected.Active = isSelected;
 
+    public object? Convert(object? value, Type targetType, object? parameter, CultureInfo culture) =>
+        value is TabletChapterViewModel.ChapterState state && Enum.IsDefined(state) ? state.ToString() : null;
+
+    public object? ConvertBack(object? value, Type targetType, object? parameter, CultureInfo culture) =>
+        throw new NotSupportedException("This converter works one way only.");
+
     protected override void OnCreated()
     {
         base.OnCreated();
+        Animation?.SetBinding(ClipAnimationBindable.StateProperty, new Binding(nameof(TabletChapterViewModel.State), converter: this));
         Button.Clicked += () =>
         {
             if (BindingContext is TabletChapterViewModel { State: not TabletChapterViewModel.ChapterState.Locked } chapter)
@@ -105,17 +113,6 @@ public sealed class ChapterListItem : BindableObject
             ? L10N.Localize(UnlockedTextFormat, "{0}. {1}", chapter.Number, L10N.Localize(chapter.Title, chapter.Title))
             : L10N.Localize(LockedTextFormat, "{0}", chapter.UnlockLevel);
         Text.Text = DisplayText;
-        if (Strike is not null)
-        {
-            var completed = chapter.State == TabletChapterViewModel.ChapterState.Completed;
-            Strike.Value = 0;
-            if (completed)
-            {
-                var strike = Strike;
-                Tweens.Progress(StrikeTime, t => strike.Value = Math.Max(t, 0.001f)).SetTarget(strike.Node);
-            }
-        }
-
         Button.Interactable = chapter.State != TabletChapterViewModel.ChapterState.Locked;
     }
 }

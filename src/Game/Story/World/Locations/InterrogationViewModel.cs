@@ -25,15 +25,11 @@ public sealed class InterrogationViewModel : LocationViewModel
 
     public string BackgroundId { get; }
 
-    /// <summary>The large portrait leaves once the research shows.</summary>
+    /// <summary>The large portrait leaves once the research shows, however often the location is switched to it.</summary>
     public override bool TrySwitchToResearch(bool animate)
     {
         var switched = base.TrySwitchToResearch(animate);
-        if (switched)
-        {
-            IsCharacterInterrogationVisible = !IsCharacterInterrogationVisible;
-        }
-
+        IsCharacterInterrogationVisible = !switched;
         return switched;
     }
 }
