@@ -211,7 +211,7 @@ public sealed partial class LevelConstructor
                 {
                     var target = iced == M3IcedElement.Marble ? M3ElementKind.Marble : iced.ToElementKind();
                     if ((element.kind == target && (target != M3ElementKind.Marble || element.color == M3Color.Random))
-                        || element.kind.IsMulticellKind())
+                        || IsPieceOfLargerObject(element))
                     {
                         return false;
                     }
@@ -306,13 +306,11 @@ public sealed partial class LevelConstructor
     public bool RemoveVerticalWallAt(int row, int col, LevelGridCellSide side, bool fromUndo) =>
         RemoveWall(false, row, side == LevelGridCellSide.kRight ? col + 1 : col, fromUndo);
 
-    // A piece of a 2×2 object or of a block group is never swapped for a frozen element: the rest of the
-    // object would be left pointing at it.
     private bool RefreezeElement(M3Element element, M3ElementBlocker blocker, M3IcedElement iced)
     {
         var target = iced == M3IcedElement.Marble ? M3ElementKind.Marble : iced.ToElementKind();
         if ((element.kind == target && (target != M3ElementKind.Marble || element.color == M3Color.Random))
-            || element.kind.IsMulticellKind())
+            || IsPieceOfLargerObject(element))
         {
             return false;
         }
@@ -330,6 +328,11 @@ public sealed partial class LevelConstructor
         UpdateVisualForElement(element);
         return true;
     }
+
+    // The rest of a 2×2 object, and a heart's way and its other end, point at the piece; a frozen element put in
+    // its place would leave them pointing at nothing.
+    private static bool IsPieceOfLargerObject(M3Element element) =>
+        element.kind.IsMulticellKind() || element.kind is M3ElementKind.Heart or M3ElementKind.HeartPair;
 
     // A spring, a fireworks or any other element with a record of its own would keep that record under its new
     // kind, and be stored as something it no longer is.

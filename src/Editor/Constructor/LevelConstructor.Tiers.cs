@@ -45,6 +45,8 @@ public sealed partial class LevelConstructor
             return;
         }
 
+        // A chain half drawn belongs to the tier that was shown; Tab can come while the button is still held.
+        CancelDrawing();
         m_curTier = tier;
         if (m_level is { } level)
         {

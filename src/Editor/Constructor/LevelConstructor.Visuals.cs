@@ -64,10 +64,6 @@ public sealed partial class LevelConstructor
         return horizontal ? centre + new Vector2(0, 0.5f * size.Y) : centre - new Vector2(0.5f * size.X, 0);
     }
 
-    /// <summary>The top edge of a cell's centre line, where portal lines start and end.</summary>
-    public Vector2 GenerateM3PortalLinePosition(int row, int col) =>
-        GenerateM3Position(row, col) + new Vector2(0, 0.5f * BoardConfig.CellSize.Y);
-
     public int GetOrder(int row, int col) => BoardConfig.SortingOrder == ElementsSortingOrder.DownToTop
         ? (-100 * row) + (10 * col)
         : (100 * row) + (10 * col);

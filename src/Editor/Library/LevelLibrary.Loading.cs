@@ -136,6 +136,13 @@ public sealed partial class LevelLibrary
             return null;
         }
 
+        // The file's name names its pictures and is the name a level falls back to, so it must be a level name too.
+        if (LevelNameCheck.Problem(fileName) is { } unusable)
+        {
+            Problem(path, new ArgumentException($"Its name cannot be a level's name. {unusable}"));
+            return null;
+        }
+
         var level = new M3Level();
         try
         {

@@ -101,17 +101,26 @@ public sealed class BlockerTests
     }
 
     [Theory]
-    [InlineData(M3ElementKind.BigSouvenir, 2, 2, M3IcedElement.Cherry)]
-    [InlineData(M3ElementKind.BigSouvenir, 3, 3, M3IcedElement.Marble)]
-    public void An_ice_cover_never_swaps_a_piece_of_a_big_object_for_its_frozen_element(
-        M3ElementKind kind, int row, int col, M3IcedElement iced)
+    [InlineData(M3ElementKind.BigSouvenir, 2, 2, M3IcedElement.Cherry, false)]
+    [InlineData(M3ElementKind.BigSouvenir, 3, 3, M3IcedElement.Marble, false)]
+    [InlineData(M3ElementKind.Heart, 2, 2, M3IcedElement.EvoBomb, false)]
+    [InlineData(M3ElementKind.Heart, 2, 3, M3IcedElement.Cherry, false)]
+    [InlineData(M3ElementKind.Heart, 2, 3, M3IcedElement.Marble, true)]
+    public void An_ice_cover_never_swaps_a_piece_of_a_big_object_or_a_heart_for_its_frozen_element(
+        M3ElementKind kind, int row, int col, M3IcedElement iced, bool coveredFirst)
     {
         using var rig = new EditorRig();
         rig.Cursor(PaletteItemKind.Element, kind);
         rig.Drag((2, 2), (2, 3));
-        var before = rig.Stored();
         var ice = Tool(rig, M3BlockerKind.kElement, 1);
-        (ice.elemBlockerKind, ice.icedElem) = (M3ElementBlockerKind.Ice, iced);
+        ice.elemBlockerKind = M3ElementBlockerKind.Ice;
+        if (coveredFirst)
+        {
+            rig.Click(row, col);
+        }
+
+        var before = rig.Stored();
+        ice.icedElem = iced;
 
         Assert.False(rig.Click(row, col));
         Assert.Equal(before, rig.Stored());

@@ -115,4 +115,22 @@ public sealed class DrawingTests
         Assert.Single(rig.Editor.UndoStack);
         Assert.Null(rig.Tier.elements[0, 2]);
     }
+
+    [Fact]
+    public void A_way_half_drawn_when_another_tier_is_shown_is_dropped()
+    {
+        using var rig = new EditorRig();
+        rig.Level.secondTier.Resize(3, 3);
+        rig.Cursor(PaletteItemKind.Element, M3ElementKind.Heart);
+        rig.Editor.AddObjectToCell(new Position(6, 1), LevelGridCellSide.kCenter, true);
+        rig.Editor.AddObjectToCell(new Position(1, 1), LevelGridCellSide.kCenter, false);
+
+        rig.Editor.OpenTier(rig.Level.secondTier);
+        rig.Editor.AddFinished(new Position(1, 1));
+
+        Assert.Empty(rig.Editor.ElementViews);
+        Assert.Empty(rig.Editor.HeartLineViews);
+        Assert.Empty(rig.Editor.UndoStack);
+        Assert.All(rig.Level.firstTier.elements.Cast<M3Element?>(), Assert.Null);
+    }
 }

@@ -25,6 +25,17 @@ public sealed class RandomEditTests
                 Assert.Equal(LevelJson.Write(rig.Level.ToModel()), LevelJson.Write(reloaded.ToModel()));
             }
         }
+
+        // What was stored opens again, every tier drawn from its file.
+        rig.Editor.EndDrawElement();
+        rig.Editor.RemoveCurEnterPortal();
+        var stored = rig.Reloaded();
+        rig.Editor.ShowLevel(stored);
+        foreach (var tier in new[] { stored.firstTier, stored.secondTier, stored.thirdTier })
+        {
+            rig.Editor.OpenTier(tier);
+            Assert.Equal(tier.cells.Cast<M3Cell?>().Count(cell => cell != null), rig.Editor.CellViews.Count);
+        }
     }
 
     [Theory]
@@ -78,6 +89,14 @@ public sealed class RandomEditTests
         {
             rig.Editor.EndDrawElement();
             rig.Editor.ShiftFieldTo((M3Direction)new[] { 0, 3, 4, 7 }[random.Next(4)], false);
+            return;
+        }
+
+        // A new size drops the tier's undo history, so runs that undo back to a mark never resize.
+        if (roll == 15 && allowWholeField && keepRecords == 0)
+        {
+            rig.Editor.EndDrawElement();
+            rig.Editor.ResizeTier(random.Next(1, LevelConstructor.MaxTierSize + 1), random.Next(1, LevelConstructor.MaxTierSize + 1));
             return;
         }
 

@@ -31,12 +31,15 @@ public sealed class ViewTests
     }
 
     [Fact]
-    public void Walls_lie_on_the_edges_between_the_cells_they_part()
+    public void Walls_lie_on_the_edges_between_the_cells_they_part_and_portal_lines_run_from_entrance_to_exit()
     {
         using var rig = new EditorRig(6, 9);
         rig.Cursor(PaletteItemKind.Wall);
         rig.Click(2, 3, LevelGridCellSide.kBottom);
         rig.Click(2, 3, LevelGridCellSide.kLeft);
+        rig.Cursor(PaletteItemKind.Portal);
+        rig.Click(1, 6);
+        rig.Click(4, 6);
 
         var below = rig.Editor.GenerateM3Position(3, 3);
         var above = rig.Editor.GenerateM3Position(2, 3);
@@ -44,6 +47,12 @@ public sealed class ViewTests
         var positions = rig.Editor.WallViews.ToDictionary(pair => pair.Key.horizontal, pair => pair.Value.Node.LocalPosition);
         Assert.Equal((above + below) / 2, positions[true]);
         Assert.Equal((above + left) / 2, positions[false]);
+
+        // The exit lies three rows further down the field, so the line points straight down from the entrance.
+        var line = Assert.Single(rig.Editor.PortalLines).Value.Node;
+        var (entrance, exit) = (rig.Editor.GenerateM3Position(1, 6), rig.Editor.GenerateM3Position(4, 6));
+        Assert.Equal((entrance + exit) / 2, line.LocalPosition);
+        Assert.Equal(-90, line.LocalRotation, 3);
     }
 
     [Fact]

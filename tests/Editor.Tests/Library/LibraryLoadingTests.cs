@@ -40,12 +40,15 @@ public sealed class LibraryLoadingTests
         folder.Write("Broken.json", "{ \"ft\": [");
         folder.Write("notes.txt", "not a level");
         folder.Write("Half.json.tmp", "{");
+        folder.Write("What?.json", LibraryFolder.LevelText("What"));
 
         var library = folder.Load();
 
         Assert.Equal(["Good"], library.Levels.Select(level => level.levelName));
         Assert.Contains(library.LoadProblems, problem => problem.Contains("Broken.json", StringComparison.Ordinal));
-        Assert.Single(library.LoadProblems);
+        Assert.Contains(library.LoadProblems, problem => problem.Contains("What?.json", StringComparison.Ordinal));
+        Assert.Equal(2, library.LoadProblems.Count);
+        Assert.True(File.Exists(folder.LevelsFile("What?.json")));
         Assert.Equal("{ \"ft\": [", File.ReadAllText(folder.LevelsFile("Broken.json")));
         Assert.True(File.Exists(folder.LevelsFile("notes.txt")));
     }
