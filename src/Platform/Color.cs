@@ -38,6 +38,24 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return FromBytes((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
     }
 
+    /// <summary>An opaque colour of a hue, saturation and value, each from 0 to 1; hue 1 is red again.</summary>
+    public static Color FromHsv(float hue, float saturation, float value)
+    {
+        var h = (hue - MathF.Floor(hue)) * 6;
+        var sector = (int)h % 6;
+        var f = h - MathF.Floor(h);
+        var (p, q, t) = (value * (1 - saturation), value * (1 - (saturation * f)), value * (1 - (saturation * (1 - f))));
+        return sector switch
+        {
+            0 => new(value, t, p),
+            1 => new(q, value, p),
+            2 => new(p, value, t),
+            3 => new(p, q, value),
+            4 => new(t, p, value),
+            _ => new(value, p, q),
+        };
+    }
+
     public static Color Lerp(Color from, Color to, float t) => LerpUnclamped(from, to, Maths.Clamp01(t));
 
     public static Color LerpUnclamped(Color from, Color to, float t) => from + ((to - from) * t);

@@ -1,11 +1,13 @@
 using System.Collections;
 using Newtonsoft.Json;
+using Quillbrook.Platform.Routines;
 
 namespace Quillbrook.Editor.Library;
 
 public sealed partial class LevelLibrary
 {
     private readonly List<string> loadProblems = [];
+    private readonly FrameBudget stepBudget = new(StepMillisecondsPerFrame);
 
     /// <summary>
     /// Reads the whole library, making its folders and files on the first start. A file that cannot be read is
@@ -189,9 +191,10 @@ public sealed partial class LevelLibrary
         loadProblems.Add(problem);
     }
 
+    // Reading and writing a level takes a few milliseconds: many fit in one frame while the progress text follows.
     private object? Step(string text)
     {
         Report(text);
-        return null;
+        return stepBudget.Pause();
     }
 }

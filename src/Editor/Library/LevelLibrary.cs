@@ -8,6 +8,9 @@ public sealed partial class LevelLibrary
 {
     public const string NameTaken = "Level with this name already exist";
 
+    /// <summary>Milliseconds of a frame that loading and saving may spend before they wait for the next one.</summary>
+    public const double StepMillisecondsPerFrame = 10;
+
     // Used when the board's marble set gives none.
     private static readonly M3Color[] DefaultColors =
     [

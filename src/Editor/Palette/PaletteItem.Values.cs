@@ -1,3 +1,4 @@
+using Quillbrook.Board.Views.Cells;
 using Quillbrook.Editor.Constructor;
 
 namespace Quillbrook.Editor.Palette;

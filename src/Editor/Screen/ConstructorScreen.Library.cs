@@ -10,12 +10,24 @@ public sealed partial class ConstructorScreen : IDynamicGridViewDataSource, ILev
     /// <summary>Canvas units of a level cell of the library.</summary>
     public Vector2 LevelCellSize = new(176, 196);
 
+    /// <summary>Canvas units from the top of the library's body to its list, without and with the link filter.</summary>
+    public const float ListTop = 124, LinkedListTop = 176;
+
     public DynamicGridView m_levelsGridView = null!;
     public ScrollView m_levelsScrollRect = null!;
     public TextField searchIF = null!;
     public Label levelsCountText = null!;
     public UnsavedPanel levelUnsavedPanel = null!;
     public CreateLevelPopup createLevelPopup = null!;
+
+    /// <summary>The caption and the All and Free toggles, shown only when the board runs as the game.</summary>
+    public Node? LevelsLinkLabel;
+    public Node? LevelsLinkArea;
+
+    /// <summary>The list of levels, which makes room for the link toggles while they are shown.</summary>
+    public Node? levelsList;
+
+    public LevelLinkFilterState m_levelLinkState;
 
     private List<M3Level> m_FilteredLevels = [];
 
@@ -38,6 +50,23 @@ public sealed partial class ConstructorScreen : IDynamicGridViewDataSource, ILev
     {
         ReloadLevelsLibrary();
         ScrollLevelsLibraryToPos(1);
+    }
+
+    /// <summary>Lists the levels again; the search text stays.</summary>
+    public void ClearFilters() => FiltersChanged();
+
+    public void OnSearchFieldValueChanged() => FiltersChanged();
+
+    public void OnAllPlanetsChanged(bool state) => LinkFilterChanged(state, LevelLinkFilterState.All);
+
+    public void OnFreePlanetsChanged(bool state) => LinkFilterChanged(state, LevelLinkFilterState.Free);
+
+    /// <summary>Shows or hides the link filter, and gives its room to the list while it is hidden.</summary>
+    public void ShowLevelLinks(bool shown)
+    {
+        LevelsLinkLabel?.Active = shown;
+        LevelsLinkArea?.Active = shown;
+        levelsList?.Spanning(Anchor.BottomLeft, Anchor.TopRight, new Edges(0, shown ? LinkedListTop : ListTop, 0, 0));
     }
 
     /// <param name="verticalPos">1 the top, 0 the bottom.</param>
@@ -275,6 +304,15 @@ public sealed partial class ConstructorScreen : IDynamicGridViewDataSource, ILev
         yield return Controller.RunSave(Library.RenameLevel(level, name, refusal), [level]);
         ConfigUI();
         ReloadLevelsLibrary();
+    }
+
+    private void LinkFilterChanged(bool state, LevelLinkFilterState filter)
+    {
+        if (state)
+        {
+            m_levelLinkState = filter;
+            FiltersChanged();
+        }
     }
 
     private void MarkOpenCell()

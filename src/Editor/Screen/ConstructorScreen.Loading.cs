@@ -131,6 +131,7 @@ public sealed partial class ConstructorScreen
         }
 
         isConfigured = true;
+        ShowLevelLinks(MatchSettings.Instance.IsGame);
         CreatePickers();
         m_levelsGridView.dataSource = this;
         SetConstructionGridActive(false);

@@ -11,12 +11,12 @@ public sealed partial class ConstructorScreen
 {
     public TextField RowsInput = null!;
     public TextField ColumnsInput = null!;
-    public TextField turnIF = null!;
+    public CustomInputField turnIF = null!;
     public TextField levelVersionIF = null!;
 
     /// <summary>Goal slots 1 to 3 and their targets.</summary>
     public PaletteItem[] GoalItems = [];
-    public TextField[] GoalTargetFields = [];
+    public CustomInputField[] GoalTargetFields = [];
 
     /// <summary>Custom spawners 1 to 3: the spawner tool, what it drops, what that holds when it is ice, count and rate.</summary>
     public PaletteItem[] SpawnerItems = [];
@@ -105,7 +105,7 @@ public sealed partial class ConstructorScreen
         levelVersionIF.EditEnded += text => EditLevel(level => level.version = text);
         foreach (var field in GoalTargetFields.Append(turnIF))
         {
-            field.Selected += () => OnCustomInputFieldStartEdit(field);
+            field.startEditDelegate = OnCustomInputFieldStartEdit;
         }
 
         for (var i = 0; i < 3; i++)

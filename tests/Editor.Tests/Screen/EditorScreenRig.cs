@@ -149,6 +149,9 @@ internal sealed class EditorScreenRig : IDisposable
         try
         {
             Host.RunUntil(() => LibraryController.SharedController is { libraryLoaded: true }, maxSeconds: 300, what: "the editor has loaded its library");
+
+            // A small library is read sooner than the veil of the screen change lifts, and the veil takes the clicks.
+            Host.RunUntil(() => Stage.FindScene(ShellScreens.TransitionScene) is null, what: "the screen change is over");
         }
         catch (TimeoutException e)
         {

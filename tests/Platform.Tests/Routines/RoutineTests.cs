@@ -89,6 +89,28 @@ public sealed class RoutineTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(60_000, 0)]
+    [InlineData(0, 5)]
+    public void Steps_within_a_frame_budget_share_a_frame_and_pause_once_it_is_spent(double milliseconds, int framesTaken)
+    {
+        var budget = new FrameBudget(milliseconds);
+        var start = Clock.Frame;
+        owner.StartRoutine(Steps());
+        Assert.Equal(framesTaken == 0 ? 5 : 1, steps.Count);
+        host.Step(5);
+        Assert.Equal([.. Enumerable.Range(0, 5).Select(step => $"step {(framesTaken == 0 ? 0 : step)}")], steps);
+
+        IEnumerator Steps()
+        {
+            for (var step = 0; step < 5; step++)
+            {
+                steps.Add($"step {Clock.Frame - start}");
+                yield return budget.Pause();
+            }
+        }
+    }
+
     private IEnumerator Guarded(object? awaited)
     {
         try

@@ -24,10 +24,12 @@ public static partial class ConstructorScene
         placeholder.Color = Theme.FadedInk;
         placeholder.Node.Stretched();
         search.Placeholder = placeholder.Node;
-        search.ValueChanged += _ => screen.FiltersChanged();
+        search.ValueChanged += _ => screen.OnSearchFieldValueChanged();
         screen.searchIF = search;
+        LinkFilter(body, screen);
 
-        var well = Kit.Well(body, "List").Spanning(Anchor.BottomLeft, Anchor.TopRight, new Edges(0, 124, 0, 0));
+        var well = Kit.Well(body, "List").Spanning(Anchor.BottomLeft, Anchor.TopRight, new Edges(0, ConstructorScreen.ListTop, 0, 0));
+        screen.levelsList = well;
         var viewport = well.AddChild("Viewport").Stretched(new Edges(10, 12, 30, 12));
         viewport.Box.Clips = true;
         viewport.Add(new NonDrawingGraphic());
@@ -41,5 +43,31 @@ public static partial class ConstructorScene
         screen.m_levelsScrollRect = view;
         screen.m_levelsGridView = content.Add(new DynamicGridView { spacing = new Vector2(8, 10) });
         screen.LevelCellSize = new Vector2(150, 176);
+    }
+
+    // Between the search and the list: which levels to ask for, all or only the free ones.
+    private static void LinkFilter(Node body, ConstructorScreen screen)
+    {
+        var row = EditorWidgets.Row(body, "Level Links", LibraryWidth - 52, 44).Pinned(Anchor.Top, 0, -ConstructorScreen.ListTop + 4);
+        screen.LevelsLinkLabel = EditorWidgets.Caption(row, "Caption", "Show", 80).Node.Sized(80, 44);
+        var area = EditorWidgets.Row(row, "Toggles", 240, 44);
+        var group = area.Add(new ToggleGroup());
+        var all = LinkToggle(area, "All", group);
+        var free = LinkToggle(area, "Free", group);
+        all.SetWithoutNotify(true);
+        all.ValueChanged += screen.OnAllPlanetsChanged;
+        free.ValueChanged += screen.OnFreePlanetsChanged;
+        screen.LevelsLinkArea = area;
+    }
+
+    private static Toggle LinkToggle(Node parent, string text, ToggleGroup group)
+    {
+        var node = parent.AddChild(text).Sized(110, 44);
+        var image = node.Add(new Image { Sprite = Sprites.Get("ui_well") });
+        var mark = node.AddChild("On", new Image { Sprite = Sprites.Get("ui_row_selected"), CatchesPointer = false }).Stretched().Node;
+        node.AddChild("Text", new Label { Text = text, Wrap = false, CatchesPointer = false }).Inked(EditorWidgets.CaptionSize).Stretched();
+        var toggle = node.Add(new Toggle { TargetGraphic = image, Tints = Kit.ControlTints, Checkmark = mark, Group = group });
+        node.Add(new FilterToggle { targetToggle = toggle });
+        return toggle;
     }
 }

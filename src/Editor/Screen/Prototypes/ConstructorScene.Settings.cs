@@ -40,7 +40,7 @@ public static partial class ConstructorScene
         screen.ColumnsInput = EditorWidgets.Field(size, "Columns", 70);
         var moves = EditorWidgets.Row(column, "Moves", 226);
         EditorWidgets.Caption(moves, "Caption", "Moves", 90);
-        screen.turnIF = EditorWidgets.Field(moves, "Moves Field", 138);
+        screen.turnIF = EditorWidgets.CustomField(moves, "Moves Field", 138);
         var version = EditorWidgets.Row(column, "Version", 226);
         EditorWidgets.Caption(version, "Caption", "Version", 90);
         screen.levelVersionIF = EditorWidgets.Field(version, "Version Field", 138, numeric: false);
@@ -60,13 +60,13 @@ public static partial class ConstructorScene
 
     private static void GoalsColumn(Node column, ConstructorScreen screen)
     {
-        var (slots, fields) = (new List<PaletteItem>(), new List<TextField>());
+        var (slots, fields) = (new List<PaletteItem>(), new List<CustomInputField>());
         for (var i = 1; i <= 3; i++)
         {
             var row = EditorWidgets.Row(column, $"Goal {i}", 180, SlotSize);
             slots.Add(PaletteItemNode.Create(row, "Goal", SlotSize));
             row.Find("Goal")!.Add(new PaletteHint { Text = "Click: choose what the goal counts" });
-            fields.Add(EditorWidgets.Field(row, "Target", 120));
+            fields.Add(EditorWidgets.CustomField(row, "Target", 120));
         }
 
         (screen.GoalItems, screen.GoalTargetFields) = ([.. slots], [.. fields]);

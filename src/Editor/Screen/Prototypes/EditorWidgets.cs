@@ -1,3 +1,5 @@
+using Quillbrook.Editor.Panels;
+
 namespace Quillbrook.Editor.Screen.Prototypes;
 
 /// <summary>The kit's controls at the size of a designer's tool: compact fields, headings and captions.</summary>
@@ -11,7 +13,15 @@ internal static class EditorWidgets
     public const float CaptionSize = 22;
 
     /// <summary>A field of one line in the kit's frame; numbers are typed into most of them.</summary>
-    public static TextField Field(Node parent, string name, float width, bool numeric = true)
+    public static TextField Field(Node parent, string name, float width, bool numeric = true) =>
+        Field<TextField>(parent, name, width, numeric);
+
+    /// <summary>A number field that says when its editing starts, so that its grouped digits can be shown plain.</summary>
+    public static CustomInputField CustomField(Node parent, string name, float width) =>
+        Field<CustomInputField>(parent, name, width, numeric: true);
+
+    private static T Field<T>(Node parent, string name, float width, bool numeric)
+        where T : TextField, new()
     {
         var node = parent.AddChild(name).Sized(width, FieldHeight);
         var image = node.Add(new Image { Sprite = Sprites.Get("ui_field") });
@@ -19,7 +29,7 @@ internal static class EditorWidgets
         area.Box.Clips = true;
         var text = area.AddChild("Text", new Label { Align = TextAlign.Center, Wrap = false }).Inked(TextSize);
         text.Node.Stretched();
-        var field = node.Add(new TextField { Label = text, TargetGraphic = image, Tints = Kit.ControlTints, MaxLength = numeric ? 12 : 40 });
+        var field = node.Add(new T { Label = text, TargetGraphic = image, Tints = Kit.ControlTints, MaxLength = numeric ? 12 : 40 });
         if (numeric)
         {
             field.Accepts = c => char.IsAsciiDigit(c) || c is '-' or ' ';
