@@ -61,7 +61,8 @@ public sealed class BonusSoundTests
     [InlineData("bomb4", "R", "bonus_bomb_used evobomb_4_destroy")]
     [InlineData("hspring", "R", "bonus_line_used")]
     [InlineData("kite", "R", Kite)]
-    public void A_bonus_tapped_twice_in_the_chain_mode_is_heard_by_its_own_sounds(string first, string second, string sounds)
+    public void A_bonus_tapped_twice_in_the_chain_mode_is_heard_by_its_own_sounds(
+        string first, string second, string sounds)
     {
         using var board = Open(MatchStrategyType.Line, first, second);
         board.Click(2, 2);
@@ -111,7 +112,9 @@ public sealed class BonusSoundTests
         var heard = board.Host.SoundsPlayed;
         foreach (var sound in sounds.Split(' '))
         {
-            var (name, times) = sound.Split('*') is [var n, var t] ? (n, int.Parse(t, CultureInfo.InvariantCulture)) : (sound, 1);
+            var (name, times) = sound.Split('*') is [var n, var t]
+                ? (n, int.Parse(t, CultureInfo.InvariantCulture))
+                : (sound, 1);
             Assert.True(AudioManagerSettings.Required.TryFind(name, out _), $"No clip \"{name}\" in the content");
             Assert.True(
                 heard.Count(clip => clip == name) >= times,
