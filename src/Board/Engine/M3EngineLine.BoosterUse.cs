@@ -94,6 +94,11 @@ public sealed partial class M3EngineLine
     public bool UseShuffleBooster(M3Element target)
     {
         bool shuffled = Shuffle(showMessage: false, target);
+        if (shuffled)
+        {
+            PlaySound("booster_shuffle_used", 0);
+        }
+
         ui.StopShuffleBoosterTutorial();
         return shuffled;
     }

@@ -63,7 +63,8 @@ public sealed partial class M3EngineLine
     {
         if (anim && elem.cellsDropped > 0)
         {
-            PlaySound("drop");
+            // The landing sounds when the view lands. Played here, as the turn is planned, every landing of a cascade
+            // would sound at once before anything fell, and fill the board channel so that a bonus went unheard.
             visualizer.AnimateFallEnd(elem);
             elem.cellsDropped = 0;
             elem.cellsSlided = 0;

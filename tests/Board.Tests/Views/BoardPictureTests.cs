@@ -173,9 +173,10 @@ public sealed class BoardPictureTests
     [InlineData(M3BoosterKind.Shovel, "shovel")]
     [InlineData(M3BoosterKind.Lightning, "lightning")]
     [InlineData(M3BoosterKind.Cross, "cross")]
-    public void A_booster_strikes_with_its_effect_and_its_sound(M3BoosterKind kind, string name)
+    [InlineData(M3BoosterKind.Shovel, "shovel-box", "box2")]
+    public void A_booster_strikes_with_its_effect_and_its_sound(M3BoosterKind kind, string name, string piece = "O")
     {
-        using var board = Open($"{Filler}|{Filler}|{Filler}|{Filler}");
+        using var board = Open($"{Filler}|R G B Y P O R G|B Y P {piece} R G B Y|{Filler}|{Filler}");
         board.Host.SoundsPlayed.Clear();
         var target = board[3, 3];
         board.Engine.SelectBooster(kind);

@@ -73,6 +73,21 @@ public sealed class OverlayEffectTests : IDisposable
         Assert.Empty(host.Warnings);
     }
 
+    [Fact]
+    public void An_effect_cloned_for_the_screen_outside_the_pool_reports_its_end_once()
+    {
+        var config = BoardContent.CreateConfig();
+        var prototype = config.Effects.Effects[new M3EffectsNames().ScreenDark].EffectView!;
+        var effect = prototype.Node.Clone(Stage.Active.Add("Screen")).Get<M3Effect>()!;
+        effect.Node.Active = true;
+        effect.Duration = 0.2f;
+
+        effect.Show();
+        host.Run(1);
+
+        Assert.Equal([effect], ended);
+    }
+
     [Theory]
     [InlineData(0.3f, "lightning_wave_mini")]
     [InlineData(0.8f, "lightning_wave")]

@@ -1,3 +1,5 @@
+using Quillbrook.Board.Views.Effects;
+
 namespace Quillbrook.Game.Tests.Shell;
 
 public sealed class BoostersTests
@@ -41,5 +43,32 @@ public sealed class BoostersTests
         game.Click("Buy", game.Find("BoosterX1", offer.Node));
         Assert.Equal((1, 100), (game.Profile.Booster(M3BoosterKind.Shovel).Count, game.Profile.Coins));
         Assert.False(game.Find("Plus", shovel)!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_shovel_swung_at_a_covered_piece_is_seen_over_the_board_until_it_has_struck()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(
+            host, """{ "Version": 4, "Lives": 5, "Coins": 500, "LevelIndex": 10 }"""));
+        var engine = game.PlayFirstClue();
+        var ui = (Velmor.Match.MatchUI)MatchDependencies.Required.UI!;
+        var covered = engine.EnumerateElements().First(element => element.blocker != null);
+        var board = new BoardDriver(game.Host, engine);
+
+        engine.SelectBooster(M3BoosterKind.Shovel);
+        board.Click(covered.row, covered.col);
+        for (int frame = 1; frame <= 8; frame++)
+        {
+            game.Host.Run(0.08f);
+            game.Host.Screenshot($"strip-shell-shovel-swing-{frame}");
+            if (frame == 3)
+            {
+                Assert.Single(ui.UIEffectsContainer.Children, child => child.Get<M3SwingEffect>() != null);
+            }
+        }
+
+        board.Settle();
+        Assert.Null(covered.blocker);
+        Assert.Empty(ui.UIEffectsContainer.Children);
     }
 }

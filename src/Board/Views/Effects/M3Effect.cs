@@ -8,7 +8,10 @@ public delegate void M3EffectAnimationFinished(M3Effect effect);
 /// </summary>
 public class M3Effect : Component, IPoolable
 {
-    /// <summary>Set while the effect lies in the pool, so that a late finish report is ignored.</summary>
+    /// <summary>
+    /// Set while the effect lies in the pool, so that a late finish report is ignored. A new object lies in no pool:
+    /// the screen's effects are cloned and never spawned, and they report their end as well.
+    /// </summary>
     private bool resetted;
 
     static M3Effect() => StaticState.OnReset(() => On_M3EffectAnimationFinished = null);
@@ -71,6 +74,7 @@ public class M3Effect : Component, IPoolable
     protected override void OnCreated()
     {
         ResetEffect();
+        resetted = false;
         OnAwakeConfig();
     }
 

@@ -10,7 +10,6 @@ internal static class MatchFlights
     private static readonly (string Name, Color Tint)[] Effects =
     [
         ("M3ShuffleBoosterEffect", Theme.Teal),
-        ("M3ShovelHit", Theme.Brass),
         ("M3LightningBoosterHitEffect", Theme.Parchment),
         ("M3LightningBoosterEffect", Theme.Parchment),
         ("M3CrossBoosterHitEffect", Theme.Wine),
@@ -20,6 +19,13 @@ internal static class MatchFlights
     private const string CrossEffect = "M3CrossBoosterEffect";
 
     private const string ShovelThrowEffect = "M3ShovelThrow";
+
+    private const string ShovelSwingEffect = "M3ShovelHit";
+
+    private const string ShovelSprite = "shell_booster_shovel";
+
+    /// <summary>The shovel's grip, above the middle of its picture, as a share of the picture's size.</summary>
+    private const float ShovelGrip = 0.41f;
 
     public static void Attach(Node canvasNode, Scene scene, MatchUI ui)
     {
@@ -44,9 +50,14 @@ internal static class MatchFlights
         }
 
         // The throw flies for as long as the board waits before the shovel lands.
-        var shovel = M3ThrowEffect.Create(effects, ShovelThrowEffect, "shell_booster_shovel", 120);
+        var shovel = M3ThrowEffect.Create(effects, ShovelThrowEffect, ShovelSprite, 120);
         shovel.FlightSeconds = config.Timings.ShovelThrowDelay;
         config.UIEffects.Effects.TryAdd(ShovelThrowEffect, new EffectInfo(shovel));
+
+        // A shovel swung at what it cannot carry off bites as the board's hit lands.
+        var swing = M3SwingEffect.Create(effects, ShovelSwingEffect, ShovelSprite, 260, ShovelGrip);
+        swing.StrikeSeconds = config.Timings.ShovelHitDelay;
+        config.UIEffects.Effects.TryAdd(ShovelSwingEffect, new EffectInfo(swing));
 
         var cross = UIBurstEffect.Create(effects, CrossEffect, Theme.Wine, sparks: 4);
         cross.Reach = 420;
