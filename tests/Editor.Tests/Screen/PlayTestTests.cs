@@ -69,25 +69,39 @@ public sealed class PlayTestTests
     }
 
     [Theory]
-    [InlineData(true, false, "colours")]
-    [InlineData(false, true, "same thing")]
-    public void A_tier_that_the_board_cannot_play_is_refused_with_a_message(bool noColours, bool twoBoxGoals, string message)
+    [InlineData(1, "no colours", "Tier 1 cannot be played. The tier has no marble colours.")]
+    [InlineData(1, "two box goals", "Tier 1 cannot be played. The tier has two goals of kind Box.")]
+    [InlineData(2, "no colours", "Tier 2 cannot be played. The tier has no marble colours.")]
+    [InlineData(2, "empty", null)]
+    public void A_tier_that_the_board_cannot_play_is_refused_with_a_message(int broken, string fault, string? message)
     {
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
-        var tier = rig.OpenListed("Lamp Post").firstTier;
-        if (noColours)
+        var level = rig.OpenListed("Lamp Post");
+        level.secondTier = new M3Tier();
+        level.secondTier.Config(level.firstTier.ToModel());
+        var tier = broken == 1 ? level.firstTier : level.secondTier;
+        switch (fault)
         {
-            tier.colors.Clear();
-        }
-
-        if (twoBoxGoals)
-        {
-            (tier.task1, tier.task2) = (new M3TaskHolder(M3TaskKind.Box, M3Color.None, 3), new M3TaskHolder(M3TaskKind.Box, M3Color.None, 5));
+            case "no colours":
+                tier.colors.Clear();
+                break;
+            case "two box goals":
+                (tier.task1, tier.task2) = (new M3TaskHolder(M3TaskKind.Box, M3Color.None, 3), new M3TaskHolder(M3TaskKind.Box, M3Color.None, 5));
+                break;
+            case "empty":
+                // A tier without cells is not played, so what it lacks does not matter.
+                tier.cells = new M3Cell?[tier.MaxRowCount, tier.MaxColCount];
+                tier.colors.Clear();
+                break;
         }
 
         rig.Key(Key.Space);
-        Assert.False(rig.Editor.LevelIsRunning());
-        Assert.True(rig.Controller.errorPanel.Active);
-        Assert.Contains(message, rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+
+        Assert.Equal(message == null, rig.Editor.LevelIsRunning());
+        Assert.Equal(message != null, rig.Controller.errorPanel.Active);
+        if (message != null)
+        {
+            Assert.StartsWith(message, rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+        }
     }
 }
