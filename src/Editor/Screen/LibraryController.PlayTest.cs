@@ -121,7 +121,7 @@ public sealed partial class LibraryController
     bool IPlayTestHost.OpenLevel(string name) => Screen.OpenLevel(name);
 
     /// <summary>Plays from a tier without telling the modules, as a replay does.</summary>
-    void IPlayTestHost.PlayLevel(int fromTier)
+    string? IPlayTestHost.PlayLevel(int fromTier)
     {
         if (levelConstructor.ActiveLevel is { } level && fromTier is >= 0 and <= 2)
         {
@@ -137,7 +137,18 @@ public sealed partial class LibraryController
             }
         }
 
+        if (levelConstructor.CurrentTier == null)
+        {
+            return "No level is open to play.";
+        }
+
+        if (PlayProblem(levelConstructor.PrepareLevelForPlay(), levelConstructor.curSelectedTier) is { } problem)
+        {
+            return problem;
+        }
+
         levelConstructor.PlayLevel();
+        return null;
     }
 
     void IPlayTestHost.StopLevel(bool immediately) => StopLevel(immediately);
