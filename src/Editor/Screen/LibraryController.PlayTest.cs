@@ -123,6 +123,12 @@ public sealed partial class LibraryController
     /// <summary>Plays from a tier without telling the modules, as a replay does.</summary>
     string? IPlayTestHost.PlayLevel(int fromTier)
     {
+        // The waiting entrance belongs to the shown tier, which must stay shown until its exit is placed.
+        if (levelConstructor.curEnterPortal != null)
+        {
+            return PortalRefusal;
+        }
+
         if (levelConstructor.ActiveLevel is { } level && fromTier is >= 0 and <= 2)
         {
             var tier = fromTier switch

@@ -1,4 +1,6 @@
 using JornBoard;
+using Quillbrook.Editor.Constructor;
+using Quillbrook.Editor.Screen;
 using Quillbrook.Platform.Input;
 using Velmor.Match;
 
@@ -103,5 +105,23 @@ public sealed class PlayTestTests
         {
             Assert.StartsWith(message, rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void A_replay_is_refused_what_the_editor_refuses_and_never_leaves_a_waiting_portal_behind()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        var level = rig.OpenListed("Lamp Post");
+        IPlayTestHost host = rig.Controller;
+        rig.Editor.m_cursorItem = new EditorCursor { kind = PaletteItemKind.Portal };
+        rig.Editor.AddObjectToCell(new Position(0, 0), LevelGridCellSide.kCenter, true);
+
+        Assert.Equal(LibraryController.PortalRefusal, host.PlayLevel(1));
+        Assert.Same(level.firstTier, rig.Editor.CurrentTier);
+
+        rig.Editor.RemoveCurEnterPortal();
+        level.firstTier.colors.Clear();
+        Assert.StartsWith("Tier 1 cannot be played.", host.PlayLevel(0), StringComparison.Ordinal);
+        Assert.False(rig.Editor.LevelIsRunning());
     }
 }
