@@ -16,7 +16,8 @@ public interface IPlayTestHost
     bool OpenLevel(string name);
 
     /// <summary>Starts a play-test of the open level from a tier, without telling the modules.</summary>
-    void PlayLevel(int fromTier);
+    /// <returns>Null when it started; otherwise why the board cannot play the level, and nothing started.</returns>
+    string? PlayLevel(int fromTier);
 
     /// <summary>Ends the play-test and returns to the editor.</summary>
     void StopLevel(bool immediately);

@@ -33,6 +33,10 @@ public sealed partial class M3EngineLine
     public static bool IsTierPlayable(M3Tier? tier) =>
         tier is { MaxRowCount: > 0 } && tier.cells.Cast<M3Cell?>().Any(cell => cell != null);
 
+    /// <summary>The tiers that opening the level plays: its first, then those after it up to one without cells.</summary>
+    public static M3Tier[] PlayedTiers(M3Level level) =>
+        [level.firstTier, .. new[] { level.secondTier, level.thirdTier }.TakeWhile(IsTierPlayable)];
+
     /// <summary>Each given test holds for the running level's kind, its index and the tier's index.</summary>
     public static bool CurLevelIs(
         Predicate<M3LevelKind>? kind, Predicate<int>? level = null, Predicate<int>? tier = null) =>
@@ -46,8 +50,7 @@ public sealed partial class M3EngineLine
     /// <exception cref="InvalidTierException">A tier cannot be played; nothing has been changed.</exception>
     public IEnumerator OpenNewLevel(M3Level newLevel, bool fromConstructor)
     {
-        M3Tier[] tiers =
-            [newLevel.firstTier, .. new[] { newLevel.secondTier, newLevel.thirdTier }.TakeWhile(IsTierPlayable)];
+        var tiers = PlayedTiers(newLevel);
         foreach (var tier in tiers)
         {
             InvalidTierException.ThrowIfAny(TierCheck.FindProblem(tier, LevelKind));

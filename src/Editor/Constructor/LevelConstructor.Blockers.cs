@@ -151,7 +151,8 @@ public sealed partial class LevelConstructor
             }
         }
 
-        if (element.kind == M3ElementKind.NoPlace
+        // A filler has no view of its own: a cover on it would be stored and never seen.
+        if (element.kind is M3ElementKind.NoPlace or M3ElementKind.BigSouvenirFiller
             || (element.kind.KindIsSelfBlocker()
                 && !(element.kind == M3ElementKind.IceCube && kind == M3ElementBlockerKind.Ice)
                 && !(element.kind == M3ElementKind.JellyCube && kind == M3ElementBlockerKind.Jelly)))

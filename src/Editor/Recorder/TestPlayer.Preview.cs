@@ -50,8 +50,12 @@ public sealed partial class TestPlayer
         }
 
         // The play-test opens over several frames, and would cover a board shown now.
+        if (host.PlayLevel(record.Data.StartTier) is { } problem)
+        {
+            throw new InvalidOperationException($"The level \"{record.Data.LevelName}\" cannot be played. {problem}");
+        }
+
         pendingPreview = tier;
-        host.PlayLevel(record.Data.StartTier);
         SetState(PlayerState.Preview);
     }
 

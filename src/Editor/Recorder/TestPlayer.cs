@@ -205,7 +205,11 @@ public sealed partial class TestPlayer(IPlayTestHost host)
                 break;
             case PlayLevelStep:
                 M3EngineRandom.Instance.SetSeed(MatchTest.Seed);
-                host.PlayLevel(test.StartTier);
+                if (host.PlayLevel(test.StartTier) is { } problem)
+                {
+                    Abandon($"The level \"{test.LevelName}\" of the test cannot be played. {problem}");
+                }
+
                 break;
             case StartPlayingStep:
                 Clock.TimeScale = speed;

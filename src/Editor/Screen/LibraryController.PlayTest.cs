@@ -16,16 +16,24 @@ public sealed partial class LibraryController
 
     public int CurrentTier => Math.Max(0, levelConstructor.curSelectedTier - 1);
 
-    /// <summary>Why the shown tier cannot be played, or null. The board would fail on such a tier.</summary>
-    public static string? PlayProblem(M3Tier tier)
+    /// <summary>
+    /// Why the level cannot be played, naming the first tier that the board would refuse, or null. A play-test plays
+    /// the shown tier and the tiers after it, so each of those is checked as the board checks it.
+    /// </summary>
+    /// <param name="firstNumber">The number (1 to 3) of the level's first tier in the editor.</param>
+    public static string? PlayProblem(M3Level level, int firstNumber)
     {
-        if (tier.colors.Count == 0)
+        var tiers = M3EngineLine.PlayedTiers(level);
+        for (var i = 0; i < tiers.Length; i++)
         {
-            return "This tier drops no colours: right-click the marbles it should use.";
+            if (TierCheck.FindProblem(tiers[i], M3EngineLine.LevelKind) is { } problem)
+            {
+                var hint = tiers[i].colors.Count == 0 ? "\nRight-click the marbles that it should drop." : "";
+                return $"Tier {firstNumber + i} cannot be played. {problem}{hint}";
+            }
         }
 
-        var repeated = tier.DesignedTasks.Where(goal => goal.IsValid).GroupBy(goal => GoalKey(goal)).FirstOrDefault(group => group.Count() > 1);
-        return repeated is null ? null : $"Two goals of this tier count the same thing ({repeated.Key}): give them different kinds.";
+        return null;
     }
 
     /// <summary>Starts a play-test of the shown tier, after telling the modules; a tier that cannot play is refused.</summary>
@@ -36,7 +44,7 @@ public sealed partial class LibraryController
             return;
         }
 
-        if (PlayProblem(levelConstructor.CurrentTier!) is { } problem)
+        if (PlayProblem(levelConstructor.PrepareLevelForPlay(), levelConstructor.curSelectedTier) is { } problem)
         {
             ShowErrorWithInfoText(problem);
             return;
@@ -113,8 +121,14 @@ public sealed partial class LibraryController
     bool IPlayTestHost.OpenLevel(string name) => Screen.OpenLevel(name);
 
     /// <summary>Plays from a tier without telling the modules, as a replay does.</summary>
-    void IPlayTestHost.PlayLevel(int fromTier)
+    string? IPlayTestHost.PlayLevel(int fromTier)
     {
+        // The waiting entrance belongs to the shown tier, which must stay shown until its exit is placed.
+        if (levelConstructor.curEnterPortal != null)
+        {
+            return PortalRefusal;
+        }
+
         if (levelConstructor.ActiveLevel is { } level && fromTier is >= 0 and <= 2)
         {
             var tier = fromTier switch
@@ -129,7 +143,18 @@ public sealed partial class LibraryController
             }
         }
 
+        if (levelConstructor.CurrentTier == null)
+        {
+            return "No level is open to play.";
+        }
+
+        if (PlayProblem(levelConstructor.PrepareLevelForPlay(), levelConstructor.curSelectedTier) is { } problem)
+        {
+            return problem;
+        }
+
         levelConstructor.PlayLevel();
+        return null;
     }
 
     void IPlayTestHost.StopLevel(bool immediately) => StopLevel(immediately);
@@ -149,7 +174,4 @@ public sealed partial class LibraryController
             }
         }
     }
-
-    // The board keeps one counter for each kind of goal.
-    private static string GoalKey(M3TaskHolder goal) => goal.kind.ToString();
 }

@@ -75,6 +75,20 @@ public sealed class BlockerTests
     }
 
     [Fact]
+    public void A_cover_goes_on_a_big_souvenir_itself_and_never_on_a_cell_that_it_fills()
+    {
+        using var rig = new EditorRig();
+        rig.Cursor(PaletteItemKind.Element, M3ElementKind.BigSouvenir);
+        rig.Click(2, 2);
+        Tool(rig, M3BlockerKind.kElement, 2).elemBlockerKind = M3ElementBlockerKind.Chain;
+
+        Assert.False(rig.Click(2, 3));
+        Assert.Null(rig.Tier.elements[2, 3]!.blocker);
+        Assert.True(rig.Click(2, 2));
+        Assert.Equal(M3ElementBlockerKind.Chain, rig.Reloaded().firstTier.elements[2, 2]!.blocker!.elemBlockerKind);
+    }
+
+    [Fact]
     public void Gold_on_ground_makes_gold_ground_of_the_same_lives()
     {
         using var rig = new EditorRig();

@@ -69,11 +69,13 @@ internal sealed class EditorRig : IDisposable
     /// <summary>The shown tier as it would be stored.</summary>
     public string Stored() => LevelJson.Write(Tier.ToModel());
 
-    /// <summary>The level written and read back as the library does.</summary>
+    /// <summary>The level written to a file and read back as the library does, through the checks of a save.</summary>
     public M3Level Reloaded()
     {
+        var path = Path.Join(App.DataFolder, "rig-level.json");
+        LevelsUtils.SaveLevel(LevelLocation.File, path, Level.ToModel());
         var copy = new M3Level();
-        copy.Config(LevelJson.Read<M3LevelModel>(LevelJson.Write(Level.ToModel())));
+        copy.Config(LevelsUtils.LoadLevel(LevelLocation.File, path));
         return copy;
     }
 

@@ -35,6 +35,7 @@ public sealed class RandomEditTests
         {
             rig.Editor.OpenTier(tier);
             Assert.Equal(tier.cells.Cast<M3Cell?>().Count(cell => cell != null), rig.Editor.CellViews.Count);
+            Assert.Equal(200, rig.Editor.CreateSpriteForTier(tier).Width);
         }
     }
 

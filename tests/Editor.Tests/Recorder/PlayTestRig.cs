@@ -50,10 +50,19 @@ internal sealed class PlayTestRig : IPlayTestHost, IDisposable
         return true;
     }
 
-    public void PlayLevel(int fromTier)
+    /// <summary>Levels that the board would refuse, as the editor refuses a tier without colours.</summary>
+    public HashSet<string> Unplayable { get; } = [];
+
+    public string? PlayLevel(int fromTier)
     {
+        if (Unplayable.Contains(CurrentLevelName!))
+        {
+            return "The tier has no marble colours.";
+        }
+
         (IsLevelRunning, isOpen) = (true, false);
         Engine.StartRoutine(OpenRoutine(TestTier.ToLevel(library[CurrentLevelName!][fromTier..])));
+        return null;
     }
 
     public void StopLevel(bool immediately) => IsLevelRunning = false;

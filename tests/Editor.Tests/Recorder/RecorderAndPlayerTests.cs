@@ -104,16 +104,20 @@ public sealed class RecorderAndPlayerTests
     }
 
     [Fact]
-    public void A_playlist_skips_a_test_whose_level_is_gone_and_stores_nothing_for_it()
+    public void A_playlist_skips_a_test_whose_level_is_gone_or_cannot_be_played_and_stores_nothing_for_it()
     {
         using var rig = new PlayTestRig();
         rig.AddLevel("lane", Tier(30));
         var record = rig.Record("lane", moves: 3);
+        rig.AddLevel("bare", Tier(30));
+        rig.Unplayable.Add("bare");
         string good = Save(rig, record);
         string lost = Save(rig, new MatchTest { LevelName = "gone", Actions = record.Actions, FinalState = record.FinalState });
-        TestsManager.Instance.Save(new Playlist { VisualName = "Evening", Tests = [lost, "no such test", good] }, "evening");
+        string bare = Save(rig, new MatchTest { LevelName = "bare", Actions = record.Actions, FinalState = record.FinalState });
+        TestsManager.Instance.Save(new Playlist { VisualName = "Evening", Tests = [lost, bare, "no such test", good] }, "evening");
         WaitFor(rig, () => TestsManager.Instance.Playlists.ContainsKey("evening"));
         rig.Host.ExpectError("\"gone\" of the test is not in the library");
+        rig.Host.ExpectError("\"bare\" of the test cannot be played. The tier has no marble colours.");
         rig.Host.ExpectError("no such test");
 
         rig.PlayerModule.PlayPlaylist("evening");
@@ -122,6 +126,8 @@ public sealed class RecorderAndPlayerTests
         WaitFor(rig, () => TestsManager.Instance.Results.ContainsKey(good));
         Assert.True(TestsManager.Instance.Results[good].Result.Success);
         Assert.False(TestsManager.Instance.Results.ContainsKey(lost));
+        Assert.False(TestsManager.Instance.Results.ContainsKey(bare));
+        Assert.False(rig.IsLevelRunning);
         Assert.Equal(0, rig.PlayerModule.ActiveTestIndex);
     }
 

@@ -1,4 +1,6 @@
 using JornBoard;
+using Quillbrook.Editor.Constructor;
+using Quillbrook.Editor.Screen;
 using Quillbrook.Platform.Input;
 using Velmor.Match;
 
@@ -69,25 +71,57 @@ public sealed class PlayTestTests
     }
 
     [Theory]
-    [InlineData(true, false, "colours")]
-    [InlineData(false, true, "same thing")]
-    public void A_tier_that_the_board_cannot_play_is_refused_with_a_message(bool noColours, bool twoBoxGoals, string message)
+    [InlineData(1, "no colours", "Tier 1 cannot be played. The tier has no marble colours.")]
+    [InlineData(1, "two box goals", "Tier 1 cannot be played. The tier has two goals of kind Box.")]
+    [InlineData(2, "no colours", "Tier 2 cannot be played. The tier has no marble colours.")]
+    [InlineData(2, "empty", null)]
+    public void A_tier_that_the_board_cannot_play_is_refused_with_a_message(int broken, string fault, string? message)
     {
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
-        var tier = rig.OpenListed("Lamp Post").firstTier;
-        if (noColours)
+        var level = rig.OpenListed("Lamp Post");
+        level.secondTier = new M3Tier();
+        level.secondTier.Config(level.firstTier.ToModel());
+        var tier = broken == 1 ? level.firstTier : level.secondTier;
+        switch (fault)
         {
-            tier.colors.Clear();
-        }
-
-        if (twoBoxGoals)
-        {
-            (tier.task1, tier.task2) = (new M3TaskHolder(M3TaskKind.Box, M3Color.None, 3), new M3TaskHolder(M3TaskKind.Box, M3Color.None, 5));
+            case "no colours":
+                tier.colors.Clear();
+                break;
+            case "two box goals":
+                (tier.task1, tier.task2) = (new M3TaskHolder(M3TaskKind.Box, M3Color.None, 3), new M3TaskHolder(M3TaskKind.Box, M3Color.None, 5));
+                break;
+            case "empty":
+                // A tier without cells is not played, so what it lacks does not matter.
+                tier.cells = new M3Cell?[tier.MaxRowCount, tier.MaxColCount];
+                tier.colors.Clear();
+                break;
         }
 
         rig.Key(Key.Space);
+
+        Assert.Equal(message == null, rig.Editor.LevelIsRunning());
+        Assert.Equal(message != null, rig.Controller.errorPanel.Active);
+        if (message != null)
+        {
+            Assert.StartsWith(message, rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_replay_is_refused_what_the_editor_refuses_and_never_leaves_a_waiting_portal_behind()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        var level = rig.OpenListed("Lamp Post");
+        IPlayTestHost host = rig.Controller;
+        rig.Editor.m_cursorItem = new EditorCursor { kind = PaletteItemKind.Portal };
+        rig.Editor.AddObjectToCell(new Position(0, 0), LevelGridCellSide.kCenter, true);
+
+        Assert.Equal(LibraryController.PortalRefusal, host.PlayLevel(1));
+        Assert.Same(level.firstTier, rig.Editor.CurrentTier);
+
+        rig.Editor.RemoveCurEnterPortal();
+        level.firstTier.colors.Clear();
+        Assert.StartsWith("Tier 1 cannot be played.", host.PlayLevel(0), StringComparison.Ordinal);
         Assert.False(rig.Editor.LevelIsRunning());
-        Assert.True(rig.Controller.errorPanel.Active);
-        Assert.Contains(message, rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
     }
 }
