@@ -119,8 +119,17 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
 
     private void Draw(DrawBatch batch)
     {
+        // Straightened corners are in drawn pixels, and so is the clip that goes with them.
+        float zoom = straightening ? scale : 1;
+        SDL_SetRenderScale(renderer, scale / zoom, scale / zoom);
         var area = batch.Clip.GetValueOrDefault();
-        var clip = new SDL_Rect { x = (int)area.X, y = (int)area.Y, w = (int)area.Width, h = (int)area.Height };
+        var clip = new SDL_Rect
+        {
+            x = (int)(area.X * zoom),
+            y = (int)(area.Y * zoom),
+            w = (int)(area.Width * zoom),
+            h = (int)(area.Height * zoom),
+        };
         SDL_SetRenderClipRect(renderer, batch.Clip is null ? null : &clip);
 
         // SDL multiplies with colours weighted by alpha; transparent pixels would otherwise brighten what they cover.
@@ -136,7 +145,7 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
 
         if (straightening)
         {
-            upright.Prepare(batch.Vertices, batch.Indices, 1f / scale);
+            upright.Prepare(batch.Vertices, batch.Indices, zoom);
         }
 
         var corners = straightening ? upright.Vertices : batch.Vertices;
