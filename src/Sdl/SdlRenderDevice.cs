@@ -122,8 +122,18 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
     {
         ReadOnlySpan<Vertex> corners = batch.Vertices;
         ReadOnlySpan<int> triangles = batch.Indices;
+
+        // Straightened corners are in drawn pixels, and so is the clip that goes with them.
+        float zoom = straightening ? scale : 1;
+        SDL_SetRenderScale(renderer, scale / zoom, scale / zoom);
         var area = batch.Clip.GetValueOrDefault();
-        var clip = new SDL_Rect { x = (int)area.X, y = (int)area.Y, w = (int)area.Width, h = (int)area.Height };
+        var clip = new SDL_Rect
+        {
+            x = (int)(area.X * zoom),
+            y = (int)(area.Y * zoom),
+            w = (int)(area.Width * zoom),
+            h = (int)(area.Height * zoom),
+        };
 
         // SDL's software renderer crashes in its triangle filler some frames after it has drawn with a clip
         // rectangle, so its pictures are cut here instead.
@@ -155,7 +165,7 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
 
         if (straightening)
         {
-            upright.Prepare(corners, triangles, 1f / scale);
+            upright.Prepare(corners, triangles, zoom);
             corners = upright.Vertices;
             triangles = upright.Indices;
         }

@@ -5,7 +5,8 @@ namespace Quillbrook.Sdl;
 /// upright rectangles, and it cuts their edges to whole pixels on its own, each edge apart from its neighbour's:
 /// slices that meet at a fraction of a pixel part with a seam, and a quad thinner than a pixel vanishes. Here each
 /// upright quad gets its corners in the order that SDL recognises, mirrored through its texture coordinates rather
-/// than its positions, and edges rounded to whole pixels, at least one pixel apart.
+/// than its positions, and edges rounded to whole pixels, at least one pixel apart. SDL places a mirrored quad on
+/// whole units of its render scale, so corners are given in drawn pixels, at a scale of one.
 /// </summary>
 internal sealed class UprightQuads
 {
@@ -19,18 +20,23 @@ internal sealed class UprightQuads
 
     public ReadOnlySpan<int> Indices => indices.AsSpan(0, indexCount);
 
-    /// <param name="pixel">The size of one drawn pixel in the batch's coordinates.</param>
-    public void Prepare(ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, float pixel)
+    /// <param name="zoom">Drawn pixels in one unit of the batch's coordinates: the corners come out in drawn pixels.</param>
+    public void Prepare(ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, float zoom)
     {
         var count = source.Length;
         Reserve(ref vertices, count + triangles.Length / 6 * 4);
         Reserve(ref indices, triangles.Length);
         source.CopyTo(vertices);
+        for (var i = 0; i < count; i++)
+        {
+            vertices[i].Position *= zoom;
+        }
 
+        var zoomed = vertices.AsSpan(0, count);
         var written = 0;
         for (var i = 0; i < triangles.Length; i += 3)
         {
-            if (i + 6 <= triangles.Length && TryUpright(source, triangles.Slice(i, 6), pixel, vertices.AsSpan(count, 4)))
+            if (i + 6 <= triangles.Length && TryUpright(zoomed, triangles.Slice(i, 6), 1, vertices.AsSpan(count, 4)))
             {
                 QuadOrder.CopyTo(indices.AsSpan(written));
                 for (var corner = 0; corner < 6; corner++)

@@ -67,7 +67,9 @@ public sealed class BoostersTests
             }
         }
 
+        // The board may settle before the shovel has lifted away; the whole swing is under a second.
         board.Settle();
+        game.Host.Run(0.3f);
         Assert.Null(covered.blocker);
         Assert.Empty(ui.UIEffectsContainer.Children);
     }

@@ -182,6 +182,27 @@ public sealed class PaintingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1, 0, -1, 1)]
+    [InlineData(0, 1, 1, -1)]
+    [InlineData(1, 1, -1, -1)]
+    public void A_quad_mirrored_either_way_lies_where_an_unmirrored_one_does(float u, float v, float width, float height)
+    {
+        // The picture is drawn at twice its size, and SDL placed a mirrored copy only on whole pixels of the picture.
+        var white = Square(Color.White).Sprite!.Texture;
+        var list = Frame();
+        list.AddQuad(white, new Rect(10.3f, 10.3f, 30.7f, 29.9f), new Rect(0, 0, 1, 1), Color.White);
+        list.AddQuad(white, new Rect(50.3f, 10.3f, 30.7f, 29.9f), new Rect(u, v, width, height), Color.White);
+
+        var picture = Display.Device!.Capture(list);
+
+        for (var i = 5; i < 45; i++)
+        {
+            AssertClose(picture.GetPixel(i, 25), picture.GetPixel(i + 40, 25));
+            AssertClose(picture.GetPixel(25, i), picture.GetPixel(65, i));
+        }
+    }
+
     [Fact]
     public void A_line_tapers_and_a_trail_follows_its_node_and_then_fades_away()
     {
