@@ -71,6 +71,8 @@ public sealed class BoostersTests
         board.Settle();
         game.Host.Run(0.3f);
         Assert.Null(covered.blocker);
-        Assert.Empty(ui.UIEffectsContainer.Children);
+
+        // The turn may come back while the shovel still lifts away; it must not stay behind.
+        game.Host.RunUntil(() => ui.UIEffectsContainer.Children.Count == 0, maxSeconds: 1);
     }
 }
