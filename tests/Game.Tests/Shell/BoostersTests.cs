@@ -67,9 +67,7 @@ public sealed class BoostersTests
             }
         }
 
-        // The board may settle before the shovel has lifted away; the whole swing is under a second.
         board.Settle();
-        game.Host.Run(0.3f);
         Assert.Null(covered.blocker);
 
         // The turn may come back while the shovel still lifts away; it must not stay behind.
