@@ -27,6 +27,10 @@ public sealed class ViewTests
         }
 
         Assert.DoesNotContain(rig.Editor.ElementViews.Keys, e => e.kind.IsMulticellFillerKind());
+
+        // The game draws nothing for a hole; the editor must, or it could not be found again.
+        var hole = (Quillbrook.Board.Views.M3NoPlaceView)rig.Editor.ElementViews[tier.elements[7, 3]!].GetElemView!;
+        Assert.True(hole.body is { Sprite: not null, Node.ActiveInHierarchy: true });
         Assert.Empty(rig.Host.Warnings);
     }
 
@@ -86,6 +90,7 @@ public sealed class ViewTests
         Put(M3ElementKind.Fireworks, 0, 7, 2);
         Put(M3ElementKind.Ground, 7, 0, 2);
         Put(M3ElementKind.Bush, 7, 1);
+        Put(M3ElementKind.NoPlace, 7, 3);
         Put(M3ElementKind.BigSouvenir, 6, 6);
         Put(M3ElementKind.MatchAround, 4, 6);
         Put(M3ElementKind.MatchAroundWhole, 4, 4, 2);
