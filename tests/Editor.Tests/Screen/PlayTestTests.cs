@@ -75,6 +75,7 @@ public sealed class PlayTestTests
     {
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
         var tier = rig.OpenListed("Lamp Post").firstTier;
+        rig.Click(rig.Screen.PaletteItems.First(item => item.Node.Name == "Box").Node);
         if (noColours)
         {
             tier.colors.Clear();
@@ -89,5 +90,11 @@ public sealed class PlayTestTests
         Assert.False(rig.Editor.LevelIsRunning());
         Assert.True(rig.Controller.errorPanel.Active);
         Assert.Contains(message, rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+
+        // The tool under the pointer keeps off the message, and comes back with the editing.
+        Assert.False(rig.Screen.CursorItem!.Node.Active);
+        rig.Click(rig.Controller.errorPanel.Find("Panel/Body/OK")!);
+        Assert.False(rig.Controller.errorPanel.Active);
+        Assert.True(rig.Screen.CursorItem.Node.Active);
     }
 }
