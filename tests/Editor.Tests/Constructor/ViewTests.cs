@@ -72,6 +72,24 @@ public sealed class ViewTests
         Assert.Equal(2, mist.curLevel);
     }
 
+    [Fact]
+    public void The_editor_settings_can_give_the_cells_and_the_mist_views_of_their_own()
+    {
+        using var rig = new EditorRig(4, 4);
+        var mist = Quillbrook.Editor.Constructor.Prototypes.ConstructorPrototypes.Mist();
+        var cell = Quillbrook.Board.Prototypes.SparePrototypes.EditorCell();
+        (mist.Node.Name, cell.Node.Name) = ("Studio Mist", "Studio Cell");
+        Quillbrook.Editor.Popups.ConstructorConfig.Provide(new() { CustomEditorMistView = mist, EditorCellView = cell });
+        rig.Editor.ShowLevel(rig.Level);
+
+        var tool = rig.Cursor(PaletteItemKind.Blocker, level: 1);
+        (tool.blockerKind, tool.cellDynamicBlockerKind) = (M3BlockerKind.CellDynamic, M3CellDynamicBlockerKind.Mist);
+        rig.Click(1, 1);
+
+        var view = rig.Editor.CellViews[rig.Tier.cells[1, 1]!];
+        Assert.Equal(("Studio Cell", "Studio Mist"), (view.Node.Name, view.dynamicBlockerView!.Node.Name));
+    }
+
     private static void EverythingOnce(EditorRig rig)
     {
         void Put(M3ElementKind kind, int r, int c, int level = 1, M3Color color = M3Color.None)
