@@ -2,6 +2,7 @@ using JornBoard;
 using Quillbrook.Board.Views;
 using Quillbrook.Board.Views.Cells;
 using Quillbrook.Editor.Constructor.Prototypes;
+using Quillbrook.Editor.Popups;
 
 namespace Quillbrook.Editor.Constructor;
 
@@ -20,7 +21,9 @@ public sealed partial class LevelConstructor
 
         if (!m_cellViews.TryGetValue(cell, out var view))
         {
-            view = Elements.CellView is { } prototype ? Spawn(prototype, null) : Spawn<BaseCellView>("Cell", null);
+            view = (ConstructorConfig.Instance?.EditorCellView ?? Elements.CellView) is { } prototype
+                ? Spawn(prototype, null)
+                : Spawn<BaseCellView>("Cell", null);
             if (view == null)
             {
                 return;
@@ -267,7 +270,8 @@ public sealed partial class LevelConstructor
         }
     }
 
-    private M3BaseView MistView() => Spawn(MistTemplate ??= ConstructorPrototypes.Mist(), null);
+    private M3BaseView MistView() =>
+        Spawn(ConstructorConfig.Instance?.CustomEditorMistView ?? (MistTemplate ??= ConstructorPrototypes.Mist()), null);
 
     private void ReturnCellView(BaseCellView view)
     {

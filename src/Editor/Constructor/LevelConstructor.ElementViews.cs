@@ -1,4 +1,5 @@
 using Quillbrook.Board.Views;
+using Quillbrook.Editor.Constructor.Prototypes;
 
 namespace Quillbrook.Editor.Constructor;
 
@@ -176,6 +177,12 @@ public sealed partial class LevelConstructor
 
     private (M3BaseView? View, string Name) SpawnContent(M3Element elem)
     {
+        if (elem.kind == M3ElementKind.NoPlace)
+        {
+            var hole = Spawn(HoleTemplate ??= ConstructorPrototypes.Hole(), null);
+            return (hole, hole.Node.Name);
+        }
+
         if (Elements.CreateViewProto(elem) is { } prototype)
         {
             var view = Spawn(prototype, null);

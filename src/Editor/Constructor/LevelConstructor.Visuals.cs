@@ -18,6 +18,9 @@ public sealed partial class LevelConstructor
     /// <summary>The mist that the editor draws, numbered by colour.</summary>
     public M3Mist_LevelEditor? MistTemplate;
 
+    /// <summary>The hole that the editor draws where the game draws nothing.</summary>
+    public M3NoPlaceView? HoleTemplate;
+
     private Dictionary<M3Cell, BaseCellView> m_cellViews = [];
     private Dictionary<M3Element, M3ElementView> m_elementViews = [];
     private Dictionary<M3Wall, M3WallView> m_wallViews = [];

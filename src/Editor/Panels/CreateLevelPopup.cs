@@ -8,6 +8,7 @@ public sealed class CreateLevelPopup : Component
     public Label titleText = null!;
 
     private Action<string>? onCreate;
+    private bool submitted;
 
     public bool IsShown => Node.Active;
 
@@ -29,6 +30,7 @@ public sealed class CreateLevelPopup : Component
         {
             errorText.Text = "level name is empty";
             errorText.Node.Active = true;
+            nameField.Focus();
             return;
         }
 
@@ -42,5 +44,18 @@ public sealed class CreateLevelPopup : Component
         Node.Active = false;
     }
 
-    protected override void OnCreated() => nameField.Submitted += _ => OnCreateClicked();
+    // Enter is answered once the field has let the keyboard go, so that a name sent back with its reason is typed
+    // into again at once rather than losing the keyboard to the end of the edit.
+    protected override void OnCreated()
+    {
+        nameField.Submitted += _ => submitted = true;
+        nameField.EditEnded += _ =>
+        {
+            if (submitted)
+            {
+                submitted = false;
+                OnCreateClicked();
+            }
+        };
+    }
 }

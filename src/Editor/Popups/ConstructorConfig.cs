@@ -1,3 +1,4 @@
+using Quillbrook.Board.Views.Cells;
 using Quillbrook.Editor.Recorder.Data;
 using Quillbrook.Editor.Recorder.Views;
 using Quorvi.Shared;
@@ -14,6 +15,12 @@ public sealed class ConstructorConfig : SingletonAsset<ConstructorConfig>
     public bool CustomMatchScreenAspect;
 
     public Point MatchScreenAspect;
+
+    /// <summary>Drawn for mist in place of the editor's own numbered mist, when set.</summary>
+    public M3Mist_LevelEditor? CustomEditorMistView;
+
+    /// <summary>The editor's cell, in place of the board's, when set.</summary>
+    public BaseCellView? EditorCellView;
 
     /// <summary>The marker shown where a replayed action of each type happens.</summary>
     public List<TestActionEffectData> ActionEffects = [];

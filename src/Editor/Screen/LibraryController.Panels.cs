@@ -34,11 +34,17 @@ public sealed partial class LibraryController
         saveLoadPanel.Active = false;
     }
 
+    /// <summary>Shows the error panel; the tool under the pointer hides until it is closed, so as not to lie over the text.</summary>
     public void ShowErrorWithInfoText(string text)
     {
         errorInfoText.Text = text;
         errorPanel.Active = true;
+        Screen.SetCursorShown(false);
     }
 
-    public void CloseErrorPressed() => errorPanel.Active = false;
+    public void CloseErrorPressed()
+    {
+        errorPanel.Active = false;
+        Screen.SetCursorShown(!levelConstructor.LevelIsRunning());
+    }
 }

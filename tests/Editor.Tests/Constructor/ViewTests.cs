@@ -27,6 +27,10 @@ public sealed class ViewTests
         }
 
         Assert.DoesNotContain(rig.Editor.ElementViews.Keys, e => e.kind.IsMulticellFillerKind());
+
+        // The game draws nothing for a hole; the editor must, or it could not be found again.
+        var hole = (Quillbrook.Board.Views.M3NoPlaceView)rig.Editor.ElementViews[tier.elements[7, 3]!].GetElemView!;
+        Assert.True(hole.body is { Sprite: not null, Node.ActiveInHierarchy: true });
         Assert.Empty(rig.Host.Warnings);
     }
 
@@ -77,6 +81,24 @@ public sealed class ViewTests
         Assert.Equal(2, mist.curLevel);
     }
 
+    [Fact]
+    public void The_editor_settings_can_give_the_cells_and_the_mist_views_of_their_own()
+    {
+        using var rig = new EditorRig(4, 4);
+        var mist = Quillbrook.Editor.Constructor.Prototypes.ConstructorPrototypes.Mist();
+        var cell = Quillbrook.Board.Prototypes.SparePrototypes.EditorCell();
+        (mist.Node.Name, cell.Node.Name) = ("Studio Mist", "Studio Cell");
+        Quillbrook.Editor.Popups.ConstructorConfig.Provide(new() { CustomEditorMistView = mist, EditorCellView = cell });
+        rig.Editor.ShowLevel(rig.Level);
+
+        var tool = rig.Cursor(PaletteItemKind.Blocker, level: 1);
+        (tool.blockerKind, tool.cellDynamicBlockerKind) = (M3BlockerKind.CellDynamic, M3CellDynamicBlockerKind.Mist);
+        rig.Click(1, 1);
+
+        var view = rig.Editor.CellViews[rig.Tier.cells[1, 1]!];
+        Assert.Equal(("Studio Cell", "Studio Mist"), (view.Node.Name, view.dynamicBlockerView!.Node.Name));
+    }
+
     private static void EverythingOnce(EditorRig rig)
     {
         void Put(M3ElementKind kind, int r, int c, int level = 1, M3Color color = M3Color.None)
@@ -95,6 +117,7 @@ public sealed class ViewTests
         Put(M3ElementKind.Fireworks, 0, 7, 2);
         Put(M3ElementKind.Ground, 7, 0, 2);
         Put(M3ElementKind.Bush, 7, 1);
+        Put(M3ElementKind.NoPlace, 7, 3);
         Put(M3ElementKind.BigSouvenir, 6, 6);
         Put(M3ElementKind.MatchAround, 4, 6);
         Put(M3ElementKind.MatchAroundWhole, 4, 4, 2);

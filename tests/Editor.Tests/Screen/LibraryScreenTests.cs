@@ -83,6 +83,32 @@ public sealed class LibraryScreenTests
     }
 
     [Fact]
+    public void A_name_sent_back_with_its_reason_keeps_the_keyboard_for_the_next_try()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post", "Quay");
+        rig.OpenListed("Lamp Post");
+        var popup = rig.Screen.createLevelPopup;
+        rig.Click(rig.Controller.ConstructorGUI.Find("Top Bar/Content/Rename")!);
+        Assert.True(popup.nameField.IsFocused);
+
+        foreach (var (typed, reason) in new[] { ("   ", "level name is empty"), ("Quay", "already exist") })
+        {
+            rig.Key(Key.LeftControl, Key.A);
+            rig.Host.Type(typed);
+            rig.Key(Key.Enter);
+            Assert.True(popup.IsShown);
+            Assert.Contains(reason, popup.errorText.Text, StringComparison.Ordinal);
+            Assert.True(popup.nameField.IsFocused);
+        }
+
+        rig.Key(Key.LeftControl, Key.A);
+        rig.Host.Type("Harbour Steps");
+        rig.Key(Key.Enter);
+        rig.Host.RunUntil(() => !rig.Controller.IsAnyPanelShown && !popup.IsShown, what: "the rename is saved");
+        Assert.Equal("Harbour Steps", rig.Editor.ActiveLevel!.levelName);
+    }
+
+    [Fact]
     public void Deleting_the_open_and_last_level_asks_for_a_new_one()
     {
         using var rig = EditorScreenRig.WithLevels("Lamp Post");

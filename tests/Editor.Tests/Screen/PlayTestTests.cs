@@ -82,6 +82,7 @@ public sealed class PlayTestTests
         level.secondTier = new M3Tier();
         level.secondTier.Config(level.firstTier.ToModel());
         var tier = broken == 1 ? level.firstTier : level.secondTier;
+        rig.Click(rig.Screen.PaletteItems.First(item => item.Node.Name == "Box").Node);
         switch (fault)
         {
             case "no colours":
@@ -104,6 +105,12 @@ public sealed class PlayTestTests
         if (message != null)
         {
             Assert.StartsWith(message, rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+
+            // The tool under the pointer keeps off the message, and comes back with the editing.
+            Assert.False(rig.Screen.CursorItem!.Node.Active);
+            rig.Click(rig.Controller.errorPanel.Find("Panel/Body/OK")!);
+            Assert.False(rig.Controller.errorPanel.Active);
+            Assert.True(rig.Screen.CursorItem.Node.Active);
         }
     }
 

@@ -6,7 +6,7 @@ using Quillbrook.Platform.Rendering;
 
 namespace Quillbrook.Editor.Constructor.Prototypes;
 
-/// <summary>The views that only the editor draws: gravity arrows, portal lines and the numbered mist.</summary>
+/// <summary>The views that only the editor draws: gravity arrows, portal lines, the numbered mist and holes.</summary>
 public static class ConstructorPrototypes
 {
     public const string GravityArrow = "GravityArrow";
@@ -41,6 +41,14 @@ public static class ConstructorPrototypes
         var root = new Node("Editor Mist");
         var body = root.AddChild("Body").Add(new SpriteRenderer { Sprite = Sprites.Get("mist"), SortingLayer = "Merge" });
         return root.Add(new M3Mist_LevelEditor { Body = body });
+    }
+
+    /// <summary>A hole, which the game leaves empty but the designer must see to find and erase.</summary>
+    public static M3NoPlaceView Hole()
+    {
+        var root = new Node("Editor Hole");
+        var body = root.AddChild("Body").Add(new SpriteRenderer { Sprite = Sprites.Get("no_place"), Color = Color.White.WithAlpha(0.7f) });
+        return root.Add(new M3NoPlaceView { body = body });
     }
 
     private static Node Arrow()
