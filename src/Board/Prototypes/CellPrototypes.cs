@@ -93,6 +93,6 @@ public static class CellPrototypes
     private static VisualConnectionLine ConnectionLine()
     {
         var root = new Node("Connection Line");
-        return root.Add(new VisualConnectionLine { lineSprite = root.AddArt("Line", "fx_ray") });
+        return root.Add(new VisualConnectionLine { lineSprite = root.AddArt("Line", "chain_link") });
     }
 }
