@@ -5,10 +5,22 @@ namespace Quillbrook.Board.Tests.Rules;
 
 public sealed class BotPlayTests
 {
+    // A few seeds for each way of moving: each level stamps only some of the mechanics onto its board.
+    private static readonly int[] Seeds = [3, 4, 5];
+
+    public static TheoryData<MatchStrategyType, int> Levels()
+    {
+        var levels = new TheoryData<MatchStrategyType, int>();
+        foreach (var mode in Enum.GetValues<MatchStrategyType>())
+        {
+            Array.ForEach(Seeds, seed => levels.Add(mode, seed));
+        }
+
+        return levels;
+    }
+
     [Theory]
-    [InlineData(MatchStrategyType.Swap, 3)]
-    [InlineData(MatchStrategyType.Tap2, 3)]
-    [InlineData(MatchStrategyType.Line, 3)]
+    [MemberData(nameof(Levels))]
     public void The_bot_plays_mixed_boards_to_their_end_in_every_mode(MatchStrategyType mode, int seed)
     {
         var (moves, _) = MixedGame.Play(mode, seed);

@@ -1,5 +1,6 @@
 using Quillbrook.Board.Engine;
 using Quillbrook.Board.Rules.Strategy;
+using Quillbrook.Board.Views.Cells;
 using Quillbrook.Support.Board;
 
 namespace Quillbrook.Board.Tests.Rules;
@@ -45,6 +46,32 @@ public sealed class ChainMoveTests
 
         Assert.DoesNotContain("R", board.Rows);
         Assert.Equal(1, board.Engine.turnsMaked);
+    }
+
+    [Fact]
+    public void While_a_chain_is_drawn_each_link_joins_the_centres_of_two_marbles()
+    {
+        using var board = Play("R R G B|G R B Y|B Y G R");
+        (int Row, int Col)[] chain = [(0, 0), (0, 1), (1, 1)];
+
+        board.Host.Press(board.ScreenPoint(0, 0));
+        foreach (var (row, col) in chain[1..])
+        {
+            board.Host.MovePointer(board.ScreenPoint(row, col));
+        }
+
+        var links = board.Engine.Visualizer.connectionLineContainer.GetAllInChildren<VisualConnectionLine>();
+        var centres = chain.Select(at => board.Engine.Visualizer.ElementViews[board[at.Row, at.Col]!].Node.Position).ToList();
+        float step = Vector2.Distance(centres[0], centres[1]);
+        Assert.Equal(2, links.Count);
+        foreach (var (link, from, to) in links.Zip(centres, centres.Skip(1)))
+        {
+            var bounds = link.lineSprite.Sprite!.Bounds;
+            Assert.InRange(Vector2.Distance(link.lineSprite.Node.ToWorld(new Vector2(bounds.X, 0)), from), 0, step / 20);
+            Assert.InRange(Vector2.Distance(link.lineSprite.Node.ToWorld(new Vector2(bounds.XMax, 0)), to), 0, step / 20);
+        }
+
+        board.Host.Release(board.ScreenPoint(1, 1));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed class ShellCheats : Component, ICheatMenuOptionProvider
         if (M3EngineLine.SharedEngine is { IsDestroyed: false } engine)
         {
             menu.AddGroup("Board").AddToggleAction(
-                () => $"Moves by: {engine.matchStrategyType}",
+                () => $"Moves by: {MatchStrategyTypes.NameOf(engine.matchStrategyType)}",
                 () => engine.SetMatchStrategy(Strategies.After(engine.matchStrategyType)));
         }
     }
@@ -71,6 +71,14 @@ public sealed class ShellCheats : Component, ICheatMenuOptionProvider
     private sealed class MatchStrategyTypes
     {
         private readonly Quillbrook.Board.Rules.Strategy.MatchStrategyType[] all = Enum.GetValues<Quillbrook.Board.Rules.Strategy.MatchStrategyType>();
+
+        /// <summary>A way of moving, in the words that the player reads.</summary>
+        public static string NameOf(Quillbrook.Board.Rules.Strategy.MatchStrategyType type) => type switch
+        {
+            Quillbrook.Board.Rules.Strategy.MatchStrategyType.Line => "Chain",
+            Quillbrook.Board.Rules.Strategy.MatchStrategyType.Tap2 => "Tap",
+            _ => "Swap",
+        };
 
         public Quillbrook.Board.Rules.Strategy.MatchStrategyType After(Quillbrook.Board.Rules.Strategy.MatchStrategyType type) =>
             all[(Array.IndexOf(all, type) + 1) % all.Length];
