@@ -71,16 +71,17 @@ public sealed class StartTests
     }
 
     [Fact]
-    public void A_refill_is_not_charged_when_a_life_came_back_while_the_offer_was_open()
+    public void The_refill_offer_leaves_uncharged_when_a_life_comes_back_while_it_is_open()
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 0, "Coins": 700, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z" }"""));
         game.Click("Clue 0");
         var refill = game.WaitForPopup("no_lives");
+        Assert.Equal("0", game.Find("Lives", game.Find("Heart", refill.Node))!.Require<Label>().Text);
         game.Host.Time.Advance(TimeSpan.FromSeconds(ProfileModel.LifeRestoreSeconds));
         game.Host.Step();
         Assert.Equal(1, game.Profile.Lives);
 
-        game.Click("no_lives/buy", refill.Node);
+        Assert.NotEqual(PopupState.Shown, refill.State);
         game.Host.RunUntil(() => refill.IsDestroyed);
         Assert.Equal((1, 700), (game.Profile.Lives, game.Profile.Coins));
     }

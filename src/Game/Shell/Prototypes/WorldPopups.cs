@@ -74,10 +74,15 @@ internal static class WorldPopups
         var popup = Popup<ShellPopup>("no_lives", 820, 660, "no_lives/title");
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 24, top: 50);
-        Icon(body, "Heart", "shell_heart", 150);
+        var heart = Icon(body, "Heart", "shell_heart", 150);
+        var lives = heart.Node.AddChild("Lives", new Label { Wrap = false, Font = Font.Heavy, Color = Theme.Parchment }).Stretched();
+        lives.FontSize = 64;
+        lives.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "Lives");
         Kit.Text(body, "Question", "no_lives/question").Node.Sized(700, 100);
         Formatted(body, "Price", "Price", "no_lives/price");
         Button(body, "no_lives/buy", "BuyCommand", ButtonLook.Leaf, 360);
+        popup.Node.AddChild("Refill Watch").Add(new RefillWatch { Popup = popup })
+            .SetBinding(RefillWatch.CanRefillProperty, "CanRefill");
         return popup;
     }
 
