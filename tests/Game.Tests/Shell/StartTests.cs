@@ -119,4 +119,30 @@ public sealed class StartTests
         Assert.All(Counters(), counter => Assert.Equal(Math.Max(0, counter.Task.targetProgress - counter.Task.curProgress), counter.Shown));
         Assert.Contains(engine.Tasks.Values, task => task.curProgress > 0);
     }
+
+    [Fact]
+    public void A_goal_counter_ticks_for_each_change_and_rings_once_when_its_last_piece_lands()
+    {
+        using var game = new ShellGame();
+        game.PlayFirstClue();
+        var counter = ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel.Counters.Values.First();
+        var task = counter.Task;
+        List<string> Heard()
+        {
+            List<string> heard = [.. game.Host.SoundsPlayed.Where(name => name.StartsWith("goal_", StringComparison.Ordinal))];
+            game.Host.SoundsPlayed.Clear();
+            return heard;
+        }
+
+        Heard();
+        task.curProgress = task.targetProgress - 1;
+        counter.Refresh();
+        Assert.Equal(["goal_update"], Heard());
+
+        task.curProgress = task.targetProgress;
+        counter.Refresh();
+        counter.Refresh();
+        Assert.Equal(["goal_update", "goal_complete"], Heard());
+        Assert.True(counter.Check.Node.Active);
+    }
 }
