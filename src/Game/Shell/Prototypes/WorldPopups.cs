@@ -47,9 +47,9 @@ internal static class WorldPopups
         return item;
     }
 
-    public static ShellPopup SettingsBase(string name, bool withExit)
+    public static ShellPopup SettingsBase(string name)
     {
-        var popup = Popup<ShellPopup>(name, 820, withExit ? 600 : 640, "settings/title");
+        var popup = Popup<ShellPopup>(name, 820, 540, "settings/title");
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 24, top: 56);
         Switch(body, "Music", "settings/music", "MusicOn");
@@ -60,7 +60,7 @@ internal static class WorldPopups
 
     private static ShellPopup SettingsWorld()
     {
-        var popup = SettingsBase("settings", withExit: true);
+        var popup = SettingsBase("settings");
         Buttons(Body(popup), 300, ("settings/quit", "ExitGameCommand", ButtonLook.Wine), ("settings/ok", "CloseCommand", ButtonLook.Leaf));
         return popup;
     }
