@@ -69,6 +69,8 @@ public sealed class BoostersTests
 
         board.Settle();
         Assert.Null(covered.blocker);
-        Assert.Empty(ui.UIEffectsContainer.Children);
+
+        // The turn may end before the tool has lifted away after its bite; it leaves soon after.
+        game.Host.RunUntil(() => ui.UIEffectsContainer.Children.Count == 0, maxSeconds: 1);
     }
 }
