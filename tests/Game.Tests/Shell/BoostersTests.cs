@@ -73,4 +73,25 @@ public sealed class BoostersTests
         // The turn may end before the tool has lifted away after its bite; it leaves soon after.
         game.Host.RunUntil(() => ui.UIEffectsContainer.Children.Count == 0, maxSeconds: 1);
     }
+
+    [Fact]
+    public void A_selected_booster_keeps_its_look_while_the_panel_is_blocked_and_the_others_dim()
+    {
+        using var host = new TestHost();
+        var tracker = new Velmor.Match.BoosterUsageTracker(GameTime.Current);
+        Velmor.Match.ViewModels.BoosterViewModel Booster(M3BoosterKind kind) => new(kind, new BoosterModel(), tracker, "icon");
+        Velmor.Match.ViewModels.BoosterViewModel[] boosters = [Booster(M3BoosterKind.Shovel), Booster(M3BoosterKind.Cross)];
+        string[] States() => [.. boosters.Select(booster => booster.State)];
+
+        boosters[0].IsBlocked = false;
+        Assert.Equal(["", ""], States());
+
+        boosters[0].IsSelected = true;
+        Array.ForEach(boosters, booster => booster.IsBlocked = true);
+        Assert.Equal(["selected", "unselected"], States());
+
+        Array.ForEach(boosters, booster => booster.IsBlocked = false);
+        boosters[0].IsSelected = false;
+        Assert.Equal(["normal", "normal"], States());
+    }
 }
