@@ -80,9 +80,6 @@ public sealed partial class PropertyClip(string name, float length) : IAsset
         }
     }
 
-    public PropertyClip OnEnd<TComponent>(Action<TComponent> raise)
-        where TComponent : class => Event(1, raise);
-
     /// <summary>Poses a tree, active or not, at a fraction of the clip. No event is raised.</summary>
     public void Sample(Node root, float normalizedTime) => new BoundClip(this, root).Apply(normalizedTime);
 

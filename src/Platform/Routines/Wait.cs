@@ -19,13 +19,4 @@ public sealed class Wait : IAsset
 
     /// <summary>Scaled time, and at least one frame.</summary>
     public static Wait Seconds(float seconds) => new(RoutinePhase.Update, seconds);
-
-    public static IWaitable Until(Func<bool> condition) => new Condition(condition);
-
-    public static IWaitable While(Func<bool> condition) => new Condition(() => !condition());
-
-    private sealed class Condition(Func<bool> isMet) : IWaitable
-    {
-        public bool IsDone => isMet();
-    }
 }

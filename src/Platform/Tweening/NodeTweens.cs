@@ -58,18 +58,7 @@ public static class NodeTweens
         this Node node, Vector2 punch, float duration, int vibrato = 4, float elasticity = 1) =>
         Wobbling(node, step => node.LocalScale += step, Wobble.Punch(punch, vibrato, elasticity), duration);
 
-    /// <summary>Shakes with <paramref name="vibrato"/> jolts a second.</summary>
-    public static Tween TweenShakePosition(
-        this Node node, Vector2 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true)
-    {
-        var shake = Wobble.Shake(strength, (int)(vibrato * duration), randomness, fadeOut);
-        return Wobbling(node, step => node.LocalPosition += step, shake, duration);
-    }
-
-    /// <summary>Hops to a world position in arcs of the given height.</summary>
-    public static Tween TweenJump(this Node node, Vector2 to, float height, int jumps, float duration) =>
-        Jumping(() => node.Position, value => node.Position = value, to, height, jumps, duration).SetTarget(node);
-
+    /// <summary>Hops to a local position in arcs of the given height.</summary>
     public static Tween TweenLocalJump(this Node node, Vector2 to, float height, int jumps, float duration) =>
         Jumping(() => node.LocalPosition, value => node.LocalPosition = value, to, height, jumps, duration)
             .SetTarget(node);

@@ -94,6 +94,7 @@ public sealed class LevelRoadTests
         using var game = new ShellGame();
         game.PlayFirstClue().CheatWinCompleteTasks();
         game.Host.RunUntil(() => game.Popup("win") is { State: PopupState.Showing });
+        Assert.Contains("Event level_completed: fb_level=1", game.Host.Logged.Select(entry => entry.Message));
         var win = game.Popup("win")!;
         game.Click(win.Node);
         Assert.Equal(PopupState.Shown, win.State);

@@ -71,16 +71,17 @@ public sealed class StartTests
     }
 
     [Fact]
-    public void A_refill_is_not_charged_when_a_life_came_back_while_the_offer_was_open()
+    public void The_refill_offer_leaves_uncharged_when_a_life_comes_back_while_it_is_open()
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 0, "Coins": 700, "LifeRestoreTimerStarted": "2025-01-15T11:59:00Z" }"""));
         game.Click("Clue 0");
         var refill = game.WaitForPopup("no_lives");
+        Assert.Equal("0", game.Find("Lives", game.Find("Heart", refill.Node))!.Require<Label>().Text);
         game.Host.Time.Advance(TimeSpan.FromSeconds(ProfileModel.LifeRestoreSeconds));
         game.Host.Step();
         Assert.Equal(1, game.Profile.Lives);
 
-        game.Click("no_lives/buy", refill.Node);
+        Assert.NotEqual(PopupState.Shown, refill.State);
         game.Host.RunUntil(() => refill.IsDestroyed);
         Assert.Equal((1, 700), (game.Profile.Lives, game.Profile.Coins));
     }
@@ -117,5 +118,31 @@ public sealed class StartTests
 
         Assert.All(Counters(), counter => Assert.Equal(Math.Max(0, counter.Task.targetProgress - counter.Task.curProgress), counter.Shown));
         Assert.Contains(engine.Tasks.Values, task => task.curProgress > 0);
+    }
+
+    [Fact]
+    public void A_goal_counter_ticks_for_each_change_and_rings_once_when_its_last_piece_lands()
+    {
+        using var game = new ShellGame();
+        game.PlayFirstClue();
+        var counter = ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel.Counters.Values.First();
+        var task = counter.Task;
+        List<string> Heard()
+        {
+            List<string> heard = [.. game.Host.SoundsPlayed.Where(name => name.StartsWith("goal_", StringComparison.Ordinal))];
+            game.Host.SoundsPlayed.Clear();
+            return heard;
+        }
+
+        Heard();
+        task.curProgress = task.targetProgress - 1;
+        counter.Refresh();
+        Assert.Equal(["goal_update"], Heard());
+
+        task.curProgress = task.targetProgress;
+        counter.Refresh();
+        counter.Refresh();
+        Assert.Equal(["goal_update", "goal_complete"], Heard());
+        Assert.True(counter.Check.Node.Active);
     }
 }

@@ -3,7 +3,7 @@ namespace Quillbrook.Platform.Tests.Animation;
 public sealed class ClipPlayerTests : IDisposable
 {
     private static readonly PropertyClip Vanish = new PropertyClip("vanish", 0.5f).Eased(Ease.Linear)
-        .OnEnd<Counter>(counter => counter.Count++)
+        .Event<Counter>(1, counter => counter.Count++)
         .On("Body").Alpha(1, 0).During(0.5f, 1).X((0, 2), (0.5f, 4, Ease.InQuad));
 
     private static readonly PropertyClip Spin = new PropertyClip("spin", 0.1f).Rotation(90, 90).Looped()

@@ -48,7 +48,6 @@ public sealed class TweenTests : IDisposable
         node.TweenLocalMoveBy(new Vector2(2, 0), 0.3f);
         node.TweenLocalMoveBy(new Vector2(0, 5), 0.1f).SetLoops(2, LoopType.Yoyo);
         node.TweenPunchPosition(new Vector2(0, 1), 0.4f);
-        node.TweenShakePosition(Vector2.One, 0.5f);
 
         host.Run(0.1f);
         Assert.True(node.LocalPosition.Y > 3);
@@ -75,7 +74,7 @@ public sealed class TweenTests : IDisposable
     public void A_jump_hops_in_arcs_and_lands_on_its_mark(float at, float x, float y)
     {
         node.LocalPosition = new Vector2(0, 0);
-        var jump = node.TweenJump(new Vector2(4, 0), height: 3, jumps: 2, duration: 1).SetEase(Ease.Linear);
+        var jump = node.TweenLocalJump(new Vector2(4, 0), height: 3, jumps: 2, duration: 1).SetEase(Ease.Linear);
 
         jump.Goto(at);
 

@@ -178,9 +178,15 @@ public sealed class GoalCounter : Component
         var shown = Shown;
         if (shown != lastShown)
         {
-            AudioManager.Instance.TryPlayEffect(shown == 0 ? "goal_complete" : "goal_update");
+            // The last piece still ticks the counter before the goal rings as done.
+            if (lastShown != 0)
+            {
+                AudioManager.Instance.TryPlayEffect("goal_update");
+            }
+
             if (shown == 0)
             {
+                AudioManager.Instance.TryPlayEffect("goal_complete");
                 Check.Node.KillTweens(complete: true);
                 Check.Node.TweenPunchScale(new Vector2(0.35f), 0.45f);
             }

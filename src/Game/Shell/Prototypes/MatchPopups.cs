@@ -78,7 +78,7 @@ internal static class MatchPopups
 
     private static ShellPopup Settings()
     {
-        var popup = WorldPopups.SettingsBase("settings", withExit: false);
+        var popup = WorldPopups.SettingsBase("settings");
         var body = Body(popup);
         Buttons(body, 300, ("settings/leave_level", "ExitGameCommand", ButtonLook.Wine), ("settings/continue", "CloseCommand", ButtonLook.Leaf));
         return popup;

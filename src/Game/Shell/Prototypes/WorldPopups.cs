@@ -47,9 +47,9 @@ internal static class WorldPopups
         return item;
     }
 
-    public static ShellPopup SettingsBase(string name, bool withExit)
+    public static ShellPopup SettingsBase(string name)
     {
-        var popup = Popup<ShellPopup>(name, 820, withExit ? 600 : 640, "settings/title");
+        var popup = Popup<ShellPopup>(name, 820, 540, "settings/title");
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 24, top: 56);
         Switch(body, "Music", "settings/music", "MusicOn");
@@ -60,7 +60,7 @@ internal static class WorldPopups
 
     private static ShellPopup SettingsWorld()
     {
-        var popup = SettingsBase("settings", withExit: true);
+        var popup = SettingsBase("settings");
         Buttons(Body(popup), 300, ("settings/quit", "ExitGameCommand", ButtonLook.Wine), ("settings/ok", "CloseCommand", ButtonLook.Leaf));
         return popup;
     }
@@ -74,10 +74,15 @@ internal static class WorldPopups
         var popup = Popup<ShellPopup>("no_lives", 820, 660, "no_lives/title");
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 24, top: 50);
-        Icon(body, "Heart", "shell_heart", 150);
+        var heart = Icon(body, "Heart", "shell_heart", 150);
+        var lives = heart.Node.AddChild("Lives", new Label { Wrap = false, Font = Font.Heavy, Color = Theme.Parchment }).Stretched();
+        lives.FontSize = 64;
+        lives.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "Lives");
         Kit.Text(body, "Question", "no_lives/question").Node.Sized(700, 100);
         Formatted(body, "Price", "Price", "no_lives/price");
         Button(body, "no_lives/buy", "BuyCommand", ButtonLook.Leaf, 360);
+        popup.Node.AddChild("Refill Watch").Add(new RefillWatch { Popup = popup })
+            .SetBinding(RefillWatch.CanRefillProperty, "CanRefill");
         return popup;
     }
 

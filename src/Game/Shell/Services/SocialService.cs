@@ -6,7 +6,12 @@ namespace Velmor;
 /// </summary>
 public static class SocialService
 {
-    static SocialService() => StaticState.OnReset(() => IsInitCompleted = false);
+    public const string LevelCompleted = "level_completed";
+    public const string DialogSkipped = "dialog_skipped";
+    public const string DialogPhrase = "dialog_phrase";
+    public const string Level = "fb_level";
+
+    static SocialService() => StaticState.OnReset(() => (IsInitCompleted, IsEnabled) = (false, true));
 
     public static bool IsInitCompleted { get; private set; }
 
@@ -15,21 +20,31 @@ public static class SocialService
 
     public static void Init()
     {
+        if (IsEnabled)
+        {
+            Log.Info("Social service started");
+        }
+
         IsInitCompleted = true;
-        Log.Info("Social service started");
     }
 
     /// <param name="level">One-based.</param>
-    public static void LogLevelComplete(int level) => Send("level_completed", ("fb_level", level));
+    public static void LogLevelComplete(int level) => Send(LevelCompleted, value: null, (Level, level));
 
-    public static void LogDialogSkipped(int level, string phrase) =>
-        Send("dialog_skipped", ("fb_level", level), ("dialog_phrase", phrase));
+    /// <param name="level">One-based.</param>
+    /// <param name="phrase">The line of the dialogue at which it was skipped.</param>
+    public static void LogDialogSkip(int level, int phrase) =>
+        Send(DialogSkipped, value: 1, (Level, level), (DialogPhrase, phrase));
 
-    private static void Send(string name, params (string Key, object Value)[] parameters)
+    private static void Send(string name, int? value, params (string Key, int Value)[] parameters)
     {
-        if (IsEnabled && IsInitCompleted)
+        if (!IsEnabled)
         {
-            Log.Info($"Event {name}: {string.Join(", ", parameters.Select(p => $"{p.Key}={p.Value}"))}");
+            return;
         }
+
+        var valueText = value is { } number ? $" ({number})" : "";
+        var parameterText = string.Join(", ", parameters.Select(p => $"{p.Key}={p.Value}"));
+        Log.Info($"Event {name}{valueText}: {parameterText}");
     }
 }

@@ -77,8 +77,12 @@ public sealed class BoosterViewModel(M3BoosterKind kind, BoosterModel stock, Boo
         get => isSelected;
         set
         {
-            SetProperty(ref isSelected, value);
-            UpdateState();
+            // The state stays unset until the first real change.
+            if (isSelected != value)
+            {
+                SetProperty(ref isSelected, value);
+                UpdateState();
+            }
         }
     }
 
@@ -87,8 +91,12 @@ public sealed class BoosterViewModel(M3BoosterKind kind, BoosterModel stock, Boo
         get => isBlocked;
         set
         {
-            SetProperty(ref isBlocked, value);
-            UpdateState();
+            // The state stays unset until the first real change.
+            if (isBlocked != value)
+            {
+                SetProperty(ref isBlocked, value);
+                UpdateState();
+            }
         }
     }
 

@@ -69,8 +69,9 @@ public sealed class BuyLivesViewModel : DialogViewModel
     {
         if (name == nameof(ProfileModel.Lives))
         {
-            NotifyPropertyChanged(nameof(Lives));
+            BuyCommand.TriggerCanExecuteChanged();
             NotifyPropertyChanged(nameof(CanRefill));
+            NotifyPropertyChanged(nameof(Lives));
         }
     }
 }

@@ -27,7 +27,7 @@ public sealed class MainSceneView : Component
         ViewModel = new MainSceneViewModel(UserDataManager.Instance, UIService.Instance, ApplicationService.Instance, TimedEventsWatchdog.Instance);
         ViewModel.TabletRequested += OpenTablet;
         Root.BindingContext = ViewModel;
-        DialoguePopupManager.SkipReporter = line => SocialService.LogDialogSkipped(UserDataManager.Instance.Profile.LevelIndex + 1, line.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        DialoguePopupManager.SkipReporter = line => SocialService.LogDialogSkip(UserDataManager.Instance.Profile.LevelIndex + 1, line);
         if (ModelsService.Instance?.Story is null)
         {
             Log.Warning("The game has no story; the world screen stays empty.");

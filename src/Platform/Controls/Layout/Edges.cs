@@ -12,6 +12,4 @@ public readonly record struct Edges(float Left, float Top, float Right, float Bo
     public Vector2 Size => new(Left + Right, Top + Bottom);
 
     public static implicit operator Edges(float all) => new(all, all);
-
-    public Rect Shrink(Rect area) => new(area.Min + new Vector2(Left, Bottom), area.Size - Size);
 }
