@@ -24,6 +24,7 @@ public sealed class TutorialGuideTests
         Assert.Equal(4, guide.HighlightMasks.Count);
         Assert.True(guide.HasTapLoop("elementClickSequence"));
         Assert.Equal(Text("tutorial/swap_more"), guide.BubbleAdditionalText.Text);
+        Assert.True(guide.BubbleText.Node.Box.AnchorMin.Y > 0, "The first line leaves room for the second.");
 
         guided.TakeTurn(board);
 
@@ -31,6 +32,7 @@ public sealed class TutorialGuideTests
         Assert.False(guide.HasTapLoop("elementClickSequence"));
         Assert.Equal(Text("tutorial/goals"), guide.BubbleText.Text);
         Assert.Equal("", guide.BubbleAdditionalText.Text);
+        Assert.Equal(0, guide.BubbleText.Node.Box.AnchorMin.Y);
 
         guided.TakeTurn(board);
 
@@ -145,6 +147,28 @@ public sealed class TutorialGuideTests
 
         Assert.Equal(2, guided.Guide!.HighlightMasks.Count);
         Assert.True(guided.Guide.HasTapLoop("uiClickSequence"));
+    }
+
+    // The goals step names the row of goals; lit around its centre only, the middle goal showed and its neighbours
+    // stayed under the shade.
+    [Fact]
+    public void The_goals_step_lights_the_whole_row_of_goals()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed: 1, engine =>
+        {
+            guided.Attach(engine);
+            var goals = guided.Guide!.Node.Parent!.AddChild("Goals").Pinned(Anchor.Top, 0, -100).Sized(900, 120);
+            goals.AddChild("Red").Pinned(Anchor.Left, 40, 0).Sized(110, 110);
+            goals.AddChild("Blue").Pinned(Anchor.Right, -40, 0).Sized(110, 110);
+        });
+
+        guided.TakeTurn(board);
+
+        var hole = Assert.Single(guided.Guide!.HighlightMasks);
+        Assert.Equal(TutorialKind.UITutorial, guided.Guide.CurrentTutorial?.tutorialKind);
+        Assert.InRange(hole.Box.SizeDelta.X, 820, 900);
+        Assert.InRange(hole.Box.SizeDelta.Y, 130, 160);
     }
 
     private static string? Text(string key) => Localization.Required.GetString(key);

@@ -3,6 +3,9 @@ namespace Quillbrook.Board.Visual.Tutorial;
 // The shade and the holes cut into it.
 public sealed partial class TutorialEngineVisualizer
 {
+    /// <summary>Room, in canvas units, between a lit part of the screen and the rim of its hole.</summary>
+    private const float ScreenObjectMargin = 16;
+
     /// <summary>A hole over the element. An element that has no view on the board gets none.</summary>
     public void HighlightElement(M3Element element)
     {
@@ -88,14 +91,41 @@ public sealed partial class TutorialEngineVisualizer
     public Vector3? GetElementCanvasPosition(M3Element element) =>
         Visualizer?.GetElementView(element) is { } view ? TransformVectorToTutorialCanvas(view.Node.Position) : null;
 
-    private Vector3? ScreenObjectPosition(string? name)
+    /// <summary>
+    /// A hole over what a step points at on the screen: over the span of its visible children, so that a row of
+    /// goals is lit whole rather than around its middle, and never smaller than the style's hole.
+    /// </summary>
+    private Vector3? HighlightScreenObject(string? name)
     {
         if (string.IsNullOrEmpty(name) || FindScreenObject(name) is not { } target)
         {
             return null;
         }
 
-        var local = HighlightsContainer.ToLocal(target.Box.WorldRect.Center);
-        return new Vector3(local.X, local.Y, 0);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var child in target.Children)
+        {
+            if (child.ActiveInHierarchy)
+            {
+                Include(child.Box.WorldRect);
+            }
+        }
+
+        if (min.X > max.X)
+        {
+            Include(target.Box.WorldRect);
+        }
+
+        var centre = (min + max) / 2;
+        var size = Vector2.Max(max - min + new Vector2(2 * ScreenObjectMargin), TutorialStyle.uiHighlightSize);
+        HighlightAtPosition(new Vector3(centre.X, centre.Y, 0), TutorialStyle.uiHighlightSprite, size);
+        return new Vector3(centre.X, centre.Y, 0);
+
+        void Include(Rect world)
+        {
+            var (a, b) = (HighlightsContainer.ToLocal(new Vector2(world.X, world.Y)), HighlightsContainer.ToLocal(new Vector2(world.XMax, world.YMax)));
+            min = Vector2.Min(min, Vector2.Min(a, b));
+            max = Vector2.Max(max, Vector2.Max(a, b));
+        }
     }
 }

@@ -113,9 +113,9 @@ public static class TutorialPrototypes
         bubble.Add(new Image { Sprite = Sprites.Get("ui_dialog_box"), CatchesPointer = false });
         var lines = bubble.AddChild("Lines").Stretched(new Edges(48, 30, 48, 34));
         var text = Kit.Label(lines, "Text", "", Theme.BodySize);
-        text.Node.Spanning(new Vector2(0, 0.42f), Vector2.One);
+        text.Node.Stretched();
         var more = Kit.Label(lines, "More", "", Theme.BodySize * 0.8f);
-        more.Node.Spanning(Vector2.Zero, new Vector2(1, 0.42f));
+        more.Node.Spanning(Vector2.Zero, new Vector2(1, TutorialEngineVisualizer.AdditionalTextShare));
         return (place, bubble, text, more);
     }
 
