@@ -56,6 +56,7 @@ public sealed class StoryPopupTests
         game.WaitForWorld();
         var card = game.Find("Research")!.Find("Card")!;
         Assert.True(card.ActiveInHierarchy);
+        game.Host.Run(1);
         game.Host.Screenshot($"world_research_card_{locale}");
 
         AssertWithin(game.Find("Investigate", card)!, card.Find("Body")!);
