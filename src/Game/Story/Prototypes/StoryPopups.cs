@@ -88,9 +88,12 @@ internal static class StoryPopups
     {
         var popup = PopupParts.Popup<ShellPopup>("end_game", 1100, 720, "end_game/title", closeButton: false);
         popup.CloseOnBgClick = false;
-        var body = Kit.Column(PopupParts.Body(popup), spacing: 24, top: 70);
-        var portraits = body.AddChild("Heroes").Sized(700, 300);
-        portraits.Add(new HorizontalLayout { Spacing = 20 });
+        var body = Kit.Column(PopupParts.Body(popup), spacing: 24, top: 50);
+
+        // The two of them in one framed picture, standing on its lower edge.
+        var picture = Kit.Well(body, "Picture").Sized(760, 330);
+        var portraits = picture.AddChild("Heroes").Sized(700, 300).Pinned(Anchor.Bottom, 0, 6);
+        portraits.Add(new HorizontalLayout { Spacing = 60 });
         Icon(portraits, "Wren", "actor_wren_glad", 300);
         Icon(portraits, "Owl", "actor_owl_glad", 300);
         Kit.Text(body, "Thanks", "end_game/text", Theme.BodySize).Node.Sized(960, 190);
