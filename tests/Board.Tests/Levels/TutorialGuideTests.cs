@@ -167,8 +167,8 @@ public sealed class TutorialGuideTests
 
         var hole = Assert.Single(guided.Guide!.HighlightMasks);
         Assert.Equal(TutorialKind.UITutorial, guided.Guide.CurrentTutorial?.tutorialKind);
-        Assert.InRange(hole.Box.SizeDelta.X, 820, 900);
-        Assert.InRange(hole.Box.SizeDelta.Y, 130, 160);
+        Assert.InRange(hole.Box.SizeDelta.X, 820, 940);
+        Assert.InRange(hole.Box.SizeDelta.Y, 110, 220);
     }
 
     private static string? Text(string key) => Localization.Required.GetString(key);

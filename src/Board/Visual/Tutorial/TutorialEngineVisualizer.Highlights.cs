@@ -3,8 +3,11 @@ namespace Quillbrook.Board.Visual.Tutorial;
 // The shade and the holes cut into it.
 public sealed partial class TutorialEngineVisualizer
 {
-    /// <summary>Room, in canvas units, between a lit part of the screen and the rim of its hole.</summary>
-    private const float ScreenObjectMargin = 16;
+    /// <summary>
+    /// Room, in canvas units, between a lit part of the screen and the edge of its hole; the soft rim that is drawn
+    /// inside the hole takes about two thirds of it.
+    /// </summary>
+    private const float ScreenObjectMargin = 44;
 
     /// <summary>A hole over the element. An element that has no view on the board gets none.</summary>
     public void HighlightElement(M3Element element)
