@@ -81,11 +81,14 @@ public static class TutorialPrototypes
         return guide;
     }
 
-    /// <summary>Sizes from the tuning file, in canvas units; one ring for cells and buttons alike.</summary>
+    /// <summary>Sizes from the tuning file, in canvas units; a ring for cells and a rounded frame for the screen.</summary>
     private static TutorialStyle Style()
     {
         var style = Content.ReadJson<TutorialStyle>("config/Tutorials/TutorialStyle");
-        style.elementHighlightSprite = style.uiHighlightSprite = Sprites.Get("tutorial_ring");
+        style.elementHighlightSprite = Sprites.Get("tutorial_ring");
+
+        // A row of goals is wide, and a stretched ring would cross the pieces at its ends.
+        style.uiHighlightSprite = Sprites.Get("tutorial_frame");
         return style;
     }
 
