@@ -171,5 +171,24 @@ public sealed class TutorialGuideTests
         Assert.InRange(hole.Box.SizeDelta.Y, 110, 220);
     }
 
+    [Fact]
+    public void The_holes_follow_the_board_when_the_window_changes_shape()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed: 1, guided.Attach);
+        var step = guided.Guide!.CurrentTutorial!;
+        var cells = step.highlightableElements.Count > 0 ? step.highlightableElements : step.clickableElements;
+
+        board.Host.Resize(1024, 768);
+        board.Host.Run(0.5f);
+
+        var lit = cells.Select(cell => board.ScreenPoint(cell.Y, cell.X)).ToList();
+        foreach (var hole in guided.Guide.HighlightMasks)
+        {
+            var centre = hole.Box.ScreenRect.Center;
+            Assert.True(lit.Min(point => Vector2.Distance(point, centre)) < 3, $"A hole at {centre} lies over none of {string.Join(", ", lit)}.");
+        }
+    }
+
     private static string? Text(string key) => Localization.Required.GetString(key);
 }

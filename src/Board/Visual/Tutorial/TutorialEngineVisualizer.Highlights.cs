@@ -9,12 +9,22 @@ public sealed partial class TutorialEngineVisualizer
     /// </summary>
     private const float ScreenObjectMargin = 44;
 
+    /// <summary>Frames after a change of window size in which the holes follow the layout.</summary>
+    private const int RelocatingFrameCount = 3;
+
+    /// <summary>Where each hole belongs now, or none when what it lights has gone.</summary>
+    private readonly Dictionary<Node, Func<(Vector3 Position, Vector2 Size)?>> maskPlaces = [];
+
+    private Vector2 placedForSize;
+    private int relocatingFrames;
+
     /// <summary>A hole over the element. An element that has no view on the board gets none.</summary>
     public void HighlightElement(M3Element element)
     {
         if (GetElementCanvasPosition(element) is { } position)
         {
-            HighlightAtPosition(position, TutorialStyle.elementHighlightSprite, TutorialStyle.elementHighlightSize);
+            var mask = HighlightAtPosition(position, TutorialStyle.elementHighlightSprite, TutorialStyle.elementHighlightSize);
+            maskPlaces[mask] = () => GetElementCanvasPosition(element) is { } at ? (at, TutorialStyle.elementHighlightSize) : null;
         }
         else
         {
@@ -22,7 +32,7 @@ public sealed partial class TutorialEngineVisualizer
         }
     }
 
-    public void HighlightAtPosition(Vector3 position, Sprite? sprite, Vector2 size)
+    public Node HighlightAtPosition(Vector3 position, Sprite? sprite, Vector2 size)
     {
         var mask = HighlightMaskTemplate.Clone(HighlightsContainer);
         mask.Active = true;
@@ -37,12 +47,14 @@ public sealed partial class TutorialEngineVisualizer
         }
 
         highlightMasks.Add(mask);
+        return mask;
     }
 
     public void RemoveHighlightMasks()
     {
         highlightMasks.ForEach(mask => mask.Destroy());
         highlightMasks.Clear();
+        maskPlaces.Clear();
         HighlightsContainer.Active = false;
     }
 
@@ -105,6 +117,14 @@ public sealed partial class TutorialEngineVisualizer
             return null;
         }
 
+        var (position, size) = ScreenObjectPlace(target);
+        var mask = HighlightAtPosition(position, TutorialStyle.uiHighlightSprite, size);
+        maskPlaces[mask] = () => target.IsDestroyed ? null : ScreenObjectPlace(target);
+        return position;
+    }
+
+    private (Vector3 Position, Vector2 Size) ScreenObjectPlace(Node target)
+    {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var child in target.Children)
         {
@@ -121,14 +141,41 @@ public sealed partial class TutorialEngineVisualizer
 
         var centre = (min + max) / 2;
         var size = Vector2.Max(max - min + new Vector2(2 * ScreenObjectMargin), TutorialStyle.uiHighlightSize);
-        HighlightAtPosition(new Vector3(centre.X, centre.Y, 0), TutorialStyle.uiHighlightSprite, size);
-        return new Vector3(centre.X, centre.Y, 0);
+        return (new Vector3(centre.X, centre.Y, 0), size);
 
         void Include(Rect world)
         {
-            var (a, b) = (HighlightsContainer.ToLocal(new Vector2(world.X, world.Y)), HighlightsContainer.ToLocal(new Vector2(world.XMax, world.YMax)));
+            var (a, b) = (HighlightsContainer.ToLocal(world.Min), HighlightsContainer.ToLocal(world.Max));
             min = Vector2.Min(min, Vector2.Min(a, b));
             max = Vector2.Max(max, Vector2.Max(a, b));
+        }
+    }
+
+    /// <summary>
+    /// After the window changes size the board and the screen are laid out afresh, so every hole is put back over
+    /// what it lights, for a few frames while the layout settles.
+    /// </summary>
+    private void FollowWindowSize()
+    {
+        if (Display.Size != placedForSize)
+        {
+            placedForSize = Display.Size;
+            relocatingFrames = RelocatingFrameCount;
+        }
+
+        if (relocatingFrames == 0)
+        {
+            return;
+        }
+
+        relocatingFrames--;
+        foreach (var (mask, place) in maskPlaces)
+        {
+            if (place() is var (position, size))
+            {
+                mask.Box.SizeDelta = size;
+                mask.Box.AnchoredPosition = new Vector2(position.X, position.Y);
+            }
         }
     }
 }

@@ -133,6 +133,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
     // neither the cascade of the win nor the popups that follow show a bubble and hand.
     protected override void OnUpdate()
     {
+        FollowWindowSize();
         if ((CurrentTutorial is not null || Bubble.Active || highlightMasks.Count > 0) && Engine is { } engine && (engine.CheckAllTaskFinished() || engine.GameState >= M3EngineLine.M3GameState.Win))
         {
             Reset();
