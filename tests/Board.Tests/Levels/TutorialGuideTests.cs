@@ -172,7 +172,7 @@ public sealed class TutorialGuideTests
     }
 
     [Fact]
-    public void The_holes_follow_the_board_when_the_window_changes_shape()
+    public void The_holes_follow_the_board_and_its_cells_when_the_window_changes_shape()
     {
         var guided = new GuidedPlay();
         using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed: 1, guided.Attach);
@@ -183,10 +183,12 @@ public sealed class TutorialGuideTests
         board.Host.Run(0.5f);
 
         var lit = cells.Select(cell => board.ScreenPoint(cell.Y, cell.X)).ToList();
+        float cellWidth = Vector2.Distance(board.ScreenPoint(0, 0), board.ScreenPoint(0, 1));
         foreach (var hole in guided.Guide.HighlightMasks)
         {
             var centre = hole.Box.ScreenRect.Center;
             Assert.True(lit.Min(point => Vector2.Distance(point, centre)) < 3, $"A hole at {centre} lies over none of {string.Join(", ", lit)}.");
+            Assert.True(hole.Box.ScreenRect.Width >= cellWidth, $"A hole {hole.Box.ScreenRect.Width} wide cuts a cell {cellWidth} wide.");
         }
     }
 

@@ -9,6 +9,9 @@ public sealed partial class TutorialEngineVisualizer
     /// </summary>
     private const float ScreenObjectMargin = 44;
 
+    /// <summary>A hole is this much wider than a cell, where the board is drawn larger than the style's hole.</summary>
+    private const float HoleOverCell = 1.08f;
+
     /// <summary>Frames after a change of window size in which the holes follow the layout.</summary>
     private const int RelocatingFrameCount = 3;
 
@@ -23,8 +26,8 @@ public sealed partial class TutorialEngineVisualizer
     {
         if (GetElementCanvasPosition(element) is { } position)
         {
-            var mask = HighlightAtPosition(position, TutorialStyle.elementHighlightSprite, TutorialStyle.elementHighlightSize);
-            maskPlaces[mask] = () => GetElementCanvasPosition(element) is { } at ? (at, TutorialStyle.elementHighlightSize) : null;
+            var mask = HighlightAtPosition(position, TutorialStyle.elementHighlightSprite, ElementHoleSize());
+            maskPlaces[mask] = () => GetElementCanvasPosition(element) is { } at ? (at, ElementHoleSize()) : null;
         }
         else
         {
@@ -121,6 +124,22 @@ public sealed partial class TutorialEngineVisualizer
         var mask = HighlightAtPosition(position, TutorialStyle.uiHighlightSprite, size);
         maskPlaces[mask] = () => target.IsDestroyed ? null : ScreenObjectPlace(target);
         return position;
+    }
+
+    /// <summary>
+    /// The style's hole, or a little more than a cell where the window's shape lets the board be drawn larger than
+    /// the screen around it, so that a lit piece is never cut by the rim.
+    /// </summary>
+    private Vector2 ElementHoleSize()
+    {
+        if (Engine is not { } engine)
+        {
+            return TutorialStyle.elementHighlightSize;
+        }
+
+        var (a, b) = (TransformVectorToTutorialCanvas(engine.GenerateScorePosition(0, 0)), TransformVectorToTutorialCanvas(engine.GenerateScorePosition(0, 1)));
+        var cell = Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) * HoleOverCell;
+        return Vector2.Max(TutorialStyle.elementHighlightSize, new Vector2(cell));
     }
 
     private (Vector3 Position, Vector2 Size) ScreenObjectPlace(Node target)
