@@ -108,6 +108,7 @@ internal static class LocationScenes
     {
         // Wide enough that what to do fits on one line of the tag in either language.
         var holder = ui.AddChild($"Clue {slot}").Sized(HotspotWidth, 300).CenteredOn(Anchor.Center, place.X, place.Y);
+        holder.Add(new SceneSpot { Place = place, EdgeRoom = new Vector2((HotspotWidth / 2) + 20, 170) });
         var body = holder.AddChild("Body").Stretched();
         body.Add(new CanvasGroup());
         var icon = body.AddChild("Icon").Sized(190, 190).Pinned(Anchor.Top, 0, 0);
