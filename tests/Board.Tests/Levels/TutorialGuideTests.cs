@@ -24,6 +24,7 @@ public sealed class TutorialGuideTests
         Assert.Equal(4, guide.HighlightMasks.Count);
         Assert.True(guide.HasTapLoop("elementClickSequence"));
         Assert.Equal(Text("tutorial/swap_more"), guide.BubbleAdditionalText.Text);
+        Assert.True(guide.BubbleText.Node.Box.AnchorMin.Y > 0, "The first line leaves room for the second.");
 
         guided.TakeTurn(board);
 
@@ -31,6 +32,7 @@ public sealed class TutorialGuideTests
         Assert.False(guide.HasTapLoop("elementClickSequence"));
         Assert.Equal(Text("tutorial/goals"), guide.BubbleText.Text);
         Assert.Equal("", guide.BubbleAdditionalText.Text);
+        Assert.Equal(0, guide.BubbleText.Node.Box.AnchorMin.Y);
 
         guided.TakeTurn(board);
 
@@ -145,6 +147,49 @@ public sealed class TutorialGuideTests
 
         Assert.Equal(2, guided.Guide!.HighlightMasks.Count);
         Assert.True(guided.Guide.HasTapLoop("uiClickSequence"));
+    }
+
+    // The goals step names the row of goals; lit around its centre only, the middle goal showed and its neighbours
+    // stayed under the shade.
+    [Fact]
+    public void The_goals_step_lights_the_whole_row_of_goals()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed: 1, engine =>
+        {
+            guided.Attach(engine);
+            var goals = guided.Guide!.Node.Parent!.AddChild("Goals").Pinned(Anchor.Top, 0, -100).Sized(900, 120);
+            goals.AddChild("Red").Pinned(Anchor.Left, 40, 0).Sized(110, 110);
+            goals.AddChild("Blue").Pinned(Anchor.Right, -40, 0).Sized(110, 110);
+        });
+
+        guided.TakeTurn(board);
+
+        var hole = Assert.Single(guided.Guide!.HighlightMasks);
+        Assert.Equal(TutorialKind.UITutorial, guided.Guide.CurrentTutorial?.tutorialKind);
+        Assert.InRange(hole.Box.SizeDelta.X, 820, 940);
+        Assert.InRange(hole.Box.SizeDelta.Y, 110, 220);
+    }
+
+    [Fact]
+    public void The_holes_follow_the_board_and_its_cells_when_the_window_changes_shape()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed: 1, guided.Attach);
+        var step = guided.Guide!.CurrentTutorial!;
+        var cells = step.highlightableElements.Count > 0 ? step.highlightableElements : step.clickableElements;
+
+        board.Host.Resize(1024, 768);
+        board.Host.Run(0.5f);
+
+        var lit = cells.Select(cell => board.ScreenPoint(cell.Y, cell.X)).ToList();
+        float cellWidth = Vector2.Distance(board.ScreenPoint(0, 0), board.ScreenPoint(0, 1));
+        foreach (var hole in guided.Guide.HighlightMasks)
+        {
+            var centre = hole.Box.ScreenRect.Center;
+            Assert.True(lit.Min(point => Vector2.Distance(point, centre)) < 3, $"A hole at {centre} lies over none of {string.Join(", ", lit)}.");
+            Assert.True(hole.Box.ScreenRect.Width >= cellWidth, $"A hole {hole.Box.ScreenRect.Width} wide cuts a cell {cellWidth} wide.");
+        }
     }
 
     private static string? Text(string key) => Localization.Required.GetString(key);

@@ -21,6 +21,7 @@ public sealed class StoryPopupTests
         game.WaitForPopup("clue");
         game.Host.Run(0.7f);
         game.Host.Screenshot($"world_popup_clue_{locale}");
+        AssertWithin(game.Find("clue/ok", popup.Node)!, popup.Node.Find("Panel/Body")!);
         game.Host.Click(new Vector2(30, 30));
         game.Host.Run(0.5f);
         Assert.Equal((PopupState.Shown, 0), (popup.State, closed));
@@ -68,6 +69,28 @@ public sealed class StoryPopupTests
         game.Host.Run(0.5f);
         Assert.Equal("opened,opened", Gifts());
         Assert.Empty(game.Host.Errors);
+    }
+
+    // The card's column was taller than its body, and its button sat on the brass frame.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void The_research_card_of_a_place_holds_its_button_and_shows_who_helps(string locale)
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """
+            { "Version": 4, "LevelIndex": 5, "ActiveDialog": null,
+              "StoryProgress": { "LocationId": "HomeLocation", "CollectedClues": [0,1,2,3,4], "ResearchRewardGiven": false } }
+            """));
+        Localization.Required.SetLocale(locale);
+        game.WaitForWorld();
+        var card = game.Find("Research")!.Find("Card")!;
+        Assert.True(card.ActiveInHierarchy);
+        game.Host.Run(1);
+        game.Host.Screenshot($"world_research_card_{locale}");
+
+        AssertWithin(game.Find("Investigate", card)!, card.Find("Body")!);
+        var location = Assert.IsType<LocationViewModel>(game.Find("Location")!.GetInChildren<Velmor.Meta.Views.LocationView>()!.BindingContext);
+        Assert.Equal(("actor_owl_calm", true), (location.CharacterId, location.IsCharacterVisible));
     }
 
     [Theory]
@@ -122,5 +145,14 @@ public sealed class StoryPopupTests
         game.Click("Counter", inProgress.Node);
         game.Host.RunUntil(() => tablet.IsDestroyed);
         Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>The whole of a control lies inside the area that holds it, on the screen.</summary>
+    private static void AssertWithin(Node inner, Node outer)
+    {
+        var (a, b) = (inner.Box.ScreenRect, outer.Box.ScreenRect);
+        Assert.True(
+            a.X >= b.X - 0.5f && a.Y >= b.Y - 0.5f && a.XMax <= b.XMax + 0.5f && a.YMax <= b.YMax + 0.5f,
+            $"{inner.Name} at {a} goes out of {outer.Name} at {b}.");
     }
 }

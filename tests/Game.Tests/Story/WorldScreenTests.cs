@@ -112,4 +112,24 @@ public sealed class LocationSceneTests
         Assert.All(boxes, box => Assert.Single(boxes, other => other.Overlaps(box)));
         game.Host.Screenshot($"world_{locationId}_{locale}");
     }
+
+    // The picture is drawn larger in a 4:3 window, so a lead that kept its 16:9 place missed the clock it is about;
+    // the doormat at the picture's cut edge stays on the screen.
+    [Fact]
+    public void In_a_squarer_window_a_lead_moves_out_with_the_picture_and_stays_on_the_screen()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """
+            { "Version": 4, "LevelIndex": 0, "ActiveDialog": null,
+              "StoryProgress": { "LocationId": "HomeLocation", "CollectedClues": [] } }
+            """));
+        game.Host.Resize(1024, 768);
+        game.Host.Run(1);
+
+        var clock = game.Find("Clue 0")!.Box.AnchoredPosition;
+        var doormat = game.Find("Clue 3")!.Box.AnchoredPosition;
+        Assert.Equal(-255 * (4f / 3), clock.X, 2);
+        Assert.Equal(185 * (4f / 3), clock.Y, 2);
+        Assert.InRange(doormat.X, 700, 760);
+        Assert.Equal(-115 * (4f / 3), doormat.Y, 2);
+    }
 }

@@ -11,12 +11,19 @@ public sealed partial class TutorialEngineVisualizer
     private static readonly Vector2 TopAnchor = new(0.5f, 0.95f);
     private static readonly Vector2 BottomAnchor = new(0.5f, 0f);
 
-    /// <summary>The second label is emptied for a step without one, so that it never shows an earlier step's text.</summary>
+    /// <summary>Share of the bubble, from the bottom, that the second label takes when a step has one.</summary>
+    internal const float AdditionalTextShare = 0.42f;
+
+    /// <summary>
+    /// The second label is emptied for a step without one, so that it never shows an earlier step's text, and the
+    /// first then takes the whole bubble rather than leaving its lower part blank.
+    /// </summary>
     public void SetBubbleText(TierTutorial tutorial)
     {
         BubbleText.Text = Localized(tutorial.tutorialText);
         BubbleAdditionalText.Text = tutorial.needAdditionalInfo ? Localized(tutorial.additionalInfo) : "";
         BubbleAdditionalText.Node.Active = tutorial.needAdditionalInfo;
+        BubbleText.Node.Box.AnchorMin = new Vector2(0, tutorial.needAdditionalInfo ? AdditionalTextShare : 0);
     }
 
     public void ShowBubble(BubblePosition position, M3Element? element)

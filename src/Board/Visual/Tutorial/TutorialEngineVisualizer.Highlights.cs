@@ -3,12 +3,31 @@ namespace Quillbrook.Board.Visual.Tutorial;
 // The shade and the holes cut into it.
 public sealed partial class TutorialEngineVisualizer
 {
+    /// <summary>
+    /// Room, in canvas units, between a lit part of the screen and the edge of its hole; the soft rim that is drawn
+    /// inside the hole takes about two thirds of it.
+    /// </summary>
+    private const float ScreenObjectMargin = 44;
+
+    /// <summary>A hole is this much wider than a cell, where the board is drawn larger than the style's hole.</summary>
+    private const float HoleOverCell = 1.08f;
+
+    /// <summary>Frames after a change of window size in which the holes follow the layout.</summary>
+    private const int RelocatingFrameCount = 3;
+
+    /// <summary>Where each hole belongs now, or none when what it lights has gone.</summary>
+    private readonly Dictionary<Node, Func<(Vector3 Position, Vector2 Size)?>> maskPlaces = [];
+
+    private Vector2 placedForSize;
+    private int relocatingFrames;
+
     /// <summary>A hole over the element. An element that has no view on the board gets none.</summary>
     public void HighlightElement(M3Element element)
     {
         if (GetElementCanvasPosition(element) is { } position)
         {
-            HighlightAtPosition(position, TutorialStyle.elementHighlightSprite, TutorialStyle.elementHighlightSize);
+            var mask = HighlightAtPosition(position, TutorialStyle.elementHighlightSprite, ElementHoleSize());
+            maskPlaces[mask] = () => GetElementCanvasPosition(element) is { } at ? (at, ElementHoleSize()) : null;
         }
         else
         {
@@ -16,7 +35,7 @@ public sealed partial class TutorialEngineVisualizer
         }
     }
 
-    public void HighlightAtPosition(Vector3 position, Sprite? sprite, Vector2 size)
+    public Node HighlightAtPosition(Vector3 position, Sprite? sprite, Vector2 size)
     {
         var mask = HighlightMaskTemplate.Clone(HighlightsContainer);
         mask.Active = true;
@@ -31,12 +50,14 @@ public sealed partial class TutorialEngineVisualizer
         }
 
         highlightMasks.Add(mask);
+        return mask;
     }
 
     public void RemoveHighlightMasks()
     {
         highlightMasks.ForEach(mask => mask.Destroy());
         highlightMasks.Clear();
+        maskPlaces.Clear();
         HighlightsContainer.Active = false;
     }
 
@@ -88,14 +109,92 @@ public sealed partial class TutorialEngineVisualizer
     public Vector3? GetElementCanvasPosition(M3Element element) =>
         Visualizer?.GetElementView(element) is { } view ? TransformVectorToTutorialCanvas(view.Node.Position) : null;
 
-    private Vector3? ScreenObjectPosition(string? name)
+    /// <summary>
+    /// A hole over what a step points at on the screen: over the span of its visible children, so that a row of
+    /// goals is lit whole rather than around its middle, and never smaller than the style's hole.
+    /// </summary>
+    private Vector3? HighlightScreenObject(string? name)
     {
         if (string.IsNullOrEmpty(name) || FindScreenObject(name) is not { } target)
         {
             return null;
         }
 
-        var local = HighlightsContainer.ToLocal(target.Box.WorldRect.Center);
-        return new Vector3(local.X, local.Y, 0);
+        var (position, size) = ScreenObjectPlace(target);
+        var mask = HighlightAtPosition(position, TutorialStyle.uiHighlightSprite, size);
+        maskPlaces[mask] = () => target.IsDestroyed ? null : ScreenObjectPlace(target);
+        return position;
+    }
+
+    /// <summary>
+    /// The style's hole, or a little more than a cell where the window's shape lets the board be drawn larger than
+    /// the screen around it, so that a lit piece is never cut by the rim.
+    /// </summary>
+    private Vector2 ElementHoleSize()
+    {
+        if (Engine is not { } engine)
+        {
+            return TutorialStyle.elementHighlightSize;
+        }
+
+        var (a, b) = (TransformVectorToTutorialCanvas(engine.GenerateScorePosition(0, 0)), TransformVectorToTutorialCanvas(engine.GenerateScorePosition(0, 1)));
+        var cell = Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) * HoleOverCell;
+        return Vector2.Max(TutorialStyle.elementHighlightSize, new Vector2(cell));
+    }
+
+    private (Vector3 Position, Vector2 Size) ScreenObjectPlace(Node target)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var child in target.Children)
+        {
+            if (child.ActiveInHierarchy)
+            {
+                Include(child.Box.WorldRect);
+            }
+        }
+
+        if (min.X > max.X)
+        {
+            Include(target.Box.WorldRect);
+        }
+
+        var centre = (min + max) / 2;
+        var size = Vector2.Max(max - min + new Vector2(2 * ScreenObjectMargin), TutorialStyle.uiHighlightSize);
+        return (new Vector3(centre.X, centre.Y, 0), size);
+
+        void Include(Rect world)
+        {
+            var (a, b) = (HighlightsContainer.ToLocal(world.Min), HighlightsContainer.ToLocal(world.Max));
+            min = Vector2.Min(min, Vector2.Min(a, b));
+            max = Vector2.Max(max, Vector2.Max(a, b));
+        }
+    }
+
+    /// <summary>
+    /// After the window changes size the board and the screen are laid out afresh, so every hole is put back over
+    /// what it lights, for a few frames while the layout settles.
+    /// </summary>
+    private void FollowWindowSize()
+    {
+        if (Display.Size != placedForSize)
+        {
+            placedForSize = Display.Size;
+            relocatingFrames = RelocatingFrameCount;
+        }
+
+        if (relocatingFrames == 0)
+        {
+            return;
+        }
+
+        relocatingFrames--;
+        foreach (var (mask, place) in maskPlaces)
+        {
+            if (place() is var (position, size))
+            {
+                mask.Box.SizeDelta = size;
+                mask.Box.AnchoredPosition = new Vector2(position.X, position.Y);
+            }
+        }
     }
 }

@@ -21,8 +21,9 @@ internal static class MatchPopups
         Formatted(body, "Coins", "Coins", "match/win/coins", Theme.TitleSize);
         Button(body, "match/win/continue", "SkipOrCloseCommand", ButtonLook.Leaf, 360);
 
-        // The inspector beside the note, pleased, in her glasses once the case gets serious.
-        var inspector = popup.Node.Find("Panel")!.AddChild("Inspector").Sized(300, 404).CenteredOn(Anchor.BottomLeft, -40, 170);
+        // The inspector beside the note, pleased, in her glasses once the case gets serious. Her bust ends on the
+        // panel's bottom edge, so that she stands with the note rather than floating below it.
+        var inspector = popup.Node.Find("Panel")!.AddChild("Inspector").Sized(300, 404).CenteredOn(Anchor.BottomLeft, -40, 214);
         inspector.Add(new Image { Sprite = Sprites.Get("actor_wren_glad"), Fit = ImageFit.Contain, CatchesPointer = false });
         var glasses = inspector.AddChild("Glasses", new Image { Sprite = Sprites.Get("shell_wren_glasses"), Fit = ImageFit.Contain, CatchesPointer = false })
             .Stretched().Node;

@@ -7,7 +7,8 @@ internal static class ShopPopups
 {
     public static ShellPopup Shop()
     {
-        var popup = Popup<ShellPopup>("shop", 1240, 900, "shop/title");
+        // Tall enough that the buttons hanging from the lower cards stay clear of the frame.
+        var popup = Popup<ShellPopup>("shop", 1240, 950, "shop/title");
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 18, top: 40);
         Formatted(body, "Coins", "Coins", "shop/coins", Theme.BodySize);

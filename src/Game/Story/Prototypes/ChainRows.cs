@@ -33,7 +33,11 @@ internal static class ChainRows
         ready.Add(new ClipPlayer(new PropertyClip("pulse", 1.2f).Scale(1, 1.1f, 1).Looped()) { AutoPlay = "pulse" });
         var counter = research.AddChild("Counter").Stretched();
         var counterButton = counter.Add(new Button { TargetGraphic = counter.Add(new Image { Sprite = Sprites.Get("shell_round"), Fit = ImageFit.Contain }), Tints = Kit.ControlTints });
-        Value(counter, "Left", nameof(TabletClueChainViewModel.ResearchCluesLeft), Theme.SmallSize, "tablet/research_left").Node.Stretched(new Edges(8, 8, 8, 8));
+        // Inside the round face, light on its teal, on two lines where the words are long.
+        var left = Value(counter, "Left", nameof(TabletClueChainViewModel.ResearchCluesLeft), Theme.SmallSize, "tablet/research_left");
+        left.Wrap = true;
+        left.Color = Theme.Parchment;
+        left.Node.Stretched(new Edges(20, 20, 20, 20));
         var item = research.AddChild("Item").Stretched();
         item.Add(new BindableObject()).SetBinding(BindableObject.BindingContextProperty, nameof(TabletClueChainViewModel.ResearchItem));
         SlotFace(item, slotSize);

@@ -25,6 +25,8 @@ internal static class LocationScenes
         ["lantern_boathouse"] = [new(-660, -220), new(300, 35)],
     };
 
+    private const float HotspotWidth = 360;
+
     private static readonly Vector2[] HotspotPlaces = [new(-560, 40), new(-170, 170), new(230, 10), new(600, 180), new(40, -220)];
 
     /// <summary>Makes every location of the story loadable under its key.</summary>
@@ -104,7 +106,9 @@ internal static class LocationScenes
     /// </summary>
     private static BindableObject Hotspot(Node ui, int slot, Vector2 place)
     {
-        var holder = ui.AddChild($"Clue {slot}").Sized(300, 300).CenteredOn(Anchor.Center, place.X, place.Y);
+        // Wide enough that what to do fits on one line of the tag in either language.
+        var holder = ui.AddChild($"Clue {slot}").Sized(HotspotWidth, 300).CenteredOn(Anchor.Center, place.X, place.Y);
+        holder.Add(new SceneSpot { Place = place, EdgeRoom = new Vector2((HotspotWidth / 2) + 20, 170) });
         var body = holder.AddChild("Body").Stretched();
         body.Add(new CanvasGroup());
         var icon = body.AddChild("Icon").Sized(190, 190).Pinned(Anchor.Top, 0, 0);
@@ -113,7 +117,7 @@ internal static class LocationScenes
         Command(button, nameof(ClueViewModel.ClickCommand));
         icon.Add(new ClipPlayer(new PropertyClip("breathe", 1.6f).Scale(1, 1.06f, 1).Looped()) { AutoPlay = "breathe" });
 
-        var tag = body.AddChild("Tag", new Image { Sprite = Sprites.Get("ui_tooltip"), CatchesPointer = false }).Sized(300, 96).Pinned(Anchor.Bottom, 0, 0).Node;
+        var tag = body.AddChild("Tag", new Image { Sprite = Sprites.Get("ui_tooltip"), CatchesPointer = false }).Sized(HotspotWidth, 96).Pinned(Anchor.Bottom, 0, 0).Node;
         KeyText(tag, "Text", nameof(ClueViewModel.Interaction), Theme.SmallSize, Theme.Parchment).Node.Stretched(new Edges(22, 12, 22, 16));
 
         var check = icon.AddChild("Checkmark", new Image { Sprite = Sprites.Get("ui_check_mark"), Fit = ImageFit.Contain, CatchesPointer = false })
@@ -132,9 +136,9 @@ internal static class LocationScenes
     /// <summary>The research: a desk card with the clue being worked on, its progress, and the way in.</summary>
     private static void Research(Node ui)
     {
-        var holder = ui.AddChild("Research").Sized(640, 420).CenteredOn(Anchor.Center, -200, 40);
+        var holder = ui.AddChild("Research").Sized(640, 480).CenteredOn(Anchor.Center, -200, 40);
         holder.Add(new BindableObject()).SetBinding(BindableObject.BindingContextProperty, nameof(LocationViewModel.Research));
-        var card = Kit.Panel(holder, "Card", 640, 420, "research/title");
+        var card = Kit.Panel(holder, "Card", 640, 480, "research/title");
         var body = Kit.Column(card.Find("Body")!, spacing: 14, top: 50);
         KeyText(body, "Task", nameof(ResearchViewModel.Interaction), Theme.BodySize).Node.Sized(540, 60);
         Bar(body, "Progress Bar", nameof(ResearchViewModel.ProgressAmount), 420, 44);

@@ -25,10 +25,10 @@ internal static class StoryPopups
         var body = Kit.Column(PopupParts.Body(popup), spacing: 16, top: 20);
         Value(body, "Title", nameof(CluePopupViewModel.ClueTitle), Theme.SmallSize).Node.Sized(800, 44);
         KeyText(body, "Name", nameof(CluePopupViewModel.ItemName), Theme.TitleSize).Node.Sized(860, 70);
-        var frame = body.AddChild("Frame", new Image { Sprite = Sprites.Get("ui_well"), CatchesPointer = false }).Sized(460, 340).Node;
-        Picture(frame, "Image", nameof(CluePopupViewModel.ImageId), 420, 300).Node.CenteredOn(Anchor.Center);
+        var frame = body.AddChild("Frame", new Image { Sprite = Sprites.Get("ui_well"), CatchesPointer = false }).Sized(460, 320).Node;
+        Picture(frame, "Image", nameof(CluePopupViewModel.ImageId), 420, 280).Node.CenteredOn(Anchor.Center);
         frame.Add(new ClipPlayer(new PropertyClip("found", 0.6f).Scale((0, 0.6f), (1, 1f, Ease.OutBack)).Rotation((0, -8f), (1, 0f, Ease.OutBack))) { AutoPlay = "found" });
-        KeyText(body, "Description", nameof(CluePopupViewModel.ItemDescription), Theme.BodySize).Node.Sized(860, 170);
+        KeyText(body, "Description", nameof(CluePopupViewModel.ItemDescription), Theme.BodySize).Node.Sized(860, 130);
         PopupParts.Button(body, "clue/ok", nameof(CluePopupViewModel.CloseCommand), ButtonLook.Leaf, 320);
         return popup;
     }
@@ -62,12 +62,12 @@ internal static class StoryPopups
     /// <summary>Between two places: a notebook page with a hint for the board, which a tap turns.</summary>
     private static TransitionPopupView Transition()
     {
-        var root = new Node("loc_transition").Sized(1100, 580);
+        var root = new Node("loc_transition").Sized(1000, 540);
         root.Add(new CanvasGroup());
-        var panel = Kit.Panel(root, "Panel", 1100, 580, "loc_transition/title");
-        var body = Kit.Column(panel.Find("Body")!, spacing: 16, top: 60);
-        Icon(body, "Magnifier", "story_hotspot", 120);
-        var hint = body.AddChild("Hint", new Label()).Inked(Theme.BodySize).Node.Sized(960, 150);
+        var panel = Kit.Panel(root, "Panel", 1000, 540, "loc_transition/title");
+        var body = Kit.Column(panel.Find("Body")!, spacing: 12, top: 40);
+        Icon(body, "Magnifier", "story_hotspot", 170);
+        var hint = body.AddChild("Hint", new Label()).Inked(Theme.BodySize).Node.Sized(880, 130);
         var localizer = hint.Add(new TextLabelLocalizer { Key = "hints/1", FallbackString = "" });
         Kit.Text(body, "Tap", "loc_transition/tap", Theme.SmallSize).Color = Theme.FadedInk;
         root.Add(new Button { TargetGraphic = panel.Get<Image>()!, Tints = Kit.ControlTints with { Pressed = Color.White, Hovered = Color.White } });
@@ -88,9 +88,12 @@ internal static class StoryPopups
     {
         var popup = PopupParts.Popup<ShellPopup>("end_game", 1100, 720, "end_game/title", closeButton: false);
         popup.CloseOnBgClick = false;
-        var body = Kit.Column(PopupParts.Body(popup), spacing: 24, top: 70);
-        var portraits = body.AddChild("Heroes").Sized(700, 300);
-        portraits.Add(new HorizontalLayout { Spacing = 20 });
+        var body = Kit.Column(PopupParts.Body(popup), spacing: 24, top: 50);
+
+        // The two of them in one framed picture, standing on its lower edge.
+        var picture = Kit.Well(body, "Picture").Sized(760, 330);
+        var portraits = picture.AddChild("Heroes").Sized(700, 300).Pinned(Anchor.Bottom, 0, 6);
+        portraits.Add(new HorizontalLayout { Spacing = 60 });
         Icon(portraits, "Wren", "actor_wren_glad", 300);
         Icon(portraits, "Owl", "actor_owl_glad", 300);
         Kit.Text(body, "Thanks", "end_game/text", Theme.BodySize).Node.Sized(960, 190);

@@ -8,9 +8,10 @@ namespace Velmor.Prototypes;
 /// <summary>The case book: a page for each case, turned by its tab or by a drag.</summary>
 internal static class TabletPopup
 {
-    private const float Width = 1640;
+    // Narrow enough that the close button stays clear of the screen's settings button at 16:9.
+    private const float Width = 1520;
     private const float Height = 960;
-    private const float PageWidth = 1540;
+    private const float PageWidth = 1420;
     private const float PageHeight = 700;
 
     public static ShellPopup Create(StoryConfigModel? story)
@@ -66,7 +67,7 @@ internal static class TabletPopup
         var percent = progress.AddChild("Percent", new Label { Wrap = false }).Inked(Theme.BodySize).Node.Sized(140, 60).Pinned(Anchor.Right, 0, 0);
         percent.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new Binding(nameof(TabletCaseViewModel.Progress), converter: PercentConverter.Instance));
 
-        var list = page.AddChild("Chapters").Sized(440, 580).Pinned(Anchor.BottomLeft, 0, 0);
+        var list = page.AddChild("Chapters").Sized(400, 580).Pinned(Anchor.BottomLeft, 0, 0);
         list.Add(new Image { Sprite = Sprites.Get("ui_well"), CatchesPointer = false });
         var items = list.AddChild("Items").Stretched(new Edges(16, 16, 16, 16));
         items.Add(new VerticalLayout { Spacing = 12, Alignment = Anchor.Top, StretchChildren = true });
@@ -74,7 +75,7 @@ internal static class TabletPopup
             .SetBinding(BindableLayout.ItemsSourceProperty, nameof(TabletCaseViewModel.Chapters));
         view.ChapterList = items;
 
-        var chapter = page.AddChild("Chapter").Sized(1060, 580).Pinned(Anchor.BottomRight, 0, 0);
+        var chapter = page.AddChild("Chapter").Sized(980, 580).Pinned(Anchor.BottomRight, 0, 0);
         view.ChapterView = chapter.Add(new BindableObject());
 
         // Its own context from the start, so that it never reads the case as a chapter.
@@ -87,7 +88,7 @@ internal static class TabletPopup
 
     private static Node ChapterItem()
     {
-        var item = new Node("Chapter Item").Sized(400, 96);
+        var item = new Node("Chapter Item").Sized(368, 96);
         var image = item.Add(new Image { Sprite = Sprites.Get("ui_row") });
         var button = item.Add(new Button { TargetGraphic = image, Tints = Kit.ControlTints });
         var selected = item.AddChild("Selected", new Image { Sprite = Sprites.Get("ui_row_selected"), CatchesPointer = false }).Stretched().Node;

@@ -81,11 +81,14 @@ public static class TutorialPrototypes
         return guide;
     }
 
-    /// <summary>Sizes from the tuning file, in canvas units; one ring for cells and buttons alike.</summary>
+    /// <summary>Sizes from the tuning file, in canvas units; a ring for cells and a rounded frame for the screen.</summary>
     private static TutorialStyle Style()
     {
         var style = Content.ReadJson<TutorialStyle>("config/Tutorials/TutorialStyle");
-        style.elementHighlightSprite = style.uiHighlightSprite = Sprites.Get("tutorial_ring");
+        style.elementHighlightSprite = Sprites.Get("tutorial_ring");
+
+        // A row of goals is wide, and a stretched ring would cross the pieces at its ends.
+        style.uiHighlightSprite = Sprites.Get("tutorial_frame");
         return style;
     }
 
@@ -113,9 +116,9 @@ public static class TutorialPrototypes
         bubble.Add(new Image { Sprite = Sprites.Get("ui_dialog_box"), CatchesPointer = false });
         var lines = bubble.AddChild("Lines").Stretched(new Edges(48, 30, 48, 34));
         var text = Kit.Label(lines, "Text", "", Theme.BodySize);
-        text.Node.Spanning(new Vector2(0, 0.42f), Vector2.One);
+        text.Node.Stretched();
         var more = Kit.Label(lines, "More", "", Theme.BodySize * 0.8f);
-        more.Node.Spanning(Vector2.Zero, new Vector2(1, 0.42f));
+        more.Node.Spanning(Vector2.Zero, new Vector2(1, TutorialEngineVisualizer.AdditionalTextShare));
         return (place, bubble, text, more);
     }
 

@@ -38,7 +38,8 @@ public static class DialoguePopups
         var (left, leftActors, leftText, leftPlate, leftContinue) = Side(stage, onLeft: true, thought);
         var (right, rightActors, rightText, rightPlate, rightContinue) = Side(stage, onLeft: false, thought);
         var skip = Kit.Button(root, "Skip", "dialogue.skip", ButtonLook.Brass, 280);
-        skip.Node.Pinned(Anchor.TopRight, -36, -36);
+        // Beside the screen's round settings button, which stays in sight under the shade, and level with it.
+        skip.Node.Pinned(Anchor.TopRight, -184, -42);
         skip.Node.Add<Kit.SkipsDialog>();
         return root.Add(new DialoguePopup
         {
