@@ -4,8 +4,9 @@ using System.Globalization;
 namespace Quillbrook.Bench.Robustness;
 
 /// <summary>
-/// Kills a process at random moments while it saves the profile and an editor level, and checks after each kill that
-/// a fresh start reads both whole, each as it was either before or after the write that the kill cut short.
+/// Kills a process at random moments while it saves the profile, an editor level and a recorded test, and checks after
+/// each kill that a fresh start reads them all whole, each as it was either before or after the write that the kill
+/// cut short.
 /// </summary>
 internal sealed class KillBenchmark : IBenchmark
 {
@@ -14,7 +15,7 @@ internal sealed class KillBenchmark : IBenchmark
 
     public string Verb => "kills";
 
-    public string Summary => "[KILLS [SEED]] kills the game 200 times while it saves; the files stay whole";
+    public string Summary => "[KILLS [SEED]] kills the game 200 times while it saves; profile, level and test stay whole";
 
     public bool RunsByDefault => false;
 
@@ -28,24 +29,23 @@ internal sealed class KillBenchmark : IBenchmark
         {
             Start(root, "setup").WaitForExit();
             var folder = new SavingFolder(root);
-            var (profile, level, problem) = folder.Read();
+            var (stamps, problem) = folder.Read();
             var (broken, cutShort) = (problem is null ? 0 : 1, 0);
             for (var kill = 0; kill < kills && broken == 0; kill++)
             {
-                var (lastProfile, lastLevel) = (new Journal(profile), new Journal(level));
+                var journals = SavingFolder.Files.ToDictionary(file => file, file => new Journal(stamps[file]));
                 using var saver = Start(root);
-                saver.OutputDataReceived += (_, line) => Journal.Follow(line.Data, lastProfile, lastLevel);
+                saver.OutputDataReceived += (_, line) => Journal.Follow(line.Data, journals);
                 saver.BeginOutputReadLine();
-                Journal.WaitForReady(lastProfile);
+                Journal.WaitForReady(journals[SavingFolder.Profile]);
                 Thread.Sleep(random.Next(LongestWaitMs));
                 saver.Kill();
                 saver.WaitForExit();
 
-                (profile, level, problem) = folder.Read();
-                cutShort += lastProfile.IsCutShort || lastLevel.IsCutShort ? 1 : 0;
-                var complaint = problem
-                    ?? lastProfile.Judge("profile", profile)
-                    ?? lastLevel.Judge("level", level);
+                (stamps, problem) = folder.Read();
+                cutShort += journals.Values.Any(journal => journal.IsCutShort) ? 1 : 0;
+                var complaint = problem ?? SavingFolder.Files.Select(file => journals[file].Judge(file, stamps[file]))
+                    .FirstOrDefault(judged => judged is not null);
                 if (complaint is not null)
                 {
                     Console.WriteLine($"Kill {kill + 1}: {complaint}");
@@ -55,7 +55,7 @@ internal sealed class KillBenchmark : IBenchmark
 
             report.Note("Kills", kills);
             report.Note("Kills that fell while a file was being written", cutShort);
-            report.Note("Saves made before the last kill", profile);
+            report.Note("Saves made before the last kill", stamps[SavingFolder.Profile]);
             report.AtMost("Kills after which a file was damaged, lost or wrong", broken, 0);
         }
         finally
@@ -87,15 +87,14 @@ internal sealed class KillBenchmark : IBenchmark
 
         public bool IsCutShort => writing is not null;
 
-        public static void Follow(string? line, Journal profile, Journal level)
+        public static void Follow(string? line, Dictionary<string, Journal> journals)
         {
             switch (line?.Split(' '))
             {
                 case [Saver.Ready]:
-                    profile.ready.TrySetResult();
+                    journals[SavingFolder.Profile].ready.TrySetResult();
                     break;
-                case [var file, var step, var number]:
-                    var journal = file == "profile" ? profile : level;
+                case [var file, var step, var number] when journals.TryGetValue(file, out var journal):
                     var stamp = int.Parse(number, CultureInfo.InvariantCulture);
                     if (step == "end")
                     {

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Quillbrook.Bench.Robustness;
 
 /// <summary>
-/// Saves the profile and a level of the editor's library over and over, through the game's own code, and says on
-/// standard output when each write begins and ends, until it is killed.
+/// Saves the profile, a level of the editor's library and a recorded test over and over, through the game's own
+/// code, and says on standard output when each write begins and ends, until it is killed.
 /// </summary>
 internal sealed class Saver : IBenchmark
 {
@@ -19,9 +19,10 @@ internal sealed class Saver : IBenchmark
     public void Run(Report report, string[] arguments)
     {
         var folder = new SavingFolder(arguments[0]);
-        var (data, library) = folder.Open();
+        var (data, library, tests) = folder.Open();
         var level = library.Find(SavingFolder.LevelName) ?? library.AddNewLevel(SavingFolder.LevelName);
         var stamp = Math.Max(data.Profile.Coins, level.firstTier.turnLimit);
+        stamp = Math.Max(stamp, tests.Tests.TryGetValue(SavingFolder.TestName, out var test) ? (int)test.Length : 0);
         if (arguments is [_, "setup"])
         {
             Save(++stamp);
@@ -36,20 +37,29 @@ internal sealed class Saver : IBenchmark
 
         void Save(int value)
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"profile begin {value}"));
-            data.Profile.SetCoins(value);
-            data.SaveProfile();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"profile end {value}"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level begin {value}"));
-            level.firstTier.turnLimit = value;
-            level.haveUnsavedChanges = true;
-            SavingFolder.Run(library.Save(forceAllResave: false));
-            if (library.LastSave is { Succeeded: false } failed)
+            Write(SavingFolder.Profile, value, () =>
             {
-                throw new InvalidOperationException(failed.Summary);
-            }
-
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level end {value}"));
+                data.Profile.SetCoins(value);
+                data.SaveProfile();
+            });
+            Write(SavingFolder.Level, value, () =>
+            {
+                level.firstTier.turnLimit = value;
+                level.haveUnsavedChanges = true;
+                SavingFolder.Run(library.Save(forceAllResave: false));
+                if (library.LastSave is { Succeeded: false } failed)
+                {
+                    throw new InvalidOperationException(failed.Summary);
+                }
+            });
+            Write(SavingFolder.Test, value, () => tests.Save(SavingFolder.Recording(value), SavingFolder.TestName));
         }
+    }
+
+    private static void Write(string file, int value, Action write)
+    {
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{file} begin {value}"));
+        write();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{file} end {value}"));
     }
 }

@@ -33,8 +33,10 @@ internal sealed class Child : IDisposable
                 ["XDG_RUNTIME_DIR"] = dataFolder,
                 ["SDL_AUDIO_DRIVER"] = "dummy",
 
-                // The benchmark compiles fully optimised code from the first call; the game compiles as it goes.
+                // The benchmark compiles fully optimised code from the first call; the game compiles as it goes,
+                // without profiling first.
                 ["DOTNET_TieredCompilation"] = "1",
+                ["DOTNET_TieredPGO"] = "0",
             },
         };
         start.Environment.Remove("WAYLAND_DISPLAY");

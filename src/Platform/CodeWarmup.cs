@@ -13,7 +13,7 @@ public static class CodeWarmup
     public static void Start(Assembly first, string prefix)
     {
         var assemblies = Reach(first, prefix);
-        var thread = new Thread(() => assemblies.ForEach(Prepare))
+        var thread = new Thread(() => Warm(assemblies))
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
@@ -46,7 +46,19 @@ public static class CodeWarmup
         return found;
     }
 
-    private static void Prepare(Assembly assembly)
+    private static void Warm(List<Assembly> assemblies)
+    {
+        var methods = assemblies.SelectMany(OwnMethods).ToList();
+        methods.ForEach(method => Prepare(method, []));
+
+        // Then what they call of generic code, with the types that they give it.
+        foreach (var method in GenericReach.From(methods))
+        {
+            Prepare(method, GenericReach.Instantiation(method));
+        }
+    }
+
+    private static IEnumerable<MethodBase> OwnMethods(Assembly assembly)
     {
         const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.Public | BindingFlags.NonPublic;
@@ -60,20 +72,24 @@ public static class CodeWarmup
 
             foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {
-                if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
+                if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
                 {
-                    continue;
-                }
-
-                try
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                }
-                catch (Exception e) when (e is BadImageFormatException or InvalidProgramException or TypeLoadException)
-                {
-                    // What cannot be compiled ahead is compiled when it is first called, as it would have been anyway.
+                    yield return method;
                 }
             }
+        }
+    }
+
+    private static void Prepare(MethodBase method, RuntimeTypeHandle[] instantiation)
+    {
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+        }
+        catch (Exception e) when (e is BadImageFormatException or InvalidProgramException or TypeLoadException
+            or ArgumentException or NotSupportedException)
+        {
+            // What cannot be compiled ahead is compiled when it is first called, as it would have been anyway.
         }
     }
 }

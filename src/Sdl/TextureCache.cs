@@ -11,11 +11,19 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
     // A few hundred kilobytes of the widest page.
     private const int BandRows = 64;
 
-    // Reading a file again would cost a visible pause.
+    // Reading a file again would cost a visible pause, so the pages of a screen are kept for a return to it...
     private const int IdleFramesOnDisk = 36_000;
+
+    // ...while the pages read from files fit in this: a level's with the popups over it, and the world's beside them.
+    // Beyond it, those unused longest go first, such as the title's once the game has loaded.
+    private const long FileBudget = 112L << 20;
+
+    // A page drawn within the last second is still showing, or about to be again.
+    private const int IdleFramesBeforeEviction = 60;
 
     private readonly Dictionary<(Texture Texture, bool Premultiplied), Copy> copies = [];
     private long frame;
+    private long fileBytes;
 
     /// <param name="premultiplied">Asks for a copy whose colours are weighted by their alpha.</param>
     public SDL_Texture* Get(Texture texture, bool premultiplied = false)
@@ -26,7 +34,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
         {
             Drop(key);
             var handle = texture.IsTarget ? Blank(texture) : Upload(texture, premultiplied);
-            copies[key] = copy = new Copy { Handle = handle, Version = texture.Version };
+            var bytes = texture.Path is null ? 0 : (long)texture.Width * texture.Height * Texture.BytesPerPixel;
+            copies[key] = copy = new Copy { Handle = handle, Version = texture.Version, FileBytes = bytes };
+            fileBytes += bytes;
         }
 
         copy.LastUse = frame;
@@ -43,6 +53,11 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
             {
                 Drop(key);
             }
+        }
+
+        while (fileBytes > FileBudget && LeastRecentlyUsedFile() is { } oldest)
+        {
+            Drop(oldest);
         }
     }
 
@@ -71,7 +86,23 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
         if (copies.Remove(key, out var copy))
         {
             SDL_DestroyTexture(copy.Handle);
+            fileBytes -= copy.FileBytes;
         }
+    }
+
+    private (Texture, bool)? LeastRecentlyUsedFile()
+    {
+        (Texture, bool)? oldest = null;
+        var oldestUse = frame - IdleFramesBeforeEviction;
+        foreach (var (key, copy) in copies)
+        {
+            if (copy.FileBytes > 0 && copy.LastUse < oldestUse)
+            {
+                (oldest, oldestUse) = (key, copy.LastUse);
+            }
+        }
+
+        return oldest;
     }
 
     private void TakePastedRows(Texture texture)
@@ -176,5 +207,8 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
         public SDL_Texture* Handle;
         public int Version;
         public long LastUse;
+
+        /// <summary>The size of a page read from a file; nothing for pixels that live in memory.</summary>
+        public long FileBytes;
     }
 }

@@ -43,6 +43,7 @@ public partial class CommonTransitionWorker(
         {
             case ScreenType.Scene:
                 yield return OpenSceneRoutine();
+                ReleaseLeftovers();
                 break;
             case ScreenType.Template:
                 OpenTemplate();
@@ -54,6 +55,14 @@ public partial class CommonTransitionWorker(
         isDone = true;
         ReportProgress(FinalProgress);
     }
+
+    /// <summary>
+    /// Collects what the screen left behind and what loading the next one made, and hands the room back to the system,
+    /// while the transition still covers the screen: otherwise it stays with the game until a full collection comes
+    /// by itself, and a level is played on top of the world that it replaced.
+    /// </summary>
+    private static void ReleaseLeftovers() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private static Node? FindCameraRoot(Scene scene) =>
         scene.Roots.FirstOrDefault(root => root.Active && root.GetInChildren<Camera>() is not null);
