@@ -53,8 +53,8 @@ public static class BonusPrototypes
             var turn = parts.AddChild("Turn");
             var coil = turn.AddChild("Coil");
             var caps = new[] { coil.AddArt("Right Cap", "spring_arrow"), coil.AddArt("Left Cap", "spring_arrow") };
-            caps[0].Node.LocalPosition = new(0.36f, 0);
-            (caps[1].Node.LocalPosition, caps[1].Node.LocalRotation) = (new(-0.36f, 0), 180);
+            caps[0].Node.LocalPosition = new(0.44f, 0);
+            (caps[1].Node.LocalPosition, caps[1].Node.LocalRotation) = (new(-0.44f, 0), 180);
             return new M3NativeSpringView
             {
                 RotateContainer = turn,

@@ -24,6 +24,10 @@ public static class CellPrototypes
         var spawner = marks.AddArt("Spawner", "spawner");
         var custom = marks.AddArt("Custom Spawner", "spawner_custom");
         spawner.Node.LocalPosition = custom.Node.LocalPosition = new(0, 0.54f);
+        // On the cell's lower edge and over the marble, as a wall is, or the marble would hide it; the container
+        // turns it to the gravity.
+        var fall = marks.AddArt("Gravity Mark", "gravity_mark", 4);
+        (fall.SortingLayer, fall.Node.LocalPosition) = ("Merge", new(0, -0.52f));
         return root.Add(new QVCellView
         {
             CellObject = pieces,
@@ -42,6 +46,7 @@ public static class CellPrototypes
             BottomRight = Edge(pieces, "Bottom Right", "cell_corner", new(1, -1), 180),
             EvoBombEffector = pieces.AddArt("Bomb Reach", "cell_reach", 2),
             GravityContainer = marks,
+            GravityMark = fall,
             Spawner = Looks.Art("spawner"),
             CustomSpawner1 = Looks.Art("spawner_custom"),
             CustomSpawner2 = Looks.Art("spawner_custom"),

@@ -137,7 +137,7 @@ public static partial class SparePrototypes
     public static M3Mist_LevelEditor EditorMist()
     {
         var root = new Node("Editor Mist");
-        return root.Add(new M3Mist_LevelEditor { Body = root.AddArt("Body", "mist") });
+        return root.Add(new M3Mist_LevelEditor { Body = root.AddArt("Body", "mist_plain") });
     }
 
     private static CellTemplate Outline()

@@ -109,7 +109,7 @@ public static class PaletteCatalogue
             new("Mist (wheel: which mist)", item =>
             {
                 (item.kind, item.blockerKind, item.cellDynamicBlockerKind) = (PaletteItemKind.Blocker, M3BlockerKind.CellDynamic, M3CellDynamicBlockerKind.Mist);
-                item.lifeSprites[0] = Sprites.Get("mist");
+                item.lifeSprites[0] = Sprites.Get("mist_plain");
                 item.maxLives = 9;
                 item.ChangeLevelTo(1);
             }),

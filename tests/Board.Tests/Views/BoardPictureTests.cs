@@ -33,7 +33,7 @@ public sealed class BoardPictureTests
             + "cherry souvenir icebomb+R colorizedblocker+B R+mist1 G+mist1 B Y|"
             + "R G+topaz B Y+topaz2x1 P O+worm R+up G+left|"
             + "R+in1 G Y P O R G+out1 B+exit|"
-            + "R+spawn G B Y P O R G");
+            + "R+spawn G+spawn1 B+spawn2 Y+spawn3 P O R G");
         board.Host.Screenshot("sheet-obstacles");
     }
 
@@ -58,6 +58,28 @@ public sealed class BoardPictureTests
         Assert.Equal(board.Engine.Visualizer.GenerateM3Position(1, 1), cell.Node.LocalPosition);
         Assert.Equal(cell.Node.Position.X, mark.Node.Position.X, 3);
         Assert.True(mark.Node.Position.Y < cell.Node.Position.Y);
+    }
+
+    [Fact]
+    public void A_cell_marks_the_way_elements_fall_only_where_that_is_not_down()
+    {
+        using var board = Open("R+up G B+left|Y P O+right");
+
+        var cells = Stage.FindAllOfType<QVCellView>().ToDictionary(cell => cell.Node.LocalPosition);
+        Vector2 Fall(int row, int col)
+        {
+            var cell = cells[board.Engine.Visualizer.GenerateM3Position(row, col)];
+            var mark = cell.GravityMark!.Node;
+            return mark.ActiveInHierarchy ? Vector2.Normalize(mark.Position - cell.Node.Position) : Vector2.Zero;
+        }
+
+        (int Row, int Col, Vector2 Way)[] expected =
+            [(0, 0, Vector2.UnitY), (0, 1, Vector2.Zero), (0, 2, -Vector2.UnitX), (1, 2, Vector2.UnitX), (1, 0, Vector2.Zero)];
+        foreach (var (row, col, way) in expected)
+        {
+            var fall = Fall(row, col);
+            Assert.True(Vector2.Distance(way, fall) < 0.01f, $"({row}, {col}) falls {fall}, not {way}");
+        }
     }
 
     [Theory]

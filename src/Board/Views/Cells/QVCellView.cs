@@ -14,6 +14,22 @@ public sealed class QVCellView : M3NativeCellView
     /// <summary>Of the exit and of the entry portal, with the states "bounce" and "Default".</summary>
     public ClipPlayer? TeleportInAnimator, TeleportOutAnimator;
 
+    /// <summary>Shows which way elements fall on a cell where that is not down.</summary>
+    public SpriteRenderer? GravityMark;
+
+    public override void SetGravity(M3Direction gravity)
+    {
+        base.SetGravity(gravity);
+        GravityMark?.Node.Active = gravity != M3Direction.Down;
+    }
+
+    // A hole gets no gravity, so it must not keep the mark of the cell that the view drew before.
+    public override void OnSpawned()
+    {
+        base.OnSpawned();
+        GravityMark?.Node.Active = false;
+    }
+
     public override void Setup(M3BoardConfig config, M3Cell cell)
     {
         base.Setup(config, cell);

@@ -39,7 +39,7 @@ public static class ConstructorPrototypes
     public static M3Mist_LevelEditor Mist()
     {
         var root = new Node("Editor Mist");
-        var body = root.AddChild("Body").Add(new SpriteRenderer { Sprite = Sprites.Get("mist"), SortingLayer = "Merge" });
+        var body = root.AddChild("Body").Add(new SpriteRenderer { Sprite = Sprites.Get("mist_plain"), SortingLayer = "Merge" });
         return root.Add(new M3Mist_LevelEditor { Body = body });
     }
 
