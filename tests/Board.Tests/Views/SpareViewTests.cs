@@ -4,7 +4,9 @@ using Quillbrook.Board.Views;
 using Quillbrook.Board.Views.Cells;
 using Quillbrook.Board.Views.Destroy;
 using Quillbrook.Board.Views.Effects;
+using Quillbrook.Platform.Animation;
 using Quillbrook.Platform.Pooling;
+using Quillbrook.Platform.Tweening;
 
 namespace Quillbrook.Board.Tests.Views;
 
@@ -134,6 +136,135 @@ public sealed class SpareViewTests : IDisposable
         Assert.False(ViewPool.Shared.IsSpawned(spawner.Node));
         Assert.Empty(host.Warnings);
     }
+
+    // Steps: L R T B ask for a beam that way, l r t b mark an edge, H makes the row the main beam. The shown beam is
+    // "row" or "column" with its facing, and then the clips of its back (left or bottom) and front ends.
+    [Theory]
+    [InlineData("R L", "row +1", "normal-left normal-right")]
+    [InlineData("L l", "row -1", "normal-left enter-right")]
+    [InlineData("L r", "row -1", "exit-left normal-right")]
+    [InlineData("R l r", "row +1", "exit-left enter-right")]
+    [InlineData("L T", "column +1", "normal-left normal-right")]
+    [InlineData("L T H", "row -1", "normal-left normal-right")]
+    [InlineData("B t", "column -1", "exit-left normal-right")]
+    [InlineData("B b", "column -1", "normal-left enter-right")]
+    [InlineData("l r", "none", "")]
+    public void A_ray_effector_shows_one_beam_the_first_way_asked_with_its_board_edges(
+        string steps, string shown, string ends)
+    {
+        var beams = ViewPool.Shared.Spawn(SparePrototypes.RayBeams(), sheet);
+        foreach (var step in steps.Split(' '))
+        {
+            Action ask = step switch
+            {
+                "L" => beams.AddLeftBonusEffector,
+                "R" => beams.AddRightBonusEffector,
+                "T" => beams.AddTopBonusEffector,
+                "B" => beams.AddBotBonusEffector,
+                "l" => beams.SetEdgeLeft,
+                "r" => beams.SetEdgeRight,
+                "t" => beams.SetEdgeTop,
+                "b" => beams.SetEdgeBot,
+                _ => () => beams.SetMainEffectorIsHor(true),
+            };
+            ask();
+        }
+
+        var copy = ViewPool.Shared.Spawn(SparePrototypes.RayBeams(), sheet);
+        copy.ConfigWithEffector(beams);
+        Assert.False(copy.horBonusEffector.Node.Active || copy.vertBonusEffector.Node.Active);
+        foreach (var effector in (M3RayEffector[])[beams, copy])
+        {
+            effector.ShowBonusEffector();
+            Assert.Equal((shown, ends), Shown(effector));
+        }
+
+        beams.ResetBonusEffector();
+        Assert.Equal(("none", ""), Shown(beams));
+        Assert.Empty(host.Warnings);
+    }
+
+    [Fact]
+    public void Ray_beams_started_after_a_mark_run_in_step_with_the_marked_beam()
+    {
+        var first = Place(ViewPool.Shared.Spawn(SparePrototypes.RayBeams(), sheet), 2);
+        first.AddRightBonusEffector();
+        first.SetMainEffectorIsHor(true);
+        first.ShowBonusEffector();
+        host.Run(0.1f);
+        first.MarkCurFrame();
+        var second = Place(ViewPool.Shared.Spawn(SparePrototypes.RayBeams(), sheet), 3);
+        second.AddTopBonusEffector();
+        second.SetEdgeTop();
+        second.ShowBonusEffector();
+        host.Screenshot("sheet-ray-beams");
+
+        var marked = first.horBonusEffector.Back.AddMid.CurrentFrame;
+        Assert.NotEqual(0, marked);
+        Assert.All(
+            (RayBeamHalf[])[second.vertBonusEffector.Back, second.vertBonusEffector.Front],
+            half => Assert.Equal(marked, half.Add.CurrentFrame));
+    }
+
+    [Fact]
+    public void A_wavy_line_follows_a_smooth_curve_to_its_target_and_waves_between_its_ends()
+    {
+        var wave = Place(ViewPool.Shared.Spawn(SparePrototypes.WavyLine(), sheet), 3);
+        var line = wave.Node.Get<LineRenderer>()!;
+        var start = wave.Node.Position;
+        (wave.Segments, wave.Resolution, wave.Progress, wave.AnimateWaving) = (0, 0.25f, 1, false);
+
+        // No target yet: the curve has no points of its own and every drawn point is the start.
+        wave.Target = Vector2.Zero;
+        wave.Refresh();
+        Assert.Equal(Enumerable.Repeat(start, 5), line.Points);
+
+        wave.Target = start + new Vector2(2, 0);
+        wave.Refresh();
+        AssertNear(start + new Vector2(1, 0), wave.GetPositionAt(0.5f));
+        AssertNear(wave.Target, line.Points[^1]);
+        Assert.All(line.Points, point => Assert.Equal(start.Y, point.Y, 4));
+
+        wave.Progress = 0;
+        wave.Refresh();
+        Assert.All(line.Points, point => AssertNear(start, point));
+
+        (wave.Progress, wave.AnimateWaving, wave.AnimateEnds) = (1, true, false);
+        (wave.WavePattern, wave.WaveStrenght) = (Curve.Constant(1), 0.5f);
+        wave.Refresh();
+        AssertNear(start, line.Points[0]);
+        AssertNear(wave.Target, line.Points[^1]);
+        Assert.All(line.Points.Skip(1).SkipLast(1), point => Assert.Equal(start.Y + 0.5f, point.Y, 4));
+
+        wave.Node.Active = false;
+        var shown = Place(ViewPool.Shared.Spawn(SparePrototypes.WavyLine(), sheet), 2);
+        shown.Target = shown.Node.Position + new Vector2(3, 1);
+        host.Run(0.2f);
+        host.Screenshot("sheet-wavy-line");
+        Assert.Empty(host.Warnings);
+    }
+
+    private static (string Shown, string Ends) Shown(M3RayEffector effector)
+    {
+        var (name, beam) = effector.horBonusEffector.Node.Active ? ("row", effector.horBonusEffector)
+            : effector.vertBonusEffector.Node.Active ? ("column", effector.vertBonusEffector)
+            : ("none", null);
+        if (beam is null)
+        {
+            return (name, "");
+        }
+
+        // The middle of each half plays the clip of its end.
+        Assert.Equal(ClipOf(beam.Back.Add).Replace("-", "-mid-", StringComparison.Ordinal), ClipOf(beam.Back.MultMid));
+        Assert.Equal(ClipOf(beam.Front.Mult).Replace("-", "-mid-", StringComparison.Ordinal), ClipOf(beam.Front.AddMid));
+        return ($"{name} {(beam.Node.LocalScale.X > 0 ? "+1" : "-1")}", $"{ClipOf(beam.Back.Add)} {ClipOf(beam.Front.Add)}");
+    }
+
+    private static string ClipOf(FrameAnimator part) =>
+        part.Playing ? part.CurrentClip!.Name.Replace("ray_effector_", "", StringComparison.Ordinal) : "stopped";
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");
 
     private static T Place<T>(T view, int index, float y = 0)
         where T : Component
