@@ -28,6 +28,7 @@ public sealed partial class TutorialEngineVisualizer
         {
             image.Sprite = sprite;
             image.Enabled = sprite != null;
+            image.BorderScale = sprite is null ? 1 : TutorialShade.RoundingScale(sprite, size);
         }
 
         highlightMasks.Add(mask);
@@ -88,14 +89,21 @@ public sealed partial class TutorialEngineVisualizer
     public Vector3? GetElementCanvasPosition(M3Element element) =>
         Visualizer?.GetElementView(element) is { } view ? TransformVectorToTutorialCanvas(view.Node.Position) : null;
 
-    private Vector3? ScreenObjectPosition(string? name)
+    /// <summary>
+    /// A hole over the named screen object, of the style's size or the object's own where that is larger, so that a
+    /// row of goals shows whole. Returns the hole's centre, or none when the screen has no such object.
+    /// </summary>
+    private Vector3? HighlightScreenObject(string? name)
     {
         if (string.IsNullOrEmpty(name) || FindScreenObject(name) is not { } target)
         {
             return null;
         }
 
-        var local = HighlightsContainer.ToLocal(target.Box.WorldRect.Center);
-        return new Vector3(local.X, local.Y, 0);
+        var area = target.Box.WorldRect;
+        var (min, max) = (HighlightsContainer.ToLocal(area.Min), HighlightsContainer.ToLocal(area.Max));
+        var centre = new Vector3((min + max) / 2, 0);
+        HighlightAtPosition(centre, TutorialStyle.uiHighlightSprite, Vector2.Max(TutorialStyle.uiHighlightSize, Vector2.Abs(max - min)));
+        return centre;
     }
 }

@@ -69,9 +69,8 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
     {
         FindBoard();
         CurrentTutorial = tutorial;
-        if (ScreenObjectPosition(tutorial.uiElementName) is { } button)
+        if (HighlightScreenObject(tutorial.uiElementName) is { } button)
         {
-            HighlightAtPosition(button, TutorialStyle.uiHighlightSprite, TutorialStyle.uiHighlightSize);
             StartTapLoop(UIClickSequence, CreateClickSequence(button, tutorial.ClickAnimation, 2f, 1.2f));
         }
 
@@ -96,10 +95,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
         EnableBlackoutInteraction(completeUITutorial);
         SetBubbleText(tutorial);
         ShowBubble(tutorial.bubblePosition, null);
-        if (ScreenObjectPosition(tutorial.uiElementName) is { } position)
-        {
-            HighlightAtPosition(position, TutorialStyle.uiHighlightSprite, TutorialStyle.uiHighlightSize);
-        }
+        HighlightScreenObject(tutorial.uiElementName);
     }
 
     public void HideUITutorial()
