@@ -92,6 +92,9 @@ public sealed partial class M3EngineLine
 
         manager.ApplyFinalBoardStateToCollectedReward();
         ui.SwitchStateRewindBlowingBombsBtn(false);
+
+        // A win that comes while a lesson's step is on screen, as a cheat's does, takes the step's shade and bubble away.
+        tutorialEngineVisualizer?.Reset();
         ui.ShowVictoryScreen();
     }
 

@@ -137,6 +137,8 @@ public sealed partial class LevelConstructor
         return new M3Level
         {
             udid = -1,
+            levelName = level.levelName,
+            version = level.version,
             AssignedCharacter = level.AssignedCharacter,
             firstTier = order[from]!,
             secondTier = from + 1 < 3 ? order[from + 1]! : null!,

@@ -23,6 +23,10 @@ public sealed class PlayTestTests
         Assert.False(rig.Editor.levelContainer!.ActiveInHierarchy);
         Assert.False(engine.tutorialEngine.EnableTutorial);
 
+        // The header and the log name the level in the editor, not the player's place in the story.
+        Assert.Equal("Lamp Post", ((MatchUI)MatchDependencies.Required.UI!).InfoPanel.LevelLabel.Text);
+        Assert.Contains(rig.Host.Logged, entry => entry.Message.StartsWith("Lamp Post is open: ", StringComparison.Ordinal));
+
         // Nothing is saved during a play-test, and the editor says so rather than "Save Finished".
         var file = Path.Combine(rig.LevelsFolder, "Lamp Post.json");
         var written = File.GetLastWriteTimeUtc(file);

@@ -15,6 +15,16 @@ public sealed class CheatsTests
         Assert.Contains(menu.Groups, group => group.Name == "Localization");
         game.Host.Screenshot("shell_cheats");
 
+        // A click into a row's field gives it the keyboard; F1 still closes the menu, and the field lets go.
+        game.Click(game.Find("Add coins Input Button")!.GetInChildren<TextField>()!.Node);
+        game.Host.Type("7");
+        Assert.True(TextField.IsTyping);
+        game.Host.PressKey(Key.F1);
+        Assert.False(CheatMenuKey.Instance.IsOpen);
+        Assert.Null(TextField.Focused);
+        game.Host.PressKey(Key.F1);
+        Assert.True(CheatMenuKey.Instance.IsOpen);
+
         game.Click("Set Russian Language Button");
         game.Host.Step(2);
         Assert.False(CheatMenuKey.Instance.IsOpen);

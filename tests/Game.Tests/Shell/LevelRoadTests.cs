@@ -5,16 +5,32 @@ namespace Quillbrook.Game.Tests.Shell;
 public sealed class LevelRoadTests
 {
     [Fact]
-    public void The_first_level_opens_with_its_lesson_over_the_board()
+    public void The_first_level_opens_with_its_lesson_whose_ring_holds_every_goal_and_a_win_takes_the_lesson_away()
     {
         using var game = new ShellGame();
-        game.PlayFirstClue(guided: true);
+        var engine = game.PlayFirstClue(guided: true);
         game.Host.Run(2);
 
         var guide = game.Find("Tutorial")!;
         Assert.True(game.Find("Blackout", guide)!.ActiveInHierarchy);
         Assert.True(game.Find("Bubble", guide)!.ActiveInHierarchy);
         game.Host.Screenshot("shell_first_lesson");
+
+        // The taught move, then the step about the goals: one ring around all of them, numbers included.
+        new BoardDriver(game.Host, engine).Drag((4, 3), (5, 3));
+        game.Host.Run(4);
+        var ring = Assert.Single(game.Find("Highlights", guide)!.Children, hole => hole.Active).Box.ScreenRect;
+        var counters = ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel.Counters.Values;
+        Assert.Equal(3, counters.Count());
+        Assert.All(counters.SelectMany(counter => new[] { counter.Icon.Node, counter.Left.Node }), part =>
+            Assert.Equal(part.Box.ScreenRect, ring.Intersect(part.Box.ScreenRect)));
+        game.Host.Screenshot("shell_goals_lesson");
+
+        // A cheat's win in the middle of a step leaves neither shade nor bubble over the case note.
+        engine.CheatWin();
+        game.WaitForPopup("win");
+        Assert.False(game.Find("Bubble", guide)!.ActiveInHierarchy);
+        Assert.False(game.Find("Blackout", guide)!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -49,10 +49,16 @@ public sealed class TutorialShade : Graphic
         {
             for (int i = 0; i < holes.Count; i++)
             {
-                list.AddSprite(rim, holes[i], color);
+                list.AddSprite(rim, holes[i], color, SpriteMode.Sliced, RoundingScale(rim, holes[i].Size));
             }
         }
     }
+
+    /// <summary>
+    /// The pixel scale at which a sprite cut in halves rounds a box like a square of the box's shorter side: a square
+    /// comes out as the whole sprite stretched, a wider box with the same corners and longer straight edges.
+    /// </summary>
+    public static float RoundingScale(Sprite sprite, Vector2 size) => MathF.Min(size.X, size.Y) / MathF.Max(sprite.Size.X, 1);
 
     private static void Fill(DrawList list, float from, float to, float bottom, float top, Color color)
     {

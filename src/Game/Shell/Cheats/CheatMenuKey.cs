@@ -36,7 +36,9 @@ public sealed class CheatMenuKey : SingletonComponent<CheatMenuKey>
 
     protected override void OnUpdate()
     {
-        if (Keyboard.WasPressed(Key.F1) && !TextField.IsTyping)
+        // F1 types nothing, so it closes the menu even from one of its own fields; it opens the menu only when no field
+        // elsewhere has the keyboard, which would go on taking keys behind the menu.
+        if (Keyboard.WasPressed(Key.F1) && (IsOpen || !TextField.IsTyping))
         {
             Toggle();
         }

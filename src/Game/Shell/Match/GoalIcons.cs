@@ -13,6 +13,17 @@ public static class GoalIcons
             : element == M3ElementKind.Marble ? stills.MarbleMap.GetValueOrDefault(color)?.Sprite
             : stills.Map.TryGetValue(element, out var data) ? data.ColoredSprites.GetValueOrDefault(color) ?? data.Sprite
             : stills.MapWithLives.GetValueOrDefault(element)?.LivesSprite.Values.LastOrDefault();
-        return sprite ?? Sprites.Get("coin");
+        return sprite ?? Sprites.Get(ArtOf(kind) ?? "coin");
     }
+
+    /// <summary>Goals that count a cover or a cell, not an element, so the board has no still of them.</summary>
+    private static string? ArtOf(M3TaskKind kind) => kind switch
+    {
+        M3TaskKind.Vine => "vine_2",
+        M3TaskKind.Souvenir => "souvenir",
+        M3TaskKind.Snow => "snow_2",
+        M3TaskKind.Honey => "honey",
+        M3TaskKind.Hearts => "heart",
+        _ => null,
+    };
 }

@@ -31,6 +31,13 @@ public sealed class InfoPanel : Component
         LevelLabel.Text = L10N.Localize(LevelFormat, "{0}", number);
     }
 
+    /// <summary>For a level that has a name but no place in the player's progress.</summary>
+    public void SetLevelName(string name)
+    {
+        level = 0;
+        LevelLabel.Text = name;
+    }
+
     public void SetMoves(int left)
     {
         MovesLabel.Text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -13,7 +13,7 @@ public sealed class MatchGameStart : Component
 
     public M3EngineLine Engine = null!;
 
-    public MatchUIBase ui = null!;
+    public MatchUI ui = null!;
 
     private bool isSlowed;
 
@@ -53,7 +53,7 @@ public sealed class MatchGameStart : Component
     {
         // A guided step would wait for a move on a board that it was not written for.
         Engine.tutorialEngine.EnableTutorial = false;
-        ui.ShowMatchWindow(true);
+        ui.ShowPlayTestWindow(level.Name);
         RunLevelRoutine(level, null).CompleteNow();
     }
 

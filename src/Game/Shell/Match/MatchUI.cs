@@ -35,6 +35,7 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     private BoostersPanelViewModel? boosterPanelVM;
     private bool isRegistered;
     private bool isFromConstructor;
+    private string playTestName = "";
     private bool uiShown = true;
     private bool isLoadingBackground;
     private bool backgroundLoaded;
@@ -102,7 +103,15 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     public override void Setup()
     {
         InfoPanel.Setup();
-        InfoPanel.SetLevel(Profile.LevelIndex + 1);
+        if (isFromConstructor)
+        {
+            InfoPanel.SetLevelName(playTestName);
+        }
+        else
+        {
+            InfoPanel.SetLevel(Profile.LevelIndex + 1);
+        }
+
         boosterPanelVM?.Enable();
     }
 
@@ -121,6 +130,13 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
         // The board of a level that was won or lost faded out; the next one starts in full view.
         SetBoardAlpha(1, 0);
         Setup();
+    }
+
+    /// <summary>A play-test's header names the editor's level: the player's own level number means nothing there.</summary>
+    public void ShowPlayTestWindow(string levelName)
+    {
+        playTestName = levelName;
+        ShowMatchWindow(true);
     }
 
     public override void HideMatchWindow() => UI.Active = false;

@@ -15,8 +15,9 @@ internal static class MatchHud
         var infinite = strip.AddChild("Infinite", new Image { Sprite = Sprites.Get("infinity"), Fit = ImageFit.Contain }).Sized(110, 70).CenteredOn(Anchor.Left, 150, -40);
         infinite.Node.Active = false;
         strip.AddChild("Rule", new ColorFill { Color = Theme.Ink.WithAlpha(0.2f) }).Sized(3, 110).CenteredOn(Anchor.Left, 290, 0);
-        var goals = strip.AddChild("Goals", new HorizontalLayout { Spacing = 30 })
-            .Spanning(Anchor.BottomLeft, Anchor.TopRight, new Edges(320, 30, 50, 30)).Node;
+        // As wide as its counters, so that a lesson's ring around the goals holds them all and nothing else.
+        var goals = strip.AddChild("Goals", new HorizontalLayout { Spacing = 30, FitWidth = true, Padding = new Edges(16, 0, 16, 0) })
+            .Sized(0, 110).CenteredOn(Anchor.Left, 725, 0).Node;
         return strip.Add(new InfoPanel
         {
             LevelLabel = level.Get<Label>()!,

@@ -1,0 +1,43 @@
+using Quillbrook.Board.Model;
+using Quillbrook.Platform.Assets;
+using Velmor.Match;
+
+namespace Quillbrook.Game.Tests.Shell;
+
+public sealed class GoalIconTests
+{
+    [Fact]
+    public void Every_goal_of_the_editors_picker_has_a_picture_of_its_own_that_fits_the_strip_and_the_lose_offer()
+    {
+        using var game = new ShellGame();
+        var engine = game.PlayFirstClue();
+        var ui = (MatchUI)MatchDependencies.Required.UI!;
+        var icons = M3TaskHolder.taskKinds.ToDictionary(kind => kind, kind => GoalIcons.Get(kind, kind == M3TaskKind.PseudoMarble ? M3Color.Marble3 : M3Color.None));
+        Assert.DoesNotContain(icons, pair => ReferenceEquals(pair.Value, Sprites.Get("coin")));
+        Assert.Equal(icons.Count, icons.Values.Distinct().Count());
+
+        // Three goals, one a cover and one a cell, with counts of three figures.
+        ui.InfoPanel.ResetTasks();
+        engine.Tasks.Clear();
+        foreach (var (kind, color) in new[] { (M3TaskKind.MarbleOne, M3Color.Marble3), (M3TaskKind.Vine, M3Color.None), (M3TaskKind.Ground, M3Color.None) })
+        {
+            engine.Tasks[kind] = new M3Task { targetProgress = 120, color = color };
+            ui.InfoPanel.AddTask(kind, engine.Tasks[kind]);
+        }
+
+        game.Host.Step(2);
+        var strip = ui.InfoPanel.Node.Box.ScreenRect;
+        Assert.All(ui.InfoPanel.Counters.Values, counter => AssertInside(strip, counter.Icon.Node, counter.Left.Node));
+        Assert.Same(icons[M3TaskKind.Vine], ui.InfoPanel.Counters[M3TaskKind.Vine].Icon.Sprite);
+
+        ui.ShowPreLoseScreen();
+        var goals = game.Find("Goals", game.WaitForPopup("lose").Node)!;
+        Assert.Equal(3, goals.Children.Count(child => child.Active));
+        Assert.All(goals.Children, item => AssertInside(goals.Box.ScreenRect, item.Children.ToArray()));
+        Assert.Same(icons[M3TaskKind.Vine], game.Find("Icon", goals.Children[1])!.Get<Image>()!.Sprite);
+        game.Host.Screenshot("shell_lose_goals");
+    }
+
+    private static void AssertInside(Rect panel, params Node[] parts) =>
+        Assert.All(parts, part => Assert.Equal(part.Box.ScreenRect, panel.Intersect(part.Box.ScreenRect)));
+}
