@@ -190,6 +190,18 @@ public sealed class TutorialGuideTests
             Assert.True(lit.Min(point => Vector2.Distance(point, centre)) < 3, $"A hole at {centre} lies over none of {string.Join(", ", lit)}.");
             Assert.True(hole.Box.ScreenRect.Width >= cellWidth, $"A hole {hole.Box.ScreenRect.Width} wide cuts a cell {cellWidth} wide.");
         }
+
+        // The hand's next taps land on the cells of the new layout, not where they were drawn before.
+        var tapped = step.clickableElements.Select(cell => board.ScreenPoint(cell.Y, cell.X)).ToList();
+        var hands = new List<Vector2>();
+        for (var i = 0; i < 40; i++)
+        {
+            board.Host.Run(0.1f);
+            hands.AddRange(guided.Guide.ClickContainer.Children.Where(hand => hand.ActiveInHierarchy).Select(hand => hand.Box.ScreenRect.Center));
+        }
+
+        Assert.NotEmpty(hands);
+        Assert.All(hands, hand => Assert.True(tapped.Min(point => Vector2.Distance(point, hand)) < 3, $"The hand at {hand} taps none of {string.Join(", ", tapped)}."));
     }
 
     private static string? Text(string key) => Localization.Required.GetString(key);

@@ -113,7 +113,8 @@ public sealed partial class TutorialEngineVisualizer
     /// A hole over what a step points at on the screen: over the span of its visible children, so that a row of
     /// goals is lit whole rather than around its middle, and never smaller than the style's hole.
     /// </summary>
-    private Vector3? HighlightScreenObject(string? name)
+    /// <returns>Where the lit object is now, asked again whenever it is needed; none when nothing was found.</returns>
+    private Func<(Vector3 Position, Vector2 Size)?>? HighlightScreenObject(string? name)
     {
         if (string.IsNullOrEmpty(name) || FindScreenObject(name) is not { } target)
         {
@@ -122,8 +123,9 @@ public sealed partial class TutorialEngineVisualizer
 
         var (position, size) = ScreenObjectPlace(target);
         var mask = HighlightAtPosition(position, TutorialStyle.uiHighlightSprite, size);
-        maskPlaces[mask] = () => target.IsDestroyed ? null : ScreenObjectPlace(target);
-        return position;
+        Func<(Vector3 Position, Vector2 Size)?> place = () => target.IsDestroyed ? null : ScreenObjectPlace(target);
+        maskPlaces[mask] = place;
+        return place;
     }
 
     /// <summary>

@@ -6,20 +6,29 @@ public sealed partial class TutorialEngineVisualizer
     /// <summary>None, with a warning, when the element has no view on the board to tap.</summary>
     public Tween? CreateElementClickSequence(M3Element element, string clickAnimation, float delayBefore, float delayAfter)
     {
-        if (GetElementCanvasPosition(element) is { } position)
+        if (GetElementCanvasPosition(element) is not null)
         {
-            return CreateClickSequence(position, clickAnimation, delayBefore, delayAfter);
+            return CreateClickSequence(() => GetElementCanvasPosition(element), clickAnimation, delayBefore, delayAfter);
         }
 
         Log.Warning($"The tutorial's hand has no {element.kind} at ({element.row}, {element.col}) to tap.");
         return null;
     }
 
-    /// <summary>Waits, taps, waits, and starts again until it is killed.</summary>
-    public Tween CreateClickSequence(Vector3 position, string clickAnimation, float delayBefore, float delayAfter) =>
+    /// <summary>
+    /// Waits, taps, waits, and starts again until it is killed. The place is asked afresh at every tap, so that the
+    /// hand keeps to its target when the window changes size; a target that has gone gets no tap.
+    /// </summary>
+    public Tween CreateClickSequence(Func<Vector3?> place, string clickAnimation, float delayBefore, float delayAfter) =>
         Tweens.Sequence()
             .AppendInterval(delayBefore)
-            .AppendCallback(() => Tap(position, clickAnimation))
+            .AppendCallback(() =>
+            {
+                if (place() is { } position)
+                {
+                    Tap(position, clickAnimation);
+                }
+            })
             .AppendInterval(delayAfter)
             .SetLoops(Tween.Endless);
 

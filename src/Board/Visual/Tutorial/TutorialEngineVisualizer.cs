@@ -71,7 +71,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
         CurrentTutorial = tutorial;
         if (HighlightScreenObject(tutorial.uiElementName) is { } button)
         {
-            StartTapLoop(UIClickSequence, CreateClickSequence(button, tutorial.ClickAnimation, 2f, 1.2f));
+            StartTapLoop(UIClickSequence, CreateClickSequence(() => button()?.Position, tutorial.ClickAnimation, 2f, 1.2f));
         }
 
         StartTapLoop(ElementClickSequence, CreateElementClickSequence(clickElement, tutorial.ClickAnimation, 3.2f, 0f));

@@ -15,7 +15,7 @@ internal static class LocationScenes
     private static readonly Dictionary<string, Vector2[]> Places = new(StringComparer.Ordinal)
     {
         ["HomeLocation"] = [new(-255, 185), new(-682, 50), new(360, 110), new(750, -115), new(-525, -295)],
-        ["town_square"] = [new(0, -220), new(-480, -235), new(765, 110)],
+        ["town_square"] = [new(0, -220), new(-480, -235), new(406, -125)],
         ["clock_tower"] = [new(-330, -235), new(600, -10)],
         ["curio_market"] = [new(-630, -10), new(0, -10), new(630, -10)],
         ["Ch2-Location-2-CorvanesRoom"] = [new(-615, 35), new(735, 35)],
@@ -177,8 +177,8 @@ internal static class LocationScenes
         ShowHide(ui);
         Animation(ui, nameof(LocationViewModelBase.IsUiVisible), ShowHideConverter.Instance);
 
-        var question = ui.AddChild("Question", new Image { Sprite = Sprites.Get("ui_ribbon"), CatchesPointer = false }).Sized(900, 120).Pinned(Anchor.Top, 220, -150).Node;
-        question.AddChild("Text").Stretched(new Edges(90, 22, 90, 40)).Add(new Label { Wrap = false }).Embossed(Color.Hex("#4A1222"), Theme.TitleSize)
+        var question = ui.AddChild("Question", new Image { Sprite = Sprites.Get("ui_ribbon"), CatchesPointer = false }).Sized(700, 120).Pinned(Anchor.Top, 0, -150).Node;
+        question.AddChild("Text").Stretched(new Edges(80, 22, 80, 40)).Add(new Label { Wrap = false }).Embossed(Color.Hex("#4A1222"), Theme.TitleSize)
             .Node.Add(new TextLabelLocalizer { Key = "interrogation/choose", FallbackString = "interrogation/choose" });
         var row = ui.AddChild("Suspects").Sized(1500, 700).Pinned(Anchor.Bottom, 0, 40);
         row.Add(new HorizontalLayout { Spacing = 60 });
