@@ -214,10 +214,28 @@ internal sealed class MonkeyBenchmark : IBenchmark
 
     private Vector2 AnyPoint() => new(random.NextSingle() * Display.Width, random.NextSingle() * Display.Height);
 
-    /// <summary>What can be pressed now. Quitting the game is left out nine times in ten, or little else is seen.</summary>
+    /// <summary>
+    /// What can be pressed now: usable, and not covered at its centre by a popup's shade or anything else, since a
+    /// click there lands on the cover and, for a shade, closes the popup that a way back had just opened. Quitting the
+    /// game is left out nine times in ten, or little else is seen.
+    /// </summary>
     private List<Pressable> Buttons() => Stage.FindAllOfType<Pressable>().FindAll(button =>
-        button.Node.ActiveInHierarchy && button.IsUsable
+        button.Node.ActiveInHierarchy && button.IsUsable && IsReachable(button)
         && (!button.Node.Name.Contains("quit", StringComparison.OrdinalIgnoreCase) || random.NextDouble() < 0.1));
+
+    /// <summary>The pointer at the button's centre reaches the button or a graphic of its own.</summary>
+    private static bool IsReachable(Pressable button)
+    {
+        for (var node = HitTest.Top(button.Box.ScreenRect.Center); node is not null; node = node.Parent)
+        {
+            if (node == button.Node)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Look()
     {

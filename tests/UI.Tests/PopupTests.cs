@@ -63,6 +63,41 @@ public sealed class PopupTests
         Assert.Empty(screen.Ui.ActivePopups);
     }
 
+    [Fact]
+    public void A_popup_hidden_while_it_arrives_or_leaves_has_arrived_or_gone_when_it_is_seen_again()
+    {
+        using var screen = new UiScreen();
+        var (host, ui) = (screen.Host, screen.Ui);
+        ui.PopupCollection = Kit.Popups(Confirm());
+        var container = ui.PopupContainer!;
+
+        var popup = ui.ShowPopup("confirm");
+        host.Step();
+        Assert.Equal(PopupState.Showing, popup.State);
+        container.Active = false;
+        host.Run(1);
+        container.Active = true;
+        Assert.Equal(PopupState.Shown, popup.State);
+        Assert.Equal(["confirm"], ui.ActivePopups.Select(entry => entry.name));
+
+        popup.Close();
+        host.Step();
+        container.Active = false;
+        host.Step();
+        container.Active = true;
+        host.Step();
+        Assert.Equal(PopupState.Closed, popup.State);
+        Assert.True(popup.IsDestroyed);
+        Assert.Empty(ui.ActivePopups);
+
+        // Shown on a hidden container, it does not wait for a clip that cannot play.
+        container.Active = false;
+        var hidden = ui.ShowPopup("confirm");
+        container.Active = true;
+        Assert.Equal(PopupState.Shown, hidden.State);
+        Assert.DoesNotContain(host.Warnings, warning => warning.Contains("cannot start", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0.8f, 0.8f, 0)]
     [InlineData(0.4f, 0.8f, 0.12f)]

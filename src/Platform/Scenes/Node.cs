@@ -45,6 +45,9 @@ public sealed partial class Node(string name = "Node")
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>From the start of <see cref="DestroyNow"/>, while its components are still being told.</summary>
+    public bool IsBeingDestroyed => isBeingDestroyed;
+
     /// <summary>The place among the parent's children, or the scene's roots. A value out of range is clamped.</summary>
     public int SiblingIndex
     {

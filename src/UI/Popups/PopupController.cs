@@ -21,6 +21,7 @@ public partial class PopupController : Component
     public ClipPlayer? Animator;
 
     private Routine? setShownStateRoutine;
+    private Routine? setClosedStateRoutine;
 
     /// <summary>Raised once, when closing begins.</summary>
     public event Action? Closing;
@@ -49,7 +50,8 @@ public partial class PopupController : Component
         }
 
         StopRoutine(setShownStateRoutine);
-        var showTime = immediately ? null : Animator.LengthOf(ShowStateName);
+        // A routine cannot run on a hidden node: there is no arrival to wait for.
+        var showTime = immediately || !Node.ActiveInHierarchy ? null : Animator.LengthOf(ShowStateName);
         if (showTime is { } seconds && State == PopupState.Showing)
         {
             setShownStateRoutine = this.WaitAndRun(seconds, SetShown);
@@ -85,7 +87,7 @@ public partial class PopupController : Component
         var timeout = immediately || !Node.ActiveInHierarchy ? 0 : StartHiding();
         if (timeout > 0)
         {
-            this.WaitAndRun(timeout, SetClosed);
+            setClosedStateRoutine = this.WaitAndRun(timeout, SetClosed);
         }
         else
         {
@@ -105,6 +107,27 @@ public partial class PopupController : Component
 
     protected virtual void OnClosed()
     {
+    }
+
+    // Hiding the node stops its routines, which would leave the popup arriving or leaving for good: on screen again
+    // later, its buttons working, yet no longer listed among the open popups. What was under way ends at once.
+    protected override void OnDisabled()
+    {
+        if (Node.ActiveInHierarchy || Node.IsBeingDestroyed)
+        {
+            return;
+        }
+
+        if (State == PopupState.Closing && setClosedStateRoutine is { IsDone: false })
+        {
+            StopRoutine(setClosedStateRoutine);
+            SetClosed();
+        }
+        else if (State == PopupState.Showing && setShownStateRoutine is { IsDone: false })
+        {
+            StopRoutine(setShownStateRoutine);
+            SetShown();
+        }
     }
 
     private IEnumerator WaitTill(PopupState state)
