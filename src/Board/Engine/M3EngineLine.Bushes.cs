@@ -27,8 +27,10 @@ public sealed partial class M3EngineLine
             return 0;
         }
 
+        // A bush that the makers' bonus key turned into something else is no longer on the board to grow from.
         int growths = immortalBushes.Count > 0 ? immortalBushes.Count : 1;
-        List<M3Element> prey = [.. GrowthSpotsBeside(bushes.Concat(immortalBushes)).Distinct()];
+        var growing = bushes.Concat(immortalBushes).Where(bush => GetElementAt(bush.Position) == bush);
+        List<M3Element> prey = [.. GrowthSpotsBeside(growing).Distinct()];
         float time = 0;
         int grown = 0;
         for (; grown < growths && prey.Count > 0; grown++)

@@ -29,6 +29,24 @@ public sealed class GrowthTests
         BoardInvariants.Check(board.Engine);
     }
 
+    [Fact]
+    public void A_bush_turned_into_a_bonus_by_the_makers_key_grows_no_more()
+    {
+        using var board = BoardFixture.Play(new TestTier($"""
+            {Top}
+            granite3 granite3 granite3 granite3 granite3
+            granite3 bush G granite3 granite3
+            """) { Refill = false });
+
+        board.Engine.CheatBonus(board[4, 1], M3ElementKind.Spring);
+        board.Settle();
+        board.Swap(0, 2, 1, 2);
+
+        Assert.Equal(M3ElementKind.Marble, board[4, 2]?.kind);
+        Assert.Empty(board.Host.Errors);
+        BoardInvariants.Check(board.Engine);
+    }
+
     [Theory]
     [InlineData("R+vine")]
     [InlineData("bush")]
