@@ -6,13 +6,8 @@ using Quillbrook.Platform.Pooling;
 namespace Quillbrook.Board.Tests.Views;
 
 /// <summary>The quarter-tile covers, whose pieces are named after their surroundings. Their tile art is not shipped.</summary>
-public sealed class CellBlockerViewTests : IDisposable
+public sealed class CellBlockerViewTests : ViewSheet
 {
-    private readonly TestHost host = new();
-    private readonly Node sheet = Stage.Active.Add("Sheet");
-
-    public void Dispose() => host.Dispose();
-
     public static TheoryData<string, int, string, string?> TopLeftQuarters => new()
     {
         // Neighbours: l r t b, then the diagonals tl tr bl br.

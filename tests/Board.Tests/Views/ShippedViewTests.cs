@@ -9,18 +9,15 @@ using Quillbrook.Platform.Tweening;
 namespace Quillbrook.Board.Tests.Views;
 
 /// <summary>Every prototype that the shipped board registers, taken from the pool, used up and taken again.</summary>
-public sealed class ShippedViewTests : IDisposable
+public sealed class ShippedViewTests : ViewSheet
 {
     private const float Spacing = 1.4f;
     private const int Columns = 13;
 
-    private readonly TestHost host = new(1920, 1080);
-    private readonly M3BoardConfig config = BoardContent.CreateConfig();
-    private readonly Node sheet = Stage.Active.Add("Sheet");
+    private readonly M3BoardConfig config;
 
-    public ShippedViewTests() => Stage.Active.Add("Camera").Add<Camera>().Background = new Color(0.16f, 0.14f, 0.28f);
-
-    public void Dispose() => host.Dispose();
+    public ShippedViewTests()
+        : base(1920, 1080) => config = BoardContent.CreateConfig();
 
     [Fact]
     public void Every_shipped_view_comes_back_from_the_pool_as_it_first_looked()

@@ -11,18 +11,9 @@ using Quillbrook.Platform.Tweening;
 namespace Quillbrook.Board.Tests.Views;
 
 /// <summary>The views that the shipped board leaves aside, on their prototypes of the shipped art.</summary>
-public sealed class SpareViewTests : IDisposable
+public sealed class SpareViewTests : ViewSheet
 {
-    private readonly TestHost host = new();
-    private readonly Node sheet = Stage.Active.Add("Sheet");
-
-    public SpareViewTests()
-    {
-        Stage.Active.Add("Camera").Add<Camera>().Background = new Color(0.16f, 0.14f, 0.28f);
-        BoardContent.CreateConfig();
-    }
-
-    public void Dispose() => host.Dispose();
+    public SpareViewTests() => BoardContent.CreateConfig();
 
     [Fact]
     public void The_spare_views_do_their_work_and_leave_a_sheet_of_themselves()

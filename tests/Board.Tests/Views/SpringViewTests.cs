@@ -7,16 +7,9 @@ using Quillbrook.Platform.Pooling;
 namespace Quillbrook.Board.Tests.Views;
 
 /// <summary>The toolkit spring, on a small prototype of the shipped art.</summary>
-public sealed class SpringViewTests : IDisposable
+public sealed class SpringViewTests : ViewSheet
 {
     private static readonly Vector2 VerticalRest = new(0.77f, 1.06f);
-
-    private readonly TestHost host = new();
-    private readonly Node sheet = Stage.Active.Add("Sheet");
-
-    public SpringViewTests() => Stage.Active.Add("Camera").Add<Camera>().Background = new Color(0.16f, 0.14f, 0.28f);
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Turning_without_animation_puts_the_spring_straight_into_its_rest_pose()

@@ -10,15 +10,8 @@ using Quillbrook.Platform.Pooling;
 namespace Quillbrook.Board.Tests.Views;
 
 /// <summary>The views that the shipped board does not use, on small prototypes of the shipped art.</summary>
-public sealed class ToolkitViewTests : IDisposable
+public sealed class ToolkitViewTests : ViewSheet
 {
-    private readonly TestHost host = new();
-    private readonly Node sheet = Stage.Active.Add("Sheet");
-
-    public ToolkitViewTests() => Stage.Active.Add("Camera").Add<Camera>().Background = new Color(0.16f, 0.14f, 0.28f);
-
-    public void Dispose() => host.Dispose();
-
     [Theory]
     [InlineData(0, false, false, false)]
     [InlineData(2, true, true, false)]
