@@ -107,13 +107,14 @@ public class CheatMenuGroup : Component
         return button;
     }
 
+    /// <summary>A button with a text field; the button and Enter in the field both run the callback with the text.</summary>
     /// <exception cref="InvalidOperationException">The menu has no template for it.</exception>
     public Node AddInputButton(Action<string> callback, bool closeOnClick)
     {
         var button = (inputButtonTemplate ?? throw new InvalidOperationException("This cheat menu has no input buttons.")).Clone(container);
         button.Active = true;
         var field = button.GetInChildren<TextField>()!;
-        button.Require<Button>().Clicked += () =>
+        void Run()
         {
             if (closeOnClick)
             {
@@ -121,7 +122,11 @@ public class CheatMenuGroup : Component
             }
 
             callback(field.Text);
-        };
+        }
+
+        // Enter in the field applies what was typed, as the row's button does.
+        button.Require<Button>().Clicked += Run;
+        field.Submitted += _ => Run();
         return button;
     }
 

@@ -25,6 +25,15 @@ public sealed class CheatsTests
         game.Host.PressKey(Key.F1);
         Assert.True(CheatMenuKey.Instance.IsOpen);
 
+        // Enter in a field runs its row, as the row's button would.
+        var coins = game.Profile.Coins;
+        game.Click(game.Find("Add coins Input Button")!.GetInChildren<TextField>()!.Node);
+        game.Host.Type("250");
+        game.Host.PressKey(Key.Enter);
+        Assert.Equal(coins + 250, game.Profile.Coins);
+        Assert.False(CheatMenuKey.Instance.IsOpen);
+        game.Host.PressKey(Key.F1);
+
         game.Click("Set Russian Language Button");
         game.Host.Step(2);
         Assert.False(CheatMenuKey.Instance.IsOpen);
