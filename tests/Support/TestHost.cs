@@ -13,11 +13,20 @@ public sealed partial class TestHost : IDisposable
     private static readonly DateTimeOffset Noon = new(2025, 1, 15, 12, 0, 0, TimeSpan.Zero);
     private static TestHost? running;
 
-    /// <param name="seed">Of the random source for looks.</param>
+    /// <param name="seed">Of the random source for looks, and of the seeds of generators that the game seeds itself.</param>
     public TestHost(int width = 1280, int height = 720, int frameRate = 60, int seed = 1)
     {
-        // A test whose constructor threw has never disposed of its host.
-        running?.ShutDown();
+        // A test whose constructor threw has never disposed of its host, and a test without one may have left static
+        // state behind, such as the rules' random source drawn with an unplanned seed.
+        if (running is { } left)
+        {
+            left.ShutDown();
+        }
+        else
+        {
+            GameLoop.Stop();
+        }
+
         running = this;
         FrameRate = frameRate;
         Seed = seed;
@@ -112,6 +121,7 @@ public sealed partial class TestHost : IDisposable
         Log.Sink = Record;
         GameLoop.Start(DataFolder, Time);
         Rand.Source = new Random(Seed);
+        Rand.Seeds = new Random(Seed);
         Display.Device = this;
         Mixer.Played += clip => SoundsPlayed.Add(clip.Name);
     }

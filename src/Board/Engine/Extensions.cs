@@ -20,10 +20,9 @@ public static class Extensions
         }
     }
 
-    /// <summary>Shuffles in place. Without a generator the order is not repeatable.</summary>
-    public static void Shuffle<T>(this IList<T> list, Random? random = null)
+    /// <summary>Shuffles in place.</summary>
+    public static void Shuffle<T>(this IList<T> list, Random random)
     {
-        random ??= Random.Shared;
         for (int count = list.Count; count > 1; count--)
         {
             int picked = random.Next(count);

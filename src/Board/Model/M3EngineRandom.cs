@@ -9,8 +9,8 @@ public sealed class M3EngineRandom
     private static M3EngineRandom? instance;
 
     // Given a seed, System.Random is Knuth's subtractive generator and keeps its sequence across .NET versions.
-    // Without one it is a different generator, so even the time-seeded one is given a seed.
-    private Random rand = new(Environment.TickCount);
+    // Without one it is a different generator, so even the unplanned one is given a seed.
+    private Random rand = new(Rand.NewSeed());
 
     static M3EngineRandom() => StaticState.OnReset(() => instance = null);
 
@@ -21,7 +21,7 @@ public sealed class M3EngineRandom
 
     public void SetSeed(int seed) => rand = new Random(seed);
 
-    public void ResetSeed() => SetSeed(Environment.TickCount);
+    public void ResetSeed() => SetSeed(Rand.NewSeed());
 
     /// <summary>From <paramref name="min"/> up to, but not including, <paramref name="max"/>.</summary>
     public int Range(int min, int max) => rand.Next(min, max);

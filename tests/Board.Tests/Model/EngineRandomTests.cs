@@ -50,6 +50,26 @@ public sealed class EngineRandomTests
         Assert.All(Enumerable.Range(0, 200), _ => Assert.InRange(source.Range(0f, 1f), 0f, 1f));
     }
 
+    // A run of the whole game, or a recording that hands the board back to play, takes a fresh seed; a host of one
+    // seed must still get the same board on every run.
+    [Fact]
+    public void The_fresh_seeds_follow_the_hosts_seed()
+    {
+        List<int> Draws(int hostSeed)
+        {
+            using var host = new TestHost(seed: hostSeed);
+            var draws = Enumerable.Range(0, 4).Select(_ => M3EngineRandom.Instance.Range(0, 1_000_000)).ToList();
+            M3EngineRandom.Instance.ResetSeed();
+            draws.AddRange(Enumerable.Range(0, 4).Select(_ => M3EngineRandom.Instance.Range(0, 1_000_000)));
+            return draws;
+        }
+
+        var first = Draws(5);
+        Thread.Sleep(20);
+        Assert.Equal(first, Draws(5));
+        Assert.NotEqual(first, Draws(6));
+    }
+
     private sealed class SubtractiveGenerator
     {
         private const int Big = int.MaxValue;

@@ -16,12 +16,12 @@ public sealed partial class Tap2Strategy
 
     public override bool HasTurn() => areas.Exists(CanBeTapped);
 
-    /// <summary>The most valuable group; of equal ones any, chosen without the engine's random source.</summary>
+    /// <summary>The most valuable group; of equal ones any, chosen with the looks' random source, not the rules'.</summary>
     public override HighlightData? FindTurnToHighlight(M3Filter? filter)
     {
         List<List<M3Element>> moves =
             areas.FindAll(area => CanBeTapped(area) && filter?.IsElementMatchByColor(area[0]) != false);
-        moves.Shuffle();
+        moves.Shuffle(Rand.Source);
         return moves.MaxBy(area => area.Count + (HintWorthOfBonus * area.Count(element => IsBonusKind(element.kind))))
             is { } best
             ? new HighlightData(best) { IsBonus = best.Count == 1 }

@@ -30,7 +30,7 @@ public sealed class ResearchRewardGenerator
     private readonly Random rand;
 
     public ResearchRewardGenerator()
-        : this(Environment.TickCount)
+        : this(Rand.NewSeed())
     {
     }
 
