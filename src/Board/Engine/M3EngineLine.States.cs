@@ -151,9 +151,11 @@ public sealed partial class M3EngineLine
                 StartMainFlow();
                 break;
             case M3GameState.Win:
+                tutorialEngine.HideForLevelEnd();
                 WinActions();
                 break;
             case M3GameState.Lose:
+                tutorialEngine.HideForLevelEnd();
                 BeforePreLoseScreen?.Invoke();
                 ui.ShowPreLoseScreen();
                 break;

@@ -83,6 +83,29 @@ public sealed class TutorialGuideTests
     }
 
     [Fact]
+    public void A_loss_takes_the_lesson_off_the_screen_and_bought_moves_bring_it_back()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed: 1, guided.Attach);
+        var guide = guided.Guide!;
+
+        board.Engine.CheatLose();
+        board.Host.Run(0.05f);
+        Assert.Null(guide.CurrentTutorial);
+        Assert.False(guide.Bubble.Active);
+        Assert.False(guide.IsBlackoutShown);
+
+        // The board takes only the lesson's swap, so the lesson must be there to show it.
+        board.Engine.ChangeTurnLimitBy(5);
+        board.Engine.LetPlayerPlay(true);
+        board.Settle();
+        Assert.Equal("tutorial/swap", guide.CurrentTutorial?.tutorialText);
+        Assert.True(guide.Bubble.Active);
+        Assert.True(guided.TakeTurn(board));
+        Assert.Equal(TutorialKind.UITutorial, guide.CurrentTutorial?.tutorialKind);
+    }
+
+    [Fact]
     public void A_language_switch_rewrites_the_bubble_at_once()
     {
         var guided = new GuidedPlay();

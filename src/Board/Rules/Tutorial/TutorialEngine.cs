@@ -54,6 +54,16 @@ public sealed partial class TutorialEngine(
         selectedBooster = M3BoosterKind.None;
     }
 
+    /// <summary>
+    /// The level is won or lost: the step leaves the screen with its shade, and stays current, so that play resumed
+    /// with bought moves shows it again instead of waiting for a move that nothing points at.
+    /// </summary>
+    public void HideForLevelEnd()
+    {
+        visualizer?.Reset();
+        isCurrentTutorialShown = false;
+    }
+
     public bool CanProcess(int turn) => StepDueAt(turn) != null;
 
     /// <summary>Shows the step that is due after this many moves, passing over those with nothing to tap.</summary>
