@@ -66,6 +66,7 @@ public sealed partial class LevelConstructor
         }
 
         container.Show(false);
+        FitBlockToTier(elem, container);
     }
 
     public void RemoveVisualForElement(M3Element elem)
@@ -90,6 +91,34 @@ public sealed partial class LevelConstructor
         {
             view.Node.LocalPosition = GenerateM3Position(element.row, element.col);
             view.SetSortOrder(GetOrder(element.row, element.col));
+            FitBlockToTier(element, view);
+        }
+    }
+
+    // A 2×2 view is drawn for a root in the top-left cell of its block, and is moved onto the block that the fillers
+    // really make. A shift wraps each piece round by itself, and the block of a root at an edge may then reach off the
+    // tier while its other pieces stand on the far side: such a root is drawn in its own cell, at the size of one cell,
+    // and not over the board's edge. Shifted back whole, it covers its block again.
+    private void FitBlockToTier(M3Element root, M3ElementView container)
+    {
+        if (FillersOf(root) is not { Count: > 0 } fillers || container.GetElemView is not { } view)
+        {
+            return;
+        }
+
+        const float OneCell = 0.5f;
+        var size = BoardConfig.CellSize;
+        var drawnCentre = new Vector2(0.5f, -0.5f) * size;
+        var lift = new Vector2(0, Elements.GetOffset(root.kind));
+        if (fillers.TrueForAll(o => IsOnTier(root.row + o.Y, root.col + o.X)))
+        {
+            // Rows grow downwards, the view's y upwards.
+            var centre = fillers.Aggregate(Vector2.Zero, (sum, o) => sum + new Vector2(o.X, -o.Y)) / (fillers.Count + 1) * size;
+            (view.Node.LocalPosition, view.Node.LocalScale) = (lift + centre - drawnCentre, Vector2.One);
+        }
+        else
+        {
+            (view.Node.LocalPosition, view.Node.LocalScale) = (lift - (drawnCentre * OneCell), new Vector2(OneCell));
         }
     }
 

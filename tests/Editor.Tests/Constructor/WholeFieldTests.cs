@@ -1,4 +1,6 @@
+using System.Numerics;
 using Quillbrook.Editor.Constructor;
+using Quillbrook.Platform.Rendering;
 
 namespace Quillbrook.Editor.Tests.Constructor;
 
@@ -44,6 +46,32 @@ public sealed class WholeFieldTests
 
         rig.Editor.UndoOneAction();
         Assert.Equal(before, rig.Stored());
+    }
+
+    // The pieces of a 2×2 object stand on the root's cell and those below and to its right; a shift moves each by
+    // itself, so one that wraps splits the object across the field.
+    [Fact]
+    public void A_big_object_covers_the_block_of_its_pieces_and_one_split_by_a_shift_stays_on_the_board()
+    {
+        using var rig = new EditorRig();
+        rig.Cursor(PaletteItemKind.Element, M3ElementKind.BigSouvenir);
+        rig.Click(5, 6);
+        rig.Cursor(PaletteItemKind.Element, M3ElementKind.MatchAroundWhole, 2);
+        rig.Click(2, 0);
+        var (souvenir, whole) = (rig.Tier.elements[5, 6]!, rig.Tier.elements[2, 0]!);
+        rig.Host.Run(2);
+        AssertDrawnOver(rig, souvenir, (5, 6), (6, 7));
+        AssertDrawnOver(rig, whole, (2, 0), (3, 1));
+
+        rig.Editor.ShiftFieldTo(M3Direction.Right, false);
+        rig.Host.Step();
+        Assert.Equal(M3ElementKind.BigSouvenirFiller, rig.Tier.elements[5, 0]!.kind);
+        AssertDrawnOver(rig, souvenir, (5, 7), (5, 7));
+        AssertDrawnOver(rig, whole, (2, 1), (3, 2));
+
+        rig.Editor.UndoOneAction();
+        rig.Host.Step();
+        AssertDrawnOver(rig, souvenir, (5, 6), (6, 7));
     }
 
     [Fact]
@@ -134,5 +162,29 @@ public sealed class WholeFieldTests
         var snow = rig.Cursor(PaletteItemKind.Blocker, level: 2);
         (snow.blockerKind, snow.cellBlockerKind) = (M3BlockerKind.kCell, M3CellBlockerKind.Snow);
         rig.Click(6, 2);
+    }
+    // Every sprite of the element's view lies within the cells from the first corner to the second, and is centred on
+    // them, in the grid's own space.
+    private static void AssertDrawnOver(EditorRig rig, M3Element element, (int Row, int Col) top, (int Row, int Col) bottom)
+    {
+        var view = rig.Editor.ElementViews[element].Node;
+        Assert.True(Matrix3x2.Invert(view.Parent!.WorldMatrix, out var toGrid));
+        var half = rig.Editor.BoardConfig.CellSize / 2;
+        var cells = Rect.FromCorners(
+            rig.Editor.GenerateM3Position(top.Row, top.Col) + new Vector2(-half.X, half.Y),
+            rig.Editor.GenerateM3Position(bottom.Row, bottom.Col) + new Vector2(half.X, -half.Y));
+        var sprites = view.GetAllInChildren<SpriteRenderer>().Where(sprite => sprite.Sprite != null).ToList();
+        Assert.NotEmpty(sprites);
+        var drawn = sprites.Select(sprite =>
+        {
+            var bounds = sprite.LocalBounds;
+            var matrix = sprite.Node.WorldMatrix * toGrid;
+            return Rect.FromCorners(Vector2.Transform(bounds.Min, matrix), Vector2.Transform(bounds.Max, matrix));
+        }).Aggregate((a, b) => a.Union(b));
+        var slack = half.X * 0.1f;
+        Assert.True(
+            drawn.X >= cells.X - slack && drawn.Y >= cells.Y - slack && drawn.XMax <= cells.XMax + slack && drawn.YMax <= cells.YMax + slack,
+            $"{element.kind} at ({element.row}, {element.col}) is drawn over {drawn}, beyond its cells {cells}.");
+        Assert.True(Vector2.Distance(drawn.Center, cells.Center) < slack, $"{element.kind} is drawn round {drawn.Center}, not {cells.Center}.");
     }
 }
