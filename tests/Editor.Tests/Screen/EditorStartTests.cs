@@ -1,3 +1,4 @@
+using Quillbrook.Platform.Input;
 using Quillbrook.Platform.Rendering;
 
 namespace Quillbrook.Editor.Tests.Screen;
@@ -24,5 +25,18 @@ public sealed class EditorStartTests
 
         Assert.Equal(levels.Count, rig.Screen.FilteredLevels.Count);
         rig.Host.Screenshot("editor-library");
+    }
+
+    [Fact]
+    public void The_makers_menu_offers_no_second_editor_over_the_open_one()
+    {
+        using var rig = new EditorScreenRig();
+        var level = rig.OpenListed(rig.Screen.FilteredLevels[0].levelName);
+
+        rig.Host.PressKey(Key.F1);
+        Assert.NotNull(Stage.Find("Toggle FPS Counter Button"));
+        Assert.Null(Stage.Find("Level editor Button"));
+        rig.Host.PressKey(Key.F1);
+        Assert.Same(level, rig.Editor.ActiveLevel);
     }
 }

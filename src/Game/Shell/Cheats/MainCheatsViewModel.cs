@@ -39,7 +39,9 @@ public sealed class MainCheatsViewModel : NotifyObject
             DisplayName = "Profile\n" + name,
             Command = new Command(() => LoadProfile(name)),
         })];
-        OpenConstructorCommand = new Command(navigation.OpenConstructorScene, () => ScreenManager.IsScreenExists(NavigationService.ConstructorScreen));
+        // Opened again over itself, the editor would start afresh and drop the open level's unsaved work.
+        OpenConstructorCommand = new Command(navigation.OpenConstructorScene, () =>
+            ScreenManager.IsScreenExists(NavigationService.ConstructorScreen) && !ScreenManager.IsScreenOpen(NavigationService.ConstructorScreen));
         SetRussianLangCheat = Cheat("Localization", "Set Russian Language", () => Localization.Required.SetLocale("Russian"));
         SetEnglishLangCheat = Cheat("Localization", "Set English Language", () => Localization.Required.SetLocale("English"));
         ToggleFpsCounterCheat = Cheat("Main", "Toggle FPS Counter", Startup.ToggleFpsCounter);
