@@ -57,6 +57,27 @@ public sealed class FlowToolsTests
         Assert.Equal(lost ? M3LoseReasone.CheatLoose : M3LoseReasone.None, board.Engine.loseReasone);
     }
 
+    [Theory]
+    [InlineData(MatchStrategyType.Swap)]
+    [InlineData(MatchStrategyType.Tap2)]
+    [InlineData(MatchStrategyType.Line)]
+    public void While_left_control_is_held_a_click_takes_a_piece_off_the_board_in_every_way_of_moving(MatchStrategyType mode)
+    {
+        using var board = BoardFixture.Play(new TestTier(ThreeReds) { Goals = "G:30", Refill = false }, mode);
+        board.Manager.AllowsCheats = true;
+        var (taken, pieces) = (board[1, 1], board.Engine.EnumerateElements().Count());
+
+        InputQueue.KeyDown(Key.LeftControl);
+        board.Host.Step();
+        board.Click(1, 1);
+        InputQueue.KeyUp(Key.LeftControl);
+        board.Settle();
+
+        Assert.DoesNotContain(taken, board.Engine.EnumerateElements());
+        Assert.Equal(pieces - 1, board.Engine.EnumerateElements().Count());
+        Assert.Equal(0, board.Engine.turnsMaked);
+    }
+
     [Fact]
     public void Repeated_cheats_on_one_marble_cycle_through_the_springs_back_to_a_marble()
     {

@@ -37,12 +37,15 @@ public sealed partial class SwapStrategy
         }
     }
 
-    /// <summary>A selected booster takes the click; a click beside the board puts the booster away.</summary>
+    /// <summary>
+    /// The makers' removing mode, then a selected booster, takes the click; a click beside the board puts the booster
+    /// away.
+    /// </summary>
     public override bool ProcessElementClick(M3Element? element)
     {
         if (element != null)
         {
-            return engine.TryProcessBooster(element);
+            return engine.TryProcessRemove(element) || engine.TryProcessBooster(element);
         }
 
         if (engine.SelectedBooster != M3BoosterKind.None)
