@@ -86,6 +86,19 @@ public sealed class BoardPictureTests
         }
     }
 
+    [Fact]
+    public void Each_of_the_three_custom_spawners_wears_a_hood_of_its_own()
+    {
+        using var board = Open("R+spawn G+spawn1 B+spawn2 Y+spawn3|P O R G");
+
+        var hoods = Stage.FindAllOfType<QVCellView>()
+            .Where(cell => cell.SpawnerObject.Node.ActiveInHierarchy || cell.CustomSpawnerObject.Node.ActiveInHierarchy)
+            .Select(cell => (cell.SpawnerObject.Node.ActiveInHierarchy ? cell.SpawnerObject : cell.CustomSpawnerObject).Sprite)
+            .ToList();
+        Assert.Equal(3, hoods.Count);
+        Assert.Equal(3, hoods.Distinct().Count());
+    }
+
     [Theory]
     [InlineData("snow2", "snow1")]
     [InlineData("honey", "honey")]
