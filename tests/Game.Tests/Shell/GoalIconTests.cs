@@ -16,7 +16,8 @@ public sealed class GoalIconTests
         // The three marble goals show the marble of their colour, so one of them stands for all.
         var kinds = Enum.GetValues<M3TaskKind>().Where(kind => kind is not (M3TaskKind.None or M3TaskKind.FooDummy
             or M3TaskKind.MarbleTwo or M3TaskKind.MarbleThree or M3TaskKind.PseudoMarble));
-        var icons = kinds.ToDictionary(kind => kind, kind => GoalIcons.Get(kind, kind == M3TaskKind.MarbleOne ? M3Color.Marble3 : M3Color.None));
+        var icons = kinds.ToDictionary(
+            kind => kind, kind => GoalIcons.Get(kind, kind == M3TaskKind.MarbleOne ? M3Color.Marble3 : M3Color.None));
         Assert.DoesNotContain(icons, pair => ReferenceEquals(pair.Value, Sprites.Get("coin")));
         Assert.Equal(icons.Count, icons.Values.Distinct().Count());
 

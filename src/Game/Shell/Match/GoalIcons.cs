@@ -17,7 +17,8 @@ public static class GoalIcons
     }
 
     /// <summary>
-    /// Goals that count a cover, a cell, something buried or a shape, not an element, so the board has no still of them.
+    /// Goals that count a cover, a cell, something buried or a shape rather than an element, so the board has no still
+    /// of them.
     /// </summary>
     private static string? ArtOf(M3TaskKind kind, M3Color color) => kind switch
     {
@@ -37,7 +38,7 @@ public static class GoalIcons
         _ => null,
     };
 
-    /// <summary>A shape of any colour shows plain tiles; a shape of one colour shows its animal in every cell.</summary>
+    /// <summary>A shape of any colour shows plain tiles; one of one colour shows its animal in every cell.</summary>
     private static string ShapeArt(string form, M3Color color) =>
         color is >= M3Color.Marble1 and <= M3Color.Marble10
             ? $"shape_{form}_{Quillbrook.Board.Prototypes.MarblePrototypes.NumberOf(color)}"
