@@ -22,7 +22,7 @@ public static class CellPrototypes
         var marks = root.AddChild("Gravity");
         var overlay = pieces.AddArt("Overlay", "cell_overlay", 1);
         var spawner = marks.AddArt("Spawner", "spawner");
-        var custom = marks.AddArt("Custom Spawner", "spawner_custom");
+        var custom = marks.AddArt("Custom Spawner", "custom_spawner_empty");
         spawner.Node.LocalPosition = custom.Node.LocalPosition = new(0, 0.54f);
         // On the cell's lower edge and over the marble, as a wall is, or the marble would hide it; the container
         // turns it to the gravity.
@@ -48,10 +48,10 @@ public static class CellPrototypes
             GravityContainer = marks,
             GravityMark = fall,
             Spawner = Looks.Art("spawner"),
-            CustomSpawner1 = Looks.Art("spawner_custom"),
-            CustomSpawner2 = Looks.Art("spawner_custom"),
-            CustomSpawner3 = Looks.Art("spawner_custom"),
-            CustomSpawnerEmpty = Looks.Art("spawner_custom"),
+            CustomSpawner1 = Looks.Art("custom_spawner_1"),
+            CustomSpawner2 = Looks.Art("custom_spawner_2"),
+            CustomSpawner3 = Looks.Art("custom_spawner_3"),
+            CustomSpawnerEmpty = Looks.Art("custom_spawner_empty"),
             SpawnerObject = spawner,
             CustomSpawnerObject = custom,
             customSpawnerContainer = marks.AddChild("Sample"),

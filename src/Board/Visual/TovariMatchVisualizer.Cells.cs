@@ -99,6 +99,7 @@ public sealed partial class TovariMatchVisualizer
     {
         view.ResetSpawner();
         view.SetGravity(cell.gravity);
+        view.MarkGravity(FallStartsAt(cell));
         if (sample is not null)
         {
             var sampleView = CreateM3ElementViewInternal(sample, false, view.customSpawnerContainer, false);
@@ -109,6 +110,22 @@ public sealed partial class TovariMatchVisualizer
             cell.spawnerLevel > 0, cell.hasSpawner, cell.spawnerLevel,
             cell.portalEnter is not null, cell.portalExit is not null, sample is not null);
         view.SetSouvenirExitActive(cell.hasExit);
+    }
+
+    /// <summary>
+    /// Whether elements start falling this cell's way here, where that is not down: nothing feeds the cell from behind,
+    /// or the cell behind falls another way. Marking only these keeps a board that falls one way throughout from
+    /// wearing a mark on every cell, and still shows each place where the way turns.
+    /// </summary>
+    private bool FallStartsAt(M3Cell cell)
+    {
+        if (cell.gravity is not (M3Direction.Up or M3Direction.Left or M3Direction.Right))
+        {
+            return false;
+        }
+
+        var back = new Position(cell.row, cell.col) - cell.gravity;
+        return GetCellAt(back.Row, back.Column) is not { isNoCell: false } behind || behind.gravity != cell.gravity;
     }
 
     private void ShowBoardAtOnce()

@@ -93,7 +93,7 @@ public static class PickerSprites
             (Cupcake, "cupcake_1"), (M3TaskKind.Trash, "trash_1"), (MatchAround, "match_around_1"),
             (MatchAroundWhole, "match_around_whole"), (M3TaskKind.EvoBomb2, "evobomb_2"), (M3TaskKind.EvoBomb3, "evobomb_3"),
             (M3TaskKind.EvoBomb4, "evobomb_4"), (Mold, "mold_whole"), (M3TaskKind.Box, "box_1"), (M3TaskKind.Fireworks, "fireworks_1"),
-            (Bush, "bush_1"), (M3TaskKind.Granite, "granite_1"), (Ground, "ground_1"), (Ice, "ice_cube_1"),
+            (Bush, "bush_1"), (M3TaskKind.Granite, "granite_1"), (Ground, "ground_1"), (Ice, "ice_cube_1"), (M3TaskKind.Crown, "crown"),
             (Vine, "vine_1"), (ColorizedBlocker, "colorized_blocker_3"), (M3TaskKind.Kite, "kite"), (M3TaskKind.Spring, "spring"),
             (M3TaskKind.Lightning, "lightning"),
         ];

@@ -61,9 +61,10 @@ public sealed class BoardPictureTests
     }
 
     [Fact]
-    public void A_cell_marks_the_way_elements_fall_only_where_that_is_not_down()
+    public void A_cell_marks_the_way_elements_fall_only_where_a_way_other_than_down_starts_or_turns()
     {
-        using var board = Open("R+up G B+left|Y P O+right");
+        // Two cells rise together in the first column and two run left along the top; only the first of each is marked.
+        using var board = Open("R+up G+left B+left|Y+up P+up O+right|R G B");
 
         var cells = Stage.FindAllOfType<QVCellView>().ToDictionary(cell => cell.Node.LocalPosition);
         Vector2 Fall(int row, int col)
@@ -74,12 +75,28 @@ public sealed class BoardPictureTests
         }
 
         (int Row, int Col, Vector2 Way)[] expected =
-            [(0, 0, Vector2.UnitY), (0, 1, Vector2.Zero), (0, 2, -Vector2.UnitX), (1, 2, Vector2.UnitX), (1, 0, Vector2.Zero)];
+            [
+                (1, 0, Vector2.UnitY), (0, 0, Vector2.Zero), (0, 2, -Vector2.UnitX), (0, 1, Vector2.Zero),
+                (1, 1, Vector2.UnitY), (1, 2, Vector2.UnitX), (2, 0, Vector2.Zero),
+            ];
         foreach (var (row, col, way) in expected)
         {
             var fall = Fall(row, col);
             Assert.True(Vector2.Distance(way, fall) < 0.01f, $"({row}, {col}) falls {fall}, not {way}");
         }
+    }
+
+    [Fact]
+    public void Each_of_the_three_custom_spawners_wears_a_hood_of_its_own()
+    {
+        using var board = Open("R+spawn G+spawn1 B+spawn2 Y+spawn3|P O R G");
+
+        var hoods = Stage.FindAllOfType<QVCellView>()
+            .Where(cell => cell.SpawnerObject.Node.ActiveInHierarchy || cell.CustomSpawnerObject.Node.ActiveInHierarchy)
+            .Select(cell => (cell.SpawnerObject.Node.ActiveInHierarchy ? cell.SpawnerObject : cell.CustomSpawnerObject).Sprite)
+            .ToList();
+        Assert.Equal(3, hoods.Count);
+        Assert.Equal(3, hoods.Distinct().Count());
     }
 
     [Theory]

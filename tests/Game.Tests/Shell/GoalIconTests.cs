@@ -7,14 +7,23 @@ namespace Quillbrook.Game.Tests.Shell;
 public sealed class GoalIconTests
 {
     [Fact]
-    public void Every_goal_of_the_editors_picker_has_a_picture_of_its_own_that_fits_the_strip_and_the_lose_offer()
+    public void Every_goal_has_a_picture_of_its_own_that_fits_the_strip_and_the_lose_offer()
     {
         using var game = new ShellGame();
         var engine = game.PlayFirstClue();
         var ui = (MatchUI)MatchDependencies.Required.UI!;
-        var icons = M3TaskHolder.taskKinds.ToDictionary(kind => kind, kind => GoalIcons.Get(kind, kind == M3TaskKind.PseudoMarble ? M3Color.Marble3 : M3Color.None));
+
+        // The three marble goals show the marble of their colour, so one of them stands for all.
+        var kinds = Enum.GetValues<M3TaskKind>().Where(kind => kind is not (M3TaskKind.None or M3TaskKind.FooDummy
+            or M3TaskKind.MarbleTwo or M3TaskKind.MarbleThree or M3TaskKind.PseudoMarble));
+        var icons = kinds.ToDictionary(
+            kind => kind, kind => GoalIcons.Get(kind, kind == M3TaskKind.MarbleOne ? M3Color.Marble3 : M3Color.None));
         Assert.DoesNotContain(icons, pair => ReferenceEquals(pair.Value, Sprites.Get("coin")));
         Assert.Equal(icons.Count, icons.Values.Distinct().Count());
+
+        // A shape of one colour shows that colour's animal; of any colour, plain tiles.
+        Assert.Equal("shape_t_3", GoalIcons.Get(M3TaskKind.TetrisT, M3Color.Marble3).Name);
+        Assert.Equal("shape_t", GoalIcons.Get(M3TaskKind.TetrisT, M3Color.Random).Name);
 
         // Three goals, one a cover and one a cell, with counts of three figures.
         ui.InfoPanel.ResetTasks();

@@ -67,6 +67,9 @@ public partial class BaseCellView : Component, IPoolable
         }
     }
 
+    /// <summary>Shows or hides the mark of the way elements fall here; the gravity turns it.</summary>
+    public virtual void MarkGravity(bool shown) { }
+
     public virtual void SetProtected(bool value) => ProtectionSign?.Active = value;
 
     public void SetState(State state)

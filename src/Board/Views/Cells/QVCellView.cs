@@ -14,14 +14,10 @@ public sealed class QVCellView : M3NativeCellView
     /// <summary>Of the exit and of the entry portal, with the states "bounce" and "Default".</summary>
     public ClipPlayer? TeleportInAnimator, TeleportOutAnimator;
 
-    /// <summary>Shows which way elements fall on a cell where that is not down.</summary>
+    /// <summary>Shows which way elements fall, turned with the gravity container.</summary>
     public SpriteRenderer? GravityMark;
 
-    public override void SetGravity(M3Direction gravity)
-    {
-        base.SetGravity(gravity);
-        GravityMark?.Node.Active = gravity != M3Direction.Down;
-    }
+    public override void MarkGravity(bool shown) => GravityMark?.Node.Active = shown;
 
     // A hole gets no gravity, so it must not keep the mark of the cell that the view drew before.
     public override void OnSpawned()

@@ -13,12 +13,23 @@ public static class GoalIcons
             : element == M3ElementKind.Marble ? stills.MarbleMap.GetValueOrDefault(color)?.Sprite
             : stills.Map.TryGetValue(element, out var data) ? data.ColoredSprites.GetValueOrDefault(color) ?? data.Sprite
             : stills.MapWithLives.GetValueOrDefault(element)?.LivesSprite.Values.LastOrDefault();
-        return sprite ?? Sprites.Get(ArtOf(kind) ?? "coin");
+        return sprite ?? Sprites.Get(ArtOf(kind, color) ?? "coin");
     }
 
-    /// <summary>Goals that count a cover or a cell, not an element, so the board has no still of them.</summary>
-    private static string? ArtOf(M3TaskKind kind) => kind switch
+    /// <summary>
+    /// Goals that count a cover, a cell, something buried or a shape rather than an element, so the board has no still
+    /// of them.
+    /// </summary>
+    private static string? ArtOf(M3TaskKind kind, M3Color color) => kind switch
     {
+        M3TaskKind.Topaz => "topaz_1x1",
+        M3TaskKind.Worm => "worm_1x1",
+        M3TaskKind.Crown => "crown",
+        M3TaskKind.TetrisS => ShapeArt("s", color),
+        M3TaskKind.TetrisT => ShapeArt("t", color),
+        M3TaskKind.TetrisSquare => ShapeArt("square", color),
+        M3TaskKind.TetrisG => ShapeArt("l", color),
+        M3TaskKind.TetrisLine => ShapeArt("line", color),
         M3TaskKind.Vine => "vine_2",
         M3TaskKind.Souvenir => "souvenir",
         M3TaskKind.Snow => "snow_2",
@@ -26,4 +37,10 @@ public static class GoalIcons
         M3TaskKind.Hearts => "heart",
         _ => null,
     };
+
+    /// <summary>A shape of any colour shows plain tiles; one of one colour shows its animal in every cell.</summary>
+    private static string ShapeArt(string form, M3Color color) =>
+        color is >= M3Color.Marble1 and <= M3Color.Marble10
+            ? $"shape_{form}_{Quillbrook.Board.Prototypes.MarblePrototypes.NumberOf(color)}"
+            : $"shape_{form}";
 }
