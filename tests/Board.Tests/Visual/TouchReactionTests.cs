@@ -1,4 +1,5 @@
 using Quillbrook.Board.Rules.Strategy;
+using Quillbrook.Board.Views.Destroy;
 using Quillbrook.Board.Views.Effects;
 using Quillbrook.Support.Board;
 
@@ -30,5 +31,25 @@ public sealed class TouchReactionTests
 
         var effects = board.Engine.Visualizer.effectsContainer.GetAllInChildren<M3Effect>();
         Assert.Equal(shown, effects.Count);
+    }
+
+    [Theory]
+    [InlineData("granite", "Granite Chips")]
+    [InlineData("immortalbush", "Immortal Bush Leaves")]
+    public void A_match_beside_an_obstacle_that_it_cannot_hurt_knocks_a_little_off_it(string obstacle, string pieces)
+    {
+        // Swapping the green at (0, 2) down makes a red line over the obstacle.
+        using var board = BoardFixture.Play(new TestTier($"""
+            R R G Y Y
+            G {obstacle} R Y P
+            Y P B G R
+            """) { Goals = "G:40", Refill = false });
+
+        board.Drag((0, 2), (1, 2));
+
+        var debris = board.Engine.Visualizer.destroyContainer;
+        board.Host.RunUntil(
+            () => debris.GetAllInChildren<M3DestroyView>().Exists(view => view.Node.Name.StartsWith(pieces, StringComparison.Ordinal)),
+            maxSeconds: 3);
     }
 }
