@@ -49,6 +49,12 @@ public static class DestroyPrototypes
             };
         }
 
+        // A hit that takes no life knocks off a little of what the obstacle is made of.
+        var chip = Chips("Granite Chips", "rubble");
+        kit.Obstacle(M3ElementKind.Granite).PseudoDamage = chip;
+        kit.Obstacle(M3ElementKind.StaticGranite).PseudoDamage = chip;
+        kit.Obstacle(M3ElementKind.ImmortalBush).PseudoDamage = Chips("Immortal Bush Leaves", "leaves");
+
         kit.Cover(M3ElementBlockerKind.Chain).DestroyView = Burst("Chain Burst", "rubble", "shards");
         kit.Cover(M3ElementBlockerKind.Vine).DestroyView = Burst("Vine Burst", "leaves", "shards");
         kit.Cover(M3ElementBlockerKind.Ice).DestroyView = Burst("Ice Burst", "icicles", "shards");
@@ -92,6 +98,19 @@ public static class DestroyPrototypes
         {
             sortingGroup = root.Add(new SortingGroup { SortingLayer = "Destroy" }),
             Layers = [Layer(root, "Flash", flash, 0), Layer(root, "Pieces", material, 1)],
+        });
+    }
+
+    /// <summary>The pieces of a burst without its flash, and smaller.</summary>
+    private static M3DestroyView Chips(string name, string material)
+    {
+        var root = new Node(name);
+        var pieces = Layer(root, "Pieces", material, 1);
+        pieces.Node.LocalScale = new Vector2(0.75f);
+        return root.Add(new Debris
+        {
+            sortingGroup = root.Add(new SortingGroup { SortingLayer = "Destroy" }),
+            Layers = [pieces],
         });
     }
 

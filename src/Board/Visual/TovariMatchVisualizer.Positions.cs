@@ -21,11 +21,20 @@ public sealed partial class TovariMatchVisualizer
     public int endCol => engine.endCol;
 
     public static int GetSortOrderForElementAtRow(int row, int col) =>
-        (ReverseSort ? -OrdersPerRow : OrdersPerRow) * row + OrdersPerColumn * col;
+        SortOrderAt(row, col, ReverseSort ? ElementsSortingOrder.DownToTop : ElementsSortingOrder.TopDown);
+
+    /// <summary>The sort order of a cell on any field drawn in that order, such as the level editor's.</summary>
+    public static int SortOrderAt(int row, int col, ElementsSortingOrder order) =>
+        (order == ElementsSortingOrder.DownToTop ? -OrdersPerRow : OrdersPerRow) * row + OrdersPerColumn * col;
 
     /// <summary>The centre of a cell in board space.</summary>
     public Vector2 GenerateM3Position(int row, int col) =>
-        new Vector2(col - (startCol + endCol) * 0.5f, (startRow + endRow) * 0.5f - row) * Config.CellSize;
+        CellCentre(row, col, (startRow, endRow), (startCol, endCol), Config.CellSize);
+
+    /// <summary>The centre of a cell on any field that is centred on its container, such as the level editor's.</summary>
+    /// <param name="rows">The first and the last row of the field; columns likewise.</param>
+    public static Vector2 CellCentre(int row, int col, (int First, int Last) rows, (int First, int Last) cols, Vector2 cellSize) =>
+        new Vector2(col - (cols.First + cols.Last) * 0.5f, (rows.First + rows.Last) * 0.5f - row) * cellSize;
 
     /// <summary>The centre of a block of cells, given its top-left cell.</summary>
     public Vector2 GenerateM3Position(int row, int col, int height, int width) =>

@@ -105,7 +105,7 @@ public sealed partial class LevelConstructor
         {
             if (GetElementAt(added.Position + direction) is M3CupcakeElem neighbour && curDrawingCupcakes.Contains(neighbour))
             {
-                neighbour.connectDirections.AddDirection(Opposite(direction));
+                neighbour.connectDirections.AddDirection(direction.Invert());
                 added.connectDirections.AddDirection(direction);
                 joined.Add(neighbour);
             }
@@ -172,7 +172,7 @@ public sealed partial class LevelConstructor
             if (GetElementAt(added.Position + direction) is M3MoldElem neighbour && curDrawingMolds.Contains(neighbour))
             {
                 ElementRemoved(neighbour);
-                neighbour.connectDirections.AddDirection(Opposite(direction));
+                neighbour.connectDirections.AddDirection(direction.Invert());
                 ElementCreated(neighbour);
                 added.connectDirections.AddDirection(direction);
             }

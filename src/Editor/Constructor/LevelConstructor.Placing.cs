@@ -467,9 +467,9 @@ public sealed partial class LevelConstructor
         foreach (var direction in directions)
         {
             if (GetElementAt(piece.Position + direction) is { } neighbour && neighbour.kind == piece.kind
-                && JoinsOf(neighbour) is { } theirs && theirs.directions.Contains(Opposite(direction)))
+                && JoinsOf(neighbour) is { } theirs && theirs.directions.Contains(direction.Invert()))
             {
-                theirs.RemoveDirection(Opposite(direction));
+                theirs.RemoveDirection(direction.Invert());
                 joins.RemoveDirection(direction);
                 UpdateVisualForElement(neighbour);
             }

@@ -51,7 +51,7 @@ public sealed partial class LevelConstructor
             if (GetElementAt(piece.Position + direction) is { } neighbour && neighbour.kind == piece.kind
                 && JoinsOf(neighbour) is { } theirs)
             {
-                theirs.AddDirection(Opposite(direction));
+                theirs.AddDirection(direction.Invert());
                 UpdateVisualForElement(neighbour);
             }
         }

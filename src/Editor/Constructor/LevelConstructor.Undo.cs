@@ -112,7 +112,7 @@ public sealed partial class LevelConstructor
                 UndoColor(color, action.ObjectType == "add");
                 break;
             case "fieldShift" when action is EditorActionDirection shift:
-                ShiftFieldTo(Opposite(shift.Direction), true);
+                ShiftFieldTo(shift.Direction.Invert(), true);
                 return true;
             case "pasteTier" when action.Object is M3TierModel tier:
                 PasteTier(true, tier);
@@ -430,19 +430,6 @@ public sealed partial class LevelConstructor
         piece.Config(model);
         return piece;
     }
-
-    private static M3Direction Opposite(M3Direction direction) => direction switch
-    {
-        M3Direction.Up => M3Direction.Down,
-        M3Direction.Down => M3Direction.Up,
-        M3Direction.Left => M3Direction.Right,
-        M3Direction.Right => M3Direction.Left,
-        M3Direction.UpLeft => M3Direction.DownRight,
-        M3Direction.DownRight => M3Direction.UpLeft,
-        M3Direction.UpRight => M3Direction.DownLeft,
-        M3Direction.DownLeft => M3Direction.UpRight,
-        _ => direction,
-    };
 
     private bool IsOnTier(int row, int col) =>
         m_curTier != null && new Index2D(row, col).IsValid(m_curTier.MaxRowCount, m_curTier.MaxColCount);

@@ -2,6 +2,7 @@ using JornBoard;
 using Quillbrook.Board.Config;
 using Quillbrook.Board.Views;
 using Quillbrook.Board.Views.Cells;
+using Quillbrook.Board.Visual;
 using Quillbrook.Editor.Constructor.Prototypes;
 using Quillbrook.Platform.Pooling;
 
@@ -53,11 +54,8 @@ public sealed partial class LevelConstructor
     public IReadOnlyDictionary<M3Portal, VisualPortalLine> PortalLines => m_visualPortalLines;
 
     /// <summary>The centre of a cell on the field, which is centred on the level container; row 0 at the top.</summary>
-    public Vector2 GenerateM3Position(int row, int col)
-    {
-        var size = BoardConfig.CellSize;
-        return new((col - ((MaxColCount - 1) * 0.5f)) * size.X, (((MaxRowCount - 1) * 0.5f) - row) * size.Y);
-    }
+    public Vector2 GenerateM3Position(int row, int col) =>
+        TovariMatchVisualizer.CellCentre(row, col, (0, MaxRowCount - 1), (0, MaxColCount - 1), BoardConfig.CellSize);
 
     /// <summary>Walls lie on the edges between cells, so they are placed from the same centres.</summary>
     public Vector2 GenerateM3WallPosition(int row, int col, bool horizontal)
@@ -67,9 +65,7 @@ public sealed partial class LevelConstructor
         return horizontal ? centre + new Vector2(0, 0.5f * size.Y) : centre - new Vector2(0.5f * size.X, 0);
     }
 
-    public int GetOrder(int row, int col) => BoardConfig.SortingOrder == ElementsSortingOrder.DownToTop
-        ? (-100 * row) + (10 * col)
-        : (100 * row) + (10 * col);
+    public int GetOrder(int row, int col) => TovariMatchVisualizer.SortOrderAt(row, col, BoardConfig.SortingOrder);
 
     public void RemoveAllVisuals()
     {
