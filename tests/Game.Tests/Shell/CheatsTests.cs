@@ -49,6 +49,19 @@ public sealed class CheatsTests
     }
 
     [Fact]
+    public void The_language_rows_follow_the_configured_locales_so_that_a_language_added_there_can_be_chosen()
+    {
+        using var host = new TestHost();
+        LocaleData[] locales = [new() { Name = "English", Languages = ["en"] }, new() { Name = "Russian", Languages = ["ru"] }, new() { Name = "German", Languages = ["de"] }];
+        Localization.Provide(new() { DefaultLocaleName = "English", Data = new() { Locales = locales } });
+
+        var cheats = new MainCheatsViewModel(UserDataManager.Instance, NavigationService.Instance);
+        Assert.Equal(["Set English Language", "Set Russian Language", "Set German Language"], cheats.LanguageCheats.Select(cheat => cheat.DisplayName));
+        cheats.LanguageCheats[2].Execute();
+        Assert.Equal("German", Localization.Required.ActiveLocale!.Data.Name);
+    }
+
+    [Fact]
     public void The_profile_cheats_save_what_they_change_and_name_an_unnamed_profile_by_the_moment()
     {
         using var host = new TestHost();

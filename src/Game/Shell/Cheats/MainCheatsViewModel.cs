@@ -42,8 +42,9 @@ public sealed class MainCheatsViewModel : NotifyObject
         // Opened again over itself, the editor would start afresh and drop the open level's unsaved work.
         OpenConstructorCommand = new Command(navigation.OpenConstructorScene, () =>
             ScreenManager.IsScreenExists(NavigationService.ConstructorScreen) && !ScreenManager.IsScreenOpen(NavigationService.ConstructorScreen));
-        SetRussianLangCheat = Cheat("Localization", "Set Russian Language", () => Localization.Required.SetLocale("Russian"));
-        SetEnglishLangCheat = Cheat("Localization", "Set English Language", () => Localization.Required.SetLocale("English"));
+        // One for each locale of the configuration, so that a language added there can be chosen here too.
+        LanguageCheats = [.. (Localization.Instance?.Data?.GetAllLocalesNames() ?? []).Select(name =>
+            Cheat("Localization", $"Set {name} Language", () => Localization.Required.SetLocale(name)))];
         ToggleFpsCounterCheat = Cheat("Main", "Toggle FPS Counter", Startup.ToggleFpsCounter);
     }
 
@@ -81,9 +82,7 @@ public sealed class MainCheatsViewModel : NotifyObject
 
     public Command OpenConstructorCommand { get; }
 
-    public CheatViewModel SetRussianLangCheat { get; }
-
-    public CheatViewModel SetEnglishLangCheat { get; }
+    public List<CheatViewModel> LanguageCheats { get; }
 
     public CheatViewModel ToggleFpsCounterCheat { get; }
 

@@ -39,8 +39,7 @@ public sealed class ShellCheats : Component, ICheatMenuOptionProvider
         main.LoadProfileCheats.ForEach(load => Add(profiles, load));
 
         var languages = menu.AddGroup("Localization");
-        Add(languages, main.SetEnglishLangCheat);
-        Add(languages, main.SetRussianLangCheat);
+        main.LanguageCheats.ForEach(language => Add(languages, language));
 
         var tools = menu.AddGroup("Main");
         Add(tools, main.ToggleFpsCounterCheat);
