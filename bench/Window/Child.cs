@@ -5,11 +5,12 @@ namespace Quillbrook.Bench.Window;
 
 /// <summary>
 /// A program started for one measurement, on a display and a data folder of its own. Lines on standard output of the
-/// form <c>= NAME VALUE</c> are figures; the rest is passed on.
+/// form <c>= NAME VALUE</c> are figures, and those of the form <c>~ TEXT</c> remarks for the report.
 /// </summary>
 internal sealed class Child : IDisposable
 {
     private const string FigureMark = "= ";
+    private const string RemarkMark = "~ ";
 
     private readonly Process process;
     private readonly long started;
@@ -49,6 +50,8 @@ internal sealed class Child : IDisposable
     }
 
     public Dictionary<string, double> Figures { get; } = [];
+
+    public List<string> Remarks { get; } = [];
 
     /// <summary>Runs a verb of this program in a process of its own.</summary>
     public static Child Verb(string verb, string display, string mark)
@@ -119,6 +122,13 @@ internal sealed class Child : IDisposable
                 Figures[name] = double.Parse(value, CultureInfo.InvariantCulture);
             }
         }
+        else if (line.StartsWith(RemarkMark, StringComparison.Ordinal))
+        {
+            lock (Remarks)
+            {
+                Remarks.Add(line[RemarkMark.Length..]);
+            }
+        }
         else if (line.Contains("[Error]", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal))
         {
             lock (errors)
@@ -131,6 +141,9 @@ internal sealed class Child : IDisposable
     /// <summary>What a measuring child writes for the parent to read.</summary>
     public static void Write(string name, double value) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{FigureMark}{name} {value}"));
+
+    /// <summary>What a measuring child adds to the report in words.</summary>
+    public static void Remark(string text) => Console.WriteLine(RemarkMark + text);
 
     /// <summary>Writes the most memory that this process has held at once.</summary>
     public static void WritePeakMemory()

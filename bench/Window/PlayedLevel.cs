@@ -30,8 +30,10 @@ internal sealed class PlayedLevel : IBenchmark
         using var window = new SdlWindow("Quillbrook benchmark", 1280, 720, waitForDisplay: false);
         var (work, whole, cascadeWhole, cascadeBare) = (new Samples(), new Samples(), new Samples(), new Samples());
         var (isTiming, isWarming) = (false, false);
+        var spikes = new SpikeLog(window.Device);
         game.Frame = () =>
         {
+            spikes.BeginFrame();
             var start = Stopwatch.GetTimestamp();
             window.PumpEvents();
             game.Host.Step();
@@ -53,6 +55,7 @@ internal sealed class PlayedLevel : IBenchmark
 
             work.Add(Stopwatch.GetElapsedTime(start, built).TotalMilliseconds);
             whole.Add(Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds);
+            spikes.EndFrame(Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds, Stopwatch.GetElapsedTime(start, built).TotalMilliseconds);
             if (ShellDriver.Engine is { GameState: M3EngineLine.M3GameState.TurnAnimation })
             {
                 // The same triangles once more, straight to SDL, so that both meet the same load.
@@ -74,5 +77,11 @@ internal sealed class PlayedLevel : IBenchmark
         Child.Write(CascadeBare, cascadeBare.Median);
         Child.Write(CascadeFrames, cascadeWhole.Count);
         Child.WritePeakMemory();
+        var longest = spikes.Spikes(whole.Median, most: 10).ToList();
+        if (longest.Count > 0)
+        {
+            Child.Remark($"The longest frames over {SpikeLog.Limit} times the median, and what happened in each:");
+            longest.ForEach(spike => Child.Remark($"  {spike}"));
+        }
     }
 }

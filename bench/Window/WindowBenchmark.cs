@@ -71,6 +71,7 @@ internal sealed class WindowBenchmark : IBenchmark
         report.AtMost(
             "Played level, longest whole frame against the median",
             figures[PlayedLevel.WholeLongest] / figures[PlayedLevel.WholeMedian], 4, "x");
+        played.Remarks.ForEach(report.Say);
         report.Note("Bare window, peak memory", barePeak / 1048576, "MiB");
         report.Note("Played level, peak memory", figures[Child.PeakMemoryFigure] / 1048576, "MiB");
         report.AtMost("Peak memory over a level against a bare window", figures[Child.PeakMemoryFigure] / barePeak, 3, "x");

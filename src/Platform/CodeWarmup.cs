@@ -80,10 +80,17 @@ public static class CodeWarmup
         }
     }
 
-    private static void Prepare(MethodBase method, RuntimeTypeHandle[] instantiation)
+    internal static void Prepare(MethodBase method, RuntimeTypeHandle[] instantiation)
     {
         try
         {
+            if (method.IsVirtual)
+            {
+                // Under tiered compilation a virtual method, such as an interface's implementation or an iterator's
+                // MoveNext, is left uncompiled by PrepareMethod until something has asked for its address.
+                _ = method.MethodHandle.GetFunctionPointer();
+            }
+
             RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
         }
         catch (Exception e) when (e is BadImageFormatException or InvalidProgramException or TypeLoadException

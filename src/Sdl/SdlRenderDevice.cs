@@ -79,6 +79,9 @@ public sealed unsafe class SdlRenderDevice : IRenderDevice, IDisposable
     /// <inheritdoc cref="Renderer"/>
     internal SDL_Texture* NativeTexture(Texture texture) => textures.Get(texture);
 
+    /// <inheritdoc cref="TextureCache.Uploaded"/>
+    internal (int Count, long Bytes) Uploaded => textures.Uploaded;
+
     private static SDL_BlendMode ModeOf(BlendMode blend) => blend switch
     {
         BlendMode.Additive => SDL_BlendMode.SDL_BLENDMODE_ADD,

@@ -25,6 +25,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
     private long frame;
     private long fileBytes;
 
+    /// <summary>Textures made and filled so far, and their bytes, for the benchmark's account of long frames.</summary>
+    public (int Count, long Bytes) Uploaded { get; private set; }
+
     /// <param name="premultiplied">Asks for a copy whose colours are weighted by their alpha.</param>
     public SDL_Texture* Get(Texture texture, bool premultiplied = false)
     {
@@ -34,6 +37,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
         {
             Drop(key);
             var handle = texture.IsTarget ? Blank(texture) : Upload(texture, premultiplied);
+            Uploaded = (Uploaded.Count + 1, Uploaded.Bytes + ((long)texture.Width * texture.Height * Texture.BytesPerPixel));
             var bytes = texture.Path is null ? 0 : (long)texture.Width * texture.Height * Texture.BytesPerPixel;
             copies[key] = copy = new Copy { Handle = handle, Version = texture.Version, FileBytes = bytes };
             fileBytes += bytes;

@@ -1,3 +1,5 @@
+using Velmor.Prototypes;
+
 namespace Quillbrook.Game.Tests.Shell;
 
 public sealed class StartTests
@@ -35,6 +37,38 @@ public sealed class StartTests
         Assert.Contains($"Level {index} no found! Falling back to first level", game.Host.Warnings);
         Assert.Equal(4, game.Profile.Lives);
         Assert.Equal(index, game.Profile.LevelIndex);
+    }
+
+    [Fact]
+    public void A_level_is_built_and_collected_under_the_veil_before_it_lifts()
+    {
+        using var game = new ShellGame();
+        game.Click("Clue 0");
+        game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
+        var (covered, liftedOnPreparing) = (false, false);
+        var fullCollectionsWhenBuilt = -1;
+        game.Host.RunUntil(
+            () =>
+            {
+                var veil = Stage.FindScene(ShellScreens.TransitionScene)?.Roots is [var root, ..]
+                    ? root.Find("Veil")?.Get<CanvasGroup>()
+                    : null;
+                covered |= veil is { Opacity: >= 1 };
+                var isPreparing = M3EngineLine.SharedEngine is not { } engine || engine.GameState == M3EngineLine.M3GameState.Preparing;
+                liftedOnPreparing |= covered && veil is { Opacity: < 1 } && isPreparing;
+                if (!isPreparing && fullCollectionsWhenBuilt < 0)
+                {
+                    fullCollectionsWhenBuilt = GC.CollectionCount(GC.MaxGeneration);
+                }
+
+                return covered && veil is null;
+            },
+            maxSeconds: 120);
+
+        Assert.False(liftedOnPreparing, "The veil began to lift while the board was still being built.");
+        Assert.True(
+            GC.CollectionCount(GC.MaxGeneration) > fullCollectionsWhenBuilt,
+            "No full collection came between building the board and lifting the veil.");
     }
 
     [Fact]

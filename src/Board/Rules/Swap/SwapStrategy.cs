@@ -14,6 +14,8 @@ public sealed partial class SwapStrategy(M3EngineLine engine) : CommonMatchStrat
 
     public override void Initialize(int rows, int columns)
     {
+        // Read while the board is built: the first drag would otherwise stall on the file and its reader.
+        _ = SwapStrategyConfig.Required;
         swapDetector.Reset();
         matches = [];
     }

@@ -6,7 +6,12 @@ namespace Velmor.Match;
 /// Starts the profile's level when the match screen comes up: it reserves a life, saves, and takes the board through
 /// its opening. It also plays levels that the level editor hands over, and holds the slow-motion key.
 /// </summary>
-public sealed class MatchGameStart : Component
+/// <remarks>
+/// The screen counts as loaded once the board is built. The collection that follows a change of screen then moves the
+/// level's own objects to the old generation while the veil still covers the screen, instead of a collection in the
+/// middle of play that copies them all in one frame.
+/// </remarks>
+public sealed class MatchGameStart : Component, IAsyncScreenLoader
 {
     /// <summary>Game seconds for each real second while the slow-motion key is held.</summary>
     private const float SlowMotion = 0.1f;
@@ -16,6 +21,7 @@ public sealed class MatchGameStart : Component
     public MatchUI ui = null!;
 
     private bool isSlowed;
+    private Routine? opening;
 
     /// <summary>Spends the life that a level costs, unless lives are infinite, and saves.</summary>
     public static void ReserveLife()
@@ -80,7 +86,21 @@ public sealed class MatchGameStart : Component
         var level = new M3Level();
         ReserveLife();
         level.Config(levels[index]);
-        StartRoutine(RunLevelRoutine(level, profile.EnumerateActivatedPreLevelBoosters()));
+        opening = StartRoutine(RunLevelRoutine(level, profile.EnumerateActivatedPreLevelBoosters()));
+    }
+
+    public bool IsAsyncLoadingStarted() => true;
+
+    public void StartLoading()
+    {
+    }
+
+    public IEnumerator WaitForAsyncLoading()
+    {
+        while (opening is { IsDone: false })
+        {
+            yield return null;
+        }
     }
 
     protected override void OnUpdate()

@@ -18,6 +18,7 @@ public partial class CommonTransitionWorker(
     private const float LoadersProgress = 0.1f;
 
     private bool isDone;
+    private long collectedInFrame = -1;
 
     public enum CommonTransitionWorkerMode
     {
@@ -59,10 +60,18 @@ public partial class CommonTransitionWorker(
     /// <summary>
     /// Collects what the screen left behind and what loading the next one made, and hands the room back to the system,
     /// while the transition still covers the screen: otherwise it stays with the game until a full collection comes
-    /// by itself, and a level is played on top of the world that it replaced.
+    /// by itself, and a level is played on top of the world that it replaced. What the new screen built then lies in
+    /// the old generation, so no collection in the middle of play has to copy it all in one frame.
     /// </summary>
-    private static void ReleaseLeftovers() =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    private void ReleaseLeftovers()
+    {
+        // Twice in a frame would find nothing more.
+        if (collectedInFrame != Clock.Frame)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            collectedInFrame = Clock.Frame;
+        }
+    }
 
     private static Node? FindCameraRoot(Scene scene) =>
         scene.Roots.FirstOrDefault(root => root.Active && root.GetInChildren<Camera>() is not null);
@@ -86,7 +95,8 @@ public partial class CommonTransitionWorker(
         var leaving = sourceScene ?? Stage.Active;
         var oldCamera = FindCameraRoot(leaving);
         ReportProgress(RequiredComponentsFoundProgress);
-        if (Screen.Exclusive && mode != CommonTransitionWorkerMode.AsyncUnloadLast)
+        var unloadsFirst = Screen.Exclusive && mode != CommonTransitionWorkerMode.AsyncUnloadLast;
+        if (unloadsFirst)
         {
             if (mode == CommonTransitionWorkerMode.AsyncUnloadFirst && oldCamera is not null)
             {
@@ -102,14 +112,15 @@ public partial class CommonTransitionWorker(
         }
 
         var load = Stage.Load(Screen.Scene);
-        yield return FinishLoadRoutine(load, oldCamera);
+        yield return FinishLoadRoutine(load, oldCamera, isLeavingGone: unloadsFirst);
         if (Screen.Exclusive && mode == CommonTransitionWorkerMode.AsyncUnloadLast)
         {
             yield return UnloadScreensRoutine(leaving, spared: load.Scene);
         }
     }
 
-    private IEnumerator FinishLoadRoutine(SceneOperation load, Node? oldCamera)
+    /// <param name="isLeavingGone">The screen being left has been unloaded already.</param>
+    private IEnumerator FinishLoadRoutine(SceneOperation load, Node? oldCamera, bool isLeavingGone)
     {
         load.Completed += _ =>
         {
@@ -128,6 +139,13 @@ public partial class CommonTransitionWorker(
         if (!load.Scene.IsLoaded)
         {
             throw new InvalidOperationException("Failed to find loading scene.");
+        }
+
+        if (isLeavingGone)
+        {
+            // The new screen's loaders may build over several frames, such as a level's board; they do it in the
+            // room that the old one left, not on top of it.
+            ReleaseLeftovers();
         }
 
         yield return NotifyRoutine<IAsyncScreenLoader>(load.Scene, RunLoader, ScreenEvent.Loaded);

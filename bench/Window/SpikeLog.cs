@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Runtime;
+using System.Text;
+using Quillbrook.Sdl;
+using Quorvi.UI;
+
+namespace Quillbrook.Bench.Window;
+
+/// <summary>
+/// What happened in each timed frame, so that the longest can be told apart: collections by generation and their
+/// pause, methods compiled on this thread, allocation, textures handed to the renderer, and the scenes and popups that
+/// came or went.
+/// </summary>
+internal sealed class SpikeLog(SdlRenderDevice device)
+{
+    /// <summary>A frame this many times the median is reported.</summary>
+    public const double Limit = 2.5;
+
+    private readonly List<(double Milliseconds, string What)> frames = [];
+    private (int Gen0, int Gen1, int Gen2) collections;
+    private TimeSpan paused;
+    private long compiled;
+    private TimeSpan compiling;
+    private long allocated;
+    private (int Count, long Bytes) uploaded;
+    private string scenes = "";
+    private string popups = "";
+
+    public void BeginFrame()
+    {
+        collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        paused = GC.GetTotalPauseDuration();
+        compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        compiling = JitInfo.GetCompilationTime(currentThread: true);
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+        uploaded = device.Uploaded;
+    }
+
+    /// <param name="whole">Milliseconds from the frame's start until it was shown.</param>
+    /// <param name="work">Milliseconds of the game's own work in it.</param>
+    public void EndFrame(double whole, double work)
+    {
+        var what = new StringBuilder();
+        what.Append(CultureInfo.InvariantCulture, $"work {work:0.0} ms");
+        var (gen0, gen1, gen2) = (GC.CollectionCount(0) - collections.Gen0, GC.CollectionCount(1) - collections.Gen1, GC.CollectionCount(2) - collections.Gen2);
+        if (gen0 > 0)
+        {
+            var pause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+            var last = GC.GetGCMemoryInfo(GCKind.Any);
+            what.Append(CultureInfo.InvariantCulture, $"; collected {gen0}/{gen1}/{gen2} by generation, paused {pause:0.0} ms, kept {last.PromotedBytes >> 10} KiB");
+        }
+
+        if (JitInfo.GetCompiledMethodCount(currentThread: true) - compiled is > 0 and var methods)
+        {
+            var time = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
+            what.Append(CultureInfo.InvariantCulture, $"; compiled {methods} methods in {time:0.0} ms");
+        }
+
+        what.Append(CultureInfo.InvariantCulture, $"; allocated {(GC.GetAllocatedBytesForCurrentThread() - allocated) >> 10} KiB");
+        if (device.Uploaded.Count - uploaded.Count is > 0 and var textures)
+        {
+            what.Append(CultureInfo.InvariantCulture, $"; uploaded {textures} textures, {(device.Uploaded.Bytes - uploaded.Bytes) >> 10} KiB");
+        }
+
+        Changed(what, "scenes", ref scenes, string.Join(", ", Stage.Scenes.Select(scene => scene.Name)));
+        var ui = Stage.FindOfType<UIController>();
+        Changed(what, "popups", ref popups, ui is null ? "" : string.Join(", ", ui.ActivePopups.Select(popup => popup.name)));
+        frames.Add((whole, what.ToString()));
+    }
+
+    /// <summary>The longest frames over the limit, each with what happened in it, longest first.</summary>
+    public IEnumerable<string> Spikes(double median, int most) =>
+        frames.Select((frame, index) => (frame, index))
+            .Where(entry => entry.frame.Milliseconds > Limit * median)
+            .OrderByDescending(entry => entry.frame.Milliseconds)
+            .Take(most)
+            .Select(entry => string.Create(
+                CultureInfo.InvariantCulture,
+                $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms, {entry.frame.Milliseconds / median:0.0}x; {entry.frame.What}"));
+
+    private static void Changed(StringBuilder what, string name, ref string last, string now)
+    {
+        if (now != last)
+        {
+            what.Append(CultureInfo.InvariantCulture, $"; {name} now {(now.Length == 0 ? "none" : now)}");
+            last = now;
+        }
+    }
+}
