@@ -160,8 +160,8 @@ public partial class ClipPlayer
 
     private void RaiseEvents(ClipState state)
     {
-        var events = state.Clip.Events;
-        if (!state.Enabled || events.Count == 0)
+        // Most of a player's states are stopped, and their clips need not be read every frame.
+        if (!state.Enabled || state.Clip.Events is not { Count: > 0 } events)
         {
             return;
         }

@@ -7,6 +7,11 @@ namespace Quillbrook.Platform.Scenes;
 public sealed partial class Node(string name = "Node")
 {
     private readonly List<Node> children = [];
+
+    // Drawing and hit tests walk the tree every frame, and most children of a board's cells are switched off.
+    private static readonly List<Node> NoChildren = [];
+    private List<Node>? activeChildren;
+    private bool areActiveChildrenStale;
     private bool active = true;
     private bool isBeingDestroyed;
 
@@ -18,6 +23,34 @@ public sealed partial class Node(string name = "Node")
 
     /// <summary>The live list: copy it before reparenting its members in a loop.</summary>
     public IReadOnlyList<Node> Children => children;
+
+    /// <summary>The children whose own switch is on, in their order; rebuilt after a change, so do not keep it.</summary>
+    internal List<Node> ActiveChildren
+    {
+        get
+        {
+            if (children.Count == 0)
+            {
+                return NoChildren;
+            }
+
+            if (activeChildren is null || areActiveChildrenStale)
+            {
+                (activeChildren ??= []).Clear();
+                foreach (var child in children)
+                {
+                    if (child.active)
+                    {
+                        activeChildren.Add(child);
+                    }
+                }
+
+                areActiveChildrenStale = false;
+            }
+
+            return activeChildren;
+        }
+    }
 
     /// <summary>Null while the node is detached.</summary>
     public Scene? Scene { get; private set; }
@@ -36,6 +69,7 @@ public sealed partial class Node(string name = "Node")
             if (active != value)
             {
                 active = value;
+                Parent?.ForgetActiveChildren();
                 RefreshActivity();
             }
         }
@@ -57,6 +91,7 @@ public sealed partial class Node(string name = "Node")
             if (Siblings is { } siblings && siblings.Remove(this))
             {
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                Parent?.ForgetActiveChildren();
             }
         }
     }
@@ -141,6 +176,7 @@ public sealed partial class Node(string name = "Node")
         }
 
         Siblings?.Remove(this);
+        Parent?.ForgetActiveChildren();
         Parent = null;
         Scene = null;
         IsDestroyed = true;
@@ -162,9 +198,11 @@ public sealed partial class Node(string name = "Node")
 
         var world = keepWorld ? (Position, Rotation, WorldScale) : default;
         Siblings?.Remove(this);
+        Parent?.ForgetActiveChildren();
         Parent = parent;
         JoinScene(scene);
         Siblings?.Add(this);
+        Parent?.ForgetActiveChildren();
         InvalidateMatrix();
         if (keepWorld)
         {
@@ -181,6 +219,7 @@ public sealed partial class Node(string name = "Node")
     {
         child.Parent = this;
         children.Add(child);
+        areActiveChildrenStale = true;
     }
 
     /// <summary>Sets the flags of the whole tree first, so that every hook sees the finished state.</summary>
@@ -209,6 +248,8 @@ public sealed partial class Node(string name = "Node")
             child.SpreadActivity(isActive, affected);
         }
     }
+
+    private void ForgetActiveChildren() => areActiveChildrenStale = true;
 
     private void JoinScene(Scene? scene)
     {
