@@ -52,7 +52,7 @@ internal sealed class DrawQueue
     private void Visit(Node node, in Matrix3x2 toWorld, float opacity, int group, Rect? cut)
     {
         var components = node.DrawingComponents;
-        for (var i = 0; components is not null && i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
         {
             switch (components[i])
             {
@@ -79,7 +79,7 @@ internal sealed class DrawQueue
             return;
         }
 
-        for (var i = 0; components is not null && i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is Renderer { Enabled: true } renderer)
             {
@@ -88,7 +88,7 @@ internal sealed class DrawQueue
         }
 
         var children = node.ActiveChildren;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < children.Length; i++)
         {
             Visit(children[i], children[i].LocalMatrix * toWorld, opacity, group, cut);
         }

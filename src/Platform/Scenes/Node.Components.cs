@@ -6,12 +6,12 @@ public sealed partial class Node
     private readonly List<Component> components = [];
 
     // Most nodes hold none of these, and drawing walks every node each frame without reading the other components.
-    private List<Component>? drawingComponents;
+    private Component[] drawingComponents = [];
 
     public IReadOnlyList<Component> Components => components;
 
-    /// <summary>The components that drawing reads, in their order among all; null when there are none.</summary>
-    internal List<Component>? DrawingComponents => drawingComponents;
+    /// <summary>The components that drawing reads, in their order among all.</summary>
+    internal ReadOnlySpan<Component> DrawingComponents => drawingComponents;
 
     public T Add<T>()
         where T : Component, new() => Add(new T());
@@ -29,7 +29,7 @@ public sealed partial class Node
         components.Add(component);
         if (component.ShapesDrawing)
         {
-            (drawingComponents ??= []).Add(component);
+            drawingComponents = [.. drawingComponents, component];
         }
         if (component is Box box)
         {
@@ -122,6 +122,9 @@ public sealed partial class Node
     {
         component.DestroyNow();
         components.Remove(component);
-        drawingComponents?.Remove(component);
+        if (component.ShapesDrawing)
+        {
+            drawingComponents = Array.FindAll(drawingComponents, kept => kept != component);
+        }
     }
 }

@@ -8,9 +8,10 @@ public sealed partial class Node(string name = "Node")
 {
     private readonly List<Node> children = [];
 
-    // Drawing and hit tests walk the tree every frame, and most children of a board's cells are switched off.
-    private static readonly List<Node> NoChildren = [];
-    private List<Node>? activeChildren;
+    // Drawing and hit tests walk the tree every frame, and most children of a board's cells are switched off. An
+    // array rather than a list spares that walk a read from memory at every node.
+    private Node[] activeChildren = [];
+    private int activeChildCount;
     private bool areActiveChildrenStale;
     private bool active = true;
     private bool isBeingDestroyed;
@@ -25,30 +26,16 @@ public sealed partial class Node(string name = "Node")
     public IReadOnlyList<Node> Children => children;
 
     /// <summary>The children whose own switch is on, in their order; rebuilt after a change, so do not keep it.</summary>
-    internal List<Node> ActiveChildren
+    internal ReadOnlySpan<Node> ActiveChildren
     {
         get
         {
-            if (children.Count == 0)
+            if (areActiveChildrenStale)
             {
-                return NoChildren;
+                ListActiveChildren();
             }
 
-            if (activeChildren is null || areActiveChildrenStale)
-            {
-                (activeChildren ??= []).Clear();
-                foreach (var child in children)
-                {
-                    if (child.active)
-                    {
-                        activeChildren.Add(child);
-                    }
-                }
-
-                areActiveChildrenStale = false;
-            }
-
-            return activeChildren;
+            return activeChildren.AsSpan(0, activeChildCount);
         }
     }
 
@@ -250,6 +237,27 @@ public sealed partial class Node(string name = "Node")
     }
 
     private void ForgetActiveChildren() => areActiveChildrenStale = true;
+
+    private void ListActiveChildren()
+    {
+        areActiveChildrenStale = false;
+        if (activeChildren.Length < children.Count)
+        {
+            activeChildren = new Node[children.Count];
+        }
+
+        activeChildCount = 0;
+        foreach (var child in children)
+        {
+            if (child.active)
+            {
+                activeChildren[activeChildCount++] = child;
+            }
+        }
+
+        // Nor may the array keep a node that has left alive.
+        Array.Clear(activeChildren, activeChildCount, activeChildren.Length - activeChildCount);
+    }
 
     private void JoinScene(Scene? scene)
     {

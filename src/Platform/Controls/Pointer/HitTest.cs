@@ -72,7 +72,7 @@ public static class HitTest
         }
 
         var children = node.ActiveChildren;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < children.Length; i++)
         {
             Visit(children[i], point, depth, hits);
         }
