@@ -56,6 +56,9 @@ internal sealed class DrawQueue
         {
             switch (components[i])
             {
+                // Most are renderers, which this tells apart from the rest with the fewest steps up the class tree.
+                case Renderer:
+                    break;
                 case OpacityGroup { Enabled: true } fade:
                     opacity *= fade.Opacity;
                     break;
