@@ -45,9 +45,12 @@ public partial class ClipPlayer
     public void Sample()
     {
         var (count, total) = (0, 0f);
-        foreach (var state in states)
+        for (int i = 0; i < states.Count; i++)
         {
-            (count, total) = state.Enabled ? (count + 1, total + state.Weight) : (count, total);
+            if (MayBeOn(i) && states[i] is { Enabled: true } state)
+            {
+                (count, total) = (count + 1, total + state.Weight);
+            }
         }
 
         // A blend is built up from the rest pose each time, and needs one more pass when it ends.
@@ -62,7 +65,7 @@ public partial class ClipPlayer
         float mixed = Math.Max(0, 1 - total);
         for (int i = 0; i < states.Count; i++)
         {
-            if (states[i] is { Enabled: true, Weight: > 0 } state && (isRebuilt || !state.IsShownAtEnd))
+            if (MayBeOn(i) && states[i] is { Enabled: true, Weight: > 0 } state && (isRebuilt || !state.IsShownAtEnd))
             {
                 mixed += state.Weight;
                 Pose(state).Show(Node, state.Weight / mixed);
@@ -74,23 +77,26 @@ public partial class ClipPlayer
 
     protected void Advance(float seconds)
     {
-        foreach (var state in states)
+        // A state that is switched off neither moves nor stops.
+        for (int i = 0; i < states.Count; i++)
         {
-            if (state.Enabled)
+            if (MayBeOn(i) && states[i] is { Enabled: true } state)
             {
                 state.Advance(seconds);
-            }
-
-            if (state is { Weight: <= 0, TargetWeight: <= 0 })
-            {
-                Stop(state);
+                if (state is { Weight: <= 0, TargetWeight: <= 0 })
+                {
+                    Stop(state);
+                }
             }
         }
 
         Sample();
         for (int i = 0; i < states.Count; i++)
         {
-            RaiseEvents(states[i]);
+            if (MayBeOn(i))
+            {
+                RaiseEvents(states[i]);
+            }
         }
 
         if (queue.Count > 0 && !IsPlaying)
@@ -160,8 +166,8 @@ public partial class ClipPlayer
 
     private void RaiseEvents(ClipState state)
     {
-        var events = state.Clip.Events;
-        if (!state.Enabled || events.Count == 0)
+        // Most of a player's states are stopped, and their clips need not be read every frame.
+        if (!state.Enabled || state.Clip.Events is not { Count: > 0 } events)
         {
             return;
         }

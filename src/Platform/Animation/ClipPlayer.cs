@@ -10,7 +10,12 @@ namespace Quillbrook.Platform.Animation;
 /// </summary>
 public partial class ClipPlayer : Component, IPoolable
 {
+    private const int TrackedStates = 64;
+
     private readonly List<ClipState> states = [];
+
+    // Bit i is set while states[i] is switched on, so that a frame need not read the many states that stand still.
+    private ulong switchedOn;
 
     public ClipPlayer()
     {
@@ -74,7 +79,7 @@ public partial class ClipPlayer : Component, IPoolable
     public void AddState(PropertyClip clip, string name)
     {
         RemoveState(name);
-        states.Add(new ClipState(name, clip));
+        states.Add(new ClipState(name, clip) { Player = this });
     }
 
     public void AddClip(PropertyClip clip, string? newName = null) => AddState(clip, newName ?? clip.Name);
@@ -85,7 +90,9 @@ public partial class ClipPlayer : Component, IPoolable
         {
             Stop(state);
             state.IsValid = false;
+            state.Player = null;
             states.Remove(state);
+            RecountSwitchedOn();
         }
     }
 
@@ -162,6 +169,28 @@ public partial class ClipPlayer : Component, IPoolable
     }
 
     protected override void OnDisabled() => Stop();
+
+    internal void FollowSwitch(ClipState state)
+    {
+        var index = states.IndexOf(state);
+        if (index is >= 0 and < TrackedStates)
+        {
+            var bit = 1UL << index;
+            switchedOn = state.Enabled ? switchedOn | bit : switchedOn & ~bit;
+        }
+    }
+
+    /// <summary>False only for a state that is surely switched off; beyond the tracked ones, it must be read.</summary>
+    private bool MayBeOn(int index) => index >= TrackedStates || (switchedOn & (1UL << index)) != 0;
+
+    private void RecountSwitchedOn()
+    {
+        switchedOn = 0;
+        for (var i = 0; i < states.Count && i < TrackedStates; i++)
+        {
+            switchedOn |= states[i].Enabled ? 1UL << i : 0;
+        }
+    }
 
     private static void Stop(ClipState? state)
     {

@@ -13,7 +13,21 @@ public sealed class ClipState(string name, PropertyClip clip)
     public bool IsValid { get; internal set; } = true;
 
     /// <summary>True from play to stop, also after a one-shot clip has reached its end.</summary>
-    public bool Enabled { get; set; }
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Player?.FollowSwitch(this);
+            }
+        }
+    }
+
+    /// <summary>The player that holds it, told whenever it is switched on or off.</summary>
+    internal ClipPlayer? Player { get; set; }
 
     /// <summary>Seconds played; a loop keeps counting.</summary>
     public float Time

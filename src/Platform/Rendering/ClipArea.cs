@@ -11,6 +11,8 @@ public sealed class ClipArea : Component
 
     public Rect Area { get; set; }
 
+    internal override bool ShapesDrawing => true;
+
     /// <summary>The upright box around the area in world coordinates.</summary>
     internal Rect WorldArea(in Matrix3x2 ownToWorld)
     {

@@ -17,10 +17,10 @@ internal sealed class DrawQueue
         Clear();
         for (var s = 0; s < Stage.Scenes.Count; s++)
         {
-            Visit(Stage.Scenes[s].Roots, Matrix3x2.Identity, 1f, World, null);
+            VisitRoots(Stage.Scenes[s].RootList);
         }
 
-        Visit(Stage.Persistent.Roots, Matrix3x2.Identity, 1f, World, null);
+        VisitRoots(Stage.Persistent.RootList);
     }
 
     public void DrawWorld(DrawList list) => Draw(list, World);
@@ -38,24 +38,27 @@ internal sealed class DrawQueue
         groupCount = 2;
     }
 
-    private void Visit(IReadOnlyList<Node> nodes, in Matrix3x2 parentToWorld, float opacity, int group, Rect? cut)
+    private void VisitRoots(List<Node> roots)
     {
-        for (var i = 0; i < nodes.Count; i++)
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (nodes[i] is { Active: true } node)
+            if (roots[i] is { Active: true } root)
             {
-                Visit(node, node.LocalMatrix * parentToWorld, opacity, group, cut);
+                Visit(root, root.LocalMatrix * Matrix3x2.Identity, 1f, World, null);
             }
         }
     }
 
     private void Visit(Node node, in Matrix3x2 toWorld, float opacity, int group, Rect? cut)
     {
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
+        var components = node.DrawingComponents;
+        for (var i = 0; i < components.Length; i++)
         {
             switch (components[i])
             {
+                // Most are renderers, which this tells apart from the rest with the fewest steps up the class tree.
+                case Renderer:
+                    break;
                 case OpacityGroup { Enabled: true } fade:
                     opacity *= fade.Opacity;
                     break;
@@ -79,7 +82,7 @@ internal sealed class DrawQueue
             return;
         }
 
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is Renderer { Enabled: true } renderer)
             {
@@ -87,7 +90,11 @@ internal sealed class DrawQueue
             }
         }
 
-        Visit(node.Children, toWorld, opacity, group, cut);
+        var children = node.ActiveChildren;
+        for (var i = 0; i < children.Length; i++)
+        {
+            Visit(children[i], children[i].LocalMatrix * toWorld, opacity, group, cut);
+        }
     }
 
     private int OpenGroup(SortingGroup sorting, int outer)

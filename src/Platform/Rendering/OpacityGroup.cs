@@ -4,4 +4,6 @@ namespace Quillbrook.Platform.Rendering;
 public class OpacityGroup : Component, IFadeable
 {
     public float Opacity { get; set; } = 1f;
+
+    internal override bool ShapesDrawing => true;
 }

@@ -21,4 +21,6 @@ public abstract class Sortable : Component
 
     /// <summary>Layer and order as one number; higher is in front.</summary>
     public long SortingKey => ((long)layerRank << 32) + SortingOrder;
+
+    internal override bool ShapesDrawing => true;
 }

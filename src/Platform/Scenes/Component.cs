@@ -34,6 +34,9 @@ public abstract class Component
     /// <summary>One bit for each frame hook whose list holds this component.</summary>
     internal int Enlistments { get; set; }
 
+    /// <summary>Whether drawing reads it: it draws, or changes how what lies on and below its node is drawn.</summary>
+    internal virtual bool ShapesDrawing => false;
+
     /// <summary>Removes this component alone, at the end of the frame.</summary>
     public void RemoveFromNode() => Lifecycle.Condemn(this);
 

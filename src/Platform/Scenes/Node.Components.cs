@@ -5,7 +5,13 @@ public sealed partial class Node
 {
     private readonly List<Component> components = [];
 
+    // Most nodes hold none of these, and drawing walks every node each frame without reading the other components.
+    private Component[] drawingComponents = [];
+
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The components that drawing reads, in their order among all.</summary>
+    internal ReadOnlySpan<Component> DrawingComponents => drawingComponents;
 
     public T Add<T>()
         where T : Component, new() => Add(new T());
@@ -21,6 +27,10 @@ public sealed partial class Node
 
         component.Node = this;
         components.Add(component);
+        if (component.ShapesDrawing)
+        {
+            drawingComponents = [.. drawingComponents, component];
+        }
         if (component is Box box)
         {
             Adopt(box);
@@ -112,5 +122,9 @@ public sealed partial class Node
     {
         component.DestroyNow();
         components.Remove(component);
+        if (component.ShapesDrawing)
+        {
+            drawingComponents = Array.FindAll(drawingComponents, kept => kept != component);
+        }
     }
 }

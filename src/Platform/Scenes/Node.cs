@@ -7,6 +7,12 @@ namespace Quillbrook.Platform.Scenes;
 public sealed partial class Node(string name = "Node")
 {
     private readonly List<Node> children = [];
+
+    // Drawing and hit tests walk the tree every frame, and most children of a board's cells are switched off. An
+    // array rather than a list spares that walk a read from memory at every node.
+    private Node[] activeChildren = [];
+    private int activeChildCount;
+    private bool areActiveChildrenStale;
     private bool active = true;
     private bool isBeingDestroyed;
 
@@ -18,6 +24,20 @@ public sealed partial class Node(string name = "Node")
 
     /// <summary>The live list: copy it before reparenting its members in a loop.</summary>
     public IReadOnlyList<Node> Children => children;
+
+    /// <summary>The children whose own switch is on, in their order; rebuilt after a change, so do not keep it.</summary>
+    internal ReadOnlySpan<Node> ActiveChildren
+    {
+        get
+        {
+            if (areActiveChildrenStale)
+            {
+                ListActiveChildren();
+            }
+
+            return activeChildren.AsSpan(0, activeChildCount);
+        }
+    }
 
     /// <summary>Null while the node is detached.</summary>
     public Scene? Scene { get; private set; }
@@ -36,6 +56,7 @@ public sealed partial class Node(string name = "Node")
             if (active != value)
             {
                 active = value;
+                Parent?.ForgetActiveChildren();
                 RefreshActivity();
             }
         }
@@ -57,6 +78,7 @@ public sealed partial class Node(string name = "Node")
             if (Siblings is { } siblings && siblings.Remove(this))
             {
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                Parent?.ForgetActiveChildren();
             }
         }
     }
@@ -141,6 +163,7 @@ public sealed partial class Node(string name = "Node")
         }
 
         Siblings?.Remove(this);
+        Parent?.ForgetActiveChildren();
         Parent = null;
         Scene = null;
         IsDestroyed = true;
@@ -162,9 +185,11 @@ public sealed partial class Node(string name = "Node")
 
         var world = keepWorld ? (Position, Rotation, WorldScale) : default;
         Siblings?.Remove(this);
+        Parent?.ForgetActiveChildren();
         Parent = parent;
         JoinScene(scene);
         Siblings?.Add(this);
+        Parent?.ForgetActiveChildren();
         InvalidateMatrix();
         if (keepWorld)
         {
@@ -181,6 +206,7 @@ public sealed partial class Node(string name = "Node")
     {
         child.Parent = this;
         children.Add(child);
+        areActiveChildrenStale = true;
     }
 
     /// <summary>Sets the flags of the whole tree first, so that every hook sees the finished state.</summary>
@@ -208,6 +234,29 @@ public sealed partial class Node(string name = "Node")
         {
             child.SpreadActivity(isActive, affected);
         }
+    }
+
+    private void ForgetActiveChildren() => areActiveChildrenStale = true;
+
+    private void ListActiveChildren()
+    {
+        areActiveChildrenStale = false;
+        if (activeChildren.Length < children.Count)
+        {
+            activeChildren = new Node[children.Count];
+        }
+
+        activeChildCount = 0;
+        foreach (var child in children)
+        {
+            if (child.active)
+            {
+                activeChildren[activeChildCount++] = child;
+            }
+        }
+
+        // Nor may the array keep a node that has left alive.
+        Array.Clear(activeChildren, activeChildCount, activeChildren.Length - activeChildCount);
     }
 
     private void JoinScene(Scene? scene)

@@ -11,7 +11,8 @@ internal static class GlyphCache
     // Few enough that a text which is scaling makes few pictures, and close enough that filtering keeps them sharp.
     private static readonly int[] PixelSizes = [16, 22, 30, 42, 58, 80, 112, 160];
 
-    private static readonly Dictionary<(Glyph Glyph, int Pixels, int Growth), GlyphPicture> Pictures = [];
+    private static readonly Dictionary<(Glyph Glyph, int Pixels, int Growth), GlyphPicture> Pictures =
+        new(new PictureKeys());
     private static readonly List<Texture> Pages = [];
     private static byte[] scratch = [];
     private static Point shelf;
@@ -109,5 +110,15 @@ internal static class GlyphCache
     {
         Pictures.Clear();
         Pages.Clear();
+    }
+
+    /// <summary>Every glyph of every text is looked up each frame, and a tuple compares its glyph through virtual calls.</summary>
+    private sealed class PictureKeys : IEqualityComparer<(Glyph Glyph, int Pixels, int Growth)>
+    {
+        public bool Equals((Glyph Glyph, int Pixels, int Growth) x, (Glyph Glyph, int Pixels, int Growth) y) =>
+            ReferenceEquals(x.Glyph, y.Glyph) && x.Pixels == y.Pixels && x.Growth == y.Growth;
+
+        public int GetHashCode((Glyph Glyph, int Pixels, int Growth) key) =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(key.Glyph), key.Pixels, key.Growth);
     }
 }

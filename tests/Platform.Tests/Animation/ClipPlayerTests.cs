@@ -55,6 +55,17 @@ public sealed class ClipPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_playing_state_goes_on_when_a_state_before_it_is_removed()
+    {
+        player.Play("spin");
+        player.RemoveState("vanish");
+        host.Run(0.2f);
+
+        Assert.InRange(player["spin"]!.Time, 0.19f, 0.21f);
+        Assert.Equal(2, Events);
+    }
+
+    [Fact]
     public void A_trigger_settles_in_the_rest_state_whose_events_come_once_in_each_loop()
     {
         player.RestState = "spin";

@@ -63,6 +63,28 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     [Fact]
+    public void Changes_after_a_drawn_frame_show_in_the_next()
+    {
+        var (a, b, c, box) = (Add(root, "a").Node, Add(root, "b").Node, Add(root, "c").Node, Add(root, "box").Node);
+        Assert.Equal("a b c box", Draw());
+
+        b.Active = false;
+        c.MoveToFirst();
+        a.SetParent(box);
+        Assert.Equal("c box a", Draw());
+
+        b.Active = true;
+        c.Add(new Probe(drawn));
+        Add(box, "d");
+        Assert.Equal("c c b box a d", Draw());
+
+        b.DestroyNow();
+        box.Require<Probe>().RemoveFromNode();
+        host.Step();
+        Assert.Equal("c c a d", Draw());
+    }
+
+    [Fact]
     public void An_unknown_layer_is_reported()
     {
         host.ExpectError("Missing sorting layer \"Attic\"");

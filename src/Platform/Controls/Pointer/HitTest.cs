@@ -71,12 +71,10 @@ public static class HitTest
             hits.Insert(place, new Hit(node, depth));
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ActiveChildren;
+        for (var i = 0; i < children.Length; i++)
         {
-            if (node.Children[i].Active)
-            {
-                Visit(node.Children[i], point, depth, hits);
-            }
+            Visit(children[i], point, depth, hits);
         }
     }
 
