@@ -87,6 +87,29 @@ public sealed class LevelRoadTests
         _ = win;
     }
 
+    [Fact]
+    public void Every_clue_description_fits_the_case_note_at_its_full_size_in_both_languages()
+    {
+        using var game = new ShellGame();
+        game.PlayFirstClue().CheatWinCompleteTasks();
+        var win = game.WaitForPopup("win");
+        var label = game.Find("Item Description", win.Node)!.Get<Label>()!;
+        var descriptions = new[] { "English", "Russian" }
+            .SelectMany(locale => Quillbrook.Platform.Assets.Content.List($"locales/{locale}", "*.json"))
+            .SelectMany(path => Quillbrook.Platform.Assets.Content.ReadJson<Dictionary<string, string>>(path))
+            .Where(pair => pair.Key.StartsWith("clue.", StringComparison.Ordinal) && pair.Key.EndsWith(".description", StringComparison.Ordinal))
+            .Select(pair => pair.Value)
+            .ToList();
+
+        Assert.NotEmpty(descriptions);
+        Assert.All(descriptions, text =>
+        {
+            label.Text = text;
+            Assert.False(label.TextLayout.Overflows, text);
+            Assert.Equal(label.FontSize, label.TextLayout.FittedSize);
+        });
+    }
+
     [Theory]
     [InlineData(4, false)]
     [InlineData(5, true)]

@@ -17,7 +17,8 @@ internal static class MatchPopups
         var body = Kit.Column(Body(popup), spacing: 18, top: 46);
         KeyText(body, "Item Name", "ItemName", Theme.TitleSize);
         Picture(body, "Item", "ImageId", 260, 220);
-        KeyText(body, "Item Description", "ItemDescription", Theme.SmallSize);
+        // Room for two lines, so that a long description wraps at the size of the others instead of shrinking.
+        KeyText(body, "Item Description", "ItemDescription", Theme.SmallSize).Node.Sized(720, Theme.SmallSize * 2.6f);
         Formatted(body, "Coins", "Coins", "match/win/coins", Theme.TitleSize);
         Button(body, "match/win/continue", "SkipOrCloseCommand", ButtonLook.Leaf, 360);
 
