@@ -16,7 +16,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
 
     // ...while the pages read from files fit in this: a level's with the popups over it, and the world's beside them.
     // Beyond it, those unused longest go first, such as the title's once the game has loaded.
-    private const long FileBudget = 112L << 20;
+    private const long FileBudget = 118L << 20;
 
     // A page drawn within the last second is still showing, or about to be again.
     private const int IdleFramesBeforeEviction = 60;
