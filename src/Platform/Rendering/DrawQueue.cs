@@ -51,14 +51,11 @@ internal sealed class DrawQueue
 
     private void Visit(Node node, in Matrix3x2 toWorld, float opacity, int group, Rect? cut)
     {
-        var components = node.DrawingComponents;
-        for (var i = 0; i < components.Length; i++)
+        var modifiers = node.DrawingModifiers;
+        for (var i = 0; i < modifiers.Length; i++)
         {
-            switch (components[i])
+            switch (modifiers[i])
             {
-                // Most are renderers, which this tells apart from the rest with the fewest steps up the class tree.
-                case Renderer:
-                    break;
                 case OpacityGroup { Enabled: true } fade:
                     opacity *= fade.Opacity;
                     break;
@@ -82,11 +79,16 @@ internal sealed class DrawQueue
             return;
         }
 
-        for (var i = 0; i < components.Length; i++)
+        var renderers = node.Renderers;
+        if (renderers.Length > 0)
         {
-            if (components[i] is Renderer { Enabled: true } renderer)
+            var target = groups[group];
+            for (var i = 0; i < renderers.Length; i++)
             {
-                groups[group].Add(renderer.SortingKey, new Entry(renderer, toWorld, opacity, 0, cut));
+                if (renderers[i] is { Enabled: true } renderer)
+                {
+                    target.Add(renderer.SortingKey, new Entry(renderer, toWorld, opacity, 0, cut));
+                }
             }
         }
 

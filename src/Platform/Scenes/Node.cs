@@ -35,7 +35,8 @@ public sealed partial class Node(string name = "Node")
                 ListActiveChildren();
             }
 
-            return activeChildren.AsSpan(0, activeChildCount);
+            // A node whose children are all switched off is common, and its array need not be read at all.
+            return activeChildCount == 0 ? default : activeChildren.AsSpan(0, activeChildCount);
         }
     }
 
