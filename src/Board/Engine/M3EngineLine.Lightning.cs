@@ -78,7 +78,8 @@ public sealed partial class M3EngineLine
     public List<M3Color> GetMostFrequentColors()
     {
         var (colors, counts) = CountMarbleColors();
-        int most = counts.Count > 0 ? counts.Max() : 0;
+        int most = 0;
+        counts.ForEach(count => most = Math.Max(most, count));
         List<M3Color> commonest = [];
         for (int i = 0; i < colors.Count; i++)
         {
