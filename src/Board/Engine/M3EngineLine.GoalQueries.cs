@@ -72,8 +72,19 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>The colours of the open marble goals.</summary>
-    public List<M3Color> GetTaskColors() =>
-        [.. MarbleGoalKinds.Select(GetOpenTask).OfType<M3Task>().Select(task => task.color)];
+    public List<M3Color> GetTaskColors()
+    {
+        List<M3Color> colors = [];
+        foreach (var kind in MarbleGoalKinds)
+        {
+            if (GetOpenTask(kind) is { } task)
+            {
+                colors.Add(task.color);
+            }
+        }
+
+        return colors;
+    }
 
     public bool CheckOnlyOneTaskIsunfinished(M3TaskKind kind) =>
         Tasks.All(goal => goal.Key == kind || goal.Value.IsFinished);

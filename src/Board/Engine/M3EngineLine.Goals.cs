@@ -20,14 +20,20 @@ public sealed partial class M3EngineLine
     /// <summary>The open goals that destroying the element advances.</summary>
     public (M3TaskKind Kind, M3Task Task)[] GetTasksForElement(M3Element element)
     {
-        var kinds = element.kind switch
+        Span<M3TaskKind> kinds = stackalloc M3TaskKind[GoldGroundGoalKinds.Length];
+        var open = OpenGoalKinds(element, kinds);
+        if (open.Length == 0)
         {
-            M3ElementKind.GoldGround => GoldGroundGoalKinds,
-            M3ElementKind.Marble =>
-                MarbleGoalKinds.Where(kind => Tasks.GetValueOrDefault(kind)?.color == element.color).Take(1),
-            _ => [element.kind.ToTaskKind()],
-        };
-        return [.. kinds.Where(kind => GetOpenTask(kind) != null).Select(kind => (kind, Tasks[kind]))];
+            return [];
+        }
+
+        var goals = new (M3TaskKind, M3Task)[open.Length];
+        for (int i = 0; i < open.Length; i++)
+        {
+            goals[i] = (open[i], Tasks[open[i]]);
+        }
+
+        return goals;
     }
 
     /// <summary>Counts a destroyed element for its goals; true when an icon flies to the goal panel.</summary>
@@ -86,8 +92,20 @@ public sealed partial class M3EngineLine
         }
     }
 
-    public bool IsElementHasFlyingObjectTask(M3Element element, M3DamageType damageType, bool isMerge) =>
-        GetTasksForElement(element).Any(goal => GoalIconFlies(goal.Kind, damageType, isMerge));
+    public bool IsElementHasFlyingObjectTask(M3Element element, M3DamageType damageType, bool isMerge)
+    {
+        // Asked of every piece that a move strikes, so it builds no list.
+        Span<M3TaskKind> kinds = stackalloc M3TaskKind[GoldGroundGoalKinds.Length];
+        foreach (var kind in OpenGoalKinds(element, kinds))
+        {
+            if (GoalIconFlies(kind, damageType, isMerge))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Flies the goal's icon, and a check mark after it when that finishes one goal of several.</summary>
     public bool TryShowFlyingTask(
@@ -167,6 +185,52 @@ public sealed partial class M3EngineLine
 
     private static bool GoalIconFlies(M3TaskKind kind, M3DamageType damageType, bool isMerge) =>
         !isMerge && !damageType.IsHidesFlyingObject() && !kind.ToFlyingObjectKind().IsAlwaysHidden();
+
+    /// <summary>
+    /// Writes the kinds of the open goals that the element counts for into <paramref name="into"/>, which holds two:
+    /// a marble counts for the first marble goal of its colour, a gold ground for both of its goals.
+    /// </summary>
+    private Span<M3TaskKind> OpenGoalKinds(M3Element element, Span<M3TaskKind> into)
+    {
+        int count = 0;
+        switch (element.kind)
+        {
+            case M3ElementKind.GoldGround:
+                foreach (var kind in GoldGroundGoalKinds)
+                {
+                    if (GetOpenTask(kind) != null)
+                    {
+                        into[count++] = kind;
+                    }
+                }
+
+                break;
+            case M3ElementKind.Marble:
+                foreach (var kind in MarbleGoalKinds)
+                {
+                    if (Tasks.GetValueOrDefault(kind)?.color == element.color)
+                    {
+                        if (GetOpenTask(kind) != null)
+                        {
+                            into[count++] = kind;
+                        }
+
+                        break;
+                    }
+                }
+
+                break;
+            default:
+                if (element.kind.ToTaskKind() is var own && GetOpenTask(own) != null)
+                {
+                    into[count++] = own;
+                }
+
+                break;
+        }
+
+        return into[..count];
+    }
 
     private M3Task? GetOpenTask(M3TaskKind kind) =>
         Tasks.TryGetValue(kind, out var task) && !task.IsFinished ? task : null;

@@ -67,8 +67,16 @@ public sealed partial class M3EngineLine
     private M3Cell CellUnder(M3Entity entity) =>
         GetCellAt(entity.Position) ?? throw new InvalidOperationException($"No cell under {entity}");
 
-    internal IEnumerable<M3Element> ElementsAt(IEnumerable<Position> positions) =>
-        positions.Select(position => GetElementAt(position)).OfType<M3Element>();
+    internal IEnumerable<M3Element> ElementsAt(IEnumerable<Position> positions)
+    {
+        foreach (var position in positions)
+        {
+            if (GetElementAt(position) is { } element)
+            {
+                yield return element;
+            }
+        }
+    }
 
     private void PutOnGrid(M3Element element) => elements[element.row, element.col] = element;
 

@@ -67,18 +67,57 @@ public sealed partial class M3EngineLine
         GetAllElementsOfKind(M3ElementKind.Marble).FindAll(marble => marble.color == color);
 
     /// <summary>Those of the colours that some marble has, in the order in which the board first shows them.</summary>
-    public List<M3Color> ExcludeAbsentColors(List<M3Color> wanted) =>
-        [.. MarbleColors().Distinct().Where(wanted.Contains)];
-
-    public List<M3Color> GetMostFrequentColors()
+    public List<M3Color> ExcludeAbsentColors(List<M3Color> wanted)
     {
-        List<IGrouping<M3Color, M3Color>> groups = [.. MarbleColors().GroupBy(color => color)];
-        int most = groups.Select(group => group.Count()).DefaultIfEmpty().Max();
-        return [.. groups.Where(group => group.Count() == most).Select(group => group.Key)];
+        var (colors, _) = CountMarbleColors();
+        colors.RemoveAll(color => !wanted.Contains(color));
+        return colors;
     }
 
-    private IEnumerable<M3Color> MarbleColors() =>
-        GetAllElementsOfKind(M3ElementKind.Marble).Select(marble => marble.color);
+    /// <summary>The colours that most marbles have, in the order in which the board first shows them.</summary>
+    public List<M3Color> GetMostFrequentColors()
+    {
+        var (colors, counts) = CountMarbleColors();
+        int most = 0;
+        counts.ForEach(count => most = Math.Max(most, count));
+        List<M3Color> commonest = [];
+        for (int i = 0; i < colors.Count; i++)
+        {
+            if (counts[i] == most)
+            {
+                commonest.Add(colors[i]);
+            }
+        }
+
+        return commonest;
+    }
+
+    /// <summary>Each colour of the board's marbles, in the order in which it first shows them, with how many have it.</summary>
+    private (List<M3Color> Colors, List<int> Counts) CountMarbleColors()
+    {
+        (List<M3Color> colors, List<int> counts) = ([], []);
+        for (int row = startRow; row <= endRow; row++)
+        {
+            for (int col = startCol; col <= endCol; col++)
+            {
+                if (GetElementAt(row, col) is { kind: M3ElementKind.Marble } marble)
+                {
+                    int index = colors.IndexOf(marble.color);
+                    if (index < 0)
+                    {
+                        colors.Add(marble.color);
+                        counts.Add(1);
+                    }
+                    else
+                    {
+                        counts[index]++;
+                    }
+                }
+            }
+        }
+
+        return (colors, counts);
+    }
 
     private void ShowLightningBody(M3Element bonus, M3ElementKind partner, float delay, float duration)
     {

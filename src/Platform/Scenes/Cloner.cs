@@ -15,6 +15,7 @@ internal sealed class Cloner
 
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
     private static readonly Dictionary<Type, bool> SharedByType = [];
+    private static readonly Dictionary<Type, bool> RehashByType = [];
 
     private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> components = [];
@@ -63,6 +64,18 @@ internal sealed class Cloner
             && !type.IsArray
             && !type.IsAssignableTo(typeof(Delegate))
             && !(space.StartsWith("System.Collections", StringComparison.Ordinal) && type.IsAssignableTo(typeof(IEnumerable)));
+    }
+
+    /// <summary>Whether the type is generic over something that a copy may replace by its twin.</summary>
+    private static bool MayNeedRehash(Type type)
+    {
+        // Asked of every object copied; reading a type's arguments builds an array each time.
+        if (!RehashByType.TryGetValue(type, out var may))
+        {
+            RehashByType[type] = may = type.IsGenericType && !IsAlwaysShared(type.GenericTypeArguments[0]);
+        }
+
+        return may;
     }
 
     private static bool IsAlwaysShared(Type declared) => (declared.IsSealed || declared.IsPointer) && IsShared(declared);
@@ -178,7 +191,7 @@ internal sealed class Cloner
     private static void Rehash(object collection)
     {
         var type = collection.GetType();
-        if (!type.IsGenericType || IsAlwaysShared(type.GenericTypeArguments[0]))
+        if (!MayNeedRehash(type))
         {
             return;
         }
