@@ -9,8 +9,8 @@ namespace Quillbrook.Platform;
 /// </summary>
 public static class CodeWarmup
 {
-    /// <summary>Starts on the assembly and on those that it reaches whose names begin with the prefix.</summary>
-    public static void Start(Assembly first, string prefix)
+    /// <summary>Starts on the assemblies and on those that they reach whose names begin with the prefix.</summary>
+    public static void Start(string prefix, params Assembly[] first)
     {
         var assemblies = Reach(first, prefix);
         var thread = new Thread(() => Warm(assemblies))
@@ -22,10 +22,10 @@ public static class CodeWarmup
         thread.Start();
     }
 
-    private static List<Assembly> Reach(Assembly first, string prefix)
+    private static List<Assembly> Reach(Assembly[] first, string prefix)
     {
         var found = new List<Assembly>();
-        var waiting = new Stack<Assembly>([first]);
+        var waiting = new Stack<Assembly>(first);
         while (waiting.TryPop(out var assembly))
         {
             if (found.Contains(assembly))
@@ -46,9 +46,12 @@ public static class CodeWarmup
         return found;
     }
 
-    private static void Warm(List<Assembly> assemblies)
+    private static void Warm(List<Assembly> assemblies) =>
+        Warm([.. OwnMethods(assemblies.SelectMany(assembly => assembly.GetTypes()))]);
+
+    /// <summary>Compiles the methods, and then the generic code that they reach.</summary>
+    internal static void Warm(List<MethodBase> methods)
     {
-        var methods = assemblies.SelectMany(OwnMethods).ToList();
         methods.ForEach(method => Prepare(method, []));
 
         // Then what they call of generic code, with the types that they give it.
@@ -58,11 +61,12 @@ public static class CodeWarmup
         }
     }
 
-    private static IEnumerable<MethodBase> OwnMethods(Assembly assembly)
+    /// <summary>The methods with bodies that the types declare, where they need no type arguments.</summary>
+    internal static IEnumerable<MethodBase> OwnMethods(IEnumerable<Type> types)
     {
         const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.Public | BindingFlags.NonPublic;
-        foreach (var type in assembly.GetTypes())
+        foreach (var type in types)
         {
             // Open generic code is compiled for each type that it is used with, which is known only then.
             if (type.ContainsGenericParameters)

@@ -14,9 +14,14 @@ internal sealed class GenericReach
     private static readonly OpCode[] OneByte = new OpCode[256];
     private static readonly OpCode[] TwoByte = new OpCode[256];
 
+    // Where the runtime keeps the code behind an array's generic interfaces, such as IList<T>.
+    private static readonly Type? ArrayInterfaces = typeof(Array).Assembly.GetType("System.SZArrayHelper");
+
     private readonly HashSet<Assembly> own;
     private readonly HashSet<(nint Method, nint Type)> seen = [];
     private readonly HashSet<Type> builtTypes = [];
+    private readonly List<MethodInfo> genericVirtualCalls = [];
+    private readonly HashSet<MethodBase> lookedInto = [];
     private readonly Queue<MethodBase> waiting = new();
     private readonly List<MethodBase> found = [];
 
@@ -34,8 +39,11 @@ internal sealed class GenericReach
 
     /// <summary>
     /// Every closed generic method that the given methods reach, directly or through other such methods. A type
-    /// that is built brings its virtual methods, which calls through its base class or its interfaces reach; one
-    /// whose fields are used brings its static constructor.
+    /// that is built, or a structure that is called through an interface, brings its virtual methods and those of
+    /// its base classes, which calls through a base class or an interface reach; among them, a generic method that is
+    /// called with closed type arguments through its base brings its override with the same arguments. A type whose
+    /// fields are used brings its static constructor, a default comparer the class that the runtime picks, and an
+    /// array of structures the code behind its generic interfaces.
     /// </summary>
     public static List<MethodBase> From(IReadOnlyCollection<MethodBase> methods)
     {
@@ -75,7 +83,8 @@ internal sealed class GenericReach
     private static bool HoldsStructure(Type argument) =>
         argument.IsValueType || (argument.IsConstructedGenericType && argument.GetGenericArguments().Any(HoldsStructure));
 
-    private void Scan(MethodBase method)
+    /// <param name="isShallow">Whether to look only for the generic types that the method builds.</param>
+    private void Scan(MethodBase method, bool isShallow = false)
     {
         byte[]? code;
         try
@@ -98,19 +107,38 @@ internal sealed class GenericReach
         {
             var opCode = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[at + 1]] : OneByte[code[at]];
             at += opCode.Size;
-            if (at + 4 <= code.Length && opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField)
+            if (isShallow)
+            {
+                if (at + 4 <= code.Length && opCode == OpCodes.Newobj)
+                {
+                    var token = BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at));
+                    Resolve(() => AddBuilt(method.Module.ResolveMethod(token)));
+                }
+            }
+            else if (at + 4 <= code.Length && opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField)
             {
                 var token = BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at));
                 Follow(method.Module, token, opCode == OpCodes.Newobj, typeArguments, methodArguments);
+            }
+            else if (at + 4 <= code.Length && opCode == OpCodes.Constrained)
+            {
+                // A call on a value of a type parameter, such as the Dispose of a structure's enumerator: for a
+                // structure, the runtime calls that structure's own method.
+                var token = BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at));
+                Resolve(() => AddVirtuals(method.Module.ResolveType(token, typeArguments, methodArguments)));
+            }
+            else if (at + 4 <= code.Length && opCode == OpCodes.Newarr)
+            {
+                var token = BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at));
+                Resolve(() => AddArrayInterfaces(method.Module.ResolveType(token, typeArguments, methodArguments)));
             }
 
             at += OperandSize(opCode, code, at);
         }
     }
 
-    private void Follow(Module module, int token, bool isBuilt, Type[]? typeArguments, Type[]? methodArguments)
-    {
-        try
+    private void Follow(Module module, int token, bool isBuilt, Type[]? typeArguments, Type[]? methodArguments) =>
+        Resolve(() =>
         {
             switch (module.ResolveMember(token, typeArguments, methodArguments))
             {
@@ -118,7 +146,18 @@ internal sealed class GenericReach
                     Add(called);
                     if (isBuilt)
                     {
-                        AddOverrides(called.DeclaringType);
+                        AddVirtuals(called.DeclaringType);
+                    }
+                    else if (IsPrecompiled(called) && lookedInto.Add(called))
+                    {
+                        // The runtime's own code comes compiled, but not always the generic types over structures
+                        // that it builds inside, such as the iterator of a range of numbers.
+                        Scan(called, isShallow: true);
+                    }
+
+                    if (called is MethodInfo { IsVirtual: true, IsGenericMethod: true } virtualCall)
+                    {
+                        AddOverridesOf(virtualCall);
                     }
 
                     break;
@@ -126,6 +165,26 @@ internal sealed class GenericReach
                     Add(initializer);
                     break;
             }
+        });
+
+    private bool IsPrecompiled(MethodBase method) =>
+        !method.IsGenericMethod && method.DeclaringType is { IsGenericType: false }
+        && !own.Contains(method.Module.Assembly);
+
+    private void AddBuilt(MethodBase? constructor)
+    {
+        if (constructor is not null && IsWanted(constructor.DeclaringType))
+        {
+            Add(constructor);
+            AddVirtuals(constructor.DeclaringType);
+        }
+    }
+
+    private static void Resolve(Action follow)
+    {
+        try
+        {
+            follow();
         }
         catch (Exception e) when (IsUnresolvable(e))
         {
@@ -133,20 +192,72 @@ internal sealed class GenericReach
         }
     }
 
-    private void AddOverrides(Type? type)
+    /// <summary>The type's virtual methods, its interfaces' implementations among them, and its base classes'.</summary>
+    private void AddVirtuals(Type? type)
     {
-        if (!IsWanted(type) || !builtTypes.Add(type!))
+        for (; IsWanted(type) && builtTypes.Add(type!); type = type!.BaseType)
+        {
+            const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public
+                | BindingFlags.NonPublic;
+            foreach (var method in type!.GetMethods(Declared))
+            {
+                if (method.IsVirtual)
+                {
+                    Add(method);
+                    genericVirtualCalls.ForEach(call => AddOverride(method, call));
+                }
+            }
+        }
+    }
+
+    /// <summary>What a loop or a query over an array of the element type calls through its interfaces.</summary>
+    private void AddArrayInterfaces(Type element)
+    {
+        if (ArrayInterfaces is null || element.ContainsGenericParameters || !HoldsStructure(element))
         {
             return;
         }
 
-        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        foreach (var method in type!.GetMethods(Declared))
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public
+            | BindingFlags.NonPublic;
+        foreach (var method in ArrayInterfaces.GetMethods(Declared))
         {
-            if (method.GetBaseDefinition() != method)
+            if (method.IsGenericMethodDefinition && method.GetGenericArguments().Length == 1)
             {
-                Add(method);
+                Resolve(() => Add(method.MakeGenericMethod(element)));
             }
+        }
+    }
+
+    private void AddOverridesOf(MethodInfo call)
+    {
+        if (call.ContainsGenericParameters || genericVirtualCalls.Contains(call))
+        {
+            return;
+        }
+
+        genericVirtualCalls.Add(call);
+        foreach (var type in builtTypes.ToList())
+        {
+            if (type.IsSubclassOf(call.DeclaringType!))
+            {
+                foreach (var method in type.GetMethods(BindingFlags.DeclaredOnly | BindingFlags.Instance
+                    | BindingFlags.Public | BindingFlags.NonPublic))
+                {
+                    AddOverride(method, call);
+                }
+            }
+        }
+    }
+
+    // The override of a generic virtual method exists for each set of method arguments, which only the call knows.
+    private void AddOverride(MethodInfo method, MethodInfo call)
+    {
+        if (method.IsGenericMethodDefinition && method.DeclaringType!.IsSubclassOf(call.DeclaringType!)
+            && method.GetBaseDefinition().HasSameMetadataDefinitionAs(call.GetGenericMethodDefinition())
+            && method.GetGenericArguments().Length == call.GetGenericArguments().Length)
+        {
+            Resolve(() => Add(method.MakeGenericMethod(call.GetGenericArguments())));
         }
     }
 
@@ -160,7 +271,17 @@ internal sealed class GenericReach
 
         found.Add(method);
         waiting.Enqueue(method);
+        if (IsDefaultComparer(method))
+        {
+            // The runtime picks the comparer's class by the type it compares, such as one for enums.
+            Resolve(() => AddVirtuals(method.Invoke(null, null)?.GetType()));
+        }
     }
+
+    private static bool IsDefaultComparer(MethodBase method) =>
+        method is { Name: "get_Default", IsStatic: true, DeclaringType: { IsGenericType: true } type }
+        && type.GetGenericTypeDefinition() is var definition
+        && (definition == typeof(EqualityComparer<>) || definition == typeof(Comparer<>));
 
     private static int OperandSize(OpCode opCode, byte[] code, int at) => opCode.OperandType switch
     {
@@ -175,5 +296,6 @@ internal sealed class GenericReach
 
     private static bool IsUnresolvable(Exception e) =>
         e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMemberException
-            or FileNotFoundException or FileLoadException or InvalidOperationException or NotSupportedException;
+            or FileNotFoundException or FileLoadException or InvalidOperationException or NotSupportedException
+            or TargetInvocationException;
 }

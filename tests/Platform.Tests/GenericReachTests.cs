@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime;
 
 namespace Quillbrook.Platform.Tests;
 
@@ -27,10 +28,26 @@ public sealed class GenericReachTests
         Assert.Equal([typeof(Cell).TypeHandle, typeof(int).TypeHandle], GenericReach.Instantiation(method));
     }
 
+    [Theory]
+    [InlineData(nameof(Uses.NumbersCells))]
+    [InlineData(nameof(Uses.AddsUpKeys))]
+    [InlineData(nameof(Uses.MarksARange))]
+    public void Code_that_a_warmed_method_reaches_compiles_nothing_when_it_first_runs(string name)
+    {
+        var run = typeof(Uses).GetMethod(name, BindingFlags.Public | BindingFlags.Static)!.CreateDelegate<Func<int>>();
+        CodeWarmup.Warm([.. CodeWarmup.OwnMethods(
+            typeof(Uses).GetNestedTypes(BindingFlags.NonPublic).Concat([typeof(Uses), typeof(Pair), typeof(Mark), typeof(Spot)]))]);
+
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        _ = run();
+
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
+    }
+
     private static string Describe(MethodBase method)
     {
         static string Name(Type type) => type.IsGenericType
-            ? $"{type.Name[..type.Name.IndexOf('`', StringComparison.Ordinal)]}<{string.Join(",", type.GetGenericArguments().Select(Name))}>"
+            ? $"{type.Name.Split('`')[0]}<{string.Join(",", type.GetGenericArguments().Select(Name))}>"
             : type.Name;
         var arguments = method.IsGenericMethod ? $"<{string.Join(",", method.GetGenericArguments().Select(Name))}>" : "";
         return $"{Name(method.DeclaringType!)}.{method.Name}{arguments}";
@@ -53,6 +70,34 @@ public sealed class GenericReachTests
         public string Unused() => "";
 
         public TOut? Convert<TOut>() => default;
+    }
+
+    public record struct Pair(int A, int B);
+
+    public record struct Mark(int At);
+
+    public record struct Spot(int Row);
+
+    /// <summary>Each meets its own types here only, so that no other test warms them first.</summary>
+    public static class Uses
+    {
+        /// <summary>An iterator class nested in a generic method, over a structure.</summary>
+        public static int NumbersCells() => new[] { new Spot(2), new Spot(3) }.Index().Sum(entry => entry.Index * entry.Item.Row);
+
+        /// <summary>A structure's enumerator, disposed through its interface.</summary>
+        public static int AddsUpKeys()
+        {
+            var sum = 0;
+            foreach (var key in new SortedDictionary<Pair, int> { [new(1, 2)] = 3 }.Keys)
+            {
+                sum += key.A;
+            }
+
+            return sum;
+        }
+
+        /// <summary>A generic virtual method, overridden by the class that the call is made on.</summary>
+        public static int MarksARange() => Enumerable.Range(0, 3).Select(at => new Mark(at)).ToArray().Length;
     }
 
     public static class Fixture
