@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Quillbrook.Platform;
 
@@ -14,14 +15,9 @@ internal sealed class GenericReach
     private static readonly OpCode[] OneByte = new OpCode[256];
     private static readonly OpCode[] TwoByte = new OpCode[256];
 
-    // Where the runtime keeps the code behind an array's generic interfaces, such as IList<T>.
-    private static readonly Type? ArrayInterfaces = typeof(Array).Assembly.GetType("System.SZArrayHelper");
-
     private readonly HashSet<Assembly> own;
     private readonly HashSet<(nint Method, nint Type)> seen = [];
     private readonly HashSet<Type> builtTypes = [];
-    private readonly List<MethodInfo> genericVirtualCalls = [];
-    private readonly HashSet<MethodBase> lookedInto = [];
     private readonly Queue<MethodBase> waiting = new();
     private readonly List<MethodBase> found = [];
 
@@ -39,12 +35,15 @@ internal sealed class GenericReach
 
     /// <summary>
     /// Every closed generic method that the given methods reach, directly or through other such methods. A type
-    /// that is built, or a structure that is called through an interface, brings its virtual methods and those of
-    /// its base classes, which calls through a base class or an interface reach; among them, a generic method that is
-    /// called with closed type arguments through its base brings its override with the same arguments. A type whose
-    /// fields are used brings its static constructor, a default comparer the class that the runtime picks, and an
-    /// array of structures the code behind its generic interfaces.
+    /// that is built brings its overrides, which calls through its base class reach, and a class that the compiler made
+    /// for an iterator or a lambda also its interfaces' methods; a type whose fields are used brings its static
+    /// constructor. A call made through an interface on a structure, such as the Dispose of a list's enumerator at
+    /// the end of a loop, brings that structure's method, and a default comparer the class that the runtime picks.
     /// </summary>
+    /// <remarks>
+    /// Other calls through interfaces are not followed: every collection's implementations for every type that it
+    /// holds would cost more memory than the few that the game calls for the first time in a move.
+    /// </remarks>
     public static List<MethodBase> From(IReadOnlyCollection<MethodBase> methods)
     {
         var reach = new GenericReach([.. methods.Select(method => method.Module.Assembly)]);
@@ -83,8 +82,7 @@ internal sealed class GenericReach
     private static bool HoldsStructure(Type argument) =>
         argument.IsValueType || (argument.IsConstructedGenericType && argument.GetGenericArguments().Any(HoldsStructure));
 
-    /// <param name="isShallow">Whether to look only for the generic types that the method builds.</param>
-    private void Scan(MethodBase method, bool isShallow = false)
+    private void Scan(MethodBase method)
     {
         byte[]? code;
         try
@@ -103,161 +101,95 @@ internal sealed class GenericReach
 
         var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        Type? constrained = null;
         for (var at = 0; at < code.Length;)
         {
             var opCode = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[at + 1]] : OneByte[code[at]];
             at += opCode.Size;
-            if (isShallow)
-            {
-                if (at + 4 <= code.Length && opCode == OpCodes.Newobj)
-                {
-                    var token = BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at));
-                    Resolve(() => AddBuilt(method.Module.ResolveMethod(token)));
-                }
-            }
-            else if (at + 4 <= code.Length && opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField)
+            if (at + 4 <= code.Length && opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField)
             {
                 var token = BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at));
-                Follow(method.Module, token, opCode == OpCodes.Newobj, typeArguments, methodArguments);
+                Follow(method.Module, token, opCode == OpCodes.Newobj, typeArguments, methodArguments, constrained);
+                constrained = null;
             }
             else if (at + 4 <= code.Length && opCode == OpCodes.Constrained)
             {
-                // A call on a value of a type parameter, such as the Dispose of a structure's enumerator: for a
-                // structure, the runtime calls that structure's own method.
                 var token = BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at));
-                Resolve(() => AddVirtuals(method.Module.ResolveType(token, typeArguments, methodArguments)));
-            }
-            else if (at + 4 <= code.Length && opCode == OpCodes.Newarr)
-            {
-                var token = BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at));
-                Resolve(() => AddArrayInterfaces(method.Module.ResolveType(token, typeArguments, methodArguments)));
+                constrained = Resolve(() => method.Module.ResolveType(token, typeArguments, methodArguments));
             }
 
             at += OperandSize(opCode, code, at);
         }
     }
 
-    private void Follow(Module module, int token, bool isBuilt, Type[]? typeArguments, Type[]? methodArguments) =>
-        Resolve(() =>
-        {
-            switch (module.ResolveMember(token, typeArguments, methodArguments))
-            {
-                case MethodBase called:
-                    Add(called);
-                    if (isBuilt)
-                    {
-                        AddVirtuals(called.DeclaringType);
-                    }
-                    else if (IsPrecompiled(called) && lookedInto.Add(called))
-                    {
-                        // The runtime's own code comes compiled, but not always the generic types over structures
-                        // that it builds inside, such as the iterator of a range of numbers.
-                        Scan(called, isShallow: true);
-                    }
-
-                    if (called is MethodInfo { IsVirtual: true, IsGenericMethod: true } virtualCall)
-                    {
-                        AddOverridesOf(virtualCall);
-                    }
-
-                    break;
-                case FieldInfo { DeclaringType.TypeInitializer: { } initializer }:
-                    Add(initializer);
-                    break;
-            }
-        });
-
-    private bool IsPrecompiled(MethodBase method) =>
-        !method.IsGenericMethod && method.DeclaringType is { IsGenericType: false }
-        && !own.Contains(method.Module.Assembly);
-
-    private void AddBuilt(MethodBase? constructor)
+    private void Follow(
+        Module module, int token, bool isBuilt, Type[]? typeArguments, Type[]? methodArguments, Type? constrained)
     {
-        if (constructor is not null && IsWanted(constructor.DeclaringType))
+        switch (Resolve(() => module.ResolveMember(token, typeArguments, methodArguments)))
         {
-            Add(constructor);
-            AddVirtuals(constructor.DeclaringType);
+            case MethodBase called:
+                Add(called);
+                if (isBuilt)
+                {
+                    AddOverrides(called.DeclaringType);
+                }
+                else if (constrained is { IsValueType: true } && called is MethodInfo { IsVirtual: true } virtualCall)
+                {
+                    // The call lands on the structure's own method, which only the prefix names.
+                    AddTarget(constrained, virtualCall);
+                }
+
+                break;
+            case FieldInfo { DeclaringType.TypeInitializer: { } initializer }:
+                Add(initializer);
+                break;
         }
     }
 
-    private static void Resolve(Action follow)
+    private static T? Resolve<T>(Func<T?> resolve)
+        where T : class
     {
         try
         {
-            follow();
+            return resolve();
         }
         catch (Exception e) when (IsUnresolvable(e))
         {
             // Code that cannot be resolved ahead is compiled when it runs, as it would have been anyway.
+            return null;
         }
     }
 
-    /// <summary>The type's virtual methods, its interfaces' implementations among them, and its base classes'.</summary>
-    private void AddVirtuals(Type? type)
+    private void AddTarget(Type structure, MethodInfo call)
     {
-        for (; IsWanted(type) && builtTypes.Add(type!); type = type!.BaseType)
-        {
-            const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public
-                | BindingFlags.NonPublic;
-            foreach (var method in type!.GetMethods(Declared))
-            {
-                if (method.IsVirtual)
-                {
-                    Add(method);
-                    genericVirtualCalls.ForEach(call => AddOverride(method, call));
-                }
-            }
-        }
-    }
-
-    /// <summary>What a loop or a query over an array of the element type calls through its interfaces.</summary>
-    private void AddArrayInterfaces(Type element)
-    {
-        if (ArrayInterfaces is null || element.ContainsGenericParameters || !HoldsStructure(element))
+        if (!IsWanted(structure) || call.DeclaringType is not { IsInterface: true } face || call.IsGenericMethod)
         {
             return;
         }
 
-        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public
-            | BindingFlags.NonPublic;
-        foreach (var method in ArrayInterfaces.GetMethods(Declared))
+        var map = Resolve(() => (object)structure.GetInterfaceMap(face)) as InterfaceMapping?;
+        if (map is { } found && Array.IndexOf(found.InterfaceMethods, call) is >= 0 and var at)
         {
-            if (method.IsGenericMethodDefinition && method.GetGenericArguments().Length == 1)
-            {
-                Resolve(() => Add(method.MakeGenericMethod(element)));
-            }
+            Add(found.TargetMethods[at]);
         }
     }
 
-    private void AddOverridesOf(MethodInfo call)
+    private void AddOverrides(Type? type)
     {
-        if (call.ContainsGenericParameters || genericVirtualCalls.Contains(call))
+        if (!IsWanted(type) || !builtTypes.Add(type!))
         {
             return;
         }
 
-        genericVirtualCalls.Add(call);
-        foreach (var type in builtTypes.ToList())
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        // What the compiler made for an iterator or a lambda is reached only through its interfaces.
+        var isMade = type!.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false);
+        foreach (var method in type.GetMethods(Declared))
         {
-            if (type.IsSubclassOf(call.DeclaringType!))
+            if ((isMade && method.IsVirtual) || method.GetBaseDefinition() != method)
             {
-                foreach (var method in type.GetMethods(BindingFlags.DeclaredOnly | BindingFlags.Instance
-                    | BindingFlags.Public | BindingFlags.NonPublic))
-                {
-                    AddOverride(method, call);
-                }
+                Add(method);
             }
-        }
-    }
-
-    // The override of a generic virtual method exists for each set of method arguments, which only the call knows.
-    private void AddOverride(MethodInfo method, MethodInfo call)
-    {
-        if (method.IsGenericMethodDefinition && method.DeclaringType!.IsSubclassOf(call.DeclaringType!)
-            && method.GetBaseDefinition().HasSameMetadataDefinitionAs(call.GetGenericMethodDefinition())
-            && method.GetGenericArguments().Length == call.GetGenericArguments().Length)
-        {
-            Resolve(() => Add(method.MakeGenericMethod(call.GetGenericArguments())));
         }
     }
 
@@ -273,8 +205,8 @@ internal sealed class GenericReach
         waiting.Enqueue(method);
         if (IsDefaultComparer(method))
         {
-            // The runtime picks the comparer's class by the type it compares, such as one for enums.
-            Resolve(() => AddVirtuals(method.Invoke(null, null)?.GetType()));
+            // The runtime picks the comparer's class by the type that it compares, such as one for enums.
+            AddOverrides(Resolve(() => method.Invoke(null, null))?.GetType());
         }
     }
 

@@ -11,6 +11,7 @@ public sealed class GenericReachTests
     [InlineData(nameof(Fixture.BuildsABox), "Box<Cell>.Name", true)]
     [InlineData(nameof(Fixture.BuildsABox), "Box<Cell>.Unused", false)]
     [InlineData(nameof(Fixture.ListsWords), "List<String>.Add", false)]
+    [InlineData(nameof(Fixture.KeysBySuit), "EnumEqualityComparer<Suit>.Equals", true)]
     public void FollowsGenericCodeWithTheTypesThatItIsGiven(string caller, string member, bool isReached)
     {
         var method = typeof(Fixture).GetMethod(caller, BindingFlags.Public | BindingFlags.Static)!;
@@ -31,12 +32,11 @@ public sealed class GenericReachTests
     [Theory]
     [InlineData(nameof(Uses.NumbersCells))]
     [InlineData(nameof(Uses.AddsUpKeys))]
-    [InlineData(nameof(Uses.MarksARange))]
     public void Code_that_a_warmed_method_reaches_compiles_nothing_when_it_first_runs(string name)
     {
         var run = typeof(Uses).GetMethod(name, BindingFlags.Public | BindingFlags.Static)!.CreateDelegate<Func<int>>();
         CodeWarmup.Warm([.. CodeWarmup.OwnMethods(
-            typeof(Uses).GetNestedTypes(BindingFlags.NonPublic).Concat([typeof(Uses), typeof(Pair), typeof(Mark), typeof(Spot)]))]);
+            typeof(Uses).GetNestedTypes(BindingFlags.NonPublic).Concat([typeof(Uses), typeof(Pair), typeof(Spot)]))]);
 
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         _ = run();
@@ -72,9 +72,12 @@ public sealed class GenericReachTests
         public TOut? Convert<TOut>() => default;
     }
 
-    public record struct Pair(int A, int B);
+    public enum Suit
+    {
+        Hearts,
+    }
 
-    public record struct Mark(int At);
+    public record struct Pair(int A, int B);
 
     public record struct Spot(int Row);
 
@@ -82,7 +85,7 @@ public sealed class GenericReachTests
     public static class Uses
     {
         /// <summary>An iterator class nested in a generic method, over a structure.</summary>
-        public static int NumbersCells() => new[] { new Spot(2), new Spot(3) }.Index().Sum(entry => entry.Index * entry.Item.Row);
+        public static int NumbersCells() => Spots().Index().Sum(entry => entry.Index * entry.Item.Row);
 
         /// <summary>A structure's enumerator, disposed through its interface.</summary>
         public static int AddsUpKeys()
@@ -96,8 +99,11 @@ public sealed class GenericReachTests
             return sum;
         }
 
-        /// <summary>A generic virtual method, overridden by the class that the call is made on.</summary>
-        public static int MarksARange() => Enumerable.Range(0, 3).Select(at => new Mark(at)).ToArray().Length;
+        private static IEnumerable<Spot> Spots()
+        {
+            yield return new Spot(2);
+            yield return new Spot(3);
+        }
     }
 
     public static class Fixture
@@ -107,6 +113,8 @@ public sealed class GenericReachTests
         public static string BuildsABox() => Describe(new Box<Cell>());
 
         public static int ListsWords() => new List<string> { "word" }.Count;
+
+        public static bool KeysBySuit() => new Dictionary<Suit, string>().TryAdd(Suit.Hearts, "red");
 
         private static void Outer<T>(T value) => Inner(value);
 
