@@ -10,6 +10,7 @@ namespace Quillbrook.Platform.Pooling;
 public sealed class Pool : IAsset
 {
     private const string ContainerName = "-= Pool =-";
+    private const string UnusedName = "-= Unused =-";
 
     private static readonly Dictionary<string, Pool> Pools = [];
 
@@ -17,6 +18,7 @@ public sealed class Pool : IAsset
     private readonly ConditionalWeakTable<Node, Stack<Node>> idleByPrototype = [];
     private readonly ConditionalWeakTable<Node, Ticket> tickets = [];
     private Node? container;
+    private Node? unused;
 
     static Pool() => StaticState.OnReset(Pools.Clear);
 
@@ -49,6 +51,32 @@ public sealed class Pool : IAsset
     /// <summary>Whether the node is an instance that this pool has handed out and not yet taken back.</summary>
     public bool IsSpawned([NotNullWhen(true)] Node? node) =>
         node.IsAlive() && tickets.TryGetValue(node, out var ticket) && ticket.IsOut;
+
+    /// <summary>
+    /// Clones the prototype ahead, at a calm moment such as a level's loading, until this many of its instances wait to
+    /// be spawned, so that spawning them later copies nothing. Such an instance waits in a switched-off node of the
+    /// scene, and dies with it, and so runs no hooks: when it is spawned, it starts as a new clone would.
+    /// </summary>
+    public void Fill(Node prototype, int count, Scene scene)
+    {
+        var idle = IdleOf(prototype);
+
+        // Those of a closed scene are dropped, or they would be counted, and kept, for ever. New ones go beneath
+        // those that have been out before, so that they are taken only when a clone would have been made.
+        List<Node> returned = [.. idle.Where(instance => instance.IsAlive()).Reverse()];
+        idle.Clear();
+        for (var waiting = returned.Count; waiting < count; waiting++)
+        {
+            var instance = prototype.CloneDetached();
+            instance.SetParent(UnusedIn(scene));
+            idle.Push(instance);
+        }
+
+        returned.ForEach(idle.Push);
+    }
+
+    /// <summary>The prototype of that name, built now if it is built on first use; null for an unknown name.</summary>
+    public Node? Prototype(string name) => prototypes.TryGetValue(name, out var prototype) ? prototype.Value : null;
 
     /// <summary>An unknown name is reported as a missing asset and gives null.</summary>
     public Node? Spawn(string name, Node? parent = null)
@@ -130,6 +158,17 @@ public sealed class Pool : IAsset
             ticket.PendingReturn?.Kill();
             ticket.PendingReturn = Tweens.Delay(seconds, () => Despawn(instance, parent));
         }
+    }
+
+    /// <summary>Switched off, so that what waits in it for its first spawn has not yet started.</summary>
+    private Node UnusedIn(Scene scene)
+    {
+        if (!unused.IsAlive() || unused.Scene != scene)
+        {
+            unused = scene.Add(new Node(UnusedName) { Active = false });
+        }
+
+        return unused;
     }
 
     private Stack<Node> IdleOf(Node prototype) => idleByPrototype.GetOrAdd(prototype, static _ => []);

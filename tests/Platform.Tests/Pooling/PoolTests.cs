@@ -65,7 +65,70 @@ public sealed class PoolTests : IDisposable
         Assert.True(pool.Spawn("Gem")!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_filled_instance_waits_unstarted_and_starts_as_a_new_clone_does()
+    {
+        var prototype = new Node("Lamp");
+        prototype.Add(new Diary());
+        var fresh = pool.Spawn(prototype, Stage.Create("Shelf"));
+        pool.Fill(prototype, 1, Stage.Active);
+        var filled = Unused.Children.Single();
+
+        Assert.Equal(("", false), (filled.Require<Diary>().Entries, filled.ActiveInHierarchy));
+        Assert.Same(filled, pool.Spawn(prototype, Stage.Create("Shelf")));
+        Assert.Equal(fresh.Require<Diary>().Entries, filled.Require<Diary>().Entries);
+        Assert.Equal("Shelf", filled.Parent!.Name);
+    }
+
+    [Fact]
+    public void Filling_counts_what_waits_and_hands_out_returned_instances_first()
+    {
+        var returned = pool.Spawn("Gem")!;
+        pool.Despawn(returned);
+        pool.Fill(pool.Prototype("Gem")!, 2, Stage.Active);
+        pool.Fill(pool.Prototype("Gem")!, 2, Stage.Active);
+
+        var spawned = new[] { pool.Spawn("Gem")!, pool.Spawn("Gem")! };
+        var cloned = pool.Spawn("Gem")!;
+
+        Assert.Same(returned, spawned[0]);
+        Assert.Empty(Unused.Children);
+        Assert.DoesNotContain(cloned, spawned);
+    }
+
+    [Fact]
+    public void Filling_after_the_parked_instances_were_destroyed_makes_new_ones()
+    {
+        pool.Despawn(pool.Spawn("Gem"));
+        pool.Fill(pool.Prototype("Gem")!, 2, Stage.Active);
+        pool.Container.DestroyNow();
+        Unused.DestroyNow();
+
+        pool.Fill(pool.Prototype("Gem")!, 2, Stage.Active);
+
+        Assert.Equal(2, Unused.Children.Count);
+        Assert.True(pool.Spawn("Gem")!.ActiveInHierarchy);
+    }
+
+    private static Node Unused => Stage.Active.Roots.Single(root => root.Name == "-= Unused =-");
+
     private static Listener ListenerOf(Node node) => node.Children[0].Require<Listener>();
+
+    /// <summary>Writes down its hooks and what its node was placed under when each ran.</summary>
+    private sealed class Diary : Component, IPoolable
+    {
+        public string Entries { get; private set; } = "";
+
+        public void OnSpawned() => Write("spawned");
+
+        public void OnDespawned() => Write("despawned");
+
+        protected override void OnCreated() => Write("created");
+
+        protected override void OnEnabled() => Write("enabled");
+
+        private void Write(string hook) => Entries += $"{hook} under {Node.Parent?.Name} at {Node.SiblingIndex}; ";
+    }
 
     private sealed class Listener : Component, IPoolable
     {

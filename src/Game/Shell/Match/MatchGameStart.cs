@@ -50,6 +50,10 @@ public sealed class MatchGameStart : Component, IAsyncScreenLoader
 
         Engine.EngineStepBudget = 50;
         yield return Engine.RunLevel();
+
+        // Still under the veil: the first moves then copy no views.
+        yield return Engine.Visualizer.FillPool();
+        ui.FillFlightPool(Engine.Visualizer.LongestLine);
         Engine.LetPlayerPlay(true);
         LogWhereCellsAre(level);
     }

@@ -109,6 +109,9 @@ public sealed partial class MatchUI
     /// <summary>For an overlay canvas, the board camera's world point under a screen point.</summary>
     public Vector2 GetWorldPoint(Vector2 screenPosition) => Canvas.IsOverlay ? Cam.ScreenToWorld(screenPosition) : screenPosition;
 
+    /// <summary>Clones flights while the level loads, for as many goal pieces as one move may send, each with its shadow.</summary>
+    public void FillFlightPool(int pieces) => Pool.Fill(FlyingObjectTemplate.Node, 2 * pieces, Node.Scene!);
+
     private FlyingObjectController StartObjectFly(
         M3FlyingUIObject item, Action onEnd, Vector2 target, float bow, FlyingObjectController template, Vector2? targetSize, float? duration,
         bool startInCanvas = false)
