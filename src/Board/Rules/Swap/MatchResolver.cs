@@ -38,7 +38,8 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
             }
         }
 
-        hits.Sort(static (one, other) => one.row != other.row ? one.row.CompareTo(other.row) : one.col.CompareTo(other.col));
+        hits.Sort(static (one, other) =>
+            one.row != other.row ? one.row.CompareTo(other.row) : one.col.CompareTo(other.col));
     }
 
     private void SpreadHoney()

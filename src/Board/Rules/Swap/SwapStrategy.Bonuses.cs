@@ -49,7 +49,8 @@ public sealed partial class SwapStrategy
             for (int column = -radius; column <= radius; column++)
             {
                 // Read as the caller asks for the next, since what it does to one cell may change the next.
-                if (IsInBlast(row, column, radius) && engine.GetCellAt(centre.Row + row, centre.Column + column) is { } cell
+                if (IsInBlast(row, column, radius)
+                    && engine.GetCellAt(centre.Row + row, centre.Column + column) is { } cell
                     && engine.CanDamageCellAt(cell))
                 {
                     yield return cell;
