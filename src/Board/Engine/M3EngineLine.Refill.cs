@@ -31,13 +31,31 @@ public sealed partial class M3EngineLine
         }
     }
 
+    // The cells waiting to be filled, the path of the fall being made, and the cells left to slides, kept from one
+    // round of settling to the next.
+    private readonly Queue<Position> dropQueue = new();
+    private readonly Stack<(Position Target, DropData Drop)> dropPath = new();
+    private readonly List<Position> dropSlides = [];
+
     /// <summary>Moves each element by one step at most; true when any moved or left the board.</summary>
     public bool DropElements()
     {
         bool changed = DropOutSouvenirs();
-        Queue<Position> fallTargets = new(EnumerateCoordinates().Where(IsVacant));
-        Stack<(Position Target, DropData Drop)> pathStack = [];
-        List<Position> slideTargets = [];
+        var (fallTargets, pathStack, slideTargets) = (dropQueue, dropPath, dropSlides);
+        fallTargets.Clear();
+        pathStack.Clear();
+        slideTargets.Clear();
+        for (int row = startRow; row <= endRow; row++)
+        {
+            for (int col = startCol; col <= endCol; col++)
+            {
+                if (IsVacant(new Position(row, col)))
+                {
+                    fallTargets.Enqueue(new Position(row, col));
+                }
+            }
+        }
+
         while (fallTargets.Count > 0)
         {
             changed |= FallElements(fallTargets, pathStack, slideTargets);

@@ -8,6 +8,9 @@ public sealed partial class M3EngineLine
     private static readonly Position[] diagonalSteps =
         [Position.UpLeft, Position.UpRight, Position.DownLeft, Position.DownRight];
 
+    // The chain that a colour's weight is measured along, kept between marbles.
+    private readonly List<M3Element> chainPath = [];
+
     public bool useWeightColorGenerationMethod = true;
     public bool useCrossGenerationMethod = true;
     public float lineWeightDevider = 3f;
@@ -88,13 +91,59 @@ public sealed partial class M3EngineLine
         return best;
     }
 
-    /// <summary>Straight neighbours of the colour; the edge of the board counts as one.</summary>
-    public int InLineForColorAt(M3Color color, int row, int col) => straightSteps.Count(step =>
-        GetCellAt(row + step.Row, col + step.Column) is null
-        || GetElementAt(row + step.Row, col + step.Column)?.color == color);
+    /// <summary>
+    /// The length of the chain that <see cref="GetMaxLineForElement"/> would find, searched in the same order but
+    /// without building lists, since a colour is weighed for each new marble and each colour.
+    /// </summary>
+    private int MaxLineLength(M3Element elem, List<M3Element> path, int enoughLength)
+    {
+        enoughLength = enoughLength == -1 ? MinMatchLength : enoughLength;
+        if (path.Count >= enoughLength)
+        {
+            return 1;
+        }
 
-    public int InCrossForColorAt(M3Color color, int row, int col) =>
-        diagonalSteps.Count(step => GetElementAt(row + step.Row, col + step.Column)?.color == color);
+        int best = 0;
+        path.Add(elem);
+        for (int row = elem.row - 1; row <= elem.row + 1 && best < enoughLength; row++)
+        {
+            for (int col = elem.col - 1; col <= elem.col + 1 && best < enoughLength; col++)
+            {
+                if (GetElementAt(row, col) is { } next && next != elem && ElementCanBeSelectedFrom(next, elem, -1)
+                    && !path.Contains(next))
+                {
+                    best = Math.Max(best, MaxLineLength(next, path, enoughLength));
+                }
+            }
+        }
+
+        path.RemoveAt(path.Count - 1);
+        return best + 1;
+    }
+
+    /// <summary>Straight neighbours of the colour; the edge of the board counts as one.</summary>
+    public int InLineForColorAt(M3Color color, int row, int col)
+    {
+        int count = 0;
+        foreach (Position step in straightSteps)
+        {
+            count += GetCellAt(row + step.Row, col + step.Column) is null
+                || GetElementAt(row + step.Row, col + step.Column)?.color == color ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    public int InCrossForColorAt(M3Color color, int row, int col)
+    {
+        int count = 0;
+        foreach (Position step in diagonalSteps)
+        {
+            count += GetElementAt(row + step.Row, col + step.Column)?.color == color ? 1 : 0;
+        }
+
+        return count;
+    }
 
     private M3Color DrawWeightedColor(M3Element element)
     {
@@ -113,7 +162,8 @@ public sealed partial class M3EngineLine
     private float WeightOfCurrentColor(M3Element element)
     {
         float[] table = WeightsByChainLength;
-        int chainLength = GetMaxLineForElement(element, null, colorRandomizerLineDeepLimit).Count;
+        chainPath.Clear();
+        int chainLength = MaxLineLength(element, chainPath, colorRandomizerLineDeepLimit);
         float weight = table[Math.Min(chainLength, table.Length - 1)];
         if (useCrossGenerationMethod)
         {

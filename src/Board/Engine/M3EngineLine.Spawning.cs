@@ -78,7 +78,8 @@ public sealed partial class M3EngineLine
 
     private void Spawn(M3Element element, M3Cell spawner, M3Cell landing)
     {
-        if (element.color == M3Color.Random)
+        bool awaitsColour = element.color == M3Color.Random;
+        if (awaitsColour)
         {
             randomSpawnedElements.Add(element);
         }
@@ -87,7 +88,15 @@ public sealed partial class M3EngineLine
         (element.row, element.col) = (spawner.row, spawner.col);
         element.canWakeUp = false;
         element.animationGravity = spawner.gravity;
-        visualizer.CreateElementView(element);
+        if (awaitsColour)
+        {
+            // The refill gives it its look once the colours are drawn.
+            visualizer.CreateElementViewAwaitingColour(element);
+        }
+        else
+        {
+            visualizer.CreateElementView(element);
+        }
 
         Position outside = spawner.Position - spawner.gravity;
         if (visualizer.CreateElementSpawnAnimation(element, outside.Row, outside.Column, Timings.DropTime) is { } entry)

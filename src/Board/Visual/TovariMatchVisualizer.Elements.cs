@@ -19,9 +19,17 @@ public sealed partial class TovariMatchVisualizer
     public M3ElementView CreateElementView(M3Element element) =>
         CreateM3ElementViewInternal(element, forDestroy: false, customParent: null, trackViews: true);
 
+    /// <summary>
+    /// Makes and registers the view of a marble whose colour is drawn only once the board has settled. Its look is put
+    /// in by <see cref="UpdateElementView"/> when the colour is known, so none is made for the colour it waits with.
+    /// </summary>
+    public M3ElementView CreateElementViewAwaitingColour(M3Element element) =>
+        CreateM3ElementViewInternal(element, forDestroy: false, customParent: null, trackViews: true, withLook: false);
+
     /// <param name="trackViews">Whether to register the view; only registered views join their neighbours.</param>
+    /// <param name="withLook">Whether to put in the element's own view; without it the container stays empty.</param>
     public M3ElementView CreateM3ElementViewInternal(
-        M3Element elem, bool forDestroy, Node? customParent, bool trackViews)
+        M3Element elem, bool forDestroy, Node? customParent, bool trackViews, bool withLook = true)
     {
         var view = CreateElementViewGeneric(elem, customParent);
         if (trackViews)
@@ -29,7 +37,15 @@ public sealed partial class TovariMatchVisualizer
             m_elementViews[elem] = view;
         }
 
-        UpdateElementViewInternal(elem, view, forDestroy);
+        if (withLook)
+        {
+            UpdateElementViewInternal(elem, view, forDestroy);
+        }
+        else
+        {
+            view.SetElemData(elem);
+        }
+
         view.UpdateElemLives(elem.lives, true);
         CreateM3BlockerViewForElement(elem, view);
         view.SetSortOrder(SortOrderOf(elem));

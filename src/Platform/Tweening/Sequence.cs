@@ -9,6 +9,9 @@ public sealed partial class Sequence : Tween
     private readonly List<Step> steps = [];
     private float lastAppendTime;
 
+    // Whether every step starts no earlier than the one before it, so that a new one's place can be searched for.
+    private bool isOrdered = true;
+
     internal Sequence()
         : base(0, Ease.Linear)
     {
@@ -74,16 +77,32 @@ public sealed partial class Sequence : Tween
         }
     }
 
+    /// <summary>Puts the step after the last one not yet reached that starts no later.</summary>
     private void Place(Step step)
     {
-        int index = steps.Count;
-        while (index > reached && steps[index - 1].Start > step.Start)
+        int index = isOrdered ? FirstLaterThan(step.Start) : steps.Count;
+        while (!isOrdered && index > reached && steps[index - 1].Start > step.Start)
         {
             index--;
         }
 
+        // A step placed behind the play head, before steps already reached, breaks the order for good.
+        isOrdered &= !float.IsNaN(step.Start) && (index == 0 || steps[index - 1].Start <= step.Start);
         steps.Insert(index, step);
         ExtendTo(step.End);
+    }
+
+    /// <summary>Where the unreached steps first start later than the time; they are in order of their start.</summary>
+    private int FirstLaterThan(float start)
+    {
+        var (low, high) = (reached, steps.Count);
+        while (low < high)
+        {
+            int middle = (low + high) >>> 1;
+            (low, high) = steps[middle].Start > start ? (low, middle) : (middle + 1, high);
+        }
+
+        return low;
     }
 
     private void ExtendTo(float end)

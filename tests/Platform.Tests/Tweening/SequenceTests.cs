@@ -88,6 +88,35 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal("behind later end", Heard);
     }
 
+    [Fact]
+    public void A_step_placed_behind_the_head_keeps_its_place_in_later_loops_and_those_placed_after_it_follow()
+    {
+        var (starts, middles) = (0, 0);
+        var sequence = Tweens.Sequence().SetLoops(2, LoopType.Restart);
+        sequence
+            .InsertCallback(0, () =>
+            {
+                heard.Add("z");
+                if (++starts == 2)
+                {
+                    sequence.InsertCallback(0.15f, Say("d"));
+                }
+            })
+            .InsertCallback(0.1f, Say("a"))
+            .InsertCallback(0.2f, () =>
+            {
+                heard.Add("i");
+                if (++middles == 1)
+                {
+                    sequence.InsertCallback(0.05f, Say("b"));
+                }
+            });
+
+        host.Run(1);
+
+        Assert.Equal("z a i b z a i b d", Heard);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -4,14 +4,28 @@ namespace Quillbrook.Board.Rules.Shared;
 internal readonly record struct BlastShape(int Radius, bool IsRhomb)
 {
     /// <summary>The cells inside the shape, row by row, but for those under mist.</summary>
-    public IEnumerable<M3Cell> CellsAround(Position centre, M3EngineLine engine) =>
-        Within(centre, 0, Radius).Select(at => engine.GetCellAt(at)).OfType<M3Cell>().Where(engine.CanDamageCellAt);
+    public IEnumerable<M3Cell> CellsAround(Position centre, M3EngineLine engine)
+    {
+        foreach (Position at in Within(centre, 0, Radius))
+        {
+            if (engine.GetCellAt(at) is { } cell && engine.CanDamageCellAt(cell))
+            {
+                yield return cell;
+            }
+        }
+    }
 
     /// <summary>What stands on the ring just outside the shape; null for an empty place.</summary>
-    public IEnumerable<M3Element?> BystandersAround(Position centre, M3EngineLine engine) =>
-        Within(centre, Radius + 1, Radius + 1)
-            .Where(at => engine.CanDamageCellAt(at.Row, at.Column))
-            .Select(at => engine.GetElementAt(at));
+    public IEnumerable<M3Element?> BystandersAround(Position centre, M3EngineLine engine)
+    {
+        foreach (Position at in Within(centre, Radius + 1, Radius + 1))
+        {
+            if (engine.CanDamageCellAt(at.Row, at.Column))
+            {
+                yield return engine.GetElementAt(at);
+            }
+        }
+    }
 
     private IEnumerable<Position> Within(Position centre, int nearest, int farthest)
     {

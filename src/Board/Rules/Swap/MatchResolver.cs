@@ -6,8 +6,10 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
     private const int SpringLength = 4;
     private const int LightningLength = 5;
 
-    // Row by row, the order in which hits are queued and crossings are looked at.
-    private readonly SortedDictionary<(int Row, int Column), M3Damage> damageMap = [];
+    // Each matched cell's hit, and the same hits row by row: the order in which they are queued and crossings are
+    // looked at.
+    private readonly Dictionary<Position, M3Damage> damageMap = [];
+    private readonly List<M3Damage> hits = [];
 
     public void Resolve()
     {
@@ -23,39 +25,69 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
 
     private void MapCells()
     {
-        foreach (var (row, column) in matches.SelectMany(match => match.EnumerateCells()))
+        foreach (var match in matches)
         {
-            damageMap[(row, column)] = new M3Damage { row = row, col = column, type = M3DamageType.Activation };
+            foreach (var cell in match.EnumerateCells())
+            {
+                if (!damageMap.ContainsKey(cell))
+                {
+                    var hit = new M3Damage { row = cell.Row, col = cell.Column, type = M3DamageType.Activation };
+                    damageMap.Add(cell, hit);
+                    hits.Add(hit);
+                }
+            }
         }
+
+        hits.Sort(static (one, other) =>
+            one.row != other.row ? one.row.CompareTo(other.row) : one.col.CompareTo(other.col));
     }
 
     private void SpreadHoney()
     {
         foreach (var match in matches)
         {
-            match.HasHoney |= match.EnumerateCells().Any(cell => engine.HasHoney(cell.Row, cell.Column, 0));
+            foreach (var cell in match.EnumerateCells())
+            {
+                if (match.HasHoney)
+                {
+                    break;
+                }
+
+                match.HasHoney = engine.HasHoney(cell.Row, cell.Column, 0);
+            }
         }
 
         foreach (var match in matches)
         {
-            match.HasHoney |= match.EnumerateCells().Any(HasHoneyMatchAt);
+            foreach (var cell in match.EnumerateCells())
+            {
+                if (match.HasHoney)
+                {
+                    break;
+                }
+
+                match.HasHoney = HasHoneyMatchAt(cell);
+            }
         }
     }
 
     private void SpawnLightnings()
     {
-        foreach (var match in matches.Where(match => match.Length >= LightningLength))
+        foreach (var match in matches)
         {
-            Spawn(M3ElementKind.Lightning, GetSpawnPoint(match), isHorizontal: null, match);
+            if (match.Length >= LightningLength)
+            {
+                Spawn(M3ElementKind.Lightning, GetSpawnPoint(match), isHorizontal: null, match);
+            }
         }
     }
 
     private void SpawnBombs()
     {
-        foreach (var (row, column) in damageMap.Keys)
+        foreach (var hit in hits)
         {
-            var cell = new Position(row, column);
-            if (MatchesAt(cell).Where(IsShortLine).ToArray() is not [var across, var down])
+            var cell = new Position(hit.row, hit.col);
+            if (ShortLinesAt(cell) is not ({ } across, { } down))
             {
                 continue;
             }
@@ -67,24 +99,51 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
 
             across.IsBonusSpawnDisabled = down.IsBonusSpawnDisabled = true;
         }
+    }
 
-        static bool IsShortLine(MatchData match) => match is { Type: not MatchType.Square, Length: < LightningLength };
+    /// <summary>The two lines shorter than a lightning's that cross at the cell, if exactly two do.</summary>
+    private (MatchData? Across, MatchData? Down) ShortLinesAt(Position cell)
+    {
+        var (first, second) = ((MatchData?)null, (MatchData?)null);
+        foreach (var match in matches)
+        {
+            if (match is not { Type: not MatchType.Square, Length: < LightningLength } || !match.Contains(cell))
+            {
+                continue;
+            }
+
+            if (second is not null)
+            {
+                return (null, null);
+            }
+
+            (first, second) = first is null ? (match, null) : (first, match);
+        }
+
+        return second is null ? (null, null) : (first, second);
     }
 
     /// <summary>A spring lies across the line that made it.</summary>
     private void SpawnLines()
     {
-        foreach (var match in Unspent().Where(match => match is { Length: SpringLength, Type: not MatchType.Square }))
+        // A spawn disables matches further down the list, so each is looked at only when its turn comes.
+        foreach (var match in matches)
         {
-            Spawn(M3ElementKind.Spring, GetSpawnPoint(match), match.Type != MatchType.Horizontal, match);
+            if (match is { IsBonusSpawnDisabled: false, Length: SpringLength, Type: not MatchType.Square })
+            {
+                Spawn(M3ElementKind.Spring, GetSpawnPoint(match), match.Type != MatchType.Horizontal, match);
+            }
         }
     }
 
     private void SpawnKites()
     {
-        foreach (var match in Unspent().Where(match => match.Type == MatchType.Square))
+        foreach (var match in matches)
         {
-            Spawn(M3ElementKind.Kite, GetSpawnPoint(match), isHorizontal: null, match);
+            if (match is { IsBonusSpawnDisabled: false, Type: MatchType.Square })
+            {
+                Spawn(M3ElementKind.Kite, GetSpawnPoint(match), isHorizontal: null, match);
+            }
         }
     }
 
@@ -92,20 +151,27 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
     private void SetMatchInterval()
     {
         float interval = engine.Timings.MatchInterval;
-        foreach (var match in Unspent().Where(match => match.Length == MatchProcessor.MinMatchingElements))
+        foreach (var match in matches)
         {
-            foreach (var (index, cell) in match.EnumerateCells().Index())
+            if (match.IsBonusSpawnDisabled || match.Length != MatchProcessor.MinMatchingElements)
             {
-                var hit = HitAt(cell);
+                continue;
+            }
+
+            int index = 0;
+            foreach (var cell in match.EnumerateCells())
+            {
+                var hit = damageMap[cell];
                 hit.delay = interval * index;
                 hit.extraDamage = new ExtraDamageData { AdditionalDuration = interval * (match.Length - 1 - index) };
+                index++;
             }
         }
     }
 
     private void QueueHits()
     {
-        foreach (var hit in damageMap.Values)
+        foreach (var hit in hits)
         {
             engine.AddDamageTo(
                 hit.row, hit.col, hit.delay, -1, -1, hit.fromRow, hit.fromCol, 1, hit.type,
@@ -113,7 +179,7 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
                 null, hit.extraDamage);
         }
 
-        if (damageMap.Count > 1)
+        if (hits.Count > 1)
         {
             engine.PlaySound("match", 0);
         }
@@ -134,7 +200,15 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
         }
 
         var random = M3EngineRandom.Instance;
-        var free = match.EnumerateCells().Where(processor.IsFree).ToList();
+        var free = new List<Position>(match.Length);
+        foreach (var cell in match.EnumerateCells())
+        {
+            if (processor.IsFree(cell))
+            {
+                free.Add(cell);
+            }
+        }
+
         int middle = free.Count / 2;
         return match.Type == MatchType.Square ? free[random.Range(0, free.Count)]
             : free.Count % 2 == 1 ? free[middle]
@@ -143,9 +217,12 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
 
     private void DisableIntersectingSpawns(MatchData match)
     {
-        foreach (var other in match.EnumerateCells().SelectMany(MatchesAt))
+        foreach (var cell in match.EnumerateCells())
         {
-            other.IsBonusSpawnDisabled = true;
+            foreach (var other in matches)
+            {
+                other.IsBonusSpawnDisabled |= other.Contains(cell);
+            }
         }
     }
 
@@ -153,19 +230,32 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
     private void SetMergeDamage(Position target)
     {
         var merge = new ExtraDamageData { IsMerge = true, AdditionalDuration = engine.Timings.ElementsMergeDuration };
-        foreach (var hit in MatchesAt(target).SelectMany(match => match.EnumerateCells()).Select(HitAt))
+        foreach (var match in matches)
         {
-            (hit.fromRow, hit.fromCol) = target;
-            hit.extraDamage = merge;
+            if (!match.Contains(target))
+            {
+                continue;
+            }
+
+            foreach (var cell in match.EnumerateCells())
+            {
+                var hit = damageMap[cell];
+                (hit.fromRow, hit.fromCol) = target;
+                hit.extraDamage = merge;
+            }
         }
     }
 
-    // Lazy on purpose: a spawn disables matches further down the list.
-    private IEnumerable<MatchData> Unspent() => matches.Where(match => !match.IsBonusSpawnDisabled);
+    private bool HasHoneyMatchAt(Position cell)
+    {
+        foreach (var match in matches)
+        {
+            if (match.HasHoney && match.Contains(cell))
+            {
+                return true;
+            }
+        }
 
-    private IEnumerable<MatchData> MatchesAt(Position cell) => matches.Where(match => match.Contains(cell));
-
-    private bool HasHoneyMatchAt(Position cell) => MatchesAt(cell).Any(match => match.HasHoney);
-
-    private M3Damage HitAt(Position cell) => damageMap[(cell.Row, cell.Column)];
+        return false;
+    }
 }

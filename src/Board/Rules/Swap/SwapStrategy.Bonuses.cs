@@ -43,36 +43,48 @@ public sealed partial class SwapStrategy
     public override IEnumerable<M3Cell> EnumerateBombTargets(M3Element bombBonus, bool isCombo)
     {
         int radius = BlastRadius(isCombo);
-        return Square(radius)
-            .Where(offset => IsInBlast(offset, radius))
-            .Select(offset => engine.GetCellAt(bombBonus.Position + offset))
-            .OfType<M3Cell>()
-            .Where(cell => engine.CanDamageCellAt(cell));
+        var centre = bombBonus.Position;
+        for (int row = -radius; row <= radius; row++)
+        {
+            for (int column = -radius; column <= radius; column++)
+            {
+                // Read as the caller asks for the next, since what it does to one cell may change the next.
+                if (IsInBlast(row, column, radius)
+                    && engine.GetCellAt(centre.Row + row, centre.Column + column) is { } cell
+                    && engine.CanDamageCellAt(cell))
+                {
+                    yield return cell;
+                }
+            }
+        }
     }
 
     /// <summary>The ring around the blast.</summary>
     public override IEnumerable<M3Element?> EnumerateBombPushTargets(M3Element bombBonus, bool isCombo)
     {
         int radius = BlastRadius(isCombo);
-        return Square(radius + 1)
-            .Where(offset => IsInBlast(offset, radius + 1) && !IsInBlast(offset, radius))
-            .Select(offset => bombBonus.Position + offset)
-            .Where(cell => engine.CanDamageCellAt(cell.Row, cell.Column))
-            .Select(cell => engine.GetElementAt(cell));
+        var centre = bombBonus.Position;
+        for (int row = -radius - 1; row <= radius + 1; row++)
+        {
+            for (int column = -radius - 1; column <= radius + 1; column++)
+            {
+                var (atRow, atColumn) = (centre.Row + row, centre.Column + column);
+                if (IsInBlast(row, column, radius + 1) && !IsInBlast(row, column, radius)
+                    && engine.CanDamageCellAt(atRow, atColumn))
+                {
+                    yield return engine.GetElementAt(atRow, atColumn);
+                }
+            }
+        }
     }
 
     private static int BlastRadius(bool isCombo) => isCombo ? 3 : 2;
 
-    private static bool IsInBlast(Position offset, int radius)
+    private static bool IsInBlast(int row, int column, int radius)
     {
-        var (rows, columns) = (Math.Abs(offset.Row), Math.Abs(offset.Column));
+        var (rows, columns) = (Math.Abs(row), Math.Abs(column));
         return Math.Max(rows, columns) <= radius && rows + columns < 2 * radius;
     }
-
-    private static IEnumerable<Position> Square(int radius) =>
-        from row in Enumerable.Range(-radius, (2 * radius) + 1)
-        from column in Enumerable.Range(-radius, (2 * radius) + 1)
-        select new Position(row, column);
 
     private static M3Element? LightningPartner(List<M3Element> selected) => selected switch
     {
