@@ -141,11 +141,16 @@ public partial class ClipPlayer
 
     private ClipState Pose(ClipState state)
     {
-        if (!posed.Contains(state))
+        // Most players pose one state, and the same one frame after frame.
+        for (int i = posed.Count - 1; i >= 0; i--)
         {
-            posed.Add(state);
+            if (ReferenceEquals(posed[i], state))
+            {
+                return state;
+            }
         }
 
+        posed.Add(state);
         return state;
     }
 

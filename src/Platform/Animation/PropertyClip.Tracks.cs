@@ -2,17 +2,21 @@ namespace Quillbrook.Platform.Animation;
 
 public sealed partial class PropertyClip
 {
-    public PropertyClip X(params Keyframe<float>[] keys) => Numbers(keys, node => Channels.X(Channels.Position(node)));
+    public PropertyClip X(params Keyframe<float>[] keys) =>
+        Numbers(keys, node => Channels.X(Channels.Position(node)), Placement.X);
 
-    public PropertyClip Y(params Keyframe<float>[] keys) => Numbers(keys, node => Channels.Y(Channels.Position(node)));
+    public PropertyClip Y(params Keyframe<float>[] keys) =>
+        Numbers(keys, node => Channels.Y(Channels.Position(node)), Placement.Y);
 
     public PropertyClip Position(params Keyframe<Vector2>[] keys) => AddTrack(keys, Channels.Position, Vector2.Lerp);
 
     public PropertyClip Scale(params Keyframe<float>[] keys) => ScaleX(keys).ScaleY(keys);
 
-    public PropertyClip ScaleX(params Keyframe<float>[] keys) => Numbers(keys, node => Channels.X(Channels.Scale(node)));
+    public PropertyClip ScaleX(params Keyframe<float>[] keys) =>
+        Numbers(keys, node => Channels.X(Channels.Scale(node)), Placement.ScaleX);
 
-    public PropertyClip ScaleY(params Keyframe<float>[] keys) => Numbers(keys, node => Channels.Y(Channels.Scale(node)));
+    public PropertyClip ScaleY(params Keyframe<float>[] keys) =>
+        Numbers(keys, node => Channels.Y(Channels.Scale(node)), Placement.ScaleY);
 
     /// <summary>Squash and stretch: 0.1 is a tenth wider and a tenth lower, -0.1 the opposite, 0 at rest.</summary>
     public PropertyClip Squash(params Keyframe<float>[] keys) =>
@@ -20,7 +24,7 @@ public sealed partial class PropertyClip
             .ScaleY([.. keys.Select(key => key with { Value = 1 - key.Value })]);
 
     /// <summary>Degrees, counter-clockwise; 0 to 360 is a whole turn.</summary>
-    public PropertyClip Rotation(params Keyframe<float>[] keys) => Numbers(keys, Channels.Rotation);
+    public PropertyClip Rotation(params Keyframe<float>[] keys) => Numbers(keys, Channels.Rotation, Placement.Rotation);
 
     /// <summary>The opacity of the node's <see cref="IFadeable"/>, else the alpha of its colour.</summary>
     public PropertyClip Alpha(params Keyframe<float>[] keys) => Numbers(keys, Channels.Alpha);
@@ -48,6 +52,10 @@ public sealed partial class PropertyClip
 
     private static T Hold<T>(T from, T to, float t) => t < 1 ? from : to;
 
-    private PropertyClip Numbers(Keyframe<float>[] keys, Func<Node, Channel<float>?> channel) =>
-        AddTrack(keys, channel, float.Lerp);
+    private PropertyClip Numbers(Keyframe<float>[] keys, Func<Node, Channel<float>?> channel, Placement? own = null)
+    {
+        var track = new Track<float>(path, Place(keys), channel, float.Lerp);
+        tracks.Add(own is { } placement ? new PlacementTrack(track, path, placement) : track);
+        return this;
+    }
 }

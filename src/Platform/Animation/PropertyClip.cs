@@ -85,6 +85,13 @@ public sealed partial class PropertyClip(string name, float length) : IAsset
 
     private PropertyClip AddTrack<T>(Keyframe<T>[] keys, Func<Node, Channel<T>?> channel, Func<T, T, float, T> mix)
     {
+        tracks.Add(new Track<T>(path, Place(keys), channel, mix));
+        return this;
+    }
+
+    /// <summary>Spreads the keys over the present window, in time order.</summary>
+    private (float At, T Value, Ease Ease)[] Place<T>(Keyframe<T>[] keys)
+    {
         var placed = new (float At, T Value, Ease Ease)[keys.Length];
         for (int i = 0; i < keys.Length; i++)
         {
@@ -97,7 +104,6 @@ public sealed partial class PropertyClip(string name, float length) : IAsset
             throw new ArgumentException($"A track of the clip \"{name}\" has no keys, or keys out of order.");
         }
 
-        tracks.Add(new Track<T>(path, placed, channel, mix));
-        return this;
+        return placed;
     }
 }

@@ -17,7 +17,7 @@ internal sealed class Track<T>(
         return null;
     }
 
-    private T ValueAt(float at)
+    internal T ValueAt(float at)
     {
         int next = 0;
         while (next < keys.Length && keys[next].At <= at)

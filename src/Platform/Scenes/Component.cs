@@ -34,6 +34,9 @@ public abstract class Component
     /// <summary>One bit for each frame hook whose list holds this component.</summary>
     internal int Enlistments { get; set; }
 
+    /// <summary>One bit for each frame hook that the class overrides but this component does not need now.</summary>
+    internal int SkippedHooks { get; private set; }
+
     /// <summary>Whether drawing reads it: it draws, or changes how what lies on and below its node is drawn.</summary>
     internal virtual bool ShapesDrawing => false;
 
@@ -76,6 +79,19 @@ public abstract class Component
     }
 
     public override string ToString() => $"{GetType().Name} on \"{Node?.Path}\"";
+
+    /// <summary>
+    /// Leaves <see cref="OnFixedStep"/> or <see cref="OnUpdate"/> uncalled while the component needs only the other,
+    /// so that the many that run on one of the two are not visited for nothing on the other.
+    /// </summary>
+    protected void SkipHooks(bool fixedStep = false, bool update = false)
+    {
+        SkippedHooks = (fixedStep ? Lifecycle.Bit(Hook.FixedStep) : 0) | (update ? Lifecycle.Bit(Hook.Update) : 0);
+        if (IsActiveAndEnabled)
+        {
+            Lifecycle.EnlistHooks(this);
+        }
+    }
 
     /// <summary>Once, when the node is first active in a scene, even if the component is not enabled.</summary>
     protected virtual void OnCreated() { }

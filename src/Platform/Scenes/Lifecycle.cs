@@ -29,7 +29,13 @@ internal static class Lifecycle
             Newcomers.Enqueue(component);
         }
 
-        var missing = HooksOf(component.GetType()) & ~component.Enlistments;
+        EnlistHooks(component);
+    }
+
+    /// <summary>Adds the component to the lists of the hooks that it needs and is not on yet.</summary>
+    public static void EnlistHooks(Component component)
+    {
+        var missing = HooksOf(component.GetType()) & ~component.Enlistments & ~component.SkippedHooks;
         component.Enlistments |= missing;
         foreach (var hook in FrameHooks)
         {
@@ -48,7 +54,10 @@ internal static class Lifecycle
         }
     }
 
-    /// <summary>Runs one frame hook. Components that have stopped leave the list here, which keeps disabling cheap.</summary>
+    /// <summary>
+    /// Runs one frame hook. Components that have stopped, or skip the hook, leave the list here, which keeps disabling
+    /// cheap.
+    /// </summary>
     public static void Run(Hook hook)
     {
         StartNewcomers();
@@ -58,7 +67,7 @@ internal static class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var component = listeners[i];
-            if (!component.IsActiveAndEnabled)
+            if (!component.IsActiveAndEnabled || (component.SkippedHooks & Bit(hook)) != 0)
             {
                 component.Enlistments &= ~Bit(hook);
                 continue;
@@ -101,7 +110,7 @@ internal static class Lifecycle
         }
     }
 
-    private static int Bit(Hook hook) => 1 << (int)hook;
+    public static int Bit(Hook hook) => 1 << (int)hook;
 
     private static int HooksOf(Type type)
     {

@@ -1,5 +1,6 @@
 using Quillbrook.Board.Visual;
 using Quillbrook.Platform.Animation;
+using Quillbrook.Platform.Tweening;
 using Range = Quorvi.Shared.Types.Range;
 
 namespace Quillbrook.Board.Tests.Visual;
@@ -32,5 +33,29 @@ public sealed class ElementAnimatorTests : IDisposable
 
         Assert.Equal(new Random(7).NextSingle(), Rand.Value);
         Assert.False(animator.HasState("gone"));
+    }
+
+    [Fact]
+    public void An_animator_advances_on_the_fixed_step_or_on_each_frame_and_never_on_both()
+    {
+        var spin = new PropertyClip("spin", 10).Eased(Ease.Linear).Rotation(0, 3600);
+        var animator = new ElementAnimator(spin) { AnimatePhysics = true };
+        Stage.Persistent.Add("Marble").Add(animator);
+        animator.Play("spin");
+
+        // Fixed steps of 0.02 s fall due once in the first frame, twice in the second and not in the third.
+        host.StepBy(0.03f);
+        host.StepBy(0.03f);
+        host.StepBy(0.005f);
+        Assert.Equal(3 * 0.02f, animator["spin"]!.Time, 1e-5f);
+
+        animator.AnimatePhysics = false;
+        host.StepBy(0.03f);
+        host.StepBy(0.03f);
+        Assert.Equal(3 * 0.02f + 2 * 0.03f, animator["spin"]!.Time, 1e-5f);
+
+        animator.AnimatePhysics = true;
+        host.StepBy(0.005f);
+        Assert.Equal(3 * 0.02f + 2 * 0.03f, animator["spin"]!.Time, 1e-5f);
     }
 }

@@ -1,3 +1,5 @@
+using Quillbrook.Platform.Controls;
+
 namespace Quillbrook.Platform.Tests.Animation;
 
 public sealed class ClipPlayerTests : IDisposable
@@ -87,6 +89,31 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal(45, player.Node.LocalRotation);
         host.StepBy(0.125f);
         Assert.Equal((90f, 1f, false), (player.Node.LocalRotation, body.Color.A, player.IsStatePlaying("vanish")));
+    }
+
+    [Theory]
+    [InlineData(false, 30, 30)]
+    [InlineData(true, 30, -70)]
+    public void A_position_track_moves_a_node_by_its_anchor_where_it_has_one_and_puts_it_back(
+        bool isAnchored, float anchoredX, float localX)
+    {
+        var panel = new Node("Panel");
+        panel.Add(new Box { SizeDelta = new(200, 100) });
+        var label = panel.AddChild("Label");
+        if (isAnchored)
+        {
+            label.Add(new Box { AnchorMin = Anchor.BottomLeft, AnchorMax = Anchor.BottomLeft, Pivot = Anchor.BottomLeft });
+        }
+
+        label.LocalScale = new(2, 2);
+        var slide = panel.Add(new ClipPlayer(new PropertyClip("slide", 1).On("Label").X(anchoredX, anchoredX).ScaleY(3, 3)));
+        var restX = label.LocalPosition.X;
+
+        slide.Play("slide");
+        Assert.Equal((localX, new Vector2(2, 3)), (label.LocalPosition.X, label.LocalScale));
+
+        slide.ResetPose();
+        Assert.Equal((restX, new Vector2(2, 2)), (label.LocalPosition.X, label.LocalScale));
     }
 
     private sealed class Counter : Component

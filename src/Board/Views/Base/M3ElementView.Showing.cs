@@ -66,6 +66,12 @@ public sealed partial class M3ElementView
 
     public void ProcessAnimations()
     {
+        // Only an idle view counts down to its next idle action and emotion; the rest need not be read.
+        if (State != ViewState.Idle)
+        {
+            return;
+        }
+
         var (element, bonus, blocker) = Outermost;
         element?.ProcessAnimation(State);
         bonus?.ProcessAnimation(State);

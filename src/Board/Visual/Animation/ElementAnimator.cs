@@ -3,15 +3,26 @@ using Range = Quorvi.Shared.Types.Range;
 namespace Quillbrook.Board.Visual;
 
 /// <summary>The clip player of board views and effects, with a main clip and variation between copies.</summary>
-public class ElementAnimator(params PropertyClip[] clips) : ClipPlayer(clips)
+public class ElementAnimator : ClipPlayer
 {
     public const string kDefaultStateName = "Default";
+
+    public ElementAnimator(params PropertyClip[] clips)
+        : base(clips) => SkipHooks(fixedStep: true);
 
     /// <summary>Whether enabling the animator stops every state and starts the main clip.</summary>
     public bool PlayAutomatically { get; set; } = true;
 
     /// <summary>Advances with the fixed step instead of the frames.</summary>
-    public bool AnimatePhysics { get; set; }
+    public bool AnimatePhysics
+    {
+        get;
+        set
+        {
+            field = value;
+            SkipHooks(fixedStep: !value, update: value);
+        }
+    }
 
     public List<EditorStateSettings> Settings { get; set; } = [];
 
