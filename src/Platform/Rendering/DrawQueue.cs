@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Quillbrook.Platform.Rendering;
 
-/// <summary>The visible renderers of all scenes in drawing order, found anew each frame by walking the trees.</summary>
+/// <summary>
+/// The visible renderers of all scenes in drawing order, found anew each frame by walking the trees down to every
+/// running renderer.
+/// </summary>
 internal sealed class DrawQueue
 {
     private const int World = 0;
@@ -42,9 +45,9 @@ internal sealed class DrawQueue
     {
         for (var i = 0; i < roots.Count; i++)
         {
-            if (roots[i] is { Active: true } root)
+            if (roots[i] is { Active: true, HasRunningRenderers: true } root)
             {
-                Visit(root, root.LocalMatrix * Matrix3x2.Identity, 1f, World, null);
+                Visit(root, root.WorldMatrix, 1f, World, null);
             }
         }
     }
@@ -92,10 +95,11 @@ internal sealed class DrawQueue
             }
         }
 
-        var children = node.ActiveChildren;
+        // A node's world matrix is kept until it or a parent moves, and most do not move in a frame.
+        var children = node.DrawnChildren;
         for (var i = 0; i < children.Length; i++)
         {
-            Visit(children[i], children[i].LocalMatrix * toWorld, opacity, group, cut);
+            Visit(children[i], children[i].WorldMatrix, opacity, group, cut);
         }
     }
 
