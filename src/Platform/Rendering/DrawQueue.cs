@@ -2,14 +2,23 @@ using System.Runtime.InteropServices;
 
 namespace Quillbrook.Platform.Rendering;
 
-/// <summary>The visible renderers of all scenes in drawing order, found anew each frame by walking the trees.</summary>
+/// <summary>
+/// The visible renderers of all scenes in drawing order, found anew each frame by walking the trees down to every
+/// running renderer.
+/// </summary>
 internal sealed class DrawQueue
 {
     private const int World = 0;
     private const int Overlay = 1;
 
-    // The first two are the world and the overlays; each sorting group gets one more.
-    private readonly List<Group> groups = [new(), new()];
+    // The walk meets the caches cold, so every group shares these few arrays rather than owning lists of its own.
+    private readonly List<Entry> entries = [];
+    private readonly List<Place> places = [];
+    private Place[] ordered = new Place[64];
+
+    // Where each group's places begin in the ordered array; the first two groups are the world and the overlays,
+    // and each sorting group gets one more.
+    private int[] groupStarts = new int[8];
     private int groupCount;
 
     public void Collect()
@@ -21,6 +30,7 @@ internal sealed class DrawQueue
         }
 
         VisitRoots(Stage.Persistent.RootList);
+        Order();
     }
 
     public void DrawWorld(DrawList list) => Draw(list, World);
@@ -29,22 +39,19 @@ internal sealed class DrawQueue
 
     public void Clear()
     {
-        foreach (var group in groups)
-        {
-            group.Entries.Clear();
-            group.Order.Clear();
-        }
-
+        entries.Clear();
+        places.Clear();
         groupCount = 2;
+        Array.Clear(groupStarts);
     }
 
     private void VisitRoots(List<Node> roots)
     {
         for (var i = 0; i < roots.Count; i++)
         {
-            if (roots[i] is { Active: true } root)
+            if (roots[i] is { Active: true, HasRunningRenderers: true } root)
             {
-                Visit(root, root.LocalMatrix * Matrix3x2.Identity, 1f, World, null);
+                Visit(root, root.WorldMatrix, 1f, World, null);
             }
         }
     }
@@ -80,43 +87,82 @@ internal sealed class DrawQueue
         }
 
         var renderers = node.Renderers;
-        if (renderers.Length > 0)
+        for (var i = 0; i < renderers.Length; i++)
         {
-            var target = groups[group];
-            for (var i = 0; i < renderers.Length; i++)
+            if (renderers[i] is { Enabled: true } renderer)
             {
-                if (renderers[i] is { Enabled: true } renderer)
-                {
-                    target.Add(renderer.SortingKey, new Entry(renderer, toWorld, opacity, 0, cut));
-                }
+                Add(group, renderer.SortingKey, new Entry(renderer, toWorld, opacity, 0, cut));
             }
         }
 
-        var children = node.ActiveChildren;
+        // A node's world matrix is kept until it or a parent moves, and most do not move in a frame.
+        var children = node.DrawnChildren;
         for (var i = 0; i < children.Length; i++)
         {
-            Visit(children[i], children[i].LocalMatrix * toWorld, opacity, group, cut);
+            Visit(children[i], children[i].WorldMatrix, opacity, group, cut);
         }
     }
 
     private int OpenGroup(SortingGroup sorting, int outer)
     {
-        if (groupCount == groups.Count)
-        {
-            groups.Add(new Group());
-        }
-
-        groups[outer].Add(sorting.SortingKey, new Entry(null, default, 0f, groupCount, null));
+        Add(outer, sorting.SortingKey, new Entry(null, default, 0f, groupCount, null));
         return groupCount++;
     }
 
-    private void Draw(DrawList list, int index)
+    private void Add(int group, long key, in Entry entry)
     {
-        var group = groups[index];
-        group.Order.Sort();
-        foreach (var place in group.Order)
+        places.Add(new Place(group, key, entries.Count));
+        entries.Add(entry);
+    }
+
+    /// <summary>Puts each group's places together, in their drawing order; entries of one group keep the walk's order.</summary>
+    private void Order()
+    {
+        if (groupStarts.Length <= groupCount)
         {
-            ref var entry = ref CollectionsMarshal.AsSpan(group.Entries)[place.Index];
+            groupStarts = new int[2 * groupCount];
+        }
+
+        if (ordered.Length < places.Count)
+        {
+            ordered = new Place[2 * places.Count];
+        }
+
+        // Counted into place group by group, then sorted within each.
+        var all = CollectionsMarshal.AsSpan(places);
+        foreach (var place in all)
+        {
+            groupStarts[place.Group + 1]++;
+        }
+
+        for (var group = 1; group <= groupCount; group++)
+        {
+            groupStarts[group] += groupStarts[group - 1];
+        }
+
+        foreach (var place in all)
+        {
+            ordered[groupStarts[place.Group]++] = place;
+        }
+
+        for (var group = groupCount; group > 0; group--)
+        {
+            groupStarts[group] = groupStarts[group - 1];
+        }
+
+        groupStarts[0] = 0;
+        for (var group = 0; group < groupCount; group++)
+        {
+            ordered.AsSpan(groupStarts[group], groupStarts[group + 1] - groupStarts[group]).Sort();
+        }
+    }
+
+    private void Draw(DrawList list, int group)
+    {
+        var all = CollectionsMarshal.AsSpan(entries);
+        for (var i = groupStarts[group]; i < groupStarts[group + 1]; i++)
+        {
+            ref var entry = ref all[ordered[i].Index];
             if (entry.Renderer is not { } renderer)
             {
                 Draw(list, entry.InnerGroup);
@@ -142,21 +188,9 @@ internal sealed class DrawQueue
 
     private readonly record struct Entry(Renderer? Renderer, Matrix3x2 ToWorld, float Opacity, int InnerGroup, Rect? Cut);
 
-    private readonly record struct Place(long Key, int Index) : IComparable<Place>
+    /// <summary>An entry's place in its group: by key, and by the order of the walk where keys are equal.</summary>
+    private readonly record struct Place(int Group, long Key, int Index) : IComparable<Place>
     {
         public int CompareTo(Place other) => Key == other.Key ? Index - other.Index : Key.CompareTo(other.Key);
-    }
-
-    private sealed class Group
-    {
-        public List<Entry> Entries { get; } = [];
-
-        public List<Place> Order { get; } = [];
-
-        public void Add(long key, in Entry entry)
-        {
-            Order.Add(new Place(key, Entries.Count));
-            Entries.Add(entry);
-        }
     }
 }

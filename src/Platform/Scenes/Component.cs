@@ -196,6 +196,11 @@ public abstract class Component
         }
 
         IsActiveAndEnabled = running;
+        if (this is Renderer)
+        {
+            Node.CountRunningRenderer(running);
+        }
+
         if (running)
         {
             Lifecycle.Enlist(this);

@@ -5,21 +5,7 @@ public sealed partial class Node
 {
     private readonly List<Component> components = [];
 
-    // Most nodes hold none of these, and drawing walks every node each frame without reading the other components.
-    // Renderers are kept apart from what changes how they draw, so the walk need not tell the two apart again.
-    private Renderer[] renderers = [];
-    private Component[] drawingModifiers = [];
-
     public IReadOnlyList<Component> Components => components;
-
-    /// <summary>The renderers, in their order among all components.</summary>
-    internal ReadOnlySpan<Renderer> Renderers => renderers;
-
-    /// <summary>
-    /// The components other than renderers that drawing reads, which change how this node and those below it draw,
-    /// in their order among all.
-    /// </summary>
-    internal ReadOnlySpan<Component> DrawingModifiers => drawingModifiers;
 
     public T Add<T>()
         where T : Component, new() => Add(new T());
@@ -35,14 +21,7 @@ public sealed partial class Node
 
         component.Node = this;
         components.Add(component);
-        if (component is Renderer renderer)
-        {
-            renderers = [.. renderers, renderer];
-        }
-        else if (component.ShapesDrawing)
-        {
-            drawingModifiers = [.. drawingModifiers, component];
-        }
+        AddToDrawing(component);
 
         if (component is Box box)
         {
@@ -135,13 +114,6 @@ public sealed partial class Node
     {
         component.DestroyNow();
         components.Remove(component);
-        if (component is Renderer renderer)
-        {
-            renderers = Array.FindAll(renderers, kept => kept != renderer);
-        }
-        else if (component.ShapesDrawing)
-        {
-            drawingModifiers = Array.FindAll(drawingModifiers, kept => kept != component);
-        }
+        RemoveFromDrawing(component);
     }
 }

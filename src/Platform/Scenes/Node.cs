@@ -165,6 +165,7 @@ public sealed partial class Node(string name = "Node")
 
         Siblings?.Remove(this);
         Parent?.ForgetActiveChildren();
+        LeaveRendererCounts();
         Parent = null;
         Scene = null;
         IsDestroyed = true;
@@ -187,10 +188,12 @@ public sealed partial class Node(string name = "Node")
         var world = keepWorld ? (Position, Rotation, WorldScale) : default;
         Siblings?.Remove(this);
         Parent?.ForgetActiveChildren();
+        LeaveRendererCounts();
         Parent = parent;
         JoinScene(scene);
         Siblings?.Add(this);
         Parent?.ForgetActiveChildren();
+        JoinRendererCounts();
         InvalidateMatrix();
         if (keepWorld)
         {
@@ -207,7 +210,8 @@ public sealed partial class Node(string name = "Node")
     {
         child.Parent = this;
         children.Add(child);
-        areActiveChildrenStale = true;
+        ForgetActiveChildren();
+        child.JoinRendererCounts();
     }
 
     /// <summary>Sets the flags of the whole tree first, so that every hook sees the finished state.</summary>
@@ -237,7 +241,11 @@ public sealed partial class Node(string name = "Node")
         }
     }
 
-    private void ForgetActiveChildren() => areActiveChildrenStale = true;
+    private void ForgetActiveChildren()
+    {
+        areActiveChildrenStale = true;
+        ForgetDrawnChildren();
+    }
 
     private void ListActiveChildren()
     {

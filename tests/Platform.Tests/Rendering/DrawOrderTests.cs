@@ -85,6 +85,37 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     [Fact]
+    public void A_renderer_deep_in_a_branch_that_drew_nothing_shows_as_it_starts_and_where_its_parents_now_are()
+    {
+        var branch = root.AddChild("branch");
+        var deep = branch.AddChild("middle").AddChild("deep");
+        var bare = root.AddChild("bare").AddChild("leaf");
+        bare.LocalPosition = new Vector2(-4, 0);
+        var probe = deep.AddChild("probe", new Probe(drawn, placed: true) { Enabled = false });
+        Assert.Equal("", Draw());
+
+        probe.Enabled = true;
+        Assert.Equal("probe@0,0", Draw());
+
+        branch.LocalPosition = new Vector2(2, 3);
+        Assert.Equal("probe@2,3", Draw());
+
+        deep.Active = false;
+        Assert.Equal("", Draw());
+
+        deep.Active = true;
+        probe.Node.SetParent(bare);
+        Assert.Equal("probe@-4,0", Draw());
+
+        bare.Parent!.LocalPosition = new Vector2(0, 5);
+        Assert.Equal("probe@-4,5", Draw());
+
+        probe.RemoveFromNode();
+        host.Step();
+        Assert.Equal("", Draw());
+    }
+
+    [Fact]
     public void An_unknown_layer_is_reported()
     {
         host.ExpectError("Missing sorting layer \"Attic\"");
@@ -101,8 +132,12 @@ public sealed class DrawOrderTests : IDisposable
         return string.Join(' ', drawn);
     }
 
-    private sealed class Probe(List<string> drawn) : Renderer
+    private sealed class Probe(List<string> drawn, bool placed = false) : Renderer
     {
-        public override void Draw(DrawList list) => drawn.Add(Node.Name);
+        public override void Draw(DrawList list)
+        {
+            var origin = list.Transform.Translation;
+            drawn.Add(placed ? FormattableString.Invariant($"{Node.Name}@{origin.X},{origin.Y}") : Node.Name);
+        }
     }
 }
