@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillbrook.Platform.Scenes;
 
 // Drawing walks the trees every frame, straight after the previous frame went to the screen and left the caches
@@ -5,26 +7,32 @@ namespace Quillbrook.Platform.Scenes;
 public sealed partial class Node
 {
     // Most nodes hold none of these, and drawing reads no other components. Renderers are kept apart from what
-    // changes how they draw, so the walk need not tell the two apart again.
+    // changes how they draw, so the walk need not tell the two apart again. Most that hold any hold one, which is
+    // kept in place of an array that would cost the walk one more read from memory; the arrays hold two or more.
+    private Renderer? soleRenderer;
+    private Component? soleModifier;
     private Renderer[] renderers = [];
     private Component[] drawingModifiers = [];
 
     // The renderers on this node and below it that are enabled on an active node.
     private int runningRenderers;
 
-    // The children whose subtrees hold running renderers, in their order.
+    // The children whose subtrees hold running renderers, in their order; one alone is kept in place, as above.
+    private Node? soleDrawnChild;
     private Node[] drawnChildren = [];
     private int drawnChildCount;
     private bool areDrawnChildrenStale;
 
     /// <summary>The renderers, in their order among all components.</summary>
-    internal ReadOnlySpan<Renderer> Renderers => renderers;
+    internal ReadOnlySpan<Renderer> Renderers =>
+        soleRenderer is null ? renderers : MemoryMarshal.CreateReadOnlySpan(ref soleRenderer!, 1);
 
     /// <summary>
     /// The components other than renderers that drawing reads, which change how this node and those below it draw,
     /// in their order among all.
     /// </summary>
-    internal ReadOnlySpan<Component> DrawingModifiers => drawingModifiers;
+    internal ReadOnlySpan<Component> DrawingModifiers =>
+        soleModifier is null ? drawingModifiers : MemoryMarshal.CreateReadOnlySpan(ref soleModifier!, 1);
 
     /// <summary>Whether any renderer on this node or below it is enabled on an active node.</summary>
     internal bool HasRunningRenderers => runningRenderers > 0;
@@ -42,7 +50,12 @@ public sealed partial class Node
                 ListDrawnChildren();
             }
 
-            return drawnChildCount == 0 ? default : drawnChildren.AsSpan(0, drawnChildCount);
+            return drawnChildCount switch
+            {
+                0 => default,
+                1 => MemoryMarshal.CreateReadOnlySpan(ref soleDrawnChild!, 1),
+                _ => drawnChildren.AsSpan(0, drawnChildCount),
+            };
         }
     }
 
@@ -72,11 +85,11 @@ public sealed partial class Node
     {
         if (component is Renderer renderer)
         {
-            renderers = [.. renderers, renderer];
+            (soleRenderer, renderers) = Few([.. Renderers, renderer]);
         }
         else if (component.ShapesDrawing)
         {
-            drawingModifiers = [.. drawingModifiers, component];
+            (soleModifier, drawingModifiers) = Few([.. DrawingModifiers, component]);
         }
     }
 
@@ -84,13 +97,16 @@ public sealed partial class Node
     {
         if (component is Renderer renderer)
         {
-            renderers = Array.FindAll(renderers, kept => kept != renderer);
+            (soleRenderer, renderers) = Few(Array.FindAll(Renderers.ToArray(), kept => kept != renderer));
         }
         else if (component.ShapesDrawing)
         {
-            drawingModifiers = Array.FindAll(drawingModifiers, kept => kept != component);
+            (soleModifier, drawingModifiers) = Few(Array.FindAll(DrawingModifiers.ToArray(), kept => kept != component));
         }
     }
+
+    private static (T? Sole, T[] Many) Few<T>(T[] items)
+        where T : class => items.Length == 1 ? (items[0], []) : (null, items);
 
     private void ForgetDrawnChildren() => areDrawnChildrenStale = true;
 
@@ -111,7 +127,10 @@ public sealed partial class Node
             }
         }
 
+        soleDrawnChild = drawnChildCount == 1 ? drawnChildren[0] : null;
+
         // Nor may the array keep a node that has left alive.
-        Array.Clear(drawnChildren, drawnChildCount, drawnChildren.Length - drawnChildCount);
+        var kept = drawnChildCount == 1 ? 0 : drawnChildCount;
+        Array.Clear(drawnChildren, kept, drawnChildren.Length - kept);
     }
 }

@@ -82,6 +82,10 @@ public sealed class DrawOrderTests : IDisposable
         box.Require<Probe>().RemoveFromNode();
         host.Step();
         Assert.Equal("c c a d", Draw());
+
+        c.Require<Probe>().RemoveFromNode();
+        host.Step();
+        Assert.Equal("c a d", Draw());
     }
 
     [Fact]
