@@ -188,8 +188,19 @@ public sealed partial class M3EngineLine
         <= 0 => [],
         1 => [9],
         2 => [9, Toolbox.Random(SecondOfTwoPowers, M3EngineRandom.Instance)],
-        _ => [.. Enumerable.Range(0, count).Select(_ => Toolbox.Random(pool, M3EngineRandom.Instance))],
+        _ => DrawPowers(count, pool),
     };
+
+    private static int[] DrawPowers(int count, int[] pool)
+    {
+        var powers = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            powers[i] = Toolbox.Random(pool, M3EngineRandom.Instance);
+        }
+
+        return powers;
+    }
 
     private bool CanFire(M3Element element) =>
         ElemKindIsExplosiveBonus(element.kind) && CanDamageCellAt(element.row, element.col);

@@ -67,6 +67,18 @@ public sealed partial class M3EngineLine
     private M3Cell CellUnder(M3Entity entity) =>
         GetCellAt(entity.Position) ?? throw new InvalidOperationException($"No cell under {entity}");
 
+    /// <summary>The elements at the steps from the centre, in order, each read when it is asked for.</summary>
+    internal IEnumerable<M3Element> ElementsAt(Position centre, IReadOnlyList<Point> steps)
+    {
+        for (int i = 0; i < steps.Count; i++)
+        {
+            if (GetElementAt(centre.Shifted(steps[i])) is { } element)
+            {
+                yield return element;
+            }
+        }
+    }
+
     internal IEnumerable<M3Element> ElementsAt(IEnumerable<Position> positions)
     {
         foreach (var position in positions)

@@ -17,7 +17,7 @@ public sealed partial class M3EngineLine
     /// <summary>Strikes the kite's neighbours, shoves those beyond, and takes off.</summary>
     public void ActivateKiteBonus(M3Element kite, float damageDelay, bool createHoney, ExtraDamageData extraDamage)
     {
-        foreach (M3Element near in ElementsAt(kiteDirections.Select(step => kite.Position.Shifted(step))))
+        foreach (M3Element near in ElementsAt(kite.Position, kiteDirections))
         {
             AddDamageTo(
                 near.row,
@@ -31,7 +31,7 @@ public sealed partial class M3EngineLine
             SetCellMinDelay(near.row, near.col, damageDelay);
         }
 
-        foreach (M3Element bystander in ElementsAt(kitePushDirections.Select(step => kite.Position.Shifted(step))))
+        foreach (M3Element bystander in ElementsAt(kite.Position, kitePushDirections))
         {
             PushElementByDamage(kite.Position, M3ElementKind.Kite, bystander, damageDelay, 1);
         }

@@ -19,12 +19,22 @@ public sealed partial class M3EngineLine
     {
         get
         {
-            var records = Tasks.Select(goal => new M3TaskResult(
-                goal.Value.curProgress,
-                goal.Value.targetProgress,
-                IsMarbleGoal(goal.Key) ? M3DataHelper.ColorSuffix(goal.Value.color) ?? "" : $"{goal.Key}")).ToList();
+            List<M3TaskResult> records = [];
+            foreach (var (kind, task) in Tasks)
+            {
+                records.Add(new M3TaskResult(
+                    task.curProgress,
+                    task.targetProgress,
+                    IsMarbleGoal(kind) ? M3DataHelper.ColorSuffix(task.color) ?? "" : $"{kind}"));
+            }
+
             int limit = cachedTier?.turnLimit ?? manager.TurnsLimit;
-            return limit > 0 ? [.. records, new M3TaskResult(turnsMaked, limit, "Turns")] : records;
+            if (limit > 0)
+            {
+                records.Add(new M3TaskResult(turnsMaked, limit, "Turns"));
+            }
+
+            return records;
         }
     }
 

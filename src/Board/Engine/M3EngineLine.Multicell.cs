@@ -70,7 +70,7 @@ public sealed partial class M3EngineLine
         offsets.Contains(new Point(filler.col - root.col, filler.row - root.row));
 
     private List<M3Element> FillersOf(M3Element root, List<Point> offsets) =>
-        [.. ElementsAt(offsets.Select(offset => root.Position.Shifted(offset)))];
+        [.. ElementsAt(root.Position, offsets)];
 
     private BigSouvenirElement? BigSouvenirOf(M3Element part) =>
         part.kind == M3ElementKind.BigSouvenirFiller ? FindRootSouvenirElement(part) : part as BigSouvenirElement;

@@ -60,8 +60,8 @@ public sealed partial class TovariMatchVisualizer
         out Vector2 impulse)
     {
         var target = Raised(GenerateM3Position(row, col), yOffsetTarget);
-        Vector2[] path = [.. (KitePathBuilder ?? KitePathBuilderLegacy.Instance).BuildPath(fromPosition, target)];
-        impulse = DirectionOf(path.Length >= 2 ? path[^1] - path[^2] : target - fromPosition);
+        var path = KitePath(fromPosition, target);
+        impulse = DirectionOf(path.Count >= 2 ? path[^1] - path[^2] : target - fromPosition);
 
         var flight = Tweens.Sequence();
         List<M3Effect> flyers = [];
@@ -70,7 +70,7 @@ public sealed partial class TovariMatchVisualizer
             if (flyer is not null)
             {
                 flyers.Add(flyer);
-                flight.Insert(0, CreateKiteFlight(flyer, Array.ConvertAll(path, point => point + shift)));
+                flight.Insert(0, CreateKiteFlight(flyer, Shifted(path, shift)));
             }
         }
 
@@ -136,10 +136,39 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>A mark that has gone back to the pool may come out again over another cell.</summary>
     private void ForgetKiteMark(M3Effect effect)
     {
-        foreach (var (cell, _) in kiteArrowsEffects.Where(pair => pair.Value == effect).ToList())
+        List<M3Cell>? marked = null;
+        foreach (var (cell, mark) in kiteArrowsEffects)
         {
-            kiteArrowsEffects.Remove(cell);
+            if (mark == effect)
+            {
+                (marked ??= []).Add(cell);
+            }
         }
+
+        marked?.ForEach(cell => kiteArrowsEffects.Remove(cell));
+    }
+
+    // Copied point by point: the first kite of a level should not wait for generic code over points to be compiled.
+    private List<Vector2> KitePath(Vector2 from, Vector2 target)
+    {
+        List<Vector2> path = [];
+        foreach (var point in (KitePathBuilder ?? KitePathBuilderLegacy.Instance).BuildPath(from, target))
+        {
+            path.Add(point);
+        }
+
+        return path;
+    }
+
+    private static Vector2[] Shifted(List<Vector2> path, Vector2 shift)
+    {
+        var shifted = new Vector2[path.Count];
+        for (int i = 0; i < shifted.Length; i++)
+        {
+            shifted[i] = path[i] + shift;
+        }
+
+        return shifted;
     }
 
     private static Vector2 DirectionOf(Vector2 vector) => vector == Vector2.Zero ? vector : Vector2.Normalize(vector);

@@ -6,9 +6,8 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
     private const int SpringLength = 4;
     private const int LightningLength = 5;
 
-    // Each matched cell's hit, and the same hits row by row: the order in which they are queued and crossings are
-    // looked at.
-    private readonly Dictionary<Position, M3Damage> damageMap = [];
+    // Each matched cell's hit, row by row: the order in which they are queued and crossings are looked at. A move
+    // matches a few dozen cells at most, so they are looked up by walking the list.
     private readonly List<M3Damage> hits = [];
 
     public void Resolve()
@@ -29,11 +28,9 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
         {
             foreach (var cell in match.EnumerateCells())
             {
-                if (!damageMap.ContainsKey(cell))
+                if (FindHitAt(cell) is null)
                 {
-                    var hit = new M3Damage { row = cell.Row, col = cell.Column, type = M3DamageType.Activation };
-                    damageMap.Add(cell, hit);
-                    hits.Add(hit);
+                    hits.Add(new M3Damage { row = cell.Row, col = cell.Column, type = M3DamageType.Activation });
                 }
             }
         }
@@ -161,7 +158,7 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
             int index = 0;
             foreach (var cell in match.EnumerateCells())
             {
-                var hit = damageMap[cell];
+                var hit = HitAt(cell);
                 hit.delay = interval * index;
                 hit.extraDamage = new ExtraDamageData { AdditionalDuration = interval * (match.Length - 1 - index) };
                 index++;
@@ -239,11 +236,27 @@ internal sealed class MatchResolver(M3EngineLine engine, MatchProcessor processo
 
             foreach (var cell in match.EnumerateCells())
             {
-                var hit = damageMap[cell];
+                var hit = HitAt(cell);
                 (hit.fromRow, hit.fromCol) = target;
                 hit.extraDamage = merge;
             }
         }
+    }
+
+    private M3Damage HitAt(Position cell) =>
+        FindHitAt(cell) ?? throw new InvalidOperationException($"No cell of a match at {cell}");
+
+    private M3Damage? FindHitAt(Position cell)
+    {
+        foreach (var hit in hits)
+        {
+            if (hit.row == cell.Row && hit.col == cell.Column)
+            {
+                return hit;
+            }
+        }
+
+        return null;
     }
 
     private bool HasHoneyMatchAt(Position cell)
