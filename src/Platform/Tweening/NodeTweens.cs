@@ -7,10 +7,10 @@ namespace Quillbrook.Platform.Tweening;
 public static class NodeTweens
 {
     public static Tween TweenMove(this Node node, Vector2 to, float duration) =>
-        Tweens.To(() => node.Position, value => node.Position = value, to, duration).SetTarget(node);
+        new NodeVectorTween(node, NodeVector.Position, to, duration);
 
     public static Tween TweenLocalMove(this Node node, Vector2 to, float duration) =>
-        Tweens.To(() => node.LocalPosition, value => node.LocalPosition = value, to, duration).SetTarget(node);
+        new NodeVectorTween(node, NodeVector.LocalPosition, to, duration);
 
     public static Tween TweenLocalMoveX(this Node node, float to, float duration) =>
         Tweens.To(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, to, duration)
@@ -21,7 +21,7 @@ public static class NodeTweens
             .SetTarget(node);
 
     public static Tween TweenScale(this Node node, Vector2 to, float duration) =>
-        Tweens.To(() => node.LocalScale, value => node.LocalScale = value, to, duration).SetTarget(node);
+        new NodeVectorTween(node, NodeVector.LocalScale, to, duration);
 
     public static Tween TweenScale(this Node node, float to, float duration) =>
         node.TweenScale(new Vector2(to), duration);
