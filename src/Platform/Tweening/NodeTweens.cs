@@ -7,10 +7,10 @@ namespace Quillbrook.Platform.Tweening;
 public static class NodeTweens
 {
     public static Tween TweenMove(this Node node, Vector2 to, float duration) =>
-        Tweens.To(() => node.Position, value => node.Position = value, to, duration).SetTarget(node);
+        new NodeVectorTween(node, NodeVector.Position, to, duration);
 
     public static Tween TweenLocalMove(this Node node, Vector2 to, float duration) =>
-        Tweens.To(() => node.LocalPosition, value => node.LocalPosition = value, to, duration).SetTarget(node);
+        new NodeVectorTween(node, NodeVector.LocalPosition, to, duration);
 
     public static Tween TweenLocalMoveX(this Node node, float to, float duration) =>
         Tweens.To(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, to, duration)
@@ -21,28 +21,24 @@ public static class NodeTweens
             .SetTarget(node);
 
     public static Tween TweenScale(this Node node, Vector2 to, float duration) =>
-        Tweens.To(() => node.LocalScale, value => node.LocalScale = value, to, duration).SetTarget(node);
+        new NodeVectorTween(node, NodeVector.LocalScale, to, duration);
 
     public static Tween TweenScale(this Node node, float to, float duration) =>
         node.TweenScale(new Vector2(to), duration);
 
     /// <summary>Turns to a local angle, the short way round. For whole turns use <see cref="TweenRotateBy"/>.</summary>
     public static Tween TweenRotation(this Node node, float degrees, float duration) =>
-        Tweens.To(
-            () => degrees - Maths.DeltaAngle(node.LocalRotation, degrees),
-            value => node.LocalRotation = value,
-            degrees,
-            duration).SetTarget(node);
+        new NodeRotationTween(node, degrees, duration);
 
     /// <summary>Moves by a distance in world space.</summary>
     public static Tween TweenMoveBy(this Node node, Vector2 by, float duration) =>
-        Tweens.By(step => node.Position += step, by, duration).SetTarget(node);
+        new NodeOffsetTween(node, NodeVector.Position, by, wobble: null, duration);
 
     public static Tween TweenLocalMoveBy(this Node node, Vector2 by, float duration) =>
-        Tweens.By(step => node.LocalPosition += step, by, duration).SetTarget(node);
+        new NodeOffsetTween(node, NodeVector.LocalPosition, by, wobble: null, duration);
 
     public static Tween TweenScaleBy(this Node node, Vector2 by, float duration) =>
-        Tweens.By(step => node.LocalScale += step, by, duration).SetTarget(node);
+        new NodeOffsetTween(node, NodeVector.LocalScale, by, wobble: null, duration);
 
     public static Tween TweenScaleBy(this Node node, float by, float duration) =>
         node.TweenScaleBy(new Vector2(by), duration);
@@ -52,11 +48,11 @@ public static class NodeTweens
 
     public static Tween TweenPunchPosition(
         this Node node, Vector2 punch, float duration, int vibrato = 4, float elasticity = 1) =>
-        Wobbling(node, step => node.LocalPosition += step, Wobble.Punch(punch, vibrato, elasticity), duration);
+        Wobbling(node, NodeVector.LocalPosition, Wobble.Punch(punch, vibrato, elasticity), duration);
 
     public static Tween TweenPunchScale(
         this Node node, Vector2 punch, float duration, int vibrato = 4, float elasticity = 1) =>
-        Wobbling(node, step => node.LocalScale += step, Wobble.Punch(punch, vibrato, elasticity), duration);
+        Wobbling(node, NodeVector.LocalScale, Wobble.Punch(punch, vibrato, elasticity), duration);
 
     /// <summary>Hops to a local position in arcs of the given height.</summary>
     public static Tween TweenLocalJump(this Node node, Vector2 to, float height, int jumps, float duration) =>
@@ -103,8 +99,8 @@ public static class NodeTweens
 
     public static void KillTweens(this Node node, bool complete = false) => Tweens.Kill(node, complete);
 
-    private static Tween Wobbling(Node node, Action<Vector2> add, Func<float, Vector2> offsetAt, float duration) =>
-        Tweens.Offset(add, offsetAt, duration).SetEase(Ease.Linear).SetTarget(node);
+    private static Tween Wobbling(Node node, NodeVector vector, Func<float, Vector2> offsetAt, float duration) =>
+        new NodeOffsetTween(node, vector, Vector2.Zero, offsetAt, duration).SetEase(Ease.Linear);
 
     private static Tween Jumping(
         Func<Vector2> get, Action<Vector2> set, Vector2 to, float height, int jumps, float duration)

@@ -1,13 +1,20 @@
 namespace Quillbrook.Platform.Tweening;
 
-/// <summary>Hands its eased progress to a function: every tween that is not a sequence is one of these.</summary>
-internal sealed class ProgressTween(float duration, Action<float> apply, Action? readStart)
-    : Tween(duration, Ease.OutQuad)
+/// <summary>
+/// Hands its eased progress to <see cref="Apply"/>: every tween that is not a sequence is one of these. The start
+/// value is read just before the first progress is handed out, and again after an incremental loop.
+/// </summary>
+internal abstract class ProgressTween(float duration) : Tween(duration, Ease.OutQuad)
 {
     private bool hasStartValue;
 
+    private protected abstract void ReadStart();
+
+    /// <summary>Shows the progress, 0 to 1 in a loop; an incremental loop adds the number of loops played.</summary>
+    private protected abstract void Apply(float progress);
+
     private protected override void Show(double position, bool runInserted) =>
-        Apply(ProgressAt(position) + (LoopType == LoopType.Incremental ? Loop : 0));
+        Hand(ProgressAt(position) + (LoopType == LoopType.Incremental ? Loop : 0));
 
     private protected override void Reset(bool keepValues)
     {
@@ -17,21 +24,21 @@ internal sealed class ProgressTween(float duration, Action<float> apply, Action?
         }
         else if (hasStartValue)
         {
-            Apply(0);
+            Hand(0);
         }
     }
 
-    private void Apply(float progress)
+    private void Hand(float progress)
     {
         try
         {
             if (!hasStartValue)
             {
                 hasStartValue = true;
-                readStart?.Invoke();
+                ReadStart();
             }
 
-            apply(progress);
+            Apply(progress);
         }
         catch (Exception exception)
         {

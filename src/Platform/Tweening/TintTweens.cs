@@ -4,11 +4,10 @@ namespace Quillbrook.Platform.Tweening;
 public static class TintTweens
 {
     public static Tween TweenColor(this ITintable target, Color to, float duration) =>
-        Tweens.To(() => target.Color, value => target.Color = value, to, duration).SetTarget(target);
+        new TintTween(target, to, alphaOnly: false, duration);
 
     public static Tween TweenAlpha(this ITintable target, float to, float duration) =>
-        Tweens.To(() => target.Color.A, alpha => target.Color = target.Color.WithAlpha(alpha), to, duration)
-            .SetTarget(target);
+        new TintTween(target, Color.Clear.WithAlpha(to), alphaOnly: true, duration);
 
     /// <summary>Adds the difference between the start colour and the given one, so that several tints add up.</summary>
     public static Tween TweenColorBlended(this ITintable target, Color to, float duration)

@@ -19,7 +19,7 @@ public static class Tweens
     /// the first time.
     /// </summary>
     public static Tween Progress(float duration, Action<float> apply, Action? readStart = null) =>
-        new ProgressTween(duration, apply, readStart);
+        new FunctionTween(duration, apply, readStart);
 
     public static Tween To(Func<float> get, Action<float> set, float end, float duration) =>
         To(get, set, end, duration, static (a, b, t) => a + (b - a) * t);

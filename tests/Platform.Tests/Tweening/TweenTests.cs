@@ -55,6 +55,58 @@ public sealed class TweenTests : IDisposable
         Assert.True(Vector2.Distance(new Vector2(2, 0), node.LocalPosition) < 0.001f);
     }
 
+    // Replays and recorded pictures hold the exact floats, so the direct writers must round as the general tween does.
+    [Theory]
+    [InlineData("move")]
+    [InlineData("local move")]
+    [InlineData("scale")]
+    [InlineData("rotation")]
+    [InlineData("colour")]
+    [InlineData("alpha")]
+    [InlineData("move by")]
+    [InlineData("scale by")]
+    [InlineData("punch")]
+    public void A_direct_tween_writes_the_same_floats_as_the_general_one(string kind)
+    {
+        var parent = new Node { LocalPosition = new Vector2(3.3f, -1.7f), LocalRotation = 31, LocalScale = new(1.3f, 0.7f) };
+        var (direct, general) = (new Node(), new Node());
+        var (directTint, generalTint) = (new Tint(), new Tint());
+        foreach (var each in (Node[])[direct, general])
+        {
+            each.SetParent(parent);
+            (each.LocalPosition, each.LocalRotation, each.LocalScale) = (new Vector2(0.1f, 7.9f), 350.3f, new(0.9f, 1.1f));
+        }
+
+        var (to, color) = (new Vector2(-4.7f, 2.9f), new Color(0.9f, 0.15f, 0.33f, 0.6f));
+        directTint.Color = generalTint.Color = new Color(0.2f, 0.7f, 0.95f, 1);
+        _ = kind switch
+        {
+            "move" => (direct.TweenMove(to, 0.7f), Tweens.To(() => general.Position, v => general.Position = v, to, 0.7f)),
+            "local move" => (direct.TweenLocalMove(to, 0.7f),
+                Tweens.To(() => general.LocalPosition, v => general.LocalPosition = v, to, 0.7f)),
+            "scale" => (direct.TweenScale(to, 0.7f),
+                Tweens.To(() => general.LocalScale, v => general.LocalScale = v, to, 0.7f)),
+            "rotation" => (direct.TweenRotation(12.5f, 0.7f), Tweens.To(
+                () => 12.5f - Maths.DeltaAngle(general.LocalRotation, 12.5f), v => general.LocalRotation = v, 12.5f, 0.7f)),
+            "colour" => (directTint.TweenColor(color, 0.7f),
+                Tweens.To(() => generalTint.Color, v => generalTint.Color = v, color, 0.7f)),
+            "move by" => (direct.TweenMoveBy(to, 0.7f), Tweens.By(step => general.Position += step, to, 0.7f)),
+            "scale by" => (direct.TweenScaleBy(to, 0.7f), Tweens.By(step => general.LocalScale += step, to, 0.7f)),
+            "punch" => (direct.TweenPunchPosition(to, 0.7f), Tweens.Offset(
+                step => general.LocalPosition += step, Wobble.Punch(to, 4, 1), 0.7f).SetEase(Ease.Linear)),
+            _ => (directTint.TweenAlpha(0.35f, 0.7f),
+                Tweens.To(() => generalTint.Color.A, a => generalTint.Color = generalTint.Color.WithAlpha(a), 0.35f, 0.7f)),
+        };
+
+        foreach (var seconds in (float[])[0.013f, 0.1f, 0.0371f, 0.29f, 0.5f])
+        {
+            host.StepBy(seconds);
+            Assert.Equal(
+                (general.LocalPosition, general.LocalRotation, general.LocalScale, generalTint.Color),
+                (direct.LocalPosition, direct.LocalRotation, direct.LocalScale, directTint.Color));
+        }
+    }
+
     [Fact]
     public void A_path_is_walked_evenly_facing_ahead()
     {
@@ -111,5 +163,10 @@ public sealed class TweenTests : IDisposable
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class Tint : ITintable
+    {
+        public Color Color { get; set; }
     }
 }
