@@ -21,9 +21,14 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
     // A page drawn within the last second is still showing, or about to be again.
     private const int IdleFramesBeforeEviction = 60;
 
+    // A page not drawn for these frames belongs to a screen that has gone, so it makes room for the next screen's
+    // before they are read rather than after, and they never lie in memory together.
+    private const int IdleFramesBeforeMakingRoom = 2;
+
     private readonly Dictionary<(Texture Texture, bool Premultiplied), Copy> copies = [];
     private long frame;
     private long fileBytes;
+    private long uploads;
 
     /// <summary>Textures made and filled so far, and their bytes, for the benchmark's account of long frames.</summary>
     public (int Count, long Bytes) Uploaded { get; private set; }
@@ -36,10 +41,15 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
         if (!copies.TryGetValue(key, out var copy) || copy.Version != texture.Version)
         {
             Drop(key);
+            var bytes = texture.Path is null ? 0 : (long)texture.Width * texture.Height * Texture.BytesPerPixel;
+            if (bytes > 0)
+            {
+                DropFilesOver(FileBudget - bytes, IdleFramesBeforeMakingRoom);
+            }
+
             var handle = texture.IsTarget ? Blank(texture) : Upload(texture, premultiplied);
             Uploaded = (Uploaded.Count + 1, Uploaded.Bytes + ((long)texture.Width * texture.Height * Texture.BytesPerPixel));
-            var bytes = texture.Path is null ? 0 : (long)texture.Width * texture.Height * Texture.BytesPerPixel;
-            copies[key] = copy = new Copy { Handle = handle, Version = texture.Version, FileBytes = bytes };
+            copies[key] = copy = new Copy { Handle = handle, Version = texture.Version, FileBytes = bytes, Order = uploads++ };
             fileBytes += bytes;
         }
 
@@ -59,10 +69,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
             }
         }
 
-        while (fileBytes > FileBudget && LeastRecentlyUsedFile() is { } oldest)
-        {
-            Drop(oldest);
-        }
+        DropFilesOver(FileBudget, IdleFramesBeforeEviction);
     }
 
     public void DropTarget(Texture target) => Drop((target, false));
@@ -94,15 +101,26 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
         }
     }
 
-    private (Texture, bool)? LeastRecentlyUsedFile()
+    /// <summary>Drops the pages read from files that have been unused longest until they fit in the bytes.</summary>
+    /// <param name="idleFrames">Pages drawn within these frames are kept, whatever they take.</param>
+    private void DropFilesOver(long budget, int idleFrames)
+    {
+        while (fileBytes > budget && LeastRecentlyUsedFile(idleFrames) is { } oldest)
+        {
+            Drop(oldest);
+        }
+    }
+
+    /// <summary>Of pages last drawn in the same frame, the one uploaded first, such as the title's before the story's.</summary>
+    private (Texture, bool)? LeastRecentlyUsedFile(int idleFrames)
     {
         (Texture, bool)? oldest = null;
-        var oldestUse = frame - IdleFramesBeforeEviction;
+        (long Use, long Order) oldestUse = (frame - idleFrames, long.MinValue);
         foreach (var (key, copy) in copies)
         {
-            if (copy.FileBytes > 0 && copy.LastUse < oldestUse)
+            if (copy.FileBytes > 0 && (copy.LastUse, copy.Order).CompareTo(oldestUse) < 0)
             {
-                (oldest, oldestUse) = (key, copy.LastUse);
+                (oldest, oldestUse) = (key, (copy.LastUse, copy.Order));
             }
         }
 
@@ -214,5 +232,8 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
 
         /// <summary>The size of a page read from a file; nothing for pixels that live in memory.</summary>
         public long FileBytes;
+
+        /// <summary>Rises with every upload.</summary>
+        public long Order;
     }
 }
