@@ -11,6 +11,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
     // A few hundred kilobytes of the widest page.
     private const int BandRows = 64;
 
+    // Bytes of a file read at a time while it is decoded.
+    private const int FileBuffer = 64 << 10;
+
     // Reading a file again would cost a visible pause, so the pages of a screen are kept for a return to it...
     private const int IdleFramesOnDisk = 36_000;
 
@@ -175,14 +178,14 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
     }
 
     /// <summary>
-    /// Decodes the file a band at a time straight into the texture: a page of the board's art would otherwise lie
-    /// decoded in memory twice over while it is read.
+    /// Decodes the file a band at a time straight into the texture, as it is read: a page of the board's art would
+    /// otherwise lie decoded in memory twice over, beside its file.
     /// </summary>
     private static bool TryUploadFile(SDL_Texture* handle, Texture texture, string path, bool premultiplied)
     {
         try
         {
-            var file = File.ReadAllBytes(path);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileBuffer);
             var size = Png.DecodeInBands(file, BandRows, (first, count, rgba) =>
             {
                 if (first + count > texture.Height || rgba.Length != count * texture.Width * Texture.BytesPerPixel)
