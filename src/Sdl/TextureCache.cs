@@ -1,7 +1,8 @@
 namespace Quillbrook.Sdl;
 
 /// <summary>The renderer's copies of the game's textures, made at first use and dropped when long unused.</summary>
-internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
+/// <param name="fileBudget">Bytes of the pages read from files, beyond which those unused longest are dropped.</param>
+internal sealed unsafe class TextureCache(SDL_Renderer* renderer, long fileBudget = TextureCache.FileBudget)
 {
     /// <summary>The format whose bytes are R, G, B, A in memory.</summary>
     public const SDL_PixelFormat Rgba = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
@@ -19,7 +20,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
 
     // ...while the pages read from files fit in this: a level's with the popups over it, and the world's beside them.
     // Beyond it, those unused longest go first, such as the title's once the game has loaded.
-    private const long FileBudget = 118L << 20;
+    public const long FileBudget = 118L << 20;
 
     // A page drawn within the last second is still showing, or about to be again.
     private const int IdleFramesBeforeEviction = 60;
@@ -47,7 +48,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
             var bytes = texture.Path is null ? 0 : (long)texture.Width * texture.Height * Texture.BytesPerPixel;
             if (bytes > 0)
             {
-                DropFilesOver(FileBudget - bytes, IdleFramesBeforeMakingRoom);
+                DropFilesOver(fileBudget - bytes, IdleFramesBeforeMakingRoom);
             }
 
             var handle = texture.IsTarget ? Blank(texture) : Upload(texture, premultiplied);
@@ -72,7 +73,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
             }
         }
 
-        DropFilesOver(FileBudget, IdleFramesBeforeEviction);
+        DropFilesOver(fileBudget, IdleFramesBeforeEviction);
     }
 
     public void DropTarget(Texture target) => Drop((target, false));
