@@ -1,7 +1,8 @@
 namespace Quillbrook.Sdl;
 
 /// <summary>The renderer's copies of the game's textures, made at first use and dropped when long unused.</summary>
-internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
+/// <param name="fileBudget">Bytes of the pages read from files, beyond which those unused longest are dropped.</param>
+internal sealed unsafe class TextureCache(SDL_Renderer* renderer, long fileBudget = TextureCache.FileBudget)
 {
     /// <summary>The format whose bytes are R, G, B, A in memory.</summary>
     public const SDL_PixelFormat Rgba = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
@@ -11,19 +12,27 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
     // A few hundred kilobytes of the widest page.
     private const int BandRows = 64;
 
+    // Bytes of a file read at a time while it is decoded.
+    private const int FileBuffer = 64 << 10;
+
     // Reading a file again would cost a visible pause, so the pages of a screen are kept for a return to it...
     private const int IdleFramesOnDisk = 36_000;
 
     // ...while the pages read from files fit in this: a level's with the popups over it, and the world's beside them.
     // Beyond it, those unused longest go first, such as the title's once the game has loaded.
-    private const long FileBudget = 118L << 20;
+    public const long FileBudget = 118L << 20;
 
     // A page drawn within the last second is still showing, or about to be again.
     private const int IdleFramesBeforeEviction = 60;
 
+    // A page not drawn for these frames belongs to a screen that has gone, so it makes room for the next screen's
+    // before they are read rather than after, and they never lie in memory together.
+    private const int IdleFramesBeforeMakingRoom = 2;
+
     private readonly Dictionary<(Texture Texture, bool Premultiplied), Copy> copies = [];
     private long frame;
     private long fileBytes;
+    private long uploads;
 
     /// <summary>Textures made and filled so far, and their bytes, for the benchmark's account of long frames.</summary>
     public (int Count, long Bytes) Uploaded { get; private set; }
@@ -36,10 +45,15 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
         if (!copies.TryGetValue(key, out var copy) || copy.Version != texture.Version)
         {
             Drop(key);
+            var bytes = texture.Path is null ? 0 : (long)texture.Width * texture.Height * Texture.BytesPerPixel;
+            if (bytes > 0)
+            {
+                DropFilesOver(fileBudget - bytes, IdleFramesBeforeMakingRoom);
+            }
+
             var handle = texture.IsTarget ? Blank(texture) : Upload(texture, premultiplied);
             Uploaded = (Uploaded.Count + 1, Uploaded.Bytes + ((long)texture.Width * texture.Height * Texture.BytesPerPixel));
-            var bytes = texture.Path is null ? 0 : (long)texture.Width * texture.Height * Texture.BytesPerPixel;
-            copies[key] = copy = new Copy { Handle = handle, Version = texture.Version, FileBytes = bytes };
+            copies[key] = copy = new Copy { Handle = handle, Version = texture.Version, FileBytes = bytes, Order = uploads++ };
             fileBytes += bytes;
         }
 
@@ -59,10 +73,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
             }
         }
 
-        while (fileBytes > FileBudget && LeastRecentlyUsedFile() is { } oldest)
-        {
-            Drop(oldest);
-        }
+        DropFilesOver(fileBudget, IdleFramesBeforeEviction);
     }
 
     public void DropTarget(Texture target) => Drop((target, false));
@@ -94,15 +105,26 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
         }
     }
 
-    private (Texture, bool)? LeastRecentlyUsedFile()
+    /// <summary>Drops the pages read from files that have been unused longest until they fit in the bytes.</summary>
+    /// <param name="idleFrames">Pages drawn within these frames are kept, whatever they take.</param>
+    private void DropFilesOver(long budget, int idleFrames)
+    {
+        while (fileBytes > budget && LeastRecentlyUsedFile(idleFrames) is { } oldest)
+        {
+            Drop(oldest);
+        }
+    }
+
+    /// <summary>Of pages last drawn in the same frame, the one uploaded first, such as the title's before the story's.</summary>
+    private (Texture, bool)? LeastRecentlyUsedFile(int idleFrames)
     {
         (Texture, bool)? oldest = null;
-        var oldestUse = frame - IdleFramesBeforeEviction;
+        (long Use, long Order) oldestUse = (frame - idleFrames, long.MinValue);
         foreach (var (key, copy) in copies)
         {
-            if (copy.FileBytes > 0 && copy.LastUse < oldestUse)
+            if (copy.FileBytes > 0 && (copy.LastUse, copy.Order).CompareTo(oldestUse) < 0)
             {
-                (oldest, oldestUse) = (key, copy.LastUse);
+                (oldest, oldestUse) = (key, (copy.LastUse, copy.Order));
             }
         }
 
@@ -157,14 +179,14 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
     }
 
     /// <summary>
-    /// Decodes the file a band at a time straight into the texture: a page of the board's art would otherwise lie
-    /// decoded in memory twice over while it is read.
+    /// Decodes the file a band at a time straight into the texture, as it is read: a page of the board's art would
+    /// otherwise lie decoded in memory twice over, beside its file.
     /// </summary>
     private static bool TryUploadFile(SDL_Texture* handle, Texture texture, string path, bool premultiplied)
     {
         try
         {
-            var file = File.ReadAllBytes(path);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileBuffer);
             var size = Png.DecodeInBands(file, BandRows, (first, count, rgba) =>
             {
                 if (first + count > texture.Height || rgba.Length != count * texture.Width * Texture.BytesPerPixel)
@@ -214,5 +236,8 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer)
 
         /// <summary>The size of a page read from a file; nothing for pixels that live in memory.</summary>
         public long FileBytes;
+
+        /// <summary>Rises with every upload.</summary>
+        public long Order;
     }
 }

@@ -8,35 +8,63 @@ public static partial class Png
     private const int HeaderStart = 16;
     private const int MaxSide = 16384;
 
-    /// <summary>The length, type and checksum around a chunk's data.</summary>
-    private const int ChunkFrame = 12;
+    private const int ChecksumLength = 4;
+
+    // Rows decoded at a time into a whole picture: a few hundred kilobytes of the widest page.
+    private const int DecodingBandRows = 64;
 
     /// <summary>Takes a band of decoded rows, top first, as R, G, B, A bytes; the span is reused for the next band.</summary>
     public delegate void RowsDecoded(int firstRow, int rowCount, ReadOnlySpan<byte> rgba);
 
     /// <exception cref="InvalidDataException">The file is damaged, or a kind of PNG that is not supported.</exception>
-    public static Texture Decode(ReadOnlySpan<byte> file)
+    public static Texture Decode(ReadOnlySpan<byte> file) => Decode(new MemoryStream(file.ToArray(), writable: false));
+
+    /// <summary>Reads a picture from the stream's position on, and leaves the stream open.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged, or a kind of PNG that is not supported.</exception>
+    public static Texture Decode(Stream file)
     {
-        var (width, height) = SizeOf(file);
-        var rgba = new byte[width * height * Texture.BytesPerPixel];
-        DecodeInBands(file, height, (first, _, band) => band.CopyTo(rgba.AsSpan(first * width * Texture.BytesPerPixel)));
-        return new Texture(width, height, rgba);
+        var header = ReadHeader(file);
+        var stride = header.Width * Texture.BytesPerPixel;
+        var rgba = new byte[header.Height * stride];
+        DecodeRows(file, header, DecodingBandRows, (first, _, band) => band.CopyTo(rgba.AsSpan(first * stride)));
+        return new Texture(header.Width, header.Height, rgba);
     }
 
-    /// <summary>Decodes a few rows at a time, so that a large picture never lies whole in memory twice.</summary>
+    /// <inheritdoc cref="DecodeInBands(Stream, int, RowsDecoded)"/>
+    public static (int Width, int Height) DecodeInBands(ReadOnlySpan<byte> file, int bandRows, RowsDecoded take) =>
+        DecodeInBands(new MemoryStream(file.ToArray(), writable: false), bandRows, take);
+
+    /// <summary>
+    /// Decodes a few rows at a time from the stream's position on, so that a large picture never lies whole in memory,
+    /// nor its file. The stream is left open.
+    /// </summary>
     /// <returns>The picture's size.</returns>
     /// <exception cref="InvalidDataException">The file is damaged, or a kind of PNG that is not supported.</exception>
-    public static (int Width, int Height) DecodeInBands(ReadOnlySpan<byte> file, int bandRows, RowsDecoded take)
+    public static (int Width, int Height) DecodeInBands(Stream file, int bandRows, RowsDecoded take)
     {
-        var (width, height) = SizeOf(file);
-        var channels = file.Slice(HeaderStart + 8, 5) switch
+        var header = ReadHeader(file);
+        DecodeRows(file, header, bandRows, take);
+        return (header.Width, header.Height);
+    }
+
+    private static (int Width, int Height, int Channels) ReadHeader(Stream file)
+    {
+        Span<byte> start = stackalloc byte[HeaderStart + HeaderLength + ChecksumLength];
+        start = start[..file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false)];
+        var (width, height) = SizeOf(start);
+        var channels = start.Slice(HeaderStart + 8, 5) switch
         {
             [BitDepth, Rgb, 0, 0, 0] => 3,
             [BitDepth, Rgba, 0, 0, 0] => 4,
             _ => throw new InvalidDataException("Only 8-bit RGB and RGBA pictures without interlacing are supported."),
         };
+        return (width, height, channels);
+    }
 
-        using var inflater = new ZLibStream(JoinData(file), CompressionMode.Decompress);
+    private static void DecodeRows(Stream file, (int Width, int Height, int Channels) header, int bandRows, RowsDecoded take)
+    {
+        var (width, height, channels) = header;
+        using var inflater = new ZLibStream(new PngImageData(file), CompressionMode.Decompress);
         bandRows = Math.Clamp(bandRows, 1, height);
         var stride = width * Texture.BytesPerPixel;
         var band = new byte[bandRows * stride];
@@ -58,8 +86,6 @@ public static partial class Png
                 take(row - inBand, inBand + 1, band.AsSpan(0, (inBand + 1) * stride));
             }
         }
-
-        return (width, height);
     }
 
     internal static (int Width, int Height) ReadSize(string path)
@@ -81,29 +107,6 @@ public static partial class Png
         return width is > 0 and <= MaxSide && height is > 0 and <= MaxSide
             ? (width, height)
             : throw new InvalidDataException($"A picture of {width}x{height} pixels is not supported.");
-    }
-
-    private static MemoryStream JoinData(ReadOnlySpan<byte> file)
-    {
-        var data = new MemoryStream(file.Length);
-        for (var rest = file[Signature.Length..]; rest.Length >= ChunkFrame;)
-        {
-            var length = BinaryPrimitives.ReadInt32BigEndian(rest);
-            if (length < 0 || length > rest.Length - ChunkFrame)
-            {
-                throw new InvalidDataException("The picture's data ends early.");
-            }
-
-            if (rest[4..].StartsWith("IDAT"u8))
-            {
-                data.Write(rest.Slice(8, length));
-            }
-
-            rest = rest[(length + ChunkFrame)..];
-        }
-
-        data.Position = 0;
-        return data;
     }
 
     private static void Unfilter(Filter filter, byte[] line, byte[] above, int channels)

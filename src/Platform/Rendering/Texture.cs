@@ -102,7 +102,14 @@ public sealed partial class Texture : IAsset
         Version++;
     }
 
-    private byte[] Load() => pixels ??= Path is null
-        ? throw new InvalidOperationException("The pixels of an off-screen target cannot be read.")
-        : Png.Decode(File.ReadAllBytes(Path)).Load();
+    private byte[] Load()
+    {
+        if (pixels is null)
+        {
+            using var file = File.OpenRead(Path ?? throw new InvalidOperationException("The pixels of an off-screen target cannot be read."));
+            pixels = Png.Decode(file).Load();
+        }
+
+        return pixels;
+    }
 }

@@ -30,9 +30,54 @@ public sealed class PngTests
     }
 
     [Fact]
+    public void Image_data_split_over_chunks_among_others_reads_the_same_from_a_file()
+    {
+        var picture = new Texture(30, 20);
+        for (var i = 0; i < 600; i++)
+        {
+            picture.SetPixel(i % 30, i / 30, new Color((i % 7) / 6f, (i % 11) / 10f, 0.25f, 1));
+        }
+
+        var data = Chunks(Png.Encode(picture)).Single(chunk => chunk.Type == "IDAT").Data;
+        var header = Png.Encode(picture).AsSpan(0, 33).ToArray();
+        byte[] note = [1, 2, 3];
+        var split = header
+            .Concat(Chunk("tEXt", note)).Concat(Chunk("IDAT", data[..10])).Concat(Chunk("IDAT", []))
+            .Concat(Chunk("tEXt", note)).Concat(Chunk("IDAT", data[10..])).Concat(Chunk("IEND", []))
+            .Concat(note).ToArray();
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, split);
+            using var file = File.OpenRead(path);
+            var rows = new List<byte>();
+            Assert.Equal((30, 20), Png.DecodeInBands(file, 8, (_, _, rgba) => rows.AddRange(rgba)));
+            Assert.Equal(picture.Pixels.ToArray(), rows.ToArray());
+            Assert.Equal(picture.Pixels.ToArray(), Png.Decode(split).Pixels.ToArray());
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void A_cut_off_file_is_refused()
     {
         var file = Png.Encode(new Texture(40, 40));
         Assert.Throws<InvalidDataException>(() => Png.DecodeInBands(file.AsSpan(0, file.Length / 2), 8, (_, _, _) => { }));
     }
+
+    private static IEnumerable<(string Type, byte[] Data)> Chunks(byte[] file)
+    {
+        for (var at = 8; at < file.Length; at += 12 + System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at)))
+        {
+            var length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
+            yield return (System.Text.Encoding.ASCII.GetString(file, at + 4, 4), file.AsSpan(at + 8, length).ToArray());
+        }
+    }
+
+    // The checksum is left empty: the reader does not check it.
+    private static byte[] Chunk(string type, byte[] data) =>
+        [.. new byte[] { 0, 0, (byte)(data.Length >> 8), (byte)data.Length }, .. System.Text.Encoding.ASCII.GetBytes(type), .. data, 0, 0, 0, 0];
 }
