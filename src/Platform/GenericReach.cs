@@ -15,6 +15,11 @@ internal sealed class GenericReach
     private static readonly OpCode[] OneByte = new OpCode[256];
     private static readonly OpCode[] TwoByte = new OpCode[256];
 
+    private static readonly Type[] ListFaces =
+        [typeof(IEnumerable<>), typeof(ICollection<>), typeof(IList<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
+
+    private static readonly Type? ArrayFaces = typeof(Array).Assembly.GetType("System.SZArrayHelper");
+
     private readonly HashSet<Assembly> own;
     private readonly HashSet<(nint Method, nint Type)> seen = [];
     private readonly HashSet<Type> builtTypes = [];
@@ -138,6 +143,10 @@ internal sealed class GenericReach
                     // The call lands on the structure's own method, which only the prefix names.
                     AddTarget(constrained, virtualCall);
                 }
+                else if (constrained is null && called is MethodInfo { DeclaringType.IsInterface: true } faceCall)
+                {
+                    AddListAndArrayTargets(faceCall);
+                }
 
                 break;
             case FieldInfo { DeclaringType.TypeInitializer: { } initializer }:
@@ -171,6 +180,33 @@ internal sealed class GenericReach
         if (map is { } found && Array.IndexOf(found.InterfaceMethods, call) is >= 0 and var at)
         {
             Add(found.TargetMethods[at]);
+        }
+    }
+
+    /// <summary>
+    /// A call through a collection's interface of structures lands, more often than not, on a list or an array. The
+    /// implementations of other collections are left out: all of them, for every type that they hold, cost 15 MiB.
+    /// </summary>
+    private void AddListAndArrayTargets(MethodInfo call)
+    {
+        if (call is { IsGenericMethod: true } || call.DeclaringType is not { IsConstructedGenericType: true } face
+            || Array.IndexOf(ListFaces, face.GetGenericTypeDefinition()) < 0 || !IsWanted(face))
+        {
+            return;
+        }
+
+        var item = face.GetGenericArguments()[0];
+        AddTarget(typeof(List<>).MakeGenericType(item), call);
+
+        // An array's implementations are generic methods of one class of the runtime, named as the interface's are.
+        var count = call.GetParameters().Length;
+        foreach (var method in ArrayFaces?.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) ?? [])
+        {
+            if (method.Name == call.Name && method.IsGenericMethodDefinition && method.GetParameters().Length == count
+                && Resolve(() => method.MakeGenericMethod(item)) is { } closed)
+            {
+                Add(closed);
+            }
         }
     }
 

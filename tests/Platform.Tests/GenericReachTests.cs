@@ -32,11 +32,12 @@ public sealed class GenericReachTests
     [Theory]
     [InlineData(nameof(Uses.NumbersCells))]
     [InlineData(nameof(Uses.AddsUpKeys))]
+    [InlineData(nameof(Uses.CountsMarks))]
     public void Code_that_a_warmed_method_reaches_compiles_nothing_when_it_first_runs(string name)
     {
         var run = typeof(Uses).GetMethod(name, BindingFlags.Public | BindingFlags.Static)!.CreateDelegate<Func<int>>();
         CodeWarmup.Warm([.. CodeWarmup.OwnMethods(
-            typeof(Uses).GetNestedTypes(BindingFlags.NonPublic).Concat([typeof(Uses), typeof(Pair), typeof(Spot)]))]);
+            typeof(Uses).GetNestedTypes(BindingFlags.NonPublic).Concat([typeof(Uses), typeof(Pair), typeof(Spot), typeof(Mark)]))]);
 
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         _ = run();
@@ -81,6 +82,8 @@ public sealed class GenericReachTests
 
     public record struct Spot(int Row);
 
+    public record struct Mark(int Row);
+
     /// <summary>Each meets its own types here only, so that no other test warms them first.</summary>
     public static class Uses
     {
@@ -94,6 +97,24 @@ public sealed class GenericReachTests
             foreach (var key in new SortedDictionary<Pair, int> { [new(1, 2)] = 3 }.Keys)
             {
                 sum += key.A;
+            }
+
+            return sum;
+        }
+
+        /// <summary>A list and an array of structures, read and copied through the interfaces that both implement.</summary>
+        public static int CountsMarks()
+        {
+            var marks = new List<Mark> { new(1), new(2) };
+            return Total(marks) + Total(new[] { new Mark(3) }) + new List<Mark>(marks).Count;
+        }
+
+        private static int Total(IReadOnlyList<Mark> marks)
+        {
+            var sum = 0;
+            for (var i = 0; i < marks.Count; i++)
+            {
+                sum += marks[i].Row;
             }
 
             return sum;

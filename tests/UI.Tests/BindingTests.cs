@@ -180,6 +180,19 @@ public sealed class BindingTests : IDisposable
     }
 
     // Equality has no bit of its own, so "or equal" reads as strict.
+    [Fact]
+    public void A_binding_reads_inherited_and_overridden_properties_and_lets_a_getters_own_failure_through()
+    {
+        var panel = Stage.Create("Panel").Add<BindableObject>();
+        var (coins, name) = (Kit.Bound(panel.Node, "Coins", "Coins"), Kit.Bound(panel.Node, "Name", "Name"));
+        panel.BindingContext = new Branch();
+        Assert.Equal(("3", "branch"), (coins.Text, name.Text));
+
+        Kit.Bound(panel.Node, "Broken", nameof(Branch.Broken));
+        var failure = Assert.Throws<InvalidOperationException>(() => panel.BindingContext = new Branch());
+        Assert.Equal("closed books", failure.Message);
+    }
+
     [Theory]
     [InlineData(ZeroConverterParameter.Greater, 5, true)]
     [InlineData(ZeroConverterParameter.Greater, 0, false)]
@@ -201,6 +214,20 @@ public sealed class BindingTests : IDisposable
             get;
             set => SetProperty(ref field, value);
         }
+    }
+
+    private class Ledger : NotifyObject
+    {
+        public int Coins => 3;
+
+        public virtual string Name => "ledger";
+    }
+
+    private sealed class Branch : Ledger
+    {
+        public override string Name => "branch";
+
+        public int Broken => throw new InvalidOperationException("closed books");
     }
 
     private sealed class Settings : NotifyObject

@@ -125,7 +125,7 @@ public class Binding(
 
     protected virtual object? ResolveSourceValue() => IsSelf
         ? context
-        : FindContextProperty()?.GetValue(context, BindingFlags.DoNotWrapExceptions, null, null, null);
+        : FindContextProperty() is { } found ? PropertyReader.For(found).Read(context!) : null;
 
     protected void SetTarget()
     {

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
+using Velmor.UI;
 
 namespace Velmor.Game;
 
@@ -23,4 +24,28 @@ internal static class ProfileJson
     public static string Write(ProfileModel profile) => JsonConvert.SerializeObject(profile, Settings);
 
     public static void Read(string text, ProfileModel profile) => JsonConvert.PopulateObject(text, profile, Settings);
+
+    /// <summary>
+    /// Writes, on a background thread, a profile in which every optional part is present. The writer compiles a
+    /// reader for each member the first time that it writes one, and a won level's reward would otherwise be the
+    /// first to pay for it, in the frame that shows the popup.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        var sample = new ProfileModel();
+        sample.ResetToDefault(ProfileModel.CurrentVersion);
+        sample.CompletedLocations!["sample"] = [0];
+        sample.StoryProgress = new StoryProgressModel { ResearchReward = [new PackContent()] };
+        sample.StoryProgress.CollectedClues.Add(0);
+        sample.InterrogationProgress = new InterrogationProgressModel { SelectedCharacters = [0] };
+        sample.PendingReward = new PendingRewardModel();
+        try
+        {
+            Write(sample);
+        }
+        catch (JsonException)
+        {
+            // What is not ready is compiled at the first real save, as it would have been anyway.
+        }
+    });
 }

@@ -32,6 +32,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         }
 
         Profile.FillMissing();
+        _ = ProfileJson.WarmUp();
     }
 
     public ProfileModel Profile { get; private set; } = new();
