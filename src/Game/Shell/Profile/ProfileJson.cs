@@ -43,9 +43,11 @@ internal static class ProfileJson
         {
             Write(sample);
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
-            // What is not ready is compiled at the first real save, as it would have been anyway.
+            // What is not ready is compiled at the first real save, as it would have been anyway; a profile that
+            // cannot be written at all is reported again, by that save.
+            Log.Warning($"The profile writer could not be prepared: {e.Message}");
         }
     });
 }
