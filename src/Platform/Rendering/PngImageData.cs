@@ -84,7 +84,8 @@ internal sealed class PngImageData(Stream file) : Stream
     {
         if (file.CanSeek)
         {
-            file.Seek(count, SeekOrigin.Current);
+            // A length that runs past the end ends the data there: a stream in memory refuses to seek that far.
+            file.Seek(Math.Min(count, Math.Max(0, file.Length - file.Position)), SeekOrigin.Current);
             return;
         }
 

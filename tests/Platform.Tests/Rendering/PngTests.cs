@@ -68,6 +68,30 @@ public sealed class PngTests
         Assert.Throws<InvalidDataException>(() => Png.DecodeInBands(file.AsSpan(0, file.Length / 2), 8, (_, _, _) => { }));
     }
 
+    [Theory]
+    [InlineData("tEXt", int.MaxValue)]
+    [InlineData("IDAT", int.MaxValue)]
+    [InlineData("IDAT", -5)]
+    public void A_chunk_whose_length_is_damaged_is_refused_from_bytes_and_from_a_file(string type, int length)
+    {
+        var file = Png.Encode(new Texture(30, 20));
+        byte[] damaged = [.. file.AsSpan(0, 33), .. Chunk(type, [0x78, 0x9c, 1, 2]), .. Chunk("IEND", [])];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(damaged.AsSpan(33), length);
+
+        Assert.Throws<InvalidDataException>(() => Png.Decode(damaged));
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, damaged);
+            using var stream = File.OpenRead(path);
+            Assert.Throws<InvalidDataException>(() => Png.DecodeInBands(stream, 8, (_, _, _) => { }));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     private static IEnumerable<(string Type, byte[] Data)> Chunks(byte[] file)
     {
         for (var at = 8; at < file.Length; at += 12 + System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at)))
