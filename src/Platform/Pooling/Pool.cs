@@ -118,6 +118,11 @@ public sealed class Pool : IAsset
         instance.LocalPosition = prototype.LocalPosition;
         instance.LocalRotation = prototype.LocalRotation;
         instance.LocalScale = prototype.LocalScale;
+        if (instance.OwnBox is { } box && prototype.OwnBox is { } model)
+        {
+            box.MeasureLike(model);
+        }
+
         instance.SetParent(parent ?? Container);
         instance.MoveToLast();
         instance.Active = true;

@@ -1,3 +1,5 @@
+using Quillbrook.Platform.Controls;
+
 namespace Quillbrook.Platform.Tests.Pooling;
 
 public sealed class PoolTests : IDisposable
@@ -78,6 +80,25 @@ public sealed class PoolTests : IDisposable
         Assert.Same(filled, pool.Spawn(prototype, Stage.Create("Shelf")));
         Assert.Equal(fresh.Require<Diary>().Entries, filled.Require<Diary>().Entries);
         Assert.Equal("Shelf", filled.Parent!.Name);
+    }
+
+    [Fact]
+    public void A_filled_or_returned_instance_with_a_box_lands_where_a_new_clone_does()
+    {
+        var panel = Stage.Create("Panel");
+        panel.Add(new Box { SizeDelta = new(200, 100) });
+        var prototype = panel.AddChild("Badge");
+        prototype.Add(new Box { AnchorMin = Anchor.BottomLeft, AnchorMax = Anchor.BottomLeft, Pivot = Anchor.BottomLeft });
+        prototype.Active = false;
+        var fresh = pool.Spawn(prototype, panel);
+        pool.Fill(prototype, 1, Stage.Active);
+        var filled = pool.Spawn(prototype, panel);
+        pool.Despawn(fresh);
+        var returned = pool.Spawn(prototype, panel);
+
+        Assert.Equal(new Vector2(-100, -50), prototype.LocalPosition);
+        Assert.Same(fresh, returned);
+        Assert.Equal([prototype.LocalPosition, prototype.LocalPosition], new[] { filled.LocalPosition, returned.LocalPosition });
     }
 
     [Fact]

@@ -122,6 +122,12 @@ public sealed class Box : Component, IAnchored
         }
     }
 
+    /// <summary>
+    /// Measures the anchored position from where the prototype's is measured, so that an instance that has waited
+    /// elsewhere takes the prototype's anchored position, as a new copy of it does, when it joins its next parent.
+    /// </summary>
+    internal void MeasureLike(Box prototype) => origin = prototype.origin;
+
     internal void OnReparented(bool keepWorld)
     {
         var (position, size) = (Node.LocalPosition, Size);
