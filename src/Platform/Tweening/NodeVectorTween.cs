@@ -4,21 +4,10 @@ namespace Quillbrook.Platform.Tweening;
 /// Takes one of a node's vectors from where it stands to an end value. It writes the node directly, because a
 /// cascade moves dozens of nodes in every frame.
 /// </summary>
-internal sealed class NodeVectorTween : ProgressTween
+internal sealed class NodeVectorTween(Node node, NodeVector vector, Vector2 end, float duration)
+    : ValueTween<Vector2>(node, end, duration)
 {
-    private readonly Node node;
-    private readonly NodeVector vector;
-    private readonly Vector2 end;
-    private Vector2 start;
-
-    public NodeVectorTween(Node node, NodeVector vector, Vector2 end, float duration)
-        : base(duration)
-    {
-        (this.node, this.vector, this.end, start) = (node, vector, end, end);
-        Target = node;
-    }
-
-    private protected override void ReadStart() => start = vector switch
+    private protected override void ReadStart() => Start = vector switch
     {
         NodeVector.Position => node.Position,
         NodeVector.LocalPosition => node.LocalPosition,
@@ -27,7 +16,7 @@ internal sealed class NodeVectorTween : ProgressTween
 
     private protected override void Apply(float progress)
     {
-        var value = progress == 1 ? end : start + ((end - start) * progress);
+        var value = progress == 1 ? End : Start + ((End - Start) * progress);
         switch (vector)
         {
             case NodeVector.Position:
