@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillbrook.Platform.Scenes;
 
 // Y is up, and angles are degrees, counter-clockwise. A node is scaled, then turned, then moved.
@@ -11,8 +13,12 @@ public sealed partial class Node
         get;
         set
         {
+            var isSame = IsSame(field, value);
             field = value;
-            InvalidateMatrix();
+            if (!isSame)
+            {
+                InvalidateMatrix();
+            }
         }
     }
 
@@ -21,8 +27,12 @@ public sealed partial class Node
         get;
         set
         {
+            var isSame = IsSame(field, value);
             field = value;
-            InvalidateMatrix();
+            if (!isSame)
+            {
+                InvalidateMatrix();
+            }
         }
     } = Vector2.One;
 
@@ -31,8 +41,12 @@ public sealed partial class Node
         get;
         set
         {
+            var isSame = IsSame(field, value);
             field = value;
-            InvalidateMatrix();
+            if (!isSame)
+            {
+                InvalidateMatrix();
+            }
         }
     }
 
@@ -96,18 +110,32 @@ public sealed partial class Node
     private static Vector2 Invertible(Vector2 scale) =>
         new(MathF.Abs(scale.X) < 1e-12f ? 1 : scale.X, MathF.Abs(scale.Y) < 1e-12f ? 1 : scale.Y);
 
+    // Canvases place themselves in every frame, mostly where they stood, and a write of the same bits leaves the
+    // matrices below them as they are.
+    private static bool IsSame(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private static bool IsSame(Vector2 a, Vector2 b) => IsSame(a.X, b.X) && IsSame(a.Y, b.Y);
+
     private void InvalidateMatrix()
     {
         // Below a stale node everything is stale already.
-        if (isMatrixStale)
+        if (!isMatrixStale)
         {
-            return;
+            isMatrixStale = true;
+            InvalidateBelow();
         }
+    }
 
-        isMatrixStale = true;
-        foreach (var child in children)
+    // A shaking board marks every drawn node under it in every frame, so the walk reads no more than it must.
+    private void InvalidateBelow()
+    {
+        foreach (var child in CollectionsMarshal.AsSpan(children))
         {
-            child.InvalidateMatrix();
+            if (!child.isMatrixStale)
+            {
+                child.isMatrixStale = true;
+                child.InvalidateBelow();
+            }
         }
     }
 }

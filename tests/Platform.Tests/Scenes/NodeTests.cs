@@ -129,6 +129,25 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
+    public void What_lies_below_a_node_follows_each_of_its_moves()
+    {
+        var root = new Node { LocalPosition = new(5, 0) };
+        var leaf = root.AddChild("Middle").AddChild("Leaf");
+        leaf.LocalPosition = new(1, 0);
+        Assert.Equal(new Vector2(6, 0), leaf.Position);
+
+        root.LocalPosition = new(5, 0);
+        leaf.Parent!.LocalScale = new(2, 2);
+        Assert.Equal(new Vector2(7, 0), leaf.Position);
+
+        root.LocalPosition = new(5, 3);
+        Assert.Equal(new Vector2(7, 3), leaf.Position);
+
+        root.LocalRotation = 90;
+        Assert.Equal(0, Vector2.Distance(new Vector2(5, 5), leaf.Position), 1e-4);
+    }
+
+    [Fact]
     public void A_parent_scaled_to_nothing_gives_its_child_a_finite_placement()
     {
         var parent = new Node { LocalScale = Vector2.Zero };
