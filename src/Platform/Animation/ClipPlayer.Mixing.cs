@@ -45,9 +45,9 @@ public partial class ClipPlayer
     public void Sample()
     {
         var (count, total) = (0, 0f);
-        for (int i = 0; i < states.Count; i++)
+        for (int i = NextMayBeOn(0); i < states.Count; i = NextMayBeOn(i + 1))
         {
-            if (MayBeOn(i) && states[i] is { Enabled: true } state)
+            if (states[i] is { Enabled: true } state)
             {
                 (count, total) = (count + 1, total + state.Weight);
             }
@@ -63,9 +63,9 @@ public partial class ClipPlayer
         }
 
         float mixed = Math.Max(0, 1 - total);
-        for (int i = 0; i < states.Count; i++)
+        for (int i = NextMayBeOn(0); i < states.Count; i = NextMayBeOn(i + 1))
         {
-            if (MayBeOn(i) && states[i] is { Enabled: true, Weight: > 0 } state && (isRebuilt || !state.IsShownAtEnd))
+            if (states[i] is { Enabled: true, Weight: > 0 } state && (isRebuilt || !state.IsShownAtEnd))
             {
                 mixed += state.Weight;
                 Pose(state).Show(Node, state.Weight / mixed);
@@ -78,9 +78,9 @@ public partial class ClipPlayer
     protected void Advance(float seconds)
     {
         // A state that is switched off neither moves nor stops.
-        for (int i = 0; i < states.Count; i++)
+        for (int i = NextMayBeOn(0); i < states.Count; i = NextMayBeOn(i + 1))
         {
-            if (MayBeOn(i) && states[i] is { Enabled: true } state)
+            if (states[i] is { Enabled: true } state)
             {
                 state.Advance(seconds);
                 if (state is { Weight: <= 0, TargetWeight: <= 0 })
@@ -91,12 +91,9 @@ public partial class ClipPlayer
         }
 
         Sample();
-        for (int i = 0; i < states.Count; i++)
+        for (int i = NextMayBeOn(0); i < states.Count; i = NextMayBeOn(i + 1))
         {
-            if (MayBeOn(i))
-            {
-                RaiseEvents(states[i]);
-            }
+            RaiseEvents(states[i]);
         }
 
         if (queue.Count > 0 && !IsPlaying)

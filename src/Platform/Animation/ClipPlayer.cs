@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 
 namespace Quillbrook.Platform.Animation;
 
@@ -180,8 +181,20 @@ public partial class ClipPlayer : Component, IPoolable
         }
     }
 
-    /// <summary>False only for a state that is surely switched off; beyond the tracked ones, it must be read.</summary>
-    private bool MayBeOn(int index) => index >= TrackedStates || (switchedOn & (1UL << index)) != 0;
+    /// <summary>
+    /// The first state from <paramref name="index"/> on that is not surely switched off; beyond the tracked ones,
+    /// each must be read. The bits are read afresh at each call, as a listener may switch states on or off.
+    /// </summary>
+    private int NextMayBeOn(int index)
+    {
+        if (index >= TrackedStates)
+        {
+            return index;
+        }
+
+        var rest = switchedOn & (ulong.MaxValue << index);
+        return rest == 0 ? TrackedStates : BitOperations.TrailingZeroCount(rest);
+    }
 
     private void RecountSwitchedOn()
     {

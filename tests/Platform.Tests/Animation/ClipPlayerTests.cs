@@ -56,6 +56,25 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal((1f, 0f), (body.Color.A, body.Node.LocalPosition.X));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(63)]
+    [InlineData(64)]
+    [InlineData(69)]
+    public void A_state_plays_and_raises_its_events_wherever_it_stands_among_many(int index)
+    {
+        for (int i = 0; i < 70; i++)
+        {
+            player.AddState(Spin, $"spin {i}");
+        }
+
+        player.Play($"spin {index}");
+        host.Run(0.2f);
+
+        Assert.InRange(player[$"spin {index}"]!.Time, 0.19f, 0.21f);
+        Assert.Equal((2, 0f), (Events, player[$"spin {(index + 1) % 70}"]!.Time));
+    }
+
     [Fact]
     public void A_playing_state_goes_on_when_a_state_before_it_is_removed()
     {
