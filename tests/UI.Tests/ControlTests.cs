@@ -31,6 +31,25 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_layout_group_joins_and_leaves_the_frame_s_layout_with_its_node()
+    {
+        var row = Stage.AddChild("Row").Sized(1000, 100);
+        var boxes = new[] { 100f, 200f }.Select(width => row.AddChild("Cell").Sized(width, 50).Box).ToList();
+        screen.Host.Step();
+        Assert.Equal([0f, 0f], boxes.Select(box => MathF.Round(box.RectIn(row).Center.X)));
+
+        var layout = row.Add(new HorizontalLayout { Spacing = 20, Padding = 10, Alignment = Anchor.Left });
+        screen.Host.Step();
+        Assert.Equal([-490f, -370f], boxes.Select(box => MathF.Round(box.RectIn(row).X)));
+
+        layout.RemoveFromNode();
+        screen.Host.Step();
+        var late = row.AddChild("Late").Sized(300, 50).Box;
+        screen.Host.Step();
+        Assert.Equal(0f, MathF.Round(late.RectIn(row).Center.X));
+    }
+
+    [Fact]
     public void A_toggle_group_keeps_one_on_and_a_change_from_code_is_reported_too()
     {
         var group = Stage.Add(new ToggleGroup());

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillbrook.Platform.Scenes;
 
 // Searches take a component's class or any interface of it. They always look at this node, active or not.
@@ -5,7 +7,29 @@ public sealed partial class Node
 {
     private readonly List<Component> components = [];
 
+    // Layouts are brought up to date below every canvas in every frame, and few nodes hold an arranger.
+    private IArranger? arranger;
+    private bool isArrangerStale = true;
+
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The live list, for walks that change nothing while they read it.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
+
+    /// <summary>The first component that sizes boxes, as <see cref="Get{T}"/> would find it.</summary>
+    internal IArranger? Arranger
+    {
+        get
+        {
+            if (isArrangerStale)
+            {
+                arranger = Get<IArranger>();
+                isArrangerStale = false;
+            }
+
+            return arranger;
+        }
+    }
 
     public T Add<T>()
         where T : Component, new() => Add(new T());
@@ -21,6 +45,7 @@ public sealed partial class Node
 
         component.Node = this;
         components.Add(component);
+        isArrangerStale = true;
         AddToDrawing(component);
 
         if (component is Box box)
@@ -114,6 +139,7 @@ public sealed partial class Node
     {
         component.DestroyNow();
         components.Remove(component);
+        isArrangerStale = true;
         RemoveFromDrawing(component);
     }
 }

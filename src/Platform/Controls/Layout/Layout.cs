@@ -9,7 +9,7 @@ public static class Layout
     internal static void Update(Node node, bool force)
     {
         // Widths are handed down before heights come back up: a text's height depends on its width.
-        var arranger = node.Get<IArranger>() is { Enabled: true } found ? found : null;
+        var arranger = node.Arranger is { Enabled: true } found ? found : null;
         arranger?.Arrange(force);
         for (var i = 0; i < node.Children.Count; i++)
         {

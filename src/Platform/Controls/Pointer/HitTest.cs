@@ -44,9 +44,9 @@ public static class HitTest
     private static void Visit(Node node, Vector2 point, Depth depth, List<Hit> hits)
     {
         var catches = false;
-        for (var i = 0; i < node.Components.Count; i++)
+        foreach (var component in node.ComponentSpan)
         {
-            switch (node.Components[i])
+            switch (component)
             {
                 case CanvasGroup { Enabled: true, CatchesPointer: false }:
                 case Box { Clips: true } box when !box.WorldRect.Contains(point):
