@@ -1,12 +1,20 @@
-using System.Runtime.InteropServices;
-
 namespace Quillbrook.Platform.Scenes;
 
 // Y is up, and angles are degrees, counter-clockwise. A node is scaled, then turned, then moved.
 public sealed partial class Node
 {
+    // Each change of a placement anywhere begins a new era. A matrix checked in the present era is current; in a later
+    // one, the node asks its parent and recomputes only when its own placement or the parent's matrix has changed. So
+    // moving a node with a large tree below it, as a shaking board is, costs nothing there until something is read.
+    private static long era;
+
     private Matrix3x2 worldMatrix;
     private bool isMatrixStale = true;
+    private long checkedInEra = -1;
+
+    // Counts the times the world matrix was computed, and holds the parent's count at the last time.
+    private long matrixVersion;
+    private long parentVersionSeen = -1;
 
     public Vector2 LocalPosition
     {
@@ -73,10 +81,9 @@ public sealed partial class Node
     {
         get
         {
-            if (isMatrixStale)
+            if (checkedInEra != era)
             {
-                worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
-                isMatrixStale = false;
+                CheckWorldMatrix();
             }
 
             return worldMatrix;
@@ -116,26 +123,37 @@ public sealed partial class Node
 
     private static bool IsSame(Vector2 a, Vector2 b) => IsSame(a.X, b.X) && IsSame(a.Y, b.Y);
 
+    private void CheckWorldMatrix()
+    {
+        var now = era;
+        if (Parent is null)
+        {
+            if (isMatrixStale)
+            {
+                (worldMatrix, isMatrixStale) = (LocalMatrix, false);
+                matrixVersion++;
+            }
+        }
+        else
+        {
+            var parentMatrix = Parent.WorldMatrix;
+            if (isMatrixStale || parentVersionSeen != Parent.matrixVersion)
+            {
+                (worldMatrix, isMatrixStale, parentVersionSeen) = (LocalMatrix * parentMatrix, false, Parent.matrixVersion);
+                matrixVersion++;
+            }
+        }
+
+        checkedInEra = now;
+    }
+
     private void InvalidateMatrix()
     {
-        // Below a stale node everything is stale already.
+        // While a node is stale, nothing below it has been checked in the present era, as that would have refreshed it.
         if (!isMatrixStale)
         {
             isMatrixStale = true;
-            InvalidateBelow();
-        }
-    }
-
-    // A shaking board marks every drawn node under it in every frame, so the walk reads no more than it must.
-    private void InvalidateBelow()
-    {
-        foreach (var child in CollectionsMarshal.AsSpan(children))
-        {
-            if (!child.isMatrixStale)
-            {
-                child.isMatrixStale = true;
-                child.InvalidateBelow();
-            }
+            Interlocked.Increment(ref era);
         }
     }
 }

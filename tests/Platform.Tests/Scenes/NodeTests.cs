@@ -133,11 +133,15 @@ public sealed class NodeTests : IDisposable
     {
         var root = new Node { LocalPosition = new(5, 0) };
         var leaf = root.AddChild("Middle").AddChild("Leaf");
+        var other = root.AddChild("Other");
         leaf.LocalPosition = new(1, 0);
-        Assert.Equal(new Vector2(6, 0), leaf.Position);
+        Assert.Equal((new Vector2(6, 0), new Vector2(5, 0)), (leaf.Position, other.Position));
 
+        leaf.Parent!.LocalPosition = new(1, 0);
+        Assert.Equal(new Vector2(5, 0), other.Position);
+        leaf.Parent.LocalPosition = Vector2.Zero;
         root.LocalPosition = new(5, 0);
-        leaf.Parent!.LocalScale = new(2, 2);
+        leaf.Parent.LocalScale = new(2, 2);
         Assert.Equal(new Vector2(7, 0), leaf.Position);
 
         root.LocalPosition = new(5, 3);
