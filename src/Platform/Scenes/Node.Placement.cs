@@ -126,22 +126,24 @@ public sealed partial class Node
     private void CheckWorldMatrix()
     {
         var now = era;
-        if (Parent is null)
+        if (Parent is { } parent)
         {
-            if (isMatrixStale)
+            // The drawing walk comes down from the parent, which it has checked already.
+            if (parent.checkedInEra != now)
             {
-                (worldMatrix, isMatrixStale) = (LocalMatrix, false);
+                parent.CheckWorldMatrix();
+            }
+
+            if (isMatrixStale || parentVersionSeen != parent.matrixVersion)
+            {
+                (worldMatrix, isMatrixStale, parentVersionSeen) = (LocalMatrix * parent.worldMatrix, false, parent.matrixVersion);
                 matrixVersion++;
             }
         }
-        else
+        else if (isMatrixStale)
         {
-            var parentMatrix = Parent.WorldMatrix;
-            if (isMatrixStale || parentVersionSeen != Parent.matrixVersion)
-            {
-                (worldMatrix, isMatrixStale, parentVersionSeen) = (LocalMatrix * parentMatrix, false, Parent.matrixVersion);
-                matrixVersion++;
-            }
+            (worldMatrix, isMatrixStale) = (LocalMatrix, false);
+            matrixVersion++;
         }
 
         checkedInEra = now;
