@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>
@@ -21,6 +23,7 @@ internal sealed class CoverageGrid
     }
 
     /// <summary>Selects the patches under a box of pixels and returns the last batch that drew on any.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Select(Vector2 min, Vector2 max)
     {
         var limit = new Vector2(Columns - 1, Rows - 1);
@@ -41,6 +44,7 @@ internal sealed class CoverageGrid
     }
 
     /// <summary>Records that <paramref name="batch"/> draws on the selected patches.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Mark(int batch)
     {
         for (var row = top; row <= bottom; row++)

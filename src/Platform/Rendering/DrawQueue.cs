@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillbrook.Platform.Rendering;
@@ -21,6 +22,9 @@ internal sealed class DrawQueue
     private int[] groupStarts = new int[8];
     private int groupCount;
 
+    // This and the shapes that the renderers add run in every frame from the first, so they are compiled fully
+    // optimised at once: the runtime would put that off for as long as other code is still being compiled.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Collect()
     {
         Clear();
@@ -45,6 +49,7 @@ internal sealed class DrawQueue
         Array.Clear(groupStarts);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void VisitRoots(List<Node> roots)
     {
         for (var i = 0; i < roots.Count; i++)
@@ -56,6 +61,7 @@ internal sealed class DrawQueue
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Visit(Node node, in Matrix3x2 toWorld, float opacity, int group, Rect? cut)
     {
         var modifiers = node.DrawingModifiers;
@@ -109,6 +115,7 @@ internal sealed class DrawQueue
         return groupCount++;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Add(int group, long key, in Entry entry)
     {
         places.Add(new Place(group, key, entries.Count));
@@ -116,6 +123,7 @@ internal sealed class DrawQueue
     }
 
     /// <summary>Puts each group's places together, in their drawing order; entries of one group keep the walk's order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Order()
     {
         if (groupStarts.Length <= groupCount)
@@ -157,6 +165,7 @@ internal sealed class DrawQueue
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Draw(DrawList list, int group)
     {
         var all = CollectionsMarshal.AsSpan(entries);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>Draws a sprite with its pivot on the node.</summary>
@@ -27,6 +29,7 @@ public class SpriteRenderer : Renderer, ITintable, ISpriteHolder
 
     public void SetSprite(string name) => Sprite = Sprites.Get(name);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Draw(DrawList list)
     {
         if (Sprite is null)
@@ -42,6 +45,7 @@ public class SpriteRenderer : Renderer, ITintable, ISpriteHolder
         DrawSprite(list, Sprite);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected virtual void DrawSprite(DrawList list, Sprite sprite) =>
         list.AddSprite(sprite, LocalBounds, Color, Mode, 1f / Sprite.PixelsPerUnit);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>Draws a sprite as a fine grid whose points a subclass moves.</summary>
@@ -8,13 +10,18 @@ public abstract class WarpedSpriteRenderer : SpriteRenderer
 
     private static readonly int[] GridIndices = [.. Enumerable.Range(0, Cells * Cells).SelectMany(TrianglesOf)];
 
+    // Every point is written before the grid is drawn, and sprites draw one at a time, so one grid serves them all
+    // without being cleared first, as a grid on the stack would be.
+    private static readonly Vertex[] Grid = new Vertex[Points * Points];
+
     /// <summary>Where a point of the sprite is drawn; both are in world coordinates.</summary>
     protected abstract Vector2 Displace(Vector2 worldPoint);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void DrawSprite(DrawList list, Sprite sprite)
     {
         var area = sprite.Trimmed(LocalBounds);
-        Span<Vertex> grid = stackalloc Vertex[Points * Points];
+        var grid = Grid;
         for (var i = 0; i < grid.Length; i++)
         {
             var share = new Vector2(i % Points, i / Points) / Cells;

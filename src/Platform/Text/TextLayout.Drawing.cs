@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillbrook.Platform.Text;
@@ -31,6 +32,7 @@ public sealed partial class TextLayout
     public int VisibleCharacters { get; set; } = int.MaxValue;
 
     /// <summary>Adds the text in the list's local coordinates.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(DrawList list)
     {
         Fit();
@@ -54,6 +56,7 @@ public sealed partial class TextLayout
         DrawPass(list, Pass.Face, pixels);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawPass(DrawList list, Pass pass, int pixels)
     {
         var all = CollectionsMarshal.AsSpan(letters);

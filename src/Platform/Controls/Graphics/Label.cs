@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Quillbrook.Platform.Controls;
 
@@ -102,6 +103,7 @@ public class Label : Graphic, IArranger
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Paint(DrawList list, Color color)
     {
         var layout = TextLayout;
