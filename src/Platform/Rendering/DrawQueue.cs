@@ -16,6 +16,7 @@ internal sealed class DrawQueue
     private readonly List<Entry> entries = [];
     private readonly List<Place> places = [];
     private Place[] ordered = new Place[64];
+    private Place[] merged = new Place[64];
 
     // Where each group's places begin in the ordered array; the first two groups are the world and the overlays,
     // and each sorting group gets one more.
@@ -134,6 +135,7 @@ internal sealed class DrawQueue
         if (ordered.Length < places.Count)
         {
             ordered = new Place[2 * places.Count];
+            merged = new Place[ordered.Length];
         }
 
         // Counted into place group by group, then sorted within each.
@@ -161,8 +163,81 @@ internal sealed class DrawQueue
         groupStarts[0] = 0;
         for (var group = 0; group < groupCount; group++)
         {
-            ordered.AsSpan(groupStarts[group], groupStarts[group + 1] - groupStarts[group]).Sort();
+            Sort(ordered.AsSpan(groupStarts[group], groupStarts[group + 1] - groupStarts[group]), merged);
         }
+    }
+
+    /// <summary>
+    /// Sorts by merging: short stretches in place, then runs twice as long each time through, between the places and
+    /// the spare array; a run that already follows the one before it is copied whole. No two places are equal, so any
+    /// sort gives the same order. This one is compiled with the walk, where the library's would wait to be optimised.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Sort(Span<Place> places, Place[] spare)
+    {
+        const int Stretch = 8;
+        for (var start = 0; start < places.Length; start += Stretch)
+        {
+            InsertionSort(places.Slice(start, Math.Min(Stretch, places.Length - start)));
+        }
+
+        Span<Place> from = places, to = spare.AsSpan(0, places.Length);
+        var isInSpare = false;
+        for (var run = Stretch; run < places.Length; run *= 2)
+        {
+            for (var start = 0; start < places.Length; start += 2 * run)
+            {
+                var middle = Math.Min(start + run, places.Length);
+                var end = Math.Min(start + (2 * run), places.Length);
+                Merge(from[start..middle], from[middle..end], to[start..end]);
+            }
+
+            var done = from;
+            from = to;
+            to = done;
+            isInSpare = !isInSpare;
+        }
+
+        if (isInSpare)
+        {
+            from.CopyTo(places);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void InsertionSort(Span<Place> places)
+    {
+        for (var i = 1; i < places.Length; i++)
+        {
+            var place = places[i];
+            var j = i - 1;
+            for (; j >= 0 && place.Precedes(places[j]); j--)
+            {
+                places[j + 1] = places[j];
+            }
+
+            places[j + 1] = place;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Merge(ReadOnlySpan<Place> first, ReadOnlySpan<Place> second, Span<Place> into)
+    {
+        if (second.IsEmpty || !second[0].Precedes(first[^1]))
+        {
+            first.CopyTo(into);
+            second.CopyTo(into[first.Length..]);
+            return;
+        }
+
+        var (i, j, k) = (0, 0, 0);
+        while (i < first.Length && j < second.Length)
+        {
+            into[k++] = second[j].Precedes(first[i]) ? second[j++] : first[i++];
+        }
+
+        first[i..].CopyTo(into[k..]);
+        second[j..].CopyTo(into[k..]);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -198,8 +273,9 @@ internal sealed class DrawQueue
     private readonly record struct Entry(Renderer? Renderer, Matrix3x2 ToWorld, float Opacity, int InnerGroup, Rect? Cut);
 
     /// <summary>An entry's place in its group: by key, and by the order of the walk where keys are equal.</summary>
-    private readonly record struct Place(int Group, long Key, int Index) : IComparable<Place>
+    private readonly record struct Place(int Group, long Key, int Index)
     {
-        public int CompareTo(Place other) => Key == other.Key ? Index - other.Index : Key.CompareTo(other.Key);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool Precedes(in Place other) => Key < other.Key || (Key == other.Key && Index < other.Index);
     }
 }
