@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillbrook.Platform.Scenes;
@@ -43,6 +44,7 @@ public sealed partial class Node
     /// </summary>
     internal ReadOnlySpan<Node> DrawnChildren
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             if (areDrawnChildrenStale)

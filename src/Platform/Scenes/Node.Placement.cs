@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillbrook.Platform.Scenes;
 
 // Y is up, and angles are degrees, counter-clockwise. A node is scaled, then turned, then moved.
@@ -57,6 +59,7 @@ public sealed partial class Node
 
     public Matrix3x2 WorldMatrix
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             if (isMatrixStale)

@@ -93,6 +93,7 @@ public sealed partial class TextLayout
     private Rect Place(Rect ems, Vector2 pen) => new(pen + ems.Min * fittedSize, ems.Size * fittedSize);
 
     // What lies under the face fades sooner than it, or it would show through and muddy a fading text.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Color ColorOf(in Letter letter, Pass pass) => pass switch
     {
         Pass.Shadow => ShadowColor.WithAlpha(ShadowColor.A * Color.A * Color.A),

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillbrook.Platform.Text;
@@ -88,6 +89,7 @@ public sealed partial class TextLayout
     }
 
     /// <summary>The left end of a line, halfway up its capitals.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector2 LineOrigin(int row)
     {
         float across = (int)Align % 3 / 2f;
@@ -98,6 +100,7 @@ public sealed partial class TextLayout
         return new Vector2(left, top - (row + 0.5f) * lineHeight);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fit()
     {
         Read();

@@ -19,6 +19,7 @@ public class Label : Graphic, IArranger
     /// <summary>Outline, shadow and spacing are set here, and characters and caret positions are read here.</summary>
     public TextLayout TextLayout
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             field.Bounds = Node?.Box.Rect ?? default;
