@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Particles;
 
 /// <summary>Emits, moves and draws particles. Disabling it removes them without a stop notice.</summary>
@@ -43,7 +41,6 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Removes the living particles.</summary>
     public void Clear() => ParticleCount = 0;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Draw(DrawList list)
     {
         if (!LocalSpace)
@@ -176,7 +173,6 @@ public sealed partial class ParticleEmitter : Renderer
         };
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Draw(DrawList list, in Particle particle)
     {
         var (sprite, age) = (particle.Sprite, particle.Age / Math.Max(particle.Life, float.Epsilon));

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>
@@ -16,7 +14,6 @@ public sealed class ClipArea : Component
     internal override bool ShapesDrawing => true;
 
     /// <summary>The upright box around the area in world coordinates.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Rect WorldArea(in Matrix3x2 ownToWorld)
     {
         var toWorld = Frame is { } frame ? frame.WorldMatrix : ownToWorld;

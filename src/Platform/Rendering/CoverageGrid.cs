@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>
@@ -26,7 +24,6 @@ internal sealed class CoverageGrid
     /// Selects the patches under a box of pixels and returns the last batch that drew on any. No patch holds a batch
     /// after <paramref name="newest"/>, so the search ends where one holds that.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Select(Vector2 min, Vector2 max, int newest)
     {
         var limit = new Vector2(Columns - 1, Rows - 1);
@@ -44,7 +41,6 @@ internal sealed class CoverageGrid
     }
 
     /// <summary>Records that <paramref name="batch"/> draws on the selected patches.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Mark(int batch)
     {
         for (var row = top; row <= bottom; row++)
@@ -54,7 +50,6 @@ internal sealed class CoverageGrid
     }
 
     // A box as wide as the target covers whole rows, and each is read for every shape that it holds.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int Latest(ReadOnlySpan<int> batches)
     {
         var (latest, i) = (0, 0);

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>Triangles that the backend submits in one call. Positions are target pixels, with y down.</summary>
@@ -35,7 +33,6 @@ public sealed class DrawBatch
         vertexCount = indexCount = 0;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Append(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles)
     {
         Reserve(ref vertices, vertexCount + corners.Length);

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Rendering;
 
 public sealed partial class DrawList
@@ -8,12 +6,10 @@ public sealed partial class DrawList
     private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 0, 2, 3];
 
     /// <summary>Adds a four-cornered shape; the corners go round it.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddQuad(Texture? texture, Vertex a, Vertex b, Vertex c, Vertex d) =>
         AddMesh(texture, [a, b, c, d], QuadIndices);
 
     /// <summary>Fills an area with part of a texture, given in fractions from the texture's top left.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddQuad(Texture? texture, Rect area, Rect uv, Color color)
     {
         float right = area.X + area.Width, top = area.Y + area.Height;
@@ -27,12 +23,10 @@ public sealed partial class DrawList
     }
 
     /// <summary>Fills an area with a plain colour.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddRect(Rect area, Color color) => AddQuad(null, area, default, color);
 
     /// <summary>Fills an area with a sprite.</summary>
     /// <param name="unitsPerPixel">The local size of one design pixel of the borders and tiles.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddSprite(
         Sprite sprite, Rect area, Color color, SpriteMode mode = SpriteMode.Simple, float unitsPerPixel = 1f)
     {
@@ -61,7 +55,6 @@ public sealed partial class DrawList
     }
 
     /// <summary>Fills an area with part of a sprite, given in fractions from the sprite's bottom left.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddSpritePart(Sprite sprite, Rect area, Rect part, Color color)
     {
         var kept = part.Intersect(sprite.Trim);

@@ -86,7 +86,6 @@ public sealed partial class DrawList
     }
 
     /// <summary>Makes the next shapes' coordinates the world's, and returns the mean scale that was in force.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float LeaveLocalSpace()
     {
         var scale = MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
@@ -102,7 +101,6 @@ public sealed partial class DrawList
     }
 
     /// <summary>Confines the next shapes to the upright box around a local area, within the clip in force.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void PushClip(Rect area)
     {
         var centre = Vector2.Transform(area.Center, toPixels);
@@ -115,7 +113,6 @@ public sealed partial class DrawList
     public void PopClip() => clip = outerClips.Pop();
 
     /// <summary>Adds triangles, three indices each. A null texture draws the plain colours.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddMesh(Texture? texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         if (placed.Length < vertices.Length)
@@ -160,7 +157,6 @@ public sealed partial class DrawList
     }
 
     // Easing overshoots, and the backends disagree about channels outside 0..1.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Color Faded(Color color)
     {
         var channels = new Vector4(color.R, color.G, color.B, color.A * Opacity);
@@ -173,14 +169,12 @@ public sealed partial class DrawList
         return new Color(channels.X, channels.Y, channels.Z, channels.W);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Place(Matrix3x2 localToWorld, Matrix3x2 worldToTarget)
     {
         (transform, view) = (localToWorld, worldToTarget);
         toPixels = transform * view * new Matrix3x2(1, 0, 0, -1, 0, TargetSize.Y);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private DrawBatch BatchFor(Texture? texture, Vector2 min, Vector2 max)
     {
         var index = coverage.Select(min, max, BatchCount);
@@ -199,11 +193,9 @@ public sealed partial class DrawList
         return batches[index];
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Accepts(DrawBatch batch, Texture? texture) =>
         batch.Texture == texture && batch.Blend == Blend && batch.Clip == clip;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private DrawBatch NewBatch(Texture? texture)
     {
         if (BatchCount == batches.Count)

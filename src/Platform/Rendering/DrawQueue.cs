@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillbrook.Platform.Rendering;
@@ -16,16 +15,12 @@ internal sealed class DrawQueue
     private readonly List<Entry> entries = [];
     private readonly List<Place> places = [];
     private Place[] ordered = new Place[64];
-    private Place[] merged = new Place[64];
 
     // Where each group's places begin in the ordered array; the first two groups are the world and the overlays,
     // and each sorting group gets one more.
     private int[] groupStarts = new int[8];
     private int groupCount;
 
-    // This and the shapes that the renderers add run in every frame from the first, so they are compiled fully
-    // optimised at once: the runtime would put that off for as long as other code is still being compiled.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Collect()
     {
         Clear();
@@ -50,7 +45,6 @@ internal sealed class DrawQueue
         Array.Clear(groupStarts);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void VisitRoots(List<Node> roots)
     {
         for (var i = 0; i < roots.Count; i++)
@@ -62,7 +56,6 @@ internal sealed class DrawQueue
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Visit(Node node, in Matrix3x2 toWorld, float opacity, int group, Rect? cut)
     {
         var modifiers = node.DrawingModifiers;
@@ -116,7 +109,6 @@ internal sealed class DrawQueue
         return groupCount++;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Add(int group, long key, in Entry entry)
     {
         places.Add(new Place(group, key, entries.Count));
@@ -124,7 +116,6 @@ internal sealed class DrawQueue
     }
 
     /// <summary>Puts each group's places together, in their drawing order; entries of one group keep the walk's order.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Order()
     {
         if (groupStarts.Length <= groupCount)
@@ -135,7 +126,6 @@ internal sealed class DrawQueue
         if (ordered.Length < places.Count)
         {
             ordered = new Place[2 * places.Count];
-            merged = new Place[ordered.Length];
         }
 
         // Counted into place group by group, then sorted within each.
@@ -163,84 +153,10 @@ internal sealed class DrawQueue
         groupStarts[0] = 0;
         for (var group = 0; group < groupCount; group++)
         {
-            Sort(ordered.AsSpan(groupStarts[group], groupStarts[group + 1] - groupStarts[group]), merged);
+            ordered.AsSpan(groupStarts[group], groupStarts[group + 1] - groupStarts[group]).Sort();
         }
     }
 
-    /// <summary>
-    /// Sorts by merging: short stretches in place, then runs twice as long each time through, between the places and
-    /// the spare array; a run that already follows the one before it is copied whole. No two places are equal, so any
-    /// sort gives the same order. This one is compiled with the walk, where the library's would wait to be optimised.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Sort(Span<Place> places, Place[] spare)
-    {
-        const int Stretch = 8;
-        for (var start = 0; start < places.Length; start += Stretch)
-        {
-            InsertionSort(places.Slice(start, Math.Min(Stretch, places.Length - start)));
-        }
-
-        Span<Place> from = places, to = spare.AsSpan(0, places.Length);
-        var isInSpare = false;
-        for (var run = Stretch; run < places.Length; run *= 2)
-        {
-            for (var start = 0; start < places.Length; start += 2 * run)
-            {
-                var middle = Math.Min(start + run, places.Length);
-                var end = Math.Min(start + (2 * run), places.Length);
-                Merge(from[start..middle], from[middle..end], to[start..end]);
-            }
-
-            var done = from;
-            from = to;
-            to = done;
-            isInSpare = !isInSpare;
-        }
-
-        if (isInSpare)
-        {
-            from.CopyTo(places);
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void InsertionSort(Span<Place> places)
-    {
-        for (var i = 1; i < places.Length; i++)
-        {
-            var place = places[i];
-            var j = i - 1;
-            for (; j >= 0 && place.Precedes(places[j]); j--)
-            {
-                places[j + 1] = places[j];
-            }
-
-            places[j + 1] = place;
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Merge(ReadOnlySpan<Place> first, ReadOnlySpan<Place> second, Span<Place> into)
-    {
-        if (second.IsEmpty || !second[0].Precedes(first[^1]))
-        {
-            first.CopyTo(into);
-            second.CopyTo(into[first.Length..]);
-            return;
-        }
-
-        var (i, j, k) = (0, 0, 0);
-        while (i < first.Length && j < second.Length)
-        {
-            into[k++] = second[j].Precedes(first[i]) ? second[j++] : first[i++];
-        }
-
-        first[i..].CopyTo(into[k..]);
-        second[j..].CopyTo(into[k..]);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Draw(DrawList list, int group)
     {
         var all = CollectionsMarshal.AsSpan(entries);
@@ -273,9 +189,8 @@ internal sealed class DrawQueue
     private readonly record struct Entry(Renderer? Renderer, Matrix3x2 ToWorld, float Opacity, int InnerGroup, Rect? Cut);
 
     /// <summary>An entry's place in its group: by key, and by the order of the walk where keys are equal.</summary>
-    private readonly record struct Place(int Group, long Key, int Index)
+    private readonly record struct Place(int Group, long Key, int Index) : IComparable<Place>
     {
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public bool Precedes(in Place other) => Key < other.Key || (Key == other.Key && Index < other.Index);
+        public int CompareTo(Place other) => Key == other.Key ? Index - other.Index : Key.CompareTo(other.Key);
     }
 }

@@ -1,18 +1,14 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>Reads evenly spaced keys as a line through them: <c>[0, 1, 0]</c> peaks half way. No keys mean 1.</summary>
 internal static class Ramp
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float At(float[] keys, float t)
     {
         var (from, to, share) = Locate(keys.Length, t);
         return keys.Length == 0 ? 1f : Maths.Lerp(keys[from], keys[to], share);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color At(Color[] keys, float t)
     {
         var (from, to, share) = Locate(keys.Length, t);

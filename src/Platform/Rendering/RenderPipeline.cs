@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>Turns the loaded scenes into a draw list: the main camera's view, then the overlays.</summary>
@@ -19,7 +17,6 @@ public static class RenderPipeline
     public static List<RenderFeature> Features { get; } = [];
 
     /// <summary>Replaces the contents of <paramref name="list"/> with the current frame.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void DrawScreen(DrawList list)
     {
         var camera = Camera.Main;
@@ -38,7 +35,6 @@ public static class RenderPipeline
         Queue.DrawOverlays(list);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void DrawCamera(DrawList list, Camera camera)
     {
         Queue.Collect();

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>Draws a band along a path. Widths are in local units, also where the path is in world coordinates.</summary>
@@ -18,7 +16,6 @@ public abstract class RibbonRenderer : Renderer
     /// <summary>Tints, evenly spaced from start to end.</summary>
     public Color[] ColorAlong { get; set; } = [];
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected void DrawRibbon(DrawList list, ReadOnlySpan<Vector2> path, bool inWorld)
     {
         var length = LengthOf(path);

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>Cuts one axis of a sliced or tiled sprite into a near border, middle pieces and a far border.</summary>
@@ -12,7 +10,6 @@ internal readonly struct SliceAxis
     private readonly float farShare;
     private readonly float tile;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SliceAxis(float length, float pixels, float nearPixels, float farPixels, float unitsPerPixel, bool tiled)
     {
         // Borders that do not fit shrink together.
@@ -32,7 +29,6 @@ internal readonly struct SliceAxis
     /// <summary>Where a piece lies in the area, and which share of the sprite it shows.</summary>
     public (float Start, float Length, float ShareStart, float ShareLength) this[int index]
     {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             if (index == 0)

@@ -33,7 +33,6 @@ public class SpriteRenderer : Renderer, ITintable, ISpriteHolder
 
     public void SetSprite(string name) => Sprite = Sprites.Get(name);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Draw(DrawList list)
     {
         if (Sprite is null)
@@ -49,7 +48,6 @@ public class SpriteRenderer : Renderer, ITintable, ISpriteHolder
         DrawSprite(list, Sprite);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected virtual void DrawSprite(DrawList list, Sprite sprite) =>
         list.AddSprite(sprite, LocalBounds, Color, Mode, 1f / Sprite.PixelsPerUnit);
 }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>
@@ -22,7 +20,6 @@ public sealed class TriangleCutter
     public ReadOnlySpan<int> Indices => indices.AsSpan(0, indexCount);
 
     /// <param name="area">In the corners' own coordinates.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Cut(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles, Rect area)
     {
         Reserve(ref vertices, corners.Length);
@@ -57,7 +54,6 @@ public sealed class TriangleCutter
     private static bool Inside(in Vertex corner, Rect area) =>
         corner.Position.X >= area.X && corner.Position.X <= area.XMax && corner.Position.Y >= area.Y && corner.Position.Y <= area.YMax;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddFan(ReadOnlySpan<Vertex> polygon)
     {
         Reserve(ref vertices, vertexCount + polygon.Length);
@@ -73,7 +69,6 @@ public sealed class TriangleCutter
     }
 
     /// <summary>Keeps the part of a convex polygon on one side of a line x = limit or y = limit.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int CutSide(ReadOnlySpan<Vertex> polygon, Span<Vertex> kept, int axis, float limit, bool keepAbove)
     {
         var count = 0;

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>Draws a sprite as a fine grid whose points a subclass moves.</summary>
@@ -17,7 +15,6 @@ public abstract class WarpedSpriteRenderer : SpriteRenderer
     /// <summary>Where a point of the sprite is drawn; both are in world coordinates.</summary>
     protected abstract Vector2 Displace(Vector2 worldPoint);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void DrawSprite(DrawList list, Sprite sprite)
     {
         var area = sprite.Trimmed(LocalBounds);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillbrook.Platform.Scenes;
@@ -31,7 +30,6 @@ public sealed partial class Node
     /// </summary>
     internal ReadOnlySpan<Node> DrawnChildren
     {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             if (drawing.AreDrawnChildrenStale)

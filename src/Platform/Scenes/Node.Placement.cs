@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Scenes;
 
 // Y is up, and angles are degrees, counter-clockwise. A node is scaled, then turned, then moved.
@@ -56,7 +54,6 @@ public sealed partial class Node
 
     public Matrix3x2 WorldMatrix
     {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             if (drawing.IsMatrixStale)

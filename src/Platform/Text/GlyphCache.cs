@@ -21,7 +21,6 @@ internal static class GlyphCache
     static GlyphCache() => StaticState.OnReset(Forget);
 
     /// <summary>The pixels to an em of the pictures for a text that is shown at the given size.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int SizeFor(float pixelsOnScreen)
     {
         // Small text falls between pixels, and stays sharper when it is drawn from a larger picture.
@@ -38,7 +37,6 @@ internal static class GlyphCache
     }
 
     /// <param name="growth">In ems: how far the shape reaches beyond the glyph's edge.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static GlyphPicture Get(FontFile font, Glyph glyph, int pixels, float growth)
     {
         int texels = (int)MathF.Round(Math.Clamp(growth * font.TexelsPerEm, 0, font.Spread - 2));

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillbrook.Platform.Text;
@@ -32,7 +31,6 @@ public sealed partial class TextLayout
     public int VisibleCharacters { get; set; } = int.MaxValue;
 
     /// <summary>Adds the text in the list's local coordinates.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(DrawList list)
     {
         Fit();
@@ -56,7 +54,6 @@ public sealed partial class TextLayout
         DrawPass(list, Pass.Face, pixels);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawPass(DrawList list, Pass pass, int pixels)
     {
         var all = CollectionsMarshal.AsSpan(letters);
@@ -93,7 +90,6 @@ public sealed partial class TextLayout
     private Rect Place(Rect ems, Vector2 pen) => new(pen + ems.Min * fittedSize, ems.Size * fittedSize);
 
     // What lies under the face fades sooner than it, or it would show through and muddy a fading text.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Color ColorOf(in Letter letter, Pass pass) => pass switch
     {
         Pass.Shadow => ShadowColor.WithAlpha(ShadowColor.A * Color.A * Color.A),

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillbrook.Platform.Text;
@@ -89,7 +88,6 @@ public sealed partial class TextLayout
     }
 
     /// <summary>The left end of a line, halfway up its capitals.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector2 LineOrigin(int row)
     {
         float across = (int)Align % 3 / 2f;
@@ -100,7 +98,6 @@ public sealed partial class TextLayout
         return new Vector2(left, top - (row + 0.5f) * lineHeight);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fit()
     {
         Read();

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Text;
 
 /// <summary>Text among the sprites of the world, centred on its node. It is measured in design pixels, as they are.</summary>
@@ -25,7 +23,6 @@ public sealed class WorldText : Renderer, ITintable
         set => Color = Color.WithAlpha(value);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Draw(DrawList list)
     {
         list.Transform = Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit) * list.Transform;

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Board.Views.Effects;
 
 /// <summary>A sprite whose vertices are pulled toward a point, the nearer ones harder.</summary>
@@ -14,8 +12,6 @@ public sealed class GravitySprite : WarpedSpriteRenderer
     /// <summary>The pull fades to nothing at this distance, in world units.</summary>
     public float GravityDistance { get; set; }
 
-    // Called for every point of the grid in every frame that the sprite is drawn.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override Vector2 Displace(Vector2 worldPoint)
     {
         var nearness = Maths.InverseLerp(GravityDistance, 0, Vector2.Distance(worldPoint, GravityPoint));

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Controls;
 
 /// <summary>Something that is drawn in its node's box and catches the pointer there, even when it is transparent.</summary>
@@ -20,7 +18,6 @@ public abstract class Graphic : Renderer, ITintable
 
     public Box Box => Node.Box;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public sealed override void Draw(DrawList list)
     {
         if (FindClip() is not { } clip)
@@ -38,7 +35,6 @@ public abstract class Graphic : Renderer, ITintable
     }
 
     /// <summary>The part of the world that the clipping boxes above leave open; null when there are none.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Rect? FindClip()
     {
         Rect? clip = null;

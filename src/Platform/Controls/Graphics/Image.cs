@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillbrook.Platform.Controls;
 
 /// <summary>Shows a sprite in its box. Without a sprite it draws nothing but still catches the pointer.</summary>
@@ -25,7 +23,6 @@ public class Image : Graphic, ISpriteHolder
     /// <summary>Gives the box the size that the sprite was drawn for.</summary>
     public void SetNativeSize() => Box.Size = Sprite?.Size ?? Box.Size;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Paint(DrawList list, Color color)
     {
         if (Sprite is not { } sprite || FillAmount == 0 || Box.Rect.IsEmpty)
@@ -62,7 +59,6 @@ public class Image : Graphic, ISpriteHolder
         _ => new Rect(0, 1 - FillAmount, 1, FillAmount),
     };
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PaintWhole(DrawList list, Sprite sprite, Rect area, Color color)
     {
         if (Fit == ImageFit.Cover)

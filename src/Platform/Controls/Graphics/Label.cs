@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 
 namespace Quillbrook.Platform.Controls;
 
@@ -19,7 +18,6 @@ public class Label : Graphic, IArranger
     /// <summary>Outline, shadow and spacing are set here, and characters and caret positions are read here.</summary>
     public TextLayout TextLayout
     {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             field.Bounds = Node?.Box.Rect ?? default;
@@ -104,7 +102,6 @@ public class Label : Graphic, IArranger
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Paint(DrawList list, Color color)
     {
         var layout = TextLayout;
