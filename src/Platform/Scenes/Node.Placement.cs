@@ -3,9 +3,6 @@ namespace Quillbrook.Platform.Scenes;
 // Y is up, and angles are degrees, counter-clockwise. A node is scaled, then turned, then moved.
 public sealed partial class Node
 {
-    private Matrix3x2 worldMatrix;
-    private bool isMatrixStale = true;
-
     public Vector2 LocalPosition
     {
         get;
@@ -59,13 +56,13 @@ public sealed partial class Node
     {
         get
         {
-            if (isMatrixStale)
+            if (drawing.IsMatrixStale)
             {
-                worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
-                isMatrixStale = false;
+                drawing.WorldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                drawing.IsMatrixStale = false;
             }
 
-            return worldMatrix;
+            return drawing.WorldMatrix;
         }
     }
 
@@ -99,12 +96,12 @@ public sealed partial class Node
     private void InvalidateMatrix()
     {
         // Below a stale node everything is stale already.
-        if (isMatrixStale)
+        if (drawing.IsMatrixStale)
         {
             return;
         }
 
-        isMatrixStale = true;
+        drawing.IsMatrixStale = true;
         foreach (var child in children)
         {
             child.InvalidateMatrix();
