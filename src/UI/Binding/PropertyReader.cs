@@ -19,14 +19,17 @@ internal abstract class PropertyReader
     public static PropertyReader For(PropertyInfo property) => Readers.GetOrAdd(property, Create);
 
     /// <summary>
-    /// Makes the readers of the type's public properties now. A binding looks its property up on the context's own
-    /// type, so an inherited property has a reader of its own for each type that inherits it.
+    /// Makes the readers of the type's public properties now, each compiled. A binding looks its property up on the
+    /// context's own type, so an inherited property has a reader of its own for each type that inherits it.
     /// </summary>
     public static void Prepare(Type type)
     {
         foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
-            RuntimeHelpers.PrepareMethod(For(property).GetType().GetMethod(nameof(Read))!.MethodHandle);
+            // An override is compiled ahead only once something has asked for its address.
+            var read = For(property).GetType().GetMethod(nameof(Read))!.MethodHandle;
+            _ = read.GetFunctionPointer();
+            RuntimeHelpers.PrepareMethod(read);
         }
     }
 
