@@ -5,7 +5,8 @@ namespace Quillbrook.Platform;
 
 /// <summary>
 /// Compiles the game's methods on a background thread while the loading screen shows, so that the first move, the
-/// first bonus and the first popup do not stall a frame while the runtime compiles what they call.
+/// first bonus and the first popup do not stall a frame while the runtime compiles what they call. It also finds
+/// out which hooks each component type overrides, which would otherwise be looked up when the type first starts.
 /// </summary>
 public static class CodeWarmup
 {
@@ -46,8 +47,14 @@ public static class CodeWarmup
         return found;
     }
 
-    private static void Warm(List<Assembly> assemblies) =>
-        Warm([.. OwnMethods(assemblies.SelectMany(assembly => assembly.GetTypes()))]);
+    private static void Warm(List<Assembly> assemblies)
+    {
+        List<Type> types = [.. assemblies.SelectMany(assembly => assembly.GetTypes())];
+
+        // First, as it is quick: the first spawn of a view or an effect would otherwise look up its hooks.
+        Lifecycle.LearnHooks(types);
+        Warm([.. OwnMethods(types)]);
+    }
 
     /// <summary>Compiles the methods, and then the generic code that they reach.</summary>
     internal static void Warm(List<MethodBase> methods)

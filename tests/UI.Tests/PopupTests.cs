@@ -38,6 +38,22 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void A_screen_given_its_popups_reads_the_sounds_that_they_play_before_any_opens()
+    {
+        using var screen = new UiScreen();
+        screen.Host.ExpectError("no_such_chime");
+        var (chiming, silent) = (Confirm(), Kit.Popup<PopupController>("silent", 400, 300));
+        chiming.ShowAudioClip = "no_such_chime";
+        (silent.EnableSound, silent.CloseAudioClip) = (false, "no_such_knock");
+
+        screen.Ui.PopupCollection = Kit.Popups(chiming, silent);
+
+        var missing = screen.Host.Logged.Where(entry => entry.Level == LogLevel.MissingAsset).Select(entry => entry.Message);
+        Assert.Contains(missing, message => message.Contains("no_such_chime", StringComparison.Ordinal));
+        Assert.DoesNotContain(missing, message => message.Contains("no_such_knock", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_popup_closes_once_however_often_it_is_told()
     {
         using var screen = new UiScreen();

@@ -25,10 +25,11 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>How many of each prototype to keep ready, from the board's size and colours and what it holds.</summary>
     private Dictionary<Node, int> Reserve()
     {
-        // A lightning strikes every piece of one colour.
+        // A lightning strikes every piece of one colour, and a large move clears about half the board.
         var line = LongestLine;
         var colours = Math.Max(1, engine.colors.Count);
         var share = (m_cellViews.Count + colours - 1) / colours;
+        var half = (m_cellViews.Count + 1) / 2;
         var wanted = new Dictionary<Node, int>();
         void Want(Node? prototype, int count)
         {
@@ -38,12 +39,13 @@ public sealed partial class TovariMatchVisualizer
             }
         }
 
-        // Each piece that falls in stands in a container of its own, and shows no colour until it lands.
-        Want(ElementsConfig.ElementView?.Node ?? Match3Pool.Prototype(nameof(M3ElementView)), line);
+        // Each piece that falls in stands in a container of its own, beside those of the pieces that it replaces until
+        // they have played their end, and shows no colour until it lands.
+        Want(ElementsConfig.ElementView?.Node ?? Match3Pool.Prototype(nameof(M3ElementView)), half);
         Want(PrototypeOf(new M3Element { kind = M3ElementKind.Marble, color = M3Color.Random }), line);
         foreach (var colour in engine.colors)
         {
-            Want(PrototypeOf(new M3Element { kind = M3ElementKind.Marble, color = colour }), 4);
+            Want(PrototypeOf(new M3Element { kind = M3ElementKind.Marble, color = colour }), share);
             Want(ElementsConfig.CreateDestroyViewProto(M3ElementKind.Marble, colour, 1)?.Node, line);
         }
 
@@ -66,7 +68,7 @@ public sealed partial class TovariMatchVisualizer
         var names = EffectsNames;
         (string Name, int Count)[] effects =
         [
-            (names.CellGlow, 2 * line), (names.LightningStrike, share), (names.BonusCreate, 2), (names.Firefly, 4),
+            (names.CellGlow, half), (names.LightningStrike, share), (names.BonusCreate, 2), (names.Firefly, 4),
             (names.GravityMerge, 2), (names.LightningMain, 2), (names.LightningEnd, 2), (names.KiteStart, 2),
             (names.KiteHit, 2), (names.KiteTarget, 2), (names.KiteArrowTarget, 2), (names.Rocket, 2),
             (names.Ray, 2), (names.BombExplosion, 1), (names.Swap, 1),

@@ -58,6 +58,12 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
     public bool TryPlayEffect(string source, string clipName) =>
         FindClip("sound effect", clipName) is { } clip && TryPlayEffect(source, clip);
 
+    /// <summary>
+    /// Reads an effect's sound now, at a quiet moment, rather than in the frame that first plays it. A missing one is
+    /// reported as when it is played.
+    /// </summary>
+    public static void Preload(string clipName) => FindClip("sound effect", clipName);
+
     public bool TryPlayEffect(string source, SoundClip? clip)
     {
         if (FindSource(source) is not { } channel || clip is null)

@@ -123,8 +123,17 @@ public sealed class Pool : IAsset
             box.MeasureLike(model);
         }
 
-        instance.SetParent(parent ?? Container);
-        instance.MoveToLast();
+        // Adoption puts it after its new siblings; only one that waited under the same parent has to be moved there.
+        var home = parent ?? Container;
+        if (instance.Parent == home)
+        {
+            instance.MoveToLast();
+        }
+        else
+        {
+            instance.SetParent(home);
+        }
+
         instance.Active = true;
         PoolNotices.Send(instance, spawned: true);
         return instance;

@@ -20,8 +20,11 @@ internal sealed class CoverageGrid
         lastBatch.AsSpan().Fill(firstBatch);
     }
 
-    /// <summary>Selects the patches under a box of pixels and returns the last batch that drew on any.</summary>
-    public int Select(Vector2 min, Vector2 max)
+    /// <summary>
+    /// Selects the patches under a box of pixels and returns the last batch that drew on any. No patch holds a batch
+    /// after <paramref name="newest"/>, so the search ends where one holds that.
+    /// </summary>
+    public int Select(Vector2 min, Vector2 max, int newest)
     {
         var limit = new Vector2(Columns - 1, Rows - 1);
         min = Vector2.ClampNative(min * patchesPerPixel, Vector2.Zero, limit);
@@ -29,12 +32,9 @@ internal sealed class CoverageGrid
         (left, top, right, bottom) = ((int)min.X, (int)min.Y, (int)max.X, (int)max.Y);
 
         var last = 0;
-        for (var row = top; row <= bottom; row++)
+        for (var row = top; row <= bottom && last < newest; row++)
         {
-            foreach (var batch in Selected(row))
-            {
-                last = Math.Max(last, batch);
-            }
+            last = Math.Max(last, Latest(Selected(row)));
         }
 
         return last;
@@ -47,6 +47,32 @@ internal sealed class CoverageGrid
         {
             Selected(row).Fill(batch);
         }
+    }
+
+    // A box as wide as the target covers whole rows, and each is read for every shape that it holds.
+    private static int Latest(ReadOnlySpan<int> batches)
+    {
+        var (latest, i) = (0, 0);
+        if (Vector.IsHardwareAccelerated && batches.Length >= Vector<int>.Count)
+        {
+            var lanes = Vector<int>.Zero;
+            for (; i <= batches.Length - Vector<int>.Count; i += Vector<int>.Count)
+            {
+                lanes = Vector.Max(lanes, new Vector<int>(batches[i..]));
+            }
+
+            for (var lane = 0; lane < Vector<int>.Count; lane++)
+            {
+                latest = Math.Max(latest, lanes[lane]);
+            }
+        }
+
+        for (; i < batches.Length; i++)
+        {
+            latest = Math.Max(latest, batches[i]);
+        }
+
+        return latest;
     }
 
     private Span<int> Selected(int row) => lastBatch.AsSpan(row * Columns + left, right - left + 1);

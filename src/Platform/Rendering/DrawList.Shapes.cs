@@ -2,7 +2,8 @@ namespace Quillbrook.Platform.Rendering;
 
 public sealed partial class DrawList
 {
-    private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+    // Read from the program's own data, with no field that waits for the class to be set up first.
+    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 0, 2, 3];
 
     /// <summary>Adds a four-cornered shape; the corners go round it.</summary>
     public void AddQuad(Texture? texture, Vertex a, Vertex b, Vertex c, Vertex d) =>

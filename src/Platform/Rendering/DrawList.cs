@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>
@@ -19,7 +21,11 @@ public sealed partial class DrawList
     /// <summary>The size of the screen, or of whatever stands in for it, in pixels.</summary>
     public Vector2 ScreenSize { get; private set; }
 
-    public Vector2 TargetSize => target is null ? ScreenSize : new Vector2(target.Width, target.Height);
+    public Vector2 TargetSize
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => target is null ? ScreenSize : new Vector2(target.Width, target.Height);
+    }
 
     /// <summary>From the coordinates of the next shapes to the world.</summary>
     public Matrix3x2 Transform
@@ -45,7 +51,11 @@ public sealed partial class DrawList
     /// <summary>The number of batches that hold triangles.</summary>
     public int DrawCalls { get; private set; }
 
-    private Rect Visible => clip ?? new Rect(Vector2.Zero, TargetSize);
+    private Rect Visible
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => clip ?? new Rect(Vector2.Zero, TargetSize);
+    }
 
     public DrawBatch this[int index] => batches[index];
 
@@ -167,7 +177,7 @@ public sealed partial class DrawList
 
     private DrawBatch BatchFor(Texture? texture, Vector2 min, Vector2 max)
     {
-        var index = coverage.Select(min, max);
+        var index = coverage.Select(min, max, BatchCount);
         while (index < BatchCount && !Accepts(batches[index], texture))
         {
             index++;

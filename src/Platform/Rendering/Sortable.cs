@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>
@@ -20,7 +22,11 @@ public abstract class Sortable : Component
     public int SortingOrder { get; set; }
 
     /// <summary>Layer and order as one number; higher is in front.</summary>
-    public long SortingKey => ((long)layerRank << 32) + SortingOrder;
+    public long SortingKey
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => ((long)layerRank << 32) + SortingOrder;
+    }
 
     internal override bool ShapesDrawing => true;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>A named part of a texture. The texture may hold it at any resolution: its size is a separate matter.</summary>
@@ -56,12 +58,15 @@ public sealed class Sprite : IAsset
     public Rect Bounds => Around(WorldSize);
 
     /// <summary>An area of the given size placed around the pivot.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Rect Around(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
 
     /// <summary>Where <see cref="Region"/> goes when the whole sprite fills <paramref name="area"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Rect Trimmed(Rect area) => new(area.Min + Trim.Min * area.Size, Trim.Size * area.Size);
 
     /// <summary>The texture coordinates of a point, from (0, 0) at the bottom left of the region to (1, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector2 UvAt(Vector2 point) => new(Uv.X + point.X * Uv.Width, Uv.Y + (1f - point.Y) * Uv.Height);
 
     /// <summary>A copy of the sprite's pixels with any trimmed margin restored, at the resolution of its texture.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillbrook.Platform.Rendering;
 
 /// <summary>Draws a sprite with its pivot on the node.</summary>
@@ -23,7 +25,11 @@ public class SpriteRenderer : Renderer, ITintable, ISpriteHolder
     public Vector2? Size { get; set; }
 
     /// <summary>The area drawn, in local units and before flipping.</summary>
-    public Rect LocalBounds => Sprite?.Around(Size ?? Sprite.WorldSize) ?? default;
+    public Rect LocalBounds
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Sprite?.Around(Size ?? Sprite.WorldSize) ?? default;
+    }
 
     public void SetSprite(string name) => Sprite = Sprites.Get(name);
 

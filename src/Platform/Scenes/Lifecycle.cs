@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quillbrook.Platform.Scenes;
@@ -9,7 +10,8 @@ internal static class Lifecycle
     private static readonly Dictionary<Hook, List<Component>> Listeners =
         FrameHooks.ToDictionary(hook => hook, _ => new List<Component>());
 
-    private static readonly Dictionary<Type, int> OverriddenHooks = [];
+    // Filled ahead by the warm-up thread too, so that a type's first start in a busy frame does no reflection.
+    private static readonly ConcurrentDictionary<Type, int> OverriddenHooks = [];
     private static readonly Queue<Component> Newcomers = [];
     private static readonly Queue<Node> CondemnedNodes = [];
     private static readonly Queue<Component> CondemnedComponents = [];
@@ -112,15 +114,20 @@ internal static class Lifecycle
 
     public static int Bit(Hook hook) => 1 << (int)hook;
 
-    private static int HooksOf(Type type)
+    /// <summary>Finds out which frame hooks each concrete component type among these overrides.</summary>
+    public static void LearnHooks(IEnumerable<Type> types)
     {
-        if (!OverriddenHooks.TryGetValue(type, out var hooks))
+        foreach (var type in types)
         {
-            OverriddenHooks[type] = hooks = FindOverriddenHooks(type);
+            if (type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsSubclassOf(typeof(Component)))
+            {
+                _ = HooksOf(type);
+            }
         }
-
-        return hooks;
     }
+
+    private static int HooksOf(Type type) =>
+        OverriddenHooks.TryGetValue(type, out var hooks) ? hooks : OverriddenHooks.GetOrAdd(type, FindOverriddenHooks(type));
 
     private static int FindOverriddenHooks(Type type) => FrameHooks
         .Where(hook => type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType

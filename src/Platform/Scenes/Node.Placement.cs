@@ -8,14 +8,6 @@ public sealed partial class Node
     // moving a node with a large tree below it, as a shaking board is, costs nothing there until something is read.
     private static long era;
 
-    private Matrix3x2 worldMatrix;
-    private bool isMatrixStale = true;
-    private long checkedInEra = -1;
-
-    // Counts the times the world matrix was computed, and holds the parent's count at the last time.
-    private long matrixVersion;
-    private long parentVersionSeen = -1;
-
     public Vector2 LocalPosition
     {
         get;
@@ -81,12 +73,12 @@ public sealed partial class Node
     {
         get
         {
-            if (checkedInEra != era)
+            if (drawing.CheckedInEra != era)
             {
                 CheckWorldMatrix();
             }
 
-            return worldMatrix;
+            return drawing.WorldMatrix;
         }
     }
 
@@ -129,32 +121,33 @@ public sealed partial class Node
         if (Parent is { } parent)
         {
             // The drawing walk comes down from the parent, which it has checked already.
-            if (parent.checkedInEra != now)
+            if (parent.drawing.CheckedInEra != now)
             {
                 parent.CheckWorldMatrix();
             }
 
-            if (isMatrixStale || parentVersionSeen != parent.matrixVersion)
+            if (drawing.IsMatrixStale || drawing.ParentVersionSeen != parent.drawing.MatrixVersion)
             {
-                (worldMatrix, isMatrixStale, parentVersionSeen) = (LocalMatrix * parent.worldMatrix, false, parent.matrixVersion);
-                matrixVersion++;
+                drawing.WorldMatrix = LocalMatrix * parent.drawing.WorldMatrix;
+                (drawing.IsMatrixStale, drawing.ParentVersionSeen) = (false, parent.drawing.MatrixVersion);
+                drawing.MatrixVersion++;
             }
         }
-        else if (isMatrixStale)
+        else if (drawing.IsMatrixStale)
         {
-            (worldMatrix, isMatrixStale) = (LocalMatrix, false);
-            matrixVersion++;
+            (drawing.WorldMatrix, drawing.IsMatrixStale) = (LocalMatrix, false);
+            drawing.MatrixVersion++;
         }
 
-        checkedInEra = now;
+        drawing.CheckedInEra = now;
     }
 
     private void InvalidateMatrix()
     {
         // While a node is stale, nothing below it has been checked in the present era, as that would have refreshed it.
-        if (!isMatrixStale)
+        if (!drawing.IsMatrixStale)
         {
-            isMatrixStale = true;
+            drawing.IsMatrixStale = true;
             Interlocked.Increment(ref era);
         }
     }

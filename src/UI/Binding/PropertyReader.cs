@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Quorvi.DataBinding;
 
@@ -16,6 +17,21 @@ internal abstract class PropertyReader
         typeof(PropertyReader).GetMethod(nameof(MakeReader), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     public static PropertyReader For(PropertyInfo property) => Readers.GetOrAdd(property, Create);
+
+    /// <summary>
+    /// Makes the readers of the type's public properties now, each compiled. A binding looks its property up on the
+    /// context's own type, so an inherited property has a reader of its own for each type that inherits it.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            // An override is compiled ahead only once something has asked for its address.
+            var read = For(property).GetType().GetMethod(nameof(Read))!.MethodHandle;
+            _ = read.GetFunctionPointer();
+            RuntimeHelpers.PrepareMethod(read);
+        }
+    }
 
     /// <summary>The value of the property on the target, which must be of the type that declares it.</summary>
     public abstract object? Read(object target);

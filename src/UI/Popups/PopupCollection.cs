@@ -9,6 +9,10 @@ public class PopupCollection : IAsset
 
     public PopupObject[] Popups = [];
 
+    /// <summary>Its own prototypes, then those of its parents.</summary>
+    public IEnumerable<PopupController> All =>
+        Popups.Select(entry => entry.Popup).Concat(ParentCollection?.All ?? []);
+
     public PopupController? Find(string name) =>
         Array.Find(Popups, entry => entry.Name == name)?.Popup ?? ParentCollection?.Find(name);
 }

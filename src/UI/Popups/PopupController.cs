@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Quorvi.UI;
 
@@ -168,9 +169,26 @@ public partial class PopupController : Component
         }
     }
 
+    /// <summary>Reads the sounds that it plays, so that opening and closing it read no file.</summary>
+    internal void PreloadSounds()
+    {
+        PreloadSound(ShowAudioClip);
+        PreloadSound(CloseAudioClip);
+    }
+
+    private bool PlaysSound([NotNullWhen(true)] string? clip) => EnableSound && !string.IsNullOrWhiteSpace(clip);
+
+    private void PreloadSound(string? clip)
+    {
+        if (PlaysSound(clip))
+        {
+            AudioManager.Preload(clip);
+        }
+    }
+
     private void PlaySound(string? clip)
     {
-        if (EnableSound && !string.IsNullOrWhiteSpace(clip))
+        if (PlaysSound(clip))
         {
             AudioManager.Instance.TryPlayEffect(clip);
         }

@@ -9,7 +9,22 @@ public partial class UIController : Component
     /// <summary>Whether only the top popup's shade shows.</summary>
     public bool AutoManageBackShade;
 
-    public PopupCollection PopupCollection = new();
+    /// <summary>
+    /// Setting it reads the sounds of its popups: a screen is given its popups while it is built, which costs no frame,
+    /// and the frame that opens one then reads no file.
+    /// </summary>
+    public PopupCollection PopupCollection
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var popup in value.All)
+            {
+                popup.PreloadSounds();
+            }
+        }
+    } = new();
 
     public Node? PopupContainer;
 

@@ -104,6 +104,8 @@ public sealed class LivesTests
 
     private static ProfileModel Reread(TestHost host)
     {
+        // Lives come back in the middle of play, so they are saved in the background.
+        UserDataManager.WaitForSaves();
         var copy = new ProfileModel();
         Newtonsoft.Json.JsonConvert.PopulateObject(
             File.ReadAllText(Path.Combine(host.DataFolder, "UserData", "quillbrook.json")), copy);

@@ -81,8 +81,10 @@ public sealed class ProfileFileTests
         Assert.Equal(["quillbrook"], UserDataManager.Instance.EnumerateProfileNames());
     }
 
-    [Fact]
-    public void A_save_that_the_disk_refuses_is_logged_leaves_the_old_file_whole_and_lets_play_go_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_that_the_disk_refuses_is_logged_leaves_the_old_file_whole_and_lets_play_go_on(bool inBackground)
     {
         using var host = new TestHost();
         var data = UserDataManager.Instance;
@@ -93,13 +95,45 @@ public sealed class ProfileFileTests
         // A folder where the temporary file would go makes every write fail, as a full disk would.
         Directory.CreateDirectory(FilePath(host) + SafeFile.TemporaryExtension);
         data.Profile.SetCoins(10);
-        data.SaveProfile();
+        Save();
 
         Assert.Contains(host.Warnings, text => text.StartsWith("Failed to save the profile", StringComparison.Ordinal));
         Assert.Equal(before, File.ReadAllText(FilePath(host)));
         Directory.Delete(FilePath(host) + SafeFile.TemporaryExtension);
-        data.SaveProfile();
+        Save();
         Assert.Contains("\"Coins\": 10,", File.ReadAllText(FilePath(host)));
+
+        void Save()
+        {
+            if (inBackground)
+            {
+                data.SaveProfileInBackground();
+                UserDataManager.WaitForSaves();
+            }
+            else
+            {
+                data.SaveProfile();
+            }
+        }
+    }
+
+    [Fact]
+    public void Saves_in_the_background_land_in_order_with_what_the_profile_held_and_the_game_stops_only_after_them()
+    {
+        using var host = new TestHost();
+        var data = UserDataManager.Instance;
+        for (var coins = 1; coins <= 30; coins++)
+        {
+            data.Profile.SetCoins(coins);
+            data.SaveProfileInBackground();
+        }
+
+        // Later changes wait for the next save.
+        data.Profile.SetCoins(999);
+        GameLoop.Stop();
+
+        Assert.Contains("\"Coins\": 30,", File.ReadAllText(FilePath(host)));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(FilePath(host))!, "*.tmp"));
     }
 
     [Theory]

@@ -118,6 +118,24 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_spawned_instance_comes_after_its_siblings_wherever_it_waited()
+    {
+        var shelf = Stage.Create("Shelf");
+        var waitedOnShelf = pool.Spawn("Gem", shelf)!;
+        var waitedInPool = pool.Spawn("Gem")!;
+        pool.Despawn(waitedOnShelf, shelf);
+        pool.Despawn(waitedInPool);
+        shelf.AddChild("Book");
+
+        var first = pool.Spawn("Gem", shelf)!;
+        var second = pool.Spawn("Gem", shelf)!;
+
+        Assert.Equal((waitedInPool, waitedOnShelf), (first, second));
+        Assert.Equal(["Book", "Gem", "Gem"], shelf.Children.Select(child => child.Name));
+        Assert.Same(second, shelf.Children[^1]);
+    }
+
+    [Fact]
     public void Filling_after_the_parked_instances_were_destroyed_makes_new_ones()
     {
         pool.Despawn(pool.Spawn("Gem"));

@@ -23,6 +23,22 @@ public sealed class DrawListTests
         Assert.Equal(calls, list.DrawCalls);
     }
 
+    [Theory]
+    [InlineData(200, 300)]
+    [InlineData(1180, 20)]
+    [InlineData(1180, 700)]
+    public void A_wide_shape_never_joins_a_batch_below_one_that_it_covers(float x, float y)
+    {
+        list.AddRect(new Rect(x, y, 20, 10), Color.White);
+        list.Blend = BlendMode.Additive;
+        list.AddRect(new Rect(x, y, 20, 10), Color.White);
+        list.Blend = BlendMode.Normal;
+        list.AddRect(new Rect(0, 0, 1210, 720), Color.White);
+
+        Assert.Equal(3, list.DrawCalls);
+        Assert.Equal(BlendMode.Normal, list[2].Blend);
+    }
+
     [Fact]
     public void Shapes_that_cannot_be_seen_are_dropped()
     {

@@ -24,6 +24,27 @@ public sealed class DrawOrderTests : IDisposable
         Assert.Equal("backdrop under first second child effect", Draw());
     }
 
+    [Theory]
+    [InlineData(1, 7)]
+    [InlineData(2, 9)]
+    [InlineData(3, 300)]
+    public void Many_renderers_come_by_order_and_then_as_the_tree_has_them(int seed, int count)
+    {
+        // Few orders, so that most renderers share theirs with others, across stretches and runs of every length.
+        // Each renderer is a child of the one before or of the root, so the tree has them in the order made.
+        var random = new Random(seed);
+        var orders = new List<(string Name, int Order)>();
+        var last = root;
+        for (var i = 0; i < count; i++)
+        {
+            orders.Add(($"n{i}", random.Next(-3, 4)));
+            last = Add(i % 5 == 0 ? root : last, orders[^1].Name, orders[^1].Order).Node;
+        }
+
+        var expected = orders.OrderBy(entry => entry.Order).Select(entry => entry.Name);
+        Assert.Equal(string.Join(' ', expected), Draw());
+    }
+
     [Fact]
     public void A_group_sorts_as_one_and_keeps_its_own_order_inside()
     {

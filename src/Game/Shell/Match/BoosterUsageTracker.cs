@@ -25,7 +25,7 @@ public sealed class BoosterUsageTracker(DateTime time)
         if (!IsEndless(kind) && Stock(kind) is { } stock)
         {
             stock.Add(-1);
-            dataManager.SaveProfile();
+            dataManager.SaveProfileInBackground();
         }
 
         UseCounters[kind]++;

@@ -127,7 +127,14 @@ public sealed class InfoPanel : Component
 
     private void RefreshCoinsCounter() => MovesLabel.Text = $"<sprite name=coin> {coinsReward}";
 
-    protected override void OnCreated() => Localization.Required.LocaleChanged += Relabel;
+    protected override void OnCreated()
+    {
+        Localization.Required.LocaleChanged += Relabel;
+
+        // Now, as the screen arrives, rather than in the frame in which the first piece lands.
+        AudioManager.Preload(GoalCounter.UpdateSound);
+        AudioManager.Preload(GoalCounter.CompleteSound);
+    }
 
     protected override void OnDestroyed() => Localization.Required.LocaleChanged -= Relabel;
 
@@ -143,6 +150,9 @@ public sealed class InfoPanel : Component
 /// <summary>One goal on the strip: its picture and what is still to collect, or a check mark when done.</summary>
 public sealed class GoalCounter : Component
 {
+    public const string UpdateSound = "goal_update";
+    public const string CompleteSound = "goal_complete";
+
     public M3Task Task = null!;
     public Label Left = null!;
     public Image Check = null!;
@@ -188,12 +198,12 @@ public sealed class GoalCounter : Component
             // The last piece still ticks the counter before the goal rings as done.
             if (lastShown != 0)
             {
-                AudioManager.Instance.TryPlayEffect("goal_update");
+                AudioManager.Instance.TryPlayEffect(UpdateSound);
             }
 
             if (shown == 0)
             {
-                AudioManager.Instance.TryPlayEffect("goal_complete");
+                AudioManager.Instance.TryPlayEffect(CompleteSound);
                 Check.Node.KillTweens(complete: true);
                 Check.Node.TweenPunchScale(new Vector2(0.35f), 0.45f);
             }

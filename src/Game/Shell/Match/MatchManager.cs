@@ -63,11 +63,11 @@ public sealed class MatchManager : DummyManager
 
             SocialService.LogLevelComplete(Profile.LevelIndex + 1);
             Profile.AdvanceLevel(1);
-            UserDataManager.Instance.SaveProfile();
+            UserDataManager.Instance.SaveProfileInBackground();
         }
         else if (lifeGivenBack)
         {
-            UserDataManager.Instance.SaveProfile();
+            UserDataManager.Instance.SaveProfileInBackground();
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class MatchManager : DummyManager
     public override void OnPreLevelBoosterUsed(PreboosterType type)
     {
         Profile.AddPreLevelBoosters(type, -1);
-        UserDataManager.Instance.SaveProfile();
+        UserDataManager.Instance.SaveProfileInBackground();
     }
 
     public override List<Quest> GetActiveQuests() => [];

@@ -16,7 +16,12 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     /// <summary>Ends the name of a copy of a file that could not be read.</summary>
     public const string UnreadableExtension = ".unreadable";
 
+    // Static, so that a write still under way when the game stops is waited for even once this instance is gone.
+    private static readonly BackgroundWriter Writer = new("Profile writer");
+
     private ProfileModel? partlyRead;
+
+    static UserDataManager() => StaticState.OnReset(Writer.Wait);
 
     private UserDataManager()
     {
@@ -42,6 +47,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     public bool LoadProfile(string? profileName)
     {
         var path = GetFilePath(CheckName(profileName));
+        Writer.Wait();
         if (!File.Exists(path))
         {
             return false;
@@ -87,21 +93,37 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     public void SaveProfile(string? profileName = null)
     {
         var path = GetFilePath(CheckName(profileName));
+        Writer.Wait();
         try
         {
             SafeFile.WriteText(path, ProfileJson.Write(Profile));
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
-            Log.Warning($"Failed to save the profile to {path}: {e.Message}");
+            ReportFailedSave(path, e);
         }
     }
+
+    /// <summary>
+    /// Writes the live profile as it stands now, on a thread of its own, for a save in the middle of play where the disk
+    /// would hold up a frame. Saves stay in order; a game that stops waits for this one, and one killed before it
+    /// ends keeps the old file, whole. A failure is logged as for <see cref="SaveProfile"/>.
+    /// </summary>
+    public void SaveProfileInBackground()
+    {
+        var path = GetFilePath(DefaultProfileName);
+        Writer.Write(path, ProfileJson.Write(Profile), e => ReportFailedSave(path, e));
+    }
+
+    /// <summary>Returns once the saves made in the background have ended.</summary>
+    public static void WaitForSaves() => Writer.Wait();
 
     public void ResetProfile() => Profile.ResetToDefault(ProfileModel.CurrentVersion);
 
     public void DeleteAllProfiles()
     {
         var folder = GetDirectoryPath();
+        Writer.Wait();
         if (Directory.Exists(folder))
         {
             foreach (var file in Directory.GetFiles(folder))
@@ -115,6 +137,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     public IEnumerable<string> EnumerateProfileNames()
     {
         var folder = GetDirectoryPath();
+        Writer.Wait();
         return Directory.Exists(folder)
             ? Directory.GetFiles(folder, "*" + Extension)
                 .Where(file => Path.GetExtension(file) == Extension)
@@ -136,8 +159,12 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         : FileNames.IsPlain(profileName) ? profileName
         : throw new ArgumentException($"\"{profileName}\" is not a plain file name.", nameof(profileName));
 
+    private static void ReportFailedSave(string path, Exception e) =>
+        Log.Warning($"Failed to save the profile to {path}: {e.Message}");
+
     private static void KeepCopy(string path, string reason)
     {
+        Writer.Wait();
         var stamp = GameTime.Current.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
         var copy = Path.ChangeExtension(path, $".{stamp}{UnreadableExtension}");
         try

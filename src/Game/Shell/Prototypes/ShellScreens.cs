@@ -22,6 +22,7 @@ public static class ShellScreens
     /// <summary>Opens the loading screen, which opens the world behind itself.</summary>
     public static void Start()
     {
+        BindingWarmup.Start(typeof(ShellScreens).Assembly, typeof(NotifyObject).Assembly);
         _ = CheatMenuKey.Instance;
         Stage.Load(LoadingScene);
     }

@@ -50,7 +50,7 @@ public sealed class TimedEventsWatchdog : SingletonComponent<TimedEventsWatchdog
             PendingEvents.Add(restored);
             OnTimedEvent?.Invoke(restored);
             profile.LifeRestoreTimerStarted += period;
-            UserData.SaveProfile();
+            UserData.SaveProfileInBackground();
         }
         while (!profile.HasMaxLives());
     }
