@@ -32,7 +32,7 @@ public sealed class BoostersTests
         board.Tap(3, 3);
         board.Settle();
         Assert.Equal(2, game.Profile.Booster(M3BoosterKind.Shovel).Count);
-        Assert.Contains("\"Count\": 2", File.ReadAllText(game.ProfilePath));
+        Assert.Contains("\"Count\": 2", game.SavedProfile());
 
         game.Profile.Booster(M3BoosterKind.Shovel).Count = 0;
         game.Host.Step();

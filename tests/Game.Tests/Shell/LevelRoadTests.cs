@@ -38,15 +38,15 @@ public sealed class LevelRoadTests
     {
         using var game = new ShellGame();
         game.Host.Screenshot("shell_world");
-        Assert.Contains("\"Lives\": 5,", File.ReadAllText(game.ProfilePath));
+        Assert.Contains("\"Lives\": 5,", game.SavedProfile());
 
         game.PlayFirstClue();
         Assert.Equal((4, true), (game.Profile.Lives, GameStateModel.Instance.IsLifeTaken));
-        Assert.Contains("\"Lives\": 4,", File.ReadAllText(game.ProfilePath));
+        Assert.Contains("\"Lives\": 4,", game.SavedProfile());
         game.Host.Screenshot("shell_match");
         Quit(game, "shell_match_settings");
         Assert.Equal(5, game.Profile.Lives);
-        Assert.Contains("\"Lives\": 5,", File.ReadAllText(game.ProfilePath));
+        Assert.Contains("\"Lives\": 5,", game.SavedProfile());
         Assert.False(GameStateModel.Instance.IsReplay);
 
         var engine = game.PlayFirstClue();
@@ -56,7 +56,7 @@ public sealed class LevelRoadTests
         Quit(game);
         Assert.Equal(4, game.Profile.Lives);
         Assert.True(GameStateModel.Instance.IsReplay);
-        Assert.Contains("\"Lives\": 4,", File.ReadAllText(game.ProfilePath));
+        Assert.Contains("\"Lives\": 4,", game.SavedProfile());
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class LevelRoadTests
         game.Host.Run(0.5f);
         game.Host.Screenshot("shell_win");
 
-        var saved = File.ReadAllText(game.ProfilePath);
+        var saved = game.SavedProfile();
         Assert.Contains("\"LevelIndex\": 1,", saved);
         Assert.Contains("\"ClueId\": 0", saved);
         Assert.Equal(5, game.Profile.Lives);
@@ -144,7 +144,7 @@ public sealed class LevelRoadTests
         game.WaitForWorld();
         Assert.Equal([0], game.Profile.StoryProgress!.CollectedClues);
         Assert.Null(game.Profile.PendingReward);
-        Assert.Contains("\"PendingReward\": null", File.ReadAllText(game.ProfilePath));
+        Assert.Contains("\"PendingReward\": null", game.SavedProfile());
     }
 
     [Fact]
@@ -212,7 +212,7 @@ public sealed class LevelRoadTests
         game.Click("Music", settings.Node);
         Assert.False(game.Profile.MusicEnabled);
         Assert.False(AudioManager.Instance.MusicEnabled);
-        Assert.Contains("\"MusicEnabled\": false,", File.ReadAllText(game.ProfilePath));
+        Assert.Contains("\"MusicEnabled\": false,", game.SavedProfile());
         game.Relaunch();
         Assert.False(AudioManager.Instance.MusicEnabled);
     }

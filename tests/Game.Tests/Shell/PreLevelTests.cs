@@ -26,7 +26,7 @@ public sealed class PreLevelTests
 
         boosters[0].ClickCommand.Execute(null);
         Assert.Equal("activated", boosters[0].State);
-        Assert.Contains("\"IsActivated\": true", File.ReadAllText(game.ProfilePath));
+        Assert.Contains("\"IsActivated\": true", game.SavedProfile());
         game.Host.Screenshot("shell_pre_level");
         boosters[1].ClickCommand.Execute(null);
         game.WaitForPopup("shop").Close();

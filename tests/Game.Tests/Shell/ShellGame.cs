@@ -32,6 +32,13 @@ internal sealed class ShellGame : IDisposable
 
     public string ProfilePath => Path.Combine(Host.DataFolder, "UserData", "quillbrook.json");
 
+    /// <summary>The profile file as it stands once the saves handed to the background writer have ended.</summary>
+    public string SavedProfile()
+    {
+        UserDataManager.WaitForSaves();
+        return File.ReadAllText(ProfilePath);
+    }
+
     public bool IsOpen(string scene) => Stage.FindScene(scene) is { IsLoaded: true };
 
     /// <summary>Quits and starts again as a returning player, on the same data folder.</summary>

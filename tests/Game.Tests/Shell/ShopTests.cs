@@ -23,7 +23,7 @@ public sealed class ShopTests
         game.Host.Run(0.5f);
         Assert.Equal(2500, game.Profile.Coins);
         Assert.Equal(PopupState.Shown, shop.State);
-        Assert.Contains("\"Coins\": 2500,", File.ReadAllText(game.ProfilePath));
+        Assert.Contains("\"Coins\": 2500,", game.SavedProfile());
     }
 
     [Fact]
