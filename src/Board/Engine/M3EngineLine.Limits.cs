@@ -6,6 +6,9 @@ public sealed partial class M3EngineLine
     private const int FewMoves = 5;
     private const int MaxFewMovesWarnings = 3;
 
+    /// <summary>Played once few moves are left.</summary>
+    private const string TroubleMusic = "gameplay_trouble";
+
     internal M3LimitKind levelLimit;
 
     /// <summary>Moves left.</summary>
@@ -52,7 +55,7 @@ public sealed partial class M3EngineLine
             return;
         }
 
-        soundManager.PlayMusic("gameplay_trouble", true, 0f, 0f, 0.25f, 0.25f);
+        soundManager.PlayMusic(TroubleMusic, true, 0f, 0f, 0.25f, 0.25f);
         if (!fiveMovesShowed && manager.FiveMovesShowed < MaxFewMovesWarnings)
         {
             manager.FiveMovesShowed++;
