@@ -113,11 +113,7 @@ public sealed partial class M3EngineLine
         yield return null;
         yield return CreateBoard();
         soundManager.PlayMusic("gameplay", true, 0f, 1f, 2f, 2f);
-        if (levelLimit == M3LimitKind.Turn)
-        {
-            soundManager.ReadMusicAhead(TroubleMusic);
-        }
-
+        ReadTroubleMusicAheadWhenNear();
         inputDebugContainer?.Active = useDebugInput;
         yield return BudgetPause();
 

@@ -9,6 +9,10 @@ public sealed partial class M3EngineLine
     /// <summary>Played once few moves are left.</summary>
     private const string TroubleMusic = "gameplay_trouble";
 
+    // The few-moves music is a large file. It is read on a background thread this many moves before it may start:
+    // early enough to be ready, and late enough not to add to the memory that building the board takes.
+    private const int TroubleMusicReadAheadMoves = 2;
+
     internal M3LimitKind levelLimit;
 
     /// <summary>Moves left.</summary>
@@ -50,6 +54,7 @@ public sealed partial class M3EngineLine
     /// <summary>Warns when few moves are left.</summary>
     public void HandleTurnLimitTrouble()
     {
+        ReadTroubleMusicAheadWhenNear();
         if (levelLimit != M3LimitKind.Turn || turnLimit > FewMoves || _mustShowWin)
         {
             return;
@@ -60,6 +65,14 @@ public sealed partial class M3EngineLine
         {
             manager.FiveMovesShowed++;
             fiveMovesShowed = true;
+        }
+    }
+
+    private void ReadTroubleMusicAheadWhenNear()
+    {
+        if (levelLimit == M3LimitKind.Turn && turnLimit <= FewMoves + TroubleMusicReadAheadMoves)
+        {
+            soundManager.ReadMusicAhead(TroubleMusic);
         }
     }
 

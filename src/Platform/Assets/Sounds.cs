@@ -42,12 +42,11 @@ public static class Sounds
         return entry.Clip;
     }
 
-    /// <summary>Reads the named sounds on a background thread, each unless it is read already.</summary>
-    public static Task ReadAhead(params IEnumerable<string> names)
+    /// <summary>Reads a sound on a background thread unless it is read already.</summary>
+    public static Task ReadAhead(string name)
     {
-        var cache = clips;
-        var unread = names.Select(name => EntryIn(cache, name)).Where(entry => !entry.IsValueCreated).ToArray();
-        return unread.Length == 0 ? Task.CompletedTask : Task.Run(() => Array.ForEach(unread, entry => _ = entry.Value));
+        var entry = EntryIn(clips, name);
+        return entry.IsValueCreated ? Task.CompletedTask : Task.Run(() => _ = entry.Value);
     }
 
     /// <summary>Reads every sound short enough to be an effect on a background thread, each unless it is read already.</summary>

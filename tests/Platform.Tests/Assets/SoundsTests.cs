@@ -40,7 +40,7 @@ public sealed class SoundsTests : IDisposable
     {
         content.Write("sounds/long_tune.wav", ScratchContent.Wave(300_000));
 
-        var ahead = Sounds.ReadAhead("long_tune", "no_such_sound");
+        var ahead = Task.WhenAll(Sounds.ReadAhead("long_tune"), Sounds.ReadAhead("no_such_sound"));
         var found = Sounds.Find("long_tune");
         await ahead;
         content.Delete("sounds/long_tune.wav");
