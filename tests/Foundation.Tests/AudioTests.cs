@@ -48,6 +48,30 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public async Task Music_read_ahead_by_its_clip_name_is_the_sound_later_played_and_an_unknown_name_is_reported_only_then()
+    {
+        using var content = new ScratchContent();
+        content.Write("config/Audio Manager Settings.json", "{ \"ClipLibraries\": [ { \"Clips\": { \"gameplay_trouble\": \"match3_trouble\" } }, { \"HoldsEverySound\": true } ] }"u8.ToArray());
+        content.Write("sounds/match3_trouble.wav", ScratchContent.Wave(1600));
+        content.Write("sounds/lullaby.wav", ScratchContent.Wave(800));
+
+        await AudioManager.ReadMusicAhead("gameplay_trouble");
+        await AudioManager.ReadMusicAhead("lullaby");
+        await AudioManager.ReadMusicAhead("no_such_tune");
+        content.Delete("sounds/match3_trouble.wav");
+        content.Delete("sounds/lullaby.wav");
+        Assert.DoesNotContain(host.Logged, entry => entry.Level is LogLevel.Error or LogLevel.MissingAsset);
+
+        Assert.True(audio.TryPlayMusic("gameplay_trouble"));
+        Assert.Equal(("match3_trouble", 0.05f), (Music.Clip!.Name, Music.Clip.Length));
+        Assert.True(audio.TryPlayMusic("lullaby"));
+        Assert.Equal("lullaby", Music.Clip.Name);
+        host.ExpectError("no_such_tune");
+        Assert.False(audio.TryPlayMusic("no_such_tune"));
+        Assert.Contains(host.Logged, entry => entry.Level == LogLevel.MissingAsset && entry.Message.Contains("no_such_tune", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_capped_channel_drops_effects_until_earlier_ones_are_over()
     {
         var played = 0;

@@ -113,6 +113,7 @@ public sealed partial class M3EngineLine
         yield return null;
         yield return CreateBoard();
         soundManager.PlayMusic("gameplay", true, 0f, 1f, 2f, 2f);
+        ReadTroubleMusicAheadWhenNear();
         inputDebugContainer?.Active = useDebugInput;
         yield return BudgetPause();
 

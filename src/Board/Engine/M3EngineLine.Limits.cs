@@ -6,6 +6,13 @@ public sealed partial class M3EngineLine
     private const int FewMoves = 5;
     private const int MaxFewMovesWarnings = 3;
 
+    /// <summary>Played once few moves are left.</summary>
+    private const string TroubleMusic = "gameplay_trouble";
+
+    // The few-moves music is a large file. It is read on a background thread this many moves before it may start:
+    // early enough to be ready, and late enough not to add to the memory that building the board takes.
+    private const int TroubleMusicReadAheadMoves = 2;
+
     internal M3LimitKind levelLimit;
 
     /// <summary>Moves left.</summary>
@@ -47,16 +54,25 @@ public sealed partial class M3EngineLine
     /// <summary>Warns when few moves are left.</summary>
     public void HandleTurnLimitTrouble()
     {
+        ReadTroubleMusicAheadWhenNear();
         if (levelLimit != M3LimitKind.Turn || turnLimit > FewMoves || _mustShowWin)
         {
             return;
         }
 
-        soundManager.PlayMusic("gameplay_trouble", true, 0f, 0f, 0.25f, 0.25f);
+        soundManager.PlayMusic(TroubleMusic, true, 0f, 0f, 0.25f, 0.25f);
         if (!fiveMovesShowed && manager.FiveMovesShowed < MaxFewMovesWarnings)
         {
             manager.FiveMovesShowed++;
             fiveMovesShowed = true;
+        }
+    }
+
+    private void ReadTroubleMusicAheadWhenNear()
+    {
+        if (levelLimit == M3LimitKind.Turn && turnLimit <= FewMoves + TroubleMusicReadAheadMoves)
+        {
+            soundManager.ReadMusicAhead(TroubleMusic);
         }
     }
 

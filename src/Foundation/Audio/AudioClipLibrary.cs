@@ -14,5 +14,9 @@ public sealed class AudioClipLibrary : IAsset
     public SoundClip? Get(string name) =>
         Clips.TryGetValue(name, out var sound) ? Sounds.Get(sound) : HoldsEverySound ? Sounds.Find(name) : null;
 
+    /// <summary>The sound that <see cref="Get"/> reads for a clip's name, without reading it; null if none.</summary>
+    public string? SoundFor(string name) =>
+        Clips.TryGetValue(name, out var sound) ? sound : HoldsEverySound && Sounds.Exists(name) ? name : null;
+
     public bool TryGet(string name, [NotNullWhen(true)] out SoundClip? clip) => (clip = Get(name)) is not null;
 }

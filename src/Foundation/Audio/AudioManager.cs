@@ -64,6 +64,19 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
     /// </summary>
     public static void Preload(string clipName) => FindClip("sound effect", clipName);
 
+    /// <summary>
+    /// Reads every effect's sound on a background thread, so that no frame of play waits for a file. A missing or
+    /// damaged one is still reported when it is played.
+    /// </summary>
+    public static Task ReadEffectsAhead() => Sounds.ReadEffectsAhead();
+
+    /// <summary>
+    /// Reads a piece of music on a background thread, in good time before it may be asked for; an unknown name is left
+    /// to be reported when it is played.
+    /// </summary>
+    public static Task ReadMusicAhead(string clipName) =>
+        AudioManagerSettings.Required.SoundFor(clipName) is { } sound ? Sounds.ReadAhead(sound) : Task.CompletedTask;
+
     public bool TryPlayEffect(string source, SoundClip? clip)
     {
         if (FindSource(source) is not { } channel || clip is null)

@@ -18,4 +18,16 @@ public sealed class AudioManagerSettings : SingletonAsset<AudioManagerSettings>
 
         return clip is not null;
     }
+
+    /// <summary>The sound that <see cref="TryFind"/> reads for a clip's name, without reading it; null if none.</summary>
+    public string? SoundFor(string name)
+    {
+        string? sound = null;
+        for (var i = 0; sound is null && i < ClipLibraries.Length; i++)
+        {
+            sound = ClipLibraries[i].SoundFor(name);
+        }
+
+        return sound;
+    }
 }

@@ -26,6 +26,9 @@ public static class Content
 
     public static byte[] ReadBytes(string path) => Read(path, File.ReadAllBytes);
 
+    /// <summary>A file's size in bytes.</summary>
+    public static long Length(string path) => Read(path, file => new FileInfo(file).Length);
+
     public static T ReadJson<T>(string path)
     {
         try

@@ -1,13 +1,26 @@
+using System.Collections.Concurrent;
+
 namespace Quillbrook.Platform.Assets;
 
-/// <summary>The baked sounds and music by name; each is read on first use.</summary>
+/// <summary>
+/// The baked sounds and music by name; each is read on first use, or ahead of it on a background thread. Only the game
+/// thread reports a missing or damaged one, when it first asks for it.
+/// </summary>
 public static class Sounds
 {
-    private static readonly Dictionary<string, SoundClip?> Clips = [];
+    // An effect lasts a second or two and a piece of music half a minute or more; at 32 kHz stereo a megabyte is eight
+    // seconds. Music is left to be read when it is asked for, or named to be read ahead.
+    private const long LongestEffectBytes = 1 << 20;
 
-    static Sounds() => StaticState.OnReset(Clips.Clear);
+    private static volatile ConcurrentDictionary<string, Lazy<Entry>> clips = new();
+
+    // A reading still under way after a stop fills the cache that it started with, which is dropped here.
+    static Sounds() => StaticState.OnReset(() => clips = new());
 
     public static IEnumerable<string> Names => Content.List("sounds", "*.wav").Select(Path.GetFileNameWithoutExtension)!;
+
+    /// <summary>Whether the sound's file is there, without reading it.</summary>
+    public static bool Exists(string name) => Content.Exists(PathOf(name));
 
     /// <summary>A sound that must exist: a missing one is reported once and is silent.</summary>
     public static SoundClip Get(string name)
@@ -21,27 +34,92 @@ public static class Sounds
         return new SoundClip(name, 0);
     }
 
+    /// <summary>Waits for a reading ahead that has begun on this sound rather than reading it a second time.</summary>
     public static SoundClip? Find(string name)
     {
-        if (!Clips.TryGetValue(name, out var clip))
-        {
-            Clips[name] = clip = Read(name);
-        }
-
-        return clip;
+        var entry = EntryIn(clips, name).Value;
+        entry.ReportDamage();
+        return entry.Clip;
     }
 
-    private static SoundClip? Read(string name)
+    /// <summary>Reads a sound on a background thread unless it is read already.</summary>
+    public static Task ReadAhead(string name)
     {
-        string path = $"sounds/{name}.wav";
+        var entry = EntryIn(clips, name);
+        return entry.IsValueCreated ? Task.CompletedTask : Task.Run(() => _ = entry.Value);
+    }
+
+    /// <summary>Reads every sound short enough to be an effect on a background thread, each unless it is read already.</summary>
+    public static Task ReadEffectsAhead()
+    {
+        var cache = clips;
+        return Task.Run(() =>
+        {
+            foreach (var path in EffectFiles())
+            {
+                _ = EntryIn(cache, Path.GetFileNameWithoutExtension(path)).Value;
+            }
+        });
+    }
+
+    // A folder that goes while it is listed leaves nothing to read ahead: each sound is then read when it is asked for.
+    private static IEnumerable<string> EffectFiles()
+    {
         try
         {
-            return Content.Exists(path) ? SoundClip.FromWave(name, Content.ReadBytes(path)) : null;
+            return Content.List("sounds", "*.wav").Where(path => LengthOf(path) <= LongestEffectBytes).ToArray();
+        }
+        catch (IOException)
+        {
+            return [];
+        }
+    }
+
+    // A file that cannot even be measured is read all the same, so that its entry holds the reason to report.
+    private static long LengthOf(string path)
+    {
+        try
+        {
+            return Content.Length(path);
+        }
+        catch (ContentException)
+        {
+            return 0;
+        }
+    }
+
+    private static Lazy<Entry> EntryIn(ConcurrentDictionary<string, Lazy<Entry>> cache, string name) =>
+        cache.GetOrAdd(name, static name => new Lazy<Entry>(() => Read(name), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    private static string PathOf(string name) => $"sounds/{name}.wav";
+
+    private static Entry Read(string name)
+    {
+        string path = PathOf(name);
+        try
+        {
+            return new Entry(Content.Exists(path) ? SoundClip.FromWave(name, Content.ReadBytes(path)) : null, null);
         }
         catch (Exception e) when (e is ContentException or InvalidDataException)
         {
-            Log.Error(e.Message);
-            return null;
+            return new Entry(null, e.Message);
+        }
+    }
+
+    /// <summary>A sound as it was read: its clip, or why there is none when its file could not be used.</summary>
+    private sealed class Entry(SoundClip? clip, string? damage)
+    {
+        private string? damage = damage;
+
+        public SoundClip? Clip => clip;
+
+        /// <summary>Logs the damage the first time that it is asked for.</summary>
+        public void ReportDamage()
+        {
+            if (damage is not null && Interlocked.Exchange(ref damage, null) is { } message)
+            {
+                Log.Error(message);
+            }
         }
     }
 }

@@ -23,6 +23,8 @@ public sealed class MatchSound : SoundManagerBase
         AudioManager.Instance.TryPlayEffect(randomPitch ? VariedChannel : M3EngineLine.SoundChannel, clip);
     }
 
+    public override void ReadMusicAhead(string clip) => AudioManager.ReadMusicAhead(clip);
+
     /// <summary>There is one music channel, so the fade-in always follows the fade-out.</summary>
     public override void PlayMusic(
         string clip, bool loop, float delayFadeOut, float delayFadeIn, float fadeOutDuration, float fadeInDuration)
@@ -43,8 +45,10 @@ public sealed class MatchSound : SoundManagerBase
         }
     }
 
+    /// <summary>The board is built under the loading veil; its effects are read meanwhile, away from the frames of play.</summary>
     protected override void OnCreated()
     {
+        AudioManager.ReadEffectsAhead();
         AddChannel(M3EngineLine.SoundChannel);
         variedVoice = AddChannel(VariedChannel);
     }
