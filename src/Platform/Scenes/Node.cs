@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillbrook.Platform.Scenes;
 
 /// <summary>
@@ -73,10 +75,10 @@ public sealed partial class Node(string name = "Node")
     /// <summary>The place among the parent's children, or the scene's roots. A value out of range is clamped.</summary>
     public int SiblingIndex
     {
-        get => Siblings?.IndexOf(this) ?? 0;
+        get => Siblings is { } siblings ? PlaceIn(siblings) : 0;
         set
         {
-            if (Siblings is { } siblings && siblings.Remove(this))
+            if (Siblings is { } siblings && LeaveSiblings())
             {
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
                 Parent?.ForgetActiveChildren();
@@ -85,6 +87,33 @@ public sealed partial class Node(string name = "Node")
     }
 
     private List<Node>? Siblings => Parent?.children ?? Scene?.RootList;
+
+    // By reference and from the end: a pool hands back the instance that it put away last, and a child is added
+    // after its siblings, so what is taken out again is mostly found at once.
+    private int PlaceIn(List<Node> siblings)
+    {
+        var all = CollectionsMarshal.AsSpan(siblings);
+        for (var i = all.Length - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(all[i], this))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private bool LeaveSiblings()
+    {
+        if (Siblings is { } siblings && PlaceIn(siblings) is >= 0 and var place)
+        {
+            siblings.RemoveAt(place);
+            return true;
+        }
+
+        return false;
+    }
 
     public void MoveToFirst() => SiblingIndex = 0;
 
@@ -163,7 +192,7 @@ public sealed partial class Node(string name = "Node")
             }
         }
 
-        Siblings?.Remove(this);
+        LeaveSiblings();
         Parent?.ForgetActiveChildren();
         LeaveRendererCounts();
         Parent = null;
@@ -186,7 +215,7 @@ public sealed partial class Node(string name = "Node")
         }
 
         var world = keepWorld ? (Position, Rotation, WorldScale) : default;
-        Siblings?.Remove(this);
+        LeaveSiblings();
         Parent?.ForgetActiveChildren();
         LeaveRendererCounts();
         Parent = parent;
