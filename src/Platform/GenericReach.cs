@@ -8,7 +8,9 @@ namespace Quillbrook.Platform;
 /// <summary>
 /// The generic code that methods call with closed type arguments, such as <c>List&lt;Position&gt;.Add</c> or a query
 /// over an enum, followed into the bodies of what it calls. Such code exists only once it is used with those
-/// arguments, so it cannot be found among the methods of an assembly.
+/// arguments, so it cannot be found among the methods of an assembly. Along the way come the runtime's other methods
+/// that this code calls, whose precompiled code is looked up on the first call, and the types that it names, which
+/// are built on first use.
 /// </summary>
 internal sealed class GenericReach
 {
@@ -18,13 +20,19 @@ internal sealed class GenericReach
     private static readonly Type[] ListFaces =
         [typeof(IEnumerable<>), typeof(ICollection<>), typeof(IList<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
 
+    /// <summary>How many calls deep shared code, and what it calls in turn, is followed.</summary>
+    private const int SharedDepth = 3;
+
     private static readonly Type? ArrayFaces = typeof(Array).Assembly.GetType("System.SZArrayHelper");
 
     private readonly HashSet<Assembly> own;
     private readonly HashSet<(nint Method, nint Type)> seen = [];
     private readonly HashSet<Type> builtTypes = [];
-    private readonly Queue<MethodBase> waiting = new();
+    private readonly Queue<(MethodBase Method, int Depth)> waiting = new();
     private readonly List<MethodBase> found = [];
+
+    // How many calls the method being scanned lies inside the shared code that the game's classes are given.
+    private int depth;
 
     static GenericReach()
     {
@@ -57,9 +65,10 @@ internal sealed class GenericReach
             reach.Scan(method);
         }
 
-        while (reach.waiting.TryDequeue(out var method))
+        while (reach.waiting.TryDequeue(out var next))
         {
-            reach.Scan(method);
+            reach.depth = next.Depth;
+            reach.Scan(next.Method);
         }
 
         return reach.found;
@@ -86,6 +95,18 @@ internal sealed class GenericReach
 
     private static bool HoldsStructure(Type argument) =>
         argument.IsValueType || (argument.IsConstructedGenericType && argument.GetGenericArguments().Any(HoldsStructure));
+
+    // Given the game's classes, the shared code is there, but the types that it makes for them, such as their
+    // comparers, spans or a dictionary's entries, are built when it first runs, and its code is looked up then.
+    private bool IsShared(MethodBase method) =>
+        !method.ContainsGenericParameters
+        && ((method.DeclaringType is { IsConstructedGenericType: true } type && type.GetGenericArguments().Any(HoldsOurs))
+            || (method.IsGenericMethod && method.GetGenericArguments().Any(HoldsOurs)));
+
+    private bool HoldsOurs(Type argument) =>
+        argument.HasElementType ? HoldsOurs(argument.GetElementType()!)
+        : argument.IsConstructedGenericType ? argument.GetGenericArguments().Any(HoldsOurs)
+        : own.Contains(argument.Assembly);
 
     private void Scan(MethodBase method)
     {
@@ -122,6 +143,12 @@ internal sealed class GenericReach
                 var token = BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at));
                 constrained = Resolve(() => method.Module.ResolveType(token, typeArguments, methodArguments));
             }
+            else if (at + 4 <= code.Length && opCode.OperandType is OperandType.InlineType)
+            {
+                // Resolving the type builds it, such as the array of a new[] or the class of an is.
+                var token = BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at));
+                _ = Resolve(() => method.Module.ResolveType(token, typeArguments, methodArguments));
+            }
 
             at += OperandSize(opCode, code, at);
         }
@@ -134,6 +161,11 @@ internal sealed class GenericReach
         {
             case MethodBase called:
                 Add(called);
+                if (depth == 0)
+                {
+                    AddPrecompiled(called);
+                }
+
                 if (isBuilt)
                 {
                     AddOverrides(called.DeclaringType);
@@ -229,16 +261,39 @@ internal sealed class GenericReach
         }
     }
 
+    /// <summary>
+    /// A method of the runtime that is not generic: its code is precompiled, but found only when it is first called.
+    /// Only prepared, not followed: what it calls in turn is mostly the runtime's own business.
+    /// </summary>
+    private void AddPrecompiled(MethodBase method)
+    {
+        if (method is { IsAbstract: false, IsGenericMethod: false, DeclaringType: { IsGenericType: false } type }
+            && !own.Contains(type.Assembly) && seen.Add((method.MethodHandle.Value, type.TypeHandle.Value)))
+        {
+            found.Add(method);
+        }
+    }
+
     private void Add(MethodBase method)
     {
-        if (method.IsAbstract || !IsWanted(method)
+        if (method.IsAbstract)
+        {
+            return;
+        }
+
+        // Shared code, and what it calls in turn, is followed only a few calls deep: that reaches what the game's
+        // own calls make, and the runtime's collections and queries reach too much of each other beyond.
+        var isWanted = IsWanted(method);
+        var isShared = !isWanted && IsShared(method);
+        var at = depth > 0 || isShared ? depth + 1 : 0;
+        if ((!isWanted && !isShared) || at > SharedDepth
             || !seen.Add((method.MethodHandle.Value, method.DeclaringType!.TypeHandle.Value)))
         {
             return;
         }
 
         found.Add(method);
-        waiting.Enqueue(method);
+        waiting.Enqueue((method, at));
         if (IsDefaultComparer(method))
         {
             // The runtime picks the comparer's class by the type that it compares, such as one for enums.

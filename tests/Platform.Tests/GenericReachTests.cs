@@ -12,6 +12,10 @@ public sealed class GenericReachTests
     [InlineData(nameof(Fixture.BuildsABox), "Box<Cell>.Unused", false)]
     [InlineData(nameof(Fixture.ListsWords), "List<String>.Add", false)]
     [InlineData(nameof(Fixture.KeysBySuit), "EnumEqualityComparer<Suit>.Equals", true)]
+    [InlineData(nameof(Fixture.SortsShapes), "List<Shape>.Sort", true)]
+    [InlineData(nameof(Fixture.SortsShapes), "ArraySortHelper<Shape>.Sort", true)]
+    [InlineData(nameof(Fixture.RollsADie), "Random.get_Shared", true)]
+    [InlineData(nameof(Fixture.RollsADie), "Random.Next", true)]
     public void FollowsGenericCodeWithTheTypesThatItIsGiven(string caller, string member, bool isReached)
     {
         var method = typeof(Fixture).GetMethod(caller, BindingFlags.Public | BindingFlags.Static)!;
@@ -136,6 +140,10 @@ public sealed class GenericReachTests
         public static int ListsWords() => new List<string> { "word" }.Count;
 
         public static bool KeysBySuit() => new Dictionary<Suit, string>().TryAdd(Suit.Hearts, "red");
+
+        public static void SortsShapes() => new List<Shape>().Sort((one, other) => 0);
+
+        public static int RollsADie() => Random.Shared.Next(6);
 
         private static void Outer<T>(T value) => Inner(value);
 
