@@ -44,7 +44,7 @@ internal sealed class PlayedLevel : IBenchmark
             if (!isWarming)
             {
                 // As the game does once its first frame is shown.
-                CodeWarmup.Start("Quillbrook", typeof(Velmor.Prototypes.ShellScreens).Assembly, typeof(SdlWindow).Assembly);
+                Velmor.Prototypes.ShellScreens.WarmUp("Quillbrook", typeof(SdlWindow).Assembly);
                 isWarming = true;
             }
 

@@ -73,9 +73,8 @@ internal static class Program
                     Log.Info(FirstFrameShown);
                     isFirstFrame = false;
 
-                    // Only now: it would slow the start, and the loading screen shows for a second at least. The
-                    // window's own code runs every frame too; the editor can wait.
-                    CodeWarmup.Start(Title, typeof(ShellScreens).Assembly, typeof(SdlWindow).Assembly);
+                    // The window's own code runs every frame too; the editor can wait.
+                    ShellScreens.WarmUp(Title, typeof(SdlWindow).Assembly);
                 }
             }
         }

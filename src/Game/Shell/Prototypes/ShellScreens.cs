@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Velmor.Prototypes;
 
 /// <summary>The game's scenes, screens and transitions.</summary>
@@ -22,9 +24,18 @@ public static class ShellScreens
     /// <summary>Opens the loading screen, which opens the world behind itself.</summary>
     public static void Start()
     {
-        BindingWarmup.Start(typeof(ShellScreens).Assembly, typeof(NotifyObject).Assembly);
         _ = CheatMenuKey.Instance;
         Stage.Load(LoadingScene);
+    }
+
+    /// <summary>
+    /// Prepares on background threads the code of the shell's screens and what their bindings read. Call it once the
+    /// first frame is shown: before, it would slow the start, and the loading screen shows for a second at least.
+    /// </summary>
+    public static void WarmUp(string name, params Assembly[] more)
+    {
+        CodeWarmup.Start(name, [typeof(ShellScreens).Assembly, .. more]);
+        BindingWarmup.Start(typeof(ShellScreens).Assembly, typeof(NotifyObject).Assembly);
     }
 
     private static ScreenManagerConfig CreateConfig() => new()
