@@ -241,6 +241,7 @@ public sealed partial class Node(string name = "Node")
         children.Add(child);
         ForgetActiveChildren();
         child.JoinRendererCounts();
+        child.InvalidateMatrix();
     }
 
     /// <summary>Sets the flags of the whole tree first, so that every hook sees the finished state.</summary>

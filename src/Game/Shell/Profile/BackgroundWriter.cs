@@ -10,9 +10,14 @@ internal sealed class BackgroundWriter
     // Guards the queue and the flag; writes that end pulse it for those who wait.
     private readonly Queue<(string Path, string Text, Action<Exception> Failed)> queue = new();
     private bool isWriting;
+    private readonly Thread thread;
 
     /// <summary>Starts the thread now, so that the first write in the middle of play does not pay for it.</summary>
-    public BackgroundWriter(string name) => new Thread(Run) { IsBackground = true, Name = name }.Start();
+    public BackgroundWriter(string name)
+    {
+        thread = new Thread(Run) { IsBackground = true, Name = name };
+        thread.Start();
+    }
 
     /// <param name="failed">Told, on the writer's thread, of a write that the file system refused.</param>
     public void Write(string path, string text, Action<Exception> failed)
@@ -27,6 +32,12 @@ internal sealed class BackgroundWriter
     /// <summary>Returns once every write handed over so far has ended.</summary>
     public void Wait()
     {
+        // The writer cannot wait for itself, as when a crash on its own thread asks for the writes to end.
+        if (Thread.CurrentThread == thread)
+        {
+            return;
+        }
+
         lock (queue)
         {
             while (queue.Count > 0 || isWriting)
@@ -59,6 +70,11 @@ internal sealed class BackgroundWriter
             catch (Exception e) when (SafeFile.IsFileError(e))
             {
                 next.Failed(e);
+            }
+            catch (Exception e)
+            {
+                // The thread must go on, or every later save, and whatever waits for one, would wait for ever.
+                Log.Exception(e);
             }
             finally
             {

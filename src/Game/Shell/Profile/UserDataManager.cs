@@ -21,7 +21,13 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
 
     private ProfileModel? partlyRead;
 
-    static UserDataManager() => StaticState.OnReset(Writer.Wait);
+    static UserDataManager()
+    {
+        StaticState.OnReset(Writer.Wait);
+
+        // A crash skips the stop: a save handed over just before it still reaches the disk.
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => Writer.Wait();
+    }
 
     private UserDataManager()
     {
