@@ -1,5 +1,7 @@
 using Quorvi.Shared.I18N;
 using Velmor.Cheats;
+using Velmor.Meta.ViewModels;
+using Velmor.Meta.Views;
 
 namespace Quillbrook.Game.Tests.Shell;
 
@@ -101,5 +103,51 @@ public sealed class CheatsTests
 
         new MainCheatsViewModel(UserDataManager.Instance, NavigationService.Instance).ResetProfileCommand.Execute(null);
         Assert.Equal("HomeLocation", game.Profile.StoryProgress!.LocationId);
+    }
+
+    [Fact]
+    public void A_clue_collected_from_the_makers_menu_shows_at_once_on_the_world_screen_and_in_the_open_case_book()
+    {
+        using var game = new ShellGame();
+        var walker = new Story.StoryWalker(game);
+        var world = Stage.FindOfType<MainSceneView>()!;
+        void Cheat(string row)
+        {
+            game.Host.PressKey(Key.F1);
+            game.Host.Step();
+            game.Host.Scroll(Quillbrook.Platform.Rendering.Display.Size / 2, -10);
+            game.Host.Step(10);
+            game.Click($"{row} Button");
+            game.Host.Run(1);
+        }
+
+        game.Click("MiniTablet");
+        var book = game.WaitForPopup("tablet");
+        Cheat("Collect One Clue");
+        game.Host.Screenshot("shell_cheat_clue_book");
+        var chains = book.Node.GetAllInChildren<ClueChainView>().Where(view => view.Node.ActiveInHierarchy)
+            .Select(view => view.BindingContext).OfType<TabletClueChainViewModel>().ToList();
+        Assert.True(chains.Count > 0 && chains[0].Clues[0].IsCollected);
+        Assert.True(book.Node.GetInChildren<TabletCaseView>()!.BindingContext is TabletCaseViewModel { Progress: > 0 });
+
+        walker.Close("tablet", book);
+        game.Host.RunUntil(() => book.IsDestroyed);
+        game.Host.Run(1);
+        game.Host.Screenshot("shell_cheat_clue_world");
+        var location = Assert.IsType<LocationViewModel>(walker.Story.Location);
+        Assert.True(location.Clues[0].IsCollected);
+        Assert.True(walker.Story.ClueChain!.Clues[0].IsCollected);
+        Assert.Equal("Level 2", game.Find("Level")!.GetInChildren<Label>()!.Text);
+        Assert.Equal([0], Newtonsoft.Json.Linq.JObject.Parse(game.SavedProfile())["StoryProgress"]!["CollectedClues"]!.ToObject<int[]>()!);
+
+        // Taken back, the clues leave the mini tablet and the case's progress, which then follows the new list.
+        Cheat("Reset Location");
+        walker.Settle();
+        Assert.False(walker.Story.ClueChain!.Clues[0].IsCollected);
+        Assert.Equal(0, world.ViewModel.CaseProgress);
+        Cheat("Collect One Clue");
+        Assert.Equal(game.Profile.GetCurrentCaseProgress(ModelsService.Required.Story!), world.ViewModel.CaseProgress);
+        Assert.True(world.ViewModel.CaseProgress > 0);
+        Assert.Empty(game.Host.Errors);
     }
 }

@@ -17,6 +17,8 @@ public sealed class MainSceneView : Component
 
     public Button? TabletButton;
 
+    private TabletViewModel? openTablet;
+
     public MainSceneViewModel ViewModel { get; private set; } = null!;
 
     public StoryGameViewModel? Story { get; private set; }
@@ -37,6 +39,7 @@ public sealed class MainSceneView : Component
         Story = new StoryGameViewModel(
             UserDataManager.Instance, UIService.Instance, ModelsService.Instance, GameStateModel.Instance, this, ViewModel, DialogueService.Instance, Flights);
         StoryRoots.ForEach(root => root.BindingContext = Story);
+        Story.ProgressChanged += () => openTablet?.Refresh();
         if (TabletButton is { } button)
         {
             button.Clicked += () => ViewModel.TabletClickCommand.Execute(null);
@@ -66,7 +69,10 @@ public sealed class MainSceneView : Component
     {
         if (ModelsService.Instance?.Story is { } story && Story is { IsCommandsEnabled: true })
         {
-            UIService.Instance.OpenTablet(new TabletViewModel(story, UserDataManager.Instance.Profile, UIService.Instance, showResearchReady: false));
+            var tablet = new TabletViewModel(story, UserDataManager.Instance.Profile, UIService.Instance, showResearchReady: false);
+            tablet.Closed += () => openTablet = null;
+            openTablet = tablet;
+            UIService.Instance.OpenTablet(tablet);
         }
     }
 }

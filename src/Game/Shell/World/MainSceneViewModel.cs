@@ -17,7 +17,7 @@ public sealed class MainSceneViewModel : NotifyObject
     private readonly TimedEventsWatchdog watchdog;
     private readonly ProfileModel profile;
     private readonly Command livesClick;
-    private ObservableCollectionFollower? cluesFollower;
+    private CluesFollower? cluesFollower;
     private int enabledCount;
     private bool isCommandsEnabled;
     private string lives = "";
@@ -151,11 +151,11 @@ public sealed class MainSceneViewModel : NotifyObject
         }
     }
 
-    // The clue list is replaced with each location, so the follower moves with it.
+    // The progress is replaced with each location, so the follower moves with it.
     private void FollowClues()
     {
         cluesFollower?.Dispose();
-        cluesFollower = profile.StoryProgress is { } progress ? new ObservableCollectionFollower(progress.CollectedClues, UpdateCaseProgress) : null;
+        cluesFollower = profile.StoryProgress is { } progress ? new CluesFollower(progress, UpdateCaseProgress) : null;
     }
 
     private void UpdateLives()
@@ -180,19 +180,37 @@ public sealed class MainSceneViewModel : NotifyObject
 
     private void OnLocaleChanged() => LivesCounterText = L10N.Localize(MaxLivesKey, MaxLivesKey) ?? "";
 
-    private sealed class ObservableCollectionFollower : IDisposable
+    /// <summary>Tells of every clue won or taken back, also when the progress is handed a new list of clues.</summary>
+    private sealed class CluesFollower : IDisposable
     {
-        private readonly System.Collections.Specialized.INotifyCollectionChanged collection;
+        private readonly StoryProgressModel progress;
         private readonly Action changed;
+        private System.Collections.Specialized.INotifyCollectionChanged clues;
 
-        public ObservableCollectionFollower(System.Collections.Specialized.INotifyCollectionChanged collection, Action changed)
+        public CluesFollower(StoryProgressModel progress, Action changed)
         {
-            (this.collection, this.changed) = (collection, changed);
-            collection.CollectionChanged += OnChanged;
+            (this.progress, this.changed, clues) = (progress, changed, progress.CollectedClues);
+            progress.PropertyChanged += OnProgressChanged;
+            clues.CollectionChanged += OnCluesChanged;
         }
 
-        public void Dispose() => collection.CollectionChanged -= OnChanged;
+        public void Dispose()
+        {
+            progress.PropertyChanged -= OnProgressChanged;
+            clues.CollectionChanged -= OnCluesChanged;
+        }
 
-        private void OnChanged(object? sender, System.Collections.Specialized.NotifyCollectionChangedEventArgs e) => changed();
+        private void OnProgressChanged(object sender, string name)
+        {
+            if (name == nameof(StoryProgressModel.CollectedClues))
+            {
+                clues.CollectionChanged -= OnCluesChanged;
+                clues = progress.CollectedClues;
+                clues.CollectionChanged += OnCluesChanged;
+                changed();
+            }
+        }
+
+        private void OnCluesChanged(object? sender, System.Collections.Specialized.NotifyCollectionChangedEventArgs e) => changed();
     }
 }

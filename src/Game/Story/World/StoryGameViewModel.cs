@@ -53,6 +53,9 @@ public sealed partial class StoryGameViewModel : NotifyObject
         stateMachine.Start();
     }
 
+    /// <summary>The profile's progress changed while no step of the sequence was running.</summary>
+    public event Action? ProgressChanged;
+
     private StoryConfigModel Story => modelsService.Story!;
 
     public LocationViewModelBase? Location
@@ -136,10 +139,7 @@ public sealed partial class StoryGameViewModel : NotifyObject
             Location?.Enable();
         }
 
-        // The mini tablet shows the chain as it stands until a flight replaces it.
-        ClueChain = Story.GetClueChain(progress.LocationId) is { } chain && Location is not InterrogationViewModel
-            ? new TabletClueChainViewModel(chain, profile, progress.ResearchRewardGiven, null, null, showResearchReady: false)
-            : null;
+        ShowClueChainAsItStands();
 
         if (pendingReward is null || progress.IsResearchInProgress(Story))
         {
@@ -147,10 +147,16 @@ public sealed partial class StoryGameViewModel : NotifyObject
         }
     }
 
+    /// <summary>
+    /// Plays the world sequence again after the profile changed under a settled screen, as the makers' menu changes
+    /// it; the mini tablet and an open case book are drawn again from the profile first.
+    /// </summary>
     public void RestartStateMachine()
     {
         if (stateMachine.CurrentState == State.Done)
         {
+            ShowClueChainAsItStands();
+            ProgressChanged?.Invoke();
             stateMachine.Start();
         }
     }
@@ -187,6 +193,15 @@ public sealed partial class StoryGameViewModel : NotifyObject
     }
 
     public bool CanSelectCharacter(CharacterViewModel? character) => character is not null && isCommandsEnabled && !character.IsCompleted;
+
+    // The mini tablet shows the chain as it stands until a flight replaces it.
+    private void ShowClueChainAsItStands()
+    {
+        var progress = profile.StoryProgress!;
+        ClueChain = Story.GetClueChain(progress.LocationId) is { } chain && Location is not InterrogationViewModel
+            ? new TabletClueChainViewModel(chain, profile, progress.ResearchRewardGiven, null, null, showResearchReady: false)
+            : null;
+    }
 
     private void OpenPreLevel(ClueConfigModel? clue) =>
         uiService.OpenPreLevel(new PreLevelViewModel(clue, profile.StoryProgress?.LocationId));
