@@ -31,6 +31,7 @@ public sealed partial class LevelConstructor
 
             view.Setup(BoardConfig, cell);
             m_cellViews[cell] = view;
+            UpdateFieldOutline();
             Place(view, cellsContainer, GenerateM3Position(cell.row, cell.col));
             view.UpdateCellBody(true, true);
         }
@@ -58,6 +59,7 @@ public sealed partial class LevelConstructor
         if (m_cellViews.Remove(cell, out var view))
         {
             ReturnCellView(view);
+            UpdateFieldOutline();
         }
     }
 

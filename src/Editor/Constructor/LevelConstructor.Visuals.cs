@@ -94,6 +94,7 @@ public sealed partial class LevelConstructor
             line.Node.Destroy();
         }
 
+        RemoveFieldOutline();
         m_cellViews = [];
         m_elementViews = [];
         m_heartLineViews = [];
@@ -186,6 +187,8 @@ public sealed partial class LevelConstructor
         {
             UpdateVisualForWall(wall);
         }
+
+        UpdateFieldOutline();
     }
 
     // The stored form names a portal's ends by their cells; the editor also keeps their positions on the portals.

@@ -35,6 +35,38 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void An_empty_tier_shows_the_frame_of_its_field_until_a_cell_is_placed_and_again_once_the_last_is_removed()
+    {
+        using var rig = new EditorRig(3, 4, filled: false);
+        Stage.Active.Add("Camera").Add<Camera>().Background = Color.Hex("#241B35");
+        rig.Host.Run(0.5f);
+        rig.Host.Screenshot("editor-empty-tier");
+
+        // The frame runs round the whole field and nowhere inside it, and no cell's ground is drawn.
+        var outline = rig.Editor.FieldOutline.Cast<Quillbrook.Board.Views.Cells.M3NativeCellView>().ToList();
+        Assert.Equal(12, outline.Count);
+        Assert.Empty(rig.Editor.CellViews);
+        Assert.All(outline, view => Assert.False(view.Inner.Node.Active));
+        var corner = outline.Single(view => view.Node.LocalPosition == rig.Editor.GenerateM3Position(0, 0));
+        Assert.Equal((true, true, false, false), (corner.Top.Node.Active, corner.Left.Node.Active, corner.Right.Node.Active, corner.Bottom.Node.Active));
+        var middle = outline.Single(view => view.Node.LocalPosition == rig.Editor.GenerateM3Position(1, 1));
+        Assert.False(middle.Top.Node.Active || middle.Left.Node.Active || middle.Right.Node.Active || middle.Bottom.Node.Active);
+
+        rig.Cursor(PaletteItemKind.Cell);
+        Assert.True(rig.Click(1, 2));
+        Assert.Empty(rig.Editor.FieldOutline);
+        Assert.True(rig.Erase(1, 2));
+        Assert.Equal(12, rig.Editor.FieldOutline.Count);
+
+        var filled = new M3Level { levelName = "Filled", version = "0.0.1", udid = 2 };
+        filled.Create(2, 2);
+        filled.firstTier.cells[0, 0] = new M3Cell { row = 0, col = 0 };
+        rig.Editor.ShowLevel(filled);
+        Assert.Empty(rig.Editor.FieldOutline);
+        Assert.Empty(rig.Host.Warnings);
+    }
+
+    [Fact]
     public void Walls_lie_on_the_edges_between_the_cells_they_part_and_portal_lines_run_from_entrance_to_exit()
     {
         using var rig = new EditorRig(6, 9);
