@@ -19,6 +19,32 @@ public sealed class ShippedLevelsTests
         });
     }
 
+    /// <summary>
+    /// A new element comes in from the place one cell behind its spawner, against the gravity. Where that place is a
+    /// cell, the element would rise out of the middle of the board over whatever lies there.
+    /// </summary>
+    [Fact]
+    public void Each_spawner_drops_in_from_beyond_the_playing_field()
+    {
+        var pack = new CommonLevelsManager().Levels;
+        var library = Directory.GetFiles(Path.Combine(Repository.Root, "content", "levels", "library"), "*.json")
+            .Select(path => LevelJson.Read<M3LevelModel>(File.ReadAllText(path)));
+        M3LevelModel[] levels =
+            [.. pack.Default, .. pack.Puzzle, .. pack.LevelOfTheDay, .. pack.GoldenRush, .. pack.Roulette, .. library];
+
+        var inside =
+            from level in levels
+            from tier in new[] { level.FirstTier, level.SecondTier, level.ThirdTier }
+            let cells = tier?.Cells ?? []
+            let places = cells.Select(cell => new Position(cell.Row, cell.Column)).ToHashSet()
+            from spawner in cells.Where(cell => cell.HasSpawner)
+            let entry = new Position(spawner.Row, spawner.Column) - spawner.Gravity
+            where places.Contains(entry)
+            select $"{level.Name}: the spawner at {new Position(spawner.Row, spawner.Column)} fills from {entry}";
+
+        Assert.Empty(inside);
+    }
+
     // What a level drops while it is built shows in these counts: an element on a hole, a portal without its cells.
     private static string Contents(M3LevelModel level) => string.Join(
         " / ",

@@ -99,6 +99,29 @@ public sealed class BoardPictureTests
         Assert.Equal(3, hoods.Distinct().Count());
     }
 
+    [Fact]
+    public void A_custom_spawner_shows_what_it_drops_beyond_its_cell_so_the_piece_below_stays_in_sight()
+    {
+        var tier = new TestTier("R+spawn1 G B|Y P O|R G B")
+        {
+            Colors = "RGBYPO",
+            Spawners = [new M3SpawnHolder(M3SpawnKind.Box1, M3SpawnKind.None, -1, 2)],
+        };
+        using var board = BoardFixture.Play(tier);
+        board.Host.Run(0.5f);
+
+        var cells = Stage.FindAllOfType<QVCellView>().ToDictionary(view => view.Node.LocalPosition);
+        var (cell, below) = (Cell(0, 0), Cell(1, 0));
+        // On screen the board is scaled to fit, so lengths are measured against a row's height there.
+        float rowHeight = cell.Node.Position.Y - below.Node.Position.Y;
+        float sample = (cell.customSpawnerElementView!.Node.Position.Y - cell.Node.Position.Y) / rowHeight;
+        Assert.True(cell.CustomSpawnerObject.Node.ActiveInHierarchy);
+        Assert.InRange(sample, 0.5f, 0.5f + board.Config.SpawnerHeight / board.Config.CellSize.Y);
+        board.Host.Screenshot("sheet-custom-spawner");
+
+        QVCellView Cell(int row, int col) => cells[board.Engine.Visualizer.GenerateM3Position(row, col)];
+    }
+
     [Theory]
     [InlineData("snow2", "snow1")]
     [InlineData("honey", "honey")]
