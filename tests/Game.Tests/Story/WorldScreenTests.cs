@@ -1,5 +1,7 @@
 using Brimo.UI.HUD;
 using Quillbrook.Game.Tests.Shell;
+using Quorvi.DataBinding;
+using Velmor.Game.ViewModels;
 using Velmor.Meta.ViewModels;
 using Velmor.Meta.Views;
 using Velmor.UI;
@@ -65,24 +67,23 @@ public sealed class WorldScreenTests
 
 public sealed class LocationSceneTests
 {
-    public static TheoryData<string, string> Places()
-    {
-        var rows = new TheoryData<string, string>();
-        var story = Quillbrook.Platform.Assets.Content.ReadJson<StoryConfigModel>("story/story");
-        story.EnsureCache();
-        var locales = new[] { "English", "Russian" };
-        var index = 0;
-        foreach (var chapter in story.Cases.SelectMany(storyCase => storyCase.Chapters))
-        {
-            var places = chapter.Chains.SelectMany(chain => chain.Locations).ToList();
-            if (chapter.InterrogationLocation is { } selection)
-            {
-                places.Insert(0, selection);
-            }
+    // What lies over the place where it shows: the display, the case book in the corner, the place's name and the
+    // people in it.
+    private static readonly string[] Display =
+        ["Lives", "Coins", "Level", "Settings", TabletClueChainViewModel.MiniTabletName, "Place", "Questioned", "Companion"];
 
-            foreach (var place in places)
+    /// <summary>Every place of the story in a 4:3, a 16:9 and a 21:9 window, in either language.</summary>
+    public static TheoryData<string, string, int, int> Places()
+    {
+        var rows = new TheoryData<string, string, int, int>();
+        var locales = new[] { "English", "Russian" };
+        var windows = new[] { (1024, 768), (1280, 720), (2560, 1080) };
+        var index = 0;
+        foreach (var place in AllPlaces(Story()))
+        {
+            foreach (var (width, height) in windows)
             {
-                rows.Add(place.Id, locales[index++ % 2]);
+                rows.Add(place.Id, locales[index++ % 2], width, height);
             }
         }
 
@@ -91,45 +92,77 @@ public sealed class LocationSceneTests
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void Every_place_shows_its_scene_with_what_to_do_there_on_screen_and_apart(string locationId, string locale)
+    public void Every_place_shows_its_whole_picture_with_each_lead_over_its_mark_and_clear_of_the_display(
+        string locationId, string locale, int width, int height)
     {
-        using var game = new ShellGame(host => ShellGame.WriteProfile(host, $$"""
-            { "Version": 4, "LevelIndex": 30, "ActiveDialog": null,
-              "StoryProgress": { "LocationId": "{{locationId}}", "CollectedClues": [] } }
-            """));
+        using var game = AtPlace(locationId);
         Localization.Required.SetLocale(locale);
+        game.Host.Resize(width, height);
         game.Host.Run(1);
         var screen = new Rect(Vector2.Zero, Quillbrook.Platform.Rendering.Display.Size);
-        var shown = Stage.FindOfType<MainSceneView>()!.Story!.Location switch
+        var picture = Stage.Find("Scene")!.Box.ScreenRect;
+        var display = Display.Select(Stage.Find).OfType<Node>().Select(node => (node.Name, node.Box.ScreenRect)).ToList();
+
+        Assert.Equal(picture, screen.Intersect(picture));
+        var location = Story().GetLocationById(locationId)!;
+        var pages = location.Type switch
         {
-            Velmor.Meta.ViewModels.CharacterSelectViewModel => Stage.Find("Suspects")!.Children.Select(suspect => suspect.Find("Card")!),
-            _ => Enumerable.Range(0, 5).Select(slot => Stage.Find($"Clue {slot}")?.Find("Body")).OfType<Node>().Where(body => body.ActiveInHierarchy),
+            LocationType.CharacterSelect => [Stage.Find("Suspects")!.Children.Select(suspect => suspect.Find("Card")!).ToList()],
+            _ => Leads(location).Chunk(location.Type == LocationType.Interrogation ? 3 : 5).Select(page => page.ToList()).ToList(),
         };
-        var boxes = shown.Select(node => node.Box.ScreenRect).ToList();
 
-        Assert.NotEmpty(boxes);
-        Assert.All(boxes, box => Assert.True(screen.Intersect(box) == box, $"{box} is off the screen"));
-        Assert.All(boxes, box => Assert.Single(boxes, other => other.Overlaps(box)));
-        game.Host.Screenshot($"world_{locationId}_{locale}");
+        foreach (var page in pages)
+        {
+            foreach (var node in page)
+            {
+                var box = node.Box.ScreenRect;
+                Assert.True(screen.Intersect(box) == box, $"{node.Name} at {box} is off the screen");
+                Assert.Single(page, other => other.Box.ScreenRect.Overlaps(box));
+                Assert.All(display, part => Assert.False(part.ScreenRect.Overlaps(box), $"{node.Name} at {box} lies under {part.Name} at {part.ScreenRect}"));
+            }
+        }
+
+        // The point of each lead that should lie over its mark does, wherever the window puts the picture.
+        foreach (var spot in pages.SelectMany(page => page).Select(node => node.Get<SceneSpot>()).OfType<SceneSpot>())
+        {
+            var mark = picture.Min + (new Vector2(spot.Mark.X, 1080 - spot.Mark.Y) * (picture.Width / 1920));
+            var pin = spot.Node.Box.ScreenRect.Center + (spot.Pin * spot.Node.GetInParent<Canvas>()!.ScaleFactor);
+            Assert.True(Vector2.Distance(mark, pin) < 1, $"{spot.Node.Name} is at {pin}, its mark at {mark}");
+        }
+
+        game.Host.Screenshot($"world_{locationId}_{width}x{height}_{locale}");
     }
 
-    // The picture is drawn larger in a 4:3 window, so a lead that kept its 16:9 place missed the clock it is about;
-    // the doormat at the picture's cut edge stays on the screen.
-    [Fact]
-    public void In_a_squarer_window_a_lead_moves_out_with_the_picture_and_stays_on_the_screen()
+    [Theory]
+    [InlineData("Tag")]
+    [InlineData("Icon")]
+    public void A_lead_opens_from_its_tag_as_from_its_ring(string part)
     {
-        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """
-            { "Version": 4, "LevelIndex": 0, "ActiveDialog": null,
-              "StoryProgress": { "LocationId": "HomeLocation", "CollectedClues": [] } }
-            """));
-        game.Host.Resize(1024, 768);
-        game.Host.Run(1);
+        using var game = AtPlace("HomeLocation");
+        game.Click(game.Find(part, Stage.Find("Clue 0"))!);
 
-        var clock = game.Find("Clue 0")!.Box.AnchoredPosition;
-        var doormat = game.Find("Clue 3")!.Box.AnchoredPosition;
-        Assert.Equal(-255 * (4f / 3), clock.X, 2);
-        Assert.Equal(185 * (4f / 3), clock.Y, 2);
-        Assert.InRange(doormat.X, 700, 760);
-        Assert.Equal(-115 * (4f / 3), doormat.Y, 2);
+        var popup = game.WaitForPopup("pre_level");
+        var clue = Assert.IsType<PreLevelViewModel>(popup.Node.Get<BindableObject>()!.BindingContext);
+        Assert.Equal("clue.HomeLocation.0.action", clue.Title);
     }
+
+    private static ShellGame AtPlace(string locationId) => new(host => ShellGame.WriteProfile(host, $$"""
+        { "Version": 4, "LevelIndex": 30, "ActiveDialog": null,
+          "StoryProgress": { "LocationId": "{{locationId}}", "CollectedClues": [] } }
+        """));
+
+    private static StoryConfigModel Story()
+    {
+        var story = Quillbrook.Platform.Assets.Content.ReadJson<StoryConfigModel>("story/story");
+        story.EnsureCache();
+        return story;
+    }
+
+    private static IEnumerable<LocationConfigModel> AllPlaces(StoryConfigModel story) =>
+        story.Cases.SelectMany(storyCase => storyCase.Chapters).SelectMany(chapter =>
+            chapter.Chains.SelectMany(chain => chain.Locations).Prepend(chapter.InterrogationLocation).OfType<LocationConfigModel>());
+
+    /// <summary>The slots that hold a clue, shown or not.</summary>
+    private static IEnumerable<Node> Leads(LocationConfigModel location) =>
+        Enumerable.Range(0, Math.Min(5, location.Clues.Count)).Select(slot => Stage.Find($"Clue {slot}")!);
 }

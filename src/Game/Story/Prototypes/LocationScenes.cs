@@ -10,24 +10,38 @@ namespace Velmor.Prototypes;
 /// </summary>
 internal static class LocationScenes
 {
-    // Canvas units from the centre: where each clue of a place waits, over the thing that it is about. An
-    // interrogation pages its clues by three, so its fourth and fifth take the places of the first two.
-    private static readonly Dictionary<string, Vector2[]> Places = new(StringComparer.Ordinal)
+    // Where the glass of each clue of a place lies on its picture, over the thing that it is about, in the picture's
+    // own pixels from its top left as the scene is drawn. A clue low in the picture hangs its tag above the glass, so
+    // that the tag stays clear of the case book in the corner and of the screen's edge. An interrogation pages its
+    // clues by three, so its fourth and fifth take the places of the first two.
+    private static readonly Dictionary<string, Spot[]> Places = new(StringComparer.Ordinal)
     {
-        ["HomeLocation"] = [new(-255, 185), new(-682, 50), new(360, 110), new(750, -115), new(-525, -295)],
-        ["town_square"] = [new(0, -220), new(-480, -235), new(406, -125)],
-        ["clock_tower"] = [new(-330, -235), new(600, -10)],
-        ["curio_market"] = [new(-630, -10), new(0, -10), new(630, -10)],
-        ["Ch2-Location-2-CorvanesRoom"] = [new(-615, 35), new(735, 35)],
-        ["case1-ch3-parlour"] = [new(-660, 95), new(-240, 185), new(-465, -235), new(-660, 95), new(-240, 185)],
-        ["case1-ch3-living_room"] = [new(-660, 95), new(-240, 185), new(-465, -235), new(-660, 95), new(-240, 185)],
-        ["riverbank"] = [new(-510, -355), new(-120, -220), new(360, 110)],
-        ["lantern_boathouse"] = [new(-660, -220), new(300, 35)],
+        ["HomeLocation"] = [new(700, 342), new(262, 425), new(1320, 500), Spot.Above(1700, 780), new(440, 790)],
+        ["town_square"] = [new(960, 530), Spot.Above(600, 950), new(1366, 600)],
+        ["clock_tower"] = [new(640, 680), new(1685, 515)],
+        ["curio_market"] = [new(300, 735), new(1150, 640), new(1590, 665)],
+        ["Ch2-Location-2-CorvanesRoom"] = [new(390, 440), new(1710, 400)],
+        ["case1-ch3-parlour"] = [new(291, 381), new(760, 420), new(470, 740), new(291, 381), new(760, 420)],
+        ["case1-ch3-living_room"] = [new(291, 381), new(760, 420), new(470, 740), new(291, 381), new(760, 420)],
+        ["riverbank"] = [Spot.Above(255, 935), Spot.Above(1320, 778), new(620, 690)],
+        ["lantern_boathouse"] = [new(330, 820), new(1105, 280)],
     };
 
-    private const float HotspotWidth = 360;
+    // The pictures are drawn for the reference screen, and the canvas is never smaller, so a picture that fits the
+    // window whole always has this size in canvas units.
+    private static readonly Vector2 SceneSize = new(1920, 1080);
+    private static readonly Color SurroundShade = Color.Hex("#6A6384");
+    private const float ShadowReach = 120;
 
-    private static readonly Vector2[] HotspotPlaces = [new(-560, 40), new(-170, 170), new(230, 10), new(600, 180), new(40, -220)];
+    private static readonly Spot[] SpreadPlaces = [new(400, 440), new(790, 310), new(1190, 470), new(1560, 300), new(1000, 700)];
+
+    // Wide enough that what to do fits on one line of the tag in either language.
+    private const float HotspotWidth = 360;
+    private const float HotspotHeight = 300;
+    private const float RingSize = 190;
+
+    // The glass of the magnifier sprite lies 6 of its 128 units up and to the left of the sprite's centre.
+    private static readonly Vector2 Glass = new Vector2(-6, 6) * (RingSize / 128);
 
     /// <summary>Makes every location of the story loadable under its key.</summary>
     public static void Register(StoryConfigModel story)
@@ -61,7 +75,7 @@ internal static class LocationScenes
         var interrogation = location.Type == LocationType.Interrogation;
         var root = new Node(location.GetAddressableId()).Stretched();
         var view = root.Add(new LocationView());
-        Backdrop(root, location.BackgroundId);
+        var picture = Backdrop(root, location);
         Title(root, location.Id);
 
         var ui = root.AddChild("Location UI").Stretched();
@@ -77,10 +91,10 @@ internal static class LocationScenes
             Switch(ui, portrait, nameof(InterrogationViewModel.IsCharacterInterrogationVisible));
         }
 
-        var places = Places.GetValueOrDefault(location.Id, HotspotPlaces);
+        var places = Places.GetValueOrDefault(location.Id, SpreadPlaces);
         for (var i = 0; i < LocationViewModel.SlotCount; i++)
         {
-            view.Clues.Add(Hotspot(ui, i, places[Math.Min(i, places.Length - 1)]));
+            view.Clues.Add(Hotspot(ui, picture, i, places[Math.Min(i, places.Length - 1)]));
         }
 
         Research(ui);
@@ -88,8 +102,27 @@ internal static class LocationScenes
         return root;
     }
 
-    private static void Backdrop(Node root, string backgroundId) =>
-        root.AddChild("Scene", new Image { Sprite = Sprites.Get(backgroundId), Fit = ImageFit.Cover, CatchesPointer = false }).Stretched();
+    /// <summary>
+    /// The place's picture, whole and as large as the window allows, so that a door or a clue at its edge is never cut
+    /// away. Where the window is of another shape, the bands beside it carry the picture on, mirrored at its edges,
+    /// blurred and in shadow, as if seen past the lamplight.
+    /// </summary>
+    private static Box Backdrop(Node root, LocationConfigModel location)
+    {
+        var size = SceneSize;
+        var surround = root.AddChild("Scene Surround").Stretched();
+        foreach (var side in (ReadOnlySpan<Vector2>)[-Vector2.UnitX, Vector2.UnitX, -Vector2.UnitY, Vector2.UnitY])
+        {
+            var echo = surround.AddChild("Echo", new Image { Sprite = Sprites.Get(location.BackgroundBlurredId), Tint = SurroundShade, CatchesPointer = false })
+                .Sized(size.X, size.Y).CenteredOn(Anchor.Center, side.X * size.X, side.Y * size.Y).Node;
+            echo.LocalScale = new Vector2(side.X == 0 ? 1 : -1, side.Y == 0 ? 1 : -1);
+        }
+
+        root.AddChild("Scene Shadow", new Image { Sprite = Sprites.Get("story_scene_shadow"), CatchesPointer = false })
+            .Sized(size.X + (2 * ShadowReach), size.Y + (2 * ShadowReach)).CenteredOn(Anchor.Center);
+        return root.AddChild("Scene", new Image { Sprite = Sprites.Get(location.BackgroundId), CatchesPointer = false })
+            .Sized(size.X, size.Y).CenteredOn(Anchor.Center).Node.Box;
+    }
 
     /// <summary>The place's name on a ribbon under the display.</summary>
     private static void Title(Node root, string locationId)
@@ -102,23 +135,26 @@ internal static class LocationScenes
 
     /// <summary>
     /// A clue to look into: a brass magnifier ring that breathes over the spot, with what to do written on a tag
-    /// under it; a tick stays once it is won.
+    /// under it, or above it low in the picture; a tick stays once it is won. Ring and tag are one button.
     /// </summary>
-    private static BindableObject Hotspot(Node ui, int slot, Vector2 place)
+    private static BindableObject Hotspot(Node ui, Box picture, int slot, Spot spot)
     {
-        // Wide enough that what to do fits on one line of the tag in either language.
-        var holder = ui.AddChild($"Clue {slot}").Sized(HotspotWidth, 300).CenteredOn(Anchor.Center, place.X, place.Y);
-        holder.Add(new SceneSpot { Place = place, EdgeRoom = new Vector2((HotspotWidth / 2) + 20, 170) });
+        var holder = ui.AddChild($"Clue {slot}").Sized(HotspotWidth, HotspotHeight).CenteredOn(Anchor.Center);
+        var (ringEdge, tagEdge) = spot.TagAbove ? (Anchor.Bottom, Anchor.Top) : (Anchor.Top, Anchor.Bottom);
+        var ringCentre = (ringEdge.Y - 0.5f) * (HotspotHeight - RingSize);
+        holder.Add(new SceneSpot { Picture = picture, Mark = spot.Mark, Pin = new Vector2(0, ringCentre) + Glass });
         var body = holder.AddChild("Body").Stretched();
         body.Add(new CanvasGroup());
-        var icon = body.AddChild("Icon").Sized(190, 190).Pinned(Anchor.Top, 0, 0);
+        var icon = body.AddChild("Icon").Sized(RingSize, RingSize).Pinned(ringEdge, 0, 0);
         var ring = icon.Add(new Image { Sprite = Sprites.Get("story_hotspot"), Fit = ImageFit.Contain });
-        var button = icon.Add(new Button { TargetGraphic = ring, Tints = Kit.ControlTints });
-        Command(button, nameof(ClueViewModel.ClickCommand));
         icon.Add(new ClipPlayer(new PropertyClip("breathe", 1.6f).Scale(1, 1.06f, 1).Looped()) { AutoPlay = "breathe" });
 
-        var tag = body.AddChild("Tag", new Image { Sprite = Sprites.Get("ui_tooltip"), CatchesPointer = false }).Sized(HotspotWidth, 96).Pinned(Anchor.Bottom, 0, 0).Node;
+        var tag = body.AddChild("Tag", new Image { Sprite = Sprites.Get("ui_tooltip") }).Sized(HotspotWidth, 96).Pinned(tagEdge, 0, 0).Node;
         KeyText(tag, "Text", nameof(ClueViewModel.Interaction), Theme.SmallSize, Theme.Parchment).Node.Stretched(new Edges(22, 12, 22, 16));
+
+        // A player reads the tag as the lead's name and clicks it as readily as the ring.
+        var button = body.Add(new Button { TargetGraphic = ring, Tints = Kit.ControlTints });
+        Command(button, nameof(ClueViewModel.ClickCommand));
 
         var check = icon.AddChild("Checkmark", new Image { Sprite = Sprites.Get("ui_check_mark"), Fit = ImageFit.Contain, CatchesPointer = false })
             .Sized(110, 110).CenteredOn(Anchor.Center).Node;
@@ -170,7 +206,7 @@ internal static class LocationScenes
     {
         var root = new Node(location.GetAddressableId()).Stretched();
         root.Add(new BindableObject());
-        Backdrop(root, location.BackgroundId);
+        Backdrop(root, location);
         Title(root, location.Id);
         var ui = root.AddChild("Location UI").Stretched();
         ui.Add(new CanvasGroup { Opacity = 0 });
@@ -205,5 +241,16 @@ internal static class LocationScenes
         Switch(item, button.Node, nameof(CharacterViewModel.IsCompleted), InvertBooleanConverter.Instance);
         Switch(item, done, nameof(CharacterViewModel.IsCompleted));
         return item;
+    }
+
+    /// <summary>Where a clue's glass lies on the picture, and on which side of it the tag hangs.</summary>
+    private readonly record struct Spot(Vector2 Mark, bool TagAbove = false)
+    {
+        public Spot(float x, float y)
+            : this(new Vector2(x, y))
+        {
+        }
+
+        public static Spot Above(float x, float y) => new(new Vector2(x, y), TagAbove: true);
     }
 }

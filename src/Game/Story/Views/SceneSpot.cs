@@ -1,29 +1,29 @@
 namespace Velmor.Meta.Views;
 
 /// <summary>
-/// Keeps a thing to look into over its place in a location's picture. The picture covers the screen, so a window of
-/// another shape shows it larger and cut at two sides: the place moves out with the picture, and stays on the screen
-/// where the picture's edge has been cut away.
+/// Keeps a thing to look into over its mark on a location's picture, wherever the window's shape puts the picture.
+/// The spot and the picture are each centred in a box that covers the screen.
 /// </summary>
 public sealed class SceneSpot : Component
 {
-    /// <summary>Canvas units from the centre of the picture as it is drawn at its own shape.</summary>
-    public Vector2 Place { get; set; }
+    /// <summary>The box of the picture, drawn whole in it.</summary>
+    public Box Picture { get; set; } = null!;
 
-    /// <summary>Canvas units that the spot keeps between its centre and the screen's edge.</summary>
-    public Vector2 EdgeRoom { get; set; }
+    /// <summary>The point that the spot marks, in the picture's own pixels from its top left.</summary>
+    public Vector2 Mark { get; set; }
+
+    /// <summary>Canvas units from the spot's centre, up and to the right, to its point that lies over the mark.</summary>
+    public Vector2 Pin { get; set; }
 
     protected override void OnLateUpdate()
     {
-        if (Node.GetInParent<Canvas>() is not { } canvas)
+        if (Picture.Node.Get<Image>()?.Sprite is not { } sprite)
         {
             return;
         }
 
-        var (screen, picture) = (canvas.Box.Size, canvas.ReferenceSize);
-        var cover = MathF.Max(screen.X / picture.X, screen.Y / picture.Y);
-        var reach = Vector2.Max((screen / 2) - EdgeRoom, Vector2.Zero);
-        var at = Vector2.Clamp(Place * cover, -reach, reach);
+        var share = new Vector2((Mark.X / sprite.Size.X) - 0.5f, 0.5f - (Mark.Y / sprite.Size.Y));
+        var at = Picture.AnchoredPosition + (share * Picture.Size) - Pin;
         if (Node.Box.AnchoredPosition != at)
         {
             Node.Box.AnchoredPosition = at;
