@@ -5,12 +5,14 @@ namespace Quillbrook.Game.Tests.Shell;
 public sealed class BoostersTests
 {
     [Fact]
-    public void A_booster_stays_locked_until_the_level_that_teaches_it()
+    public void A_booster_stays_locked_under_a_padlock_until_the_level_that_teaches_it()
     {
         using var game = new ShellGame();
         game.PlayFirstClue();
         var shovel = game.Find("Booster Shovel")!;
 
+        // Its stock would promise a booster that the button does not give.
+        Assert.Equal((true, false), (game.Find("Lock", shovel)!.ActiveInHierarchy, game.Find("Count", shovel)!.ActiveInHierarchy));
         game.Click(game.Find("Face", shovel)!);
         Assert.False(game.Find("Glow", shovel)!.ActiveInHierarchy);
     }
@@ -26,6 +28,7 @@ public sealed class BoostersTests
         var panel = game.Find("Boosters Panel")!;
         var shovel = panel.Children[0];
         Assert.False(game.Find("Plus", shovel)!.ActiveInHierarchy);
+        Assert.Equal((false, true), (game.Find("Lock", shovel)!.ActiveInHierarchy, game.Find("Count", shovel)!.ActiveInHierarchy));
 
         game.Click(game.Find("Face", shovel)!);
         Assert.True(game.Find("Glow", shovel)!.ActiveInHierarchy);

@@ -156,6 +156,9 @@ public sealed class LevelRoadTests
         engine.CheatLose();
         var lose = game.WaitForPopup("lose");
         game.Host.Screenshot("shell_lose");
+        game.Host.Click(new Vector2(20, 20));
+        game.Host.Run(0.5f);
+        Assert.Equal(PopupState.Shown, lose.State);
         var moves = engine.GetTurnLimit;
         game.Click("match/lose/buy", lose.Node);
         Assert.Equal((0, moves + 5), (game.Profile.Coins, engine.GetTurnLimit));

@@ -26,6 +26,28 @@ public sealed class ShopTests
         Assert.Contains("\"Coins\": 2500,", game.SavedProfile());
     }
 
+    // The small pack's button hangs from its card towards the big packs; a two-line name in Russian once
+    // pushed it down against them.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void The_small_packs_button_stays_clear_of_the_big_packs_below(string locale)
+    {
+        using var game = new ShellGame();
+        Localization.Required.SetLocale(locale);
+        var shop = UIService.Instance.OpenShop(new ShopViewModel(game.Profile));
+        game.WaitForPopup("shop");
+        game.Host.Run(0.5f);
+
+        var buy = game.Find("Buy", game.Find("Packs", shop.Node))!.Box.ScreenRect;
+        var below = game.Find("Big Packs", shop.Node)!.Children.Select(pack => pack.Box.ScreenRect).ToList();
+
+        Assert.NotEmpty(below);
+        // Whichever way the screen's y runs, the gap between the two.
+        Assert.All(below, card => Assert.True(
+            MathF.Max(card.Y - buy.YMax, buy.Y - card.YMax) >= buy.Height / 4, $"the button {buy} crowds the card {card}"));
+    }
+
     [Fact]
     public void The_pre_level_offer_sells_each_booster_and_stays_open_and_short_of_coins_opens_the_shop()
     {

@@ -62,6 +62,7 @@ internal static class MatchHud
         var count = plate.Node.AddChild("Text").Stretched(new Edges(8, 2, 8, 6)).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
         count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "Count");
         var plus = PopupParts.Icon(item, "Plus", "shell_plus", 56).CenteredOn(Anchor.TopRight, -24, -24);
+        PreLevelParts.Lock(item, face, plate.Node);
         var switches = item.AddChild("Switches");
         switches.Add(new ObjectActiveBindable { TargetObject = plus.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "IsEmpty");
         switches.AddChild("Glow").Add(new ObjectActiveBindable { TargetObject = glow.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "IsSelected");

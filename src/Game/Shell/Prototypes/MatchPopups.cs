@@ -55,7 +55,8 @@ internal static class MatchPopups
     private static ShellPopup Lose()
     {
         var popup = Popup<ShellPopup>("lose", 900, 640, "match/lose/title");
-        popup.CloseOnBgClick = true;
+        // Closing it gives the level up and a life with it, which a stray click beside it should not do.
+        popup.CloseOnBgClick = false;
         var body = Kit.Column(Body(popup), spacing: 22, top: 50);
         Kit.Text(body, "Question", "match/lose/question").Node.Sized(720, 60);
         var goals = body.AddChild("Goals").Sized(720, 130);

@@ -1,6 +1,6 @@
 namespace Velmor.Prototypes;
 
-/// <summary>The parts of the pre-level popup that show what is locked and what runs for free.</summary>
+/// <summary>The parts of the booster buttons, before a level and on its board, that show what is locked and what runs for free.</summary>
 internal static class PreLevelParts
 {
     /// <summary>Greys a booster out under a padlock while a later level opens it, and hides its stock while it has none.</summary>

@@ -7,10 +7,11 @@ internal static class ShopPopups
 {
     public static ShellPopup Shop()
     {
-        // Tall enough that the buttons hanging from the lower cards stay clear of the frame.
-        var popup = Popup<ShellPopup>("shop", 1240, 950, "shop/title");
+        // Tall enough that the buttons hanging from the lower cards stay clear of the frame, and spaced so that
+        // the one hanging from the small pack stays clear of the cards below it.
+        var popup = Popup<ShellPopup>("shop", 1240, 1000, "shop/title");
         popup.CloseOnBgClick = true;
-        var body = Kit.Column(Body(popup), spacing: 18, top: 40);
+        var body = Kit.Column(Body(popup), spacing: 48, top: 30);
         Formatted(body, "Coins", "Coins", "shop/coins", Theme.BodySize);
         var small = body.AddChild("Packs").Sized(1100, 290);
         small.Add(new HorizontalLayout { Spacing = 30 });

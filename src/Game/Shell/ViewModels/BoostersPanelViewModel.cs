@@ -103,8 +103,15 @@ public sealed class BoosterViewModel(M3BoosterKind kind, BoosterModel stock, Boo
     public bool IsUnlocked
     {
         get => isUnlocked;
-        set => SetProperty(ref isUnlocked, value);
+        set
+        {
+            SetProperty(ref isUnlocked, value);
+            NotifyPropertyChanged(nameof(IsLocked));
+        }
     }
+
+    /// <summary>Until the level that unlocks it: the button shows a padlock and does nothing.</summary>
+    public bool IsLocked => !isUnlocked;
 
     /// <summary>Set from the unlock queue: a booster is free on the level that unlocks it.</summary>
     public bool StoredFree { get; init; }
