@@ -24,10 +24,6 @@ public static class CellPrototypes
         var spawner = marks.AddArt("Spawner", "spawner");
         var custom = marks.AddArt("Custom Spawner", "custom_spawner_empty");
         spawner.Node.LocalPosition = new(0, 0.54f);
-
-        // The sample of what a custom spawner drops hangs under its hood. Both sit past the cell's edge, in the margin
-        // that the board keeps outside such a spawner, or the sample would cover the face of the piece below it.
-        custom.Node.LocalPosition = new(0, 0.98f);
         // On the cell's lower edge and over the marble, as a wall is, or the marble would hide it; the container
         // turns it to the gravity.
         var fall = marks.AddArt("Gravity Mark", "gravity_mark", 4);

@@ -100,6 +100,8 @@ public sealed partial class TovariMatchVisualizer
         view.ResetSpawner();
         view.SetGravity(cell.gravity);
         view.MarkGravity(FallStartsAt(cell));
+        // Past the cell's edge only where nothing plays behind it, or the hood would cover the piece there.
+        view.HangCustomSpawner(Behind(cell) is not { isNoCell: false });
         if (sample is not null)
         {
             var sampleView = CreateM3ElementViewInternal(sample, false, view.customSpawnerContainer, false);
@@ -124,8 +126,14 @@ public sealed partial class TovariMatchVisualizer
             return false;
         }
 
+        return Behind(cell) is not { isNoCell: false } behind || behind.gravity != cell.gravity;
+    }
+
+    /// <summary>The cell that feeds this one, against its fall; null past the board.</summary>
+    private M3Cell? Behind(M3Cell cell)
+    {
         var back = new Position(cell.row, cell.col) - cell.gravity;
-        return GetCellAt(back.Row, back.Column) is not { isNoCell: false } behind || behind.gravity != cell.gravity;
+        return GetCellAt(back.Row, back.Column);
     }
 
     private void ShowBoardAtOnce()

@@ -50,8 +50,8 @@ public sealed partial class LevelConstructor
         outlineViews.Clear();
     }
 
-    // The editor's own cell, framed as a cell of a full field is, without its ground: the frame is drawn exactly
-    // as that of a filled tier, and an empty field does not read as a field of cells.
+    // The editor's own cell, framed as a cell of a full field is, without its ground or chequer: the frame is drawn
+    // exactly as that of a filled tier, and an empty field does not read as a field of cells.
     private BaseCellView? OutlineView(int row, int col)
     {
         var view = (ConstructorConfig.Instance?.EditorCellView ?? Elements.CellView) is { } prototype
@@ -76,6 +76,11 @@ public sealed partial class LevelConstructor
         if (view is M3NativeCellView native)
         {
             native.Inner.Node.Active = false;
+        }
+
+        if (view is QVCellView chequered)
+        {
+            chequered.Overlay.Node.Active = false;
         }
 
         view.SetState(BaseCellView.State.Show);

@@ -99,10 +99,13 @@ public sealed class BoardPictureTests
         Assert.Equal(3, hoods.Distinct().Count());
     }
 
-    [Fact]
-    public void A_custom_spawner_shows_what_it_drops_beyond_its_cell_so_the_piece_below_stays_in_sight()
+    [Theory]
+    [InlineData("R+spawn1 G B|Y P O|R G B", 0, true)]
+    [InlineData("# G B|Y+spawn1 P O|R G B", 1, true)]
+    [InlineData("R G B|Y+spawn1 P O|R G B", 1, false)]
+    public void A_custom_spawner_shows_what_it_drops_past_its_cell_only_where_no_piece_plays_behind_it(string rows, int row, bool pastEdge)
     {
-        var tier = new TestTier("R+spawn1 G B|Y P O|R G B")
+        var tier = new TestTier(rows)
         {
             Colors = "RGBYPO",
             Spawners = [new M3SpawnHolder(M3SpawnKind.Box1, M3SpawnKind.None, -1, 2)],
@@ -111,13 +114,23 @@ public sealed class BoardPictureTests
         board.Host.Run(0.5f);
 
         var cells = Stage.FindAllOfType<QVCellView>().ToDictionary(view => view.Node.LocalPosition);
-        var (cell, below) = (Cell(0, 0), Cell(1, 0));
+        var (cell, below) = (Cell(row, 0), Cell(2, 0));
         // On screen the board is scaled to fit, so lengths are measured against a row's height there.
-        float rowHeight = cell.Node.Position.Y - below.Node.Position.Y;
+        float rowHeight = (cell.Node.Position.Y - below.Node.Position.Y) / (2 - row);
         float sample = (cell.customSpawnerElementView!.Node.Position.Y - cell.Node.Position.Y) / rowHeight;
         Assert.True(cell.CustomSpawnerObject.Node.ActiveInHierarchy);
-        Assert.InRange(sample, 0.5f, 0.5f + board.Config.SpawnerHeight / board.Config.CellSize.Y);
-        board.Host.Screenshot("sheet-custom-spawner");
+        if (pastEdge)
+        {
+            // In the room beyond the cell, clear of the face of the piece on the cell itself.
+            Assert.InRange(sample, 0.5f, 0.5f + (board.Config.SpawnerHeight / board.Config.CellSize.Y));
+            board.Host.Screenshot(row == 0 ? "sheet-custom-spawner" : "sheet-custom-spawner-under-hole");
+        }
+        else
+        {
+            // On its own cell, off the face of the piece behind it.
+            Assert.True(sample < 0.5f, $"the sample hangs {sample} of a row up, over the piece behind");
+            board.Host.Screenshot("sheet-custom-spawner-inside");
+        }
 
         QVCellView Cell(int row, int col) => cells[board.Engine.Visualizer.GenerateM3Position(row, col)];
     }

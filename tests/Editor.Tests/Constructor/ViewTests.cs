@@ -42,11 +42,11 @@ public sealed class ViewTests
         rig.Host.Run(0.5f);
         rig.Host.Screenshot("editor-empty-tier");
 
-        // The frame runs round the whole field and nowhere inside it, and no cell's ground is drawn.
-        var outline = rig.Editor.FieldOutline.Cast<Quillbrook.Board.Views.Cells.M3NativeCellView>().ToList();
+        // The frame runs round the whole field and nowhere inside it, and no cell's ground or chequer is drawn.
+        var outline = rig.Editor.FieldOutline.Cast<Quillbrook.Board.Views.Cells.QVCellView>().ToList();
         Assert.Equal(12, outline.Count);
         Assert.Empty(rig.Editor.CellViews);
-        Assert.All(outline, view => Assert.False(view.Inner.Node.Active));
+        Assert.All(outline, view => Assert.False(view.Inner.Node.Active || view.Overlay.Node.Active));
         var corner = outline.Single(view => view.Node.LocalPosition == rig.Editor.GenerateM3Position(0, 0));
         Assert.Equal((true, true, false, false), (corner.Top.Node.Active, corner.Left.Node.Active, corner.Right.Node.Active, corner.Bottom.Node.Active));
         var middle = outline.Single(view => view.Node.LocalPosition == rig.Editor.GenerateM3Position(1, 1));

@@ -148,6 +148,16 @@ public sealed class CheatsTests
         Cheat("Collect One Clue");
         Assert.Equal(game.Profile.GetCurrentCaseProgress(ModelsService.Required.Story!), world.ViewModel.CaseProgress);
         Assert.True(world.ViewModel.CaseProgress > 0);
+        Assert.True(location.Clues[0].IsCollected);
+
+        // Completed under an open case book, the whole chain shows collected in the book and on the mini tablet.
+        game.Click("MiniTablet");
+        book = game.WaitForPopup("tablet");
+        Cheat("Complete Location");
+        var current = book.Node.GetAllInChildren<ClueChainView>().Where(view => view.Node.ActiveInHierarchy)
+            .Select(view => view.BindingContext).OfType<TabletClueChainViewModel>().First();
+        Assert.All(current.Clues, clue => Assert.True(clue.IsCollected));
+        Assert.All(walker.Story.ClueChain!.Clues, clue => Assert.True(clue.IsCollected));
         Assert.Empty(game.Host.Errors);
     }
 }

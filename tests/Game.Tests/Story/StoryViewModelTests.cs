@@ -84,6 +84,26 @@ public sealed class StoryViewModelTests
     }
 
     [Fact]
+    public void A_location_follows_the_list_of_clues_that_replaces_its_old_one_and_leaves_it_when_disabled()
+    {
+        using var host = new TestHost();
+        var (models, progress) = At("L2", [0, 1]);
+        var location = new LocationViewModel(progress, models, null) { IsUiVisible = true };
+        location.Enable();
+        var old = progress.CollectedClues;
+
+        progress.CollectedClues = [0];
+        Assert.False(location.Clues[1].IsCollected);
+        progress.CollectedClues.Add(1);
+        Assert.Equal(ClueViewModel.CollectingState, location.Clues[1].State);
+
+        location.Disable();
+        old.Add(2);
+        progress.CollectedClues.Add(2);
+        Assert.Null(location.Clues[2].State);
+    }
+
+    [Fact]
     public void A_chain_of_five_clues_without_research_is_completed_in_the_book_and_on_the_mini_tablet_without_an_item()
     {
         using var host = new TestHost();

@@ -67,10 +67,10 @@ public sealed class WorldScreenTests
 
 public sealed class LocationSceneTests
 {
-    // What lies over the place where it shows: the display, the case book in the corner, the place's name and the
-    // people in it.
+    // What lies over the place where it shows: the display, the case book in the corner and the place's name, and,
+    // at a place of clues, the people in it.
     private static readonly string[] Display =
-        ["Lives", "Coins", "Level", "Settings", TabletClueChainViewModel.MiniTabletName, "Place", "Questioned", "Companion"];
+        ["Lives", "Coins", "Level", "Settings", TabletClueChainViewModel.MiniTabletName, "Place"];
 
     /// <summary>Every place of the story in a 4:3, a 16:9 and a 21:9 window, in either language.</summary>
     public static TheoryData<string, string, int, int> Places()
@@ -101,10 +101,21 @@ public sealed class LocationSceneTests
         game.Host.Run(1);
         var screen = new Rect(Vector2.Zero, Quillbrook.Platform.Rendering.Display.Size);
         var picture = Stage.Find("Scene")!.Box.ScreenRect;
-        var display = Display.Select(Stage.Find).OfType<Node>().Select(node => (node.Name, node.Box.ScreenRect)).ToList();
+        var location = Story().GetLocationById(locationId)!;
+        string[] people = location.Type switch
+        {
+            LocationType.CharacterSelect => [],
+            LocationType.Interrogation => ["Questioned", "Companion"],
+            _ => ["Companion"],
+        };
+
+        // Every part is there, shown or not, so that a renamed one fails here rather than going unchecked; those
+        // hidden just now cover nothing.
+        var parts = Stage.FindAllOfType<Box>(includeInactive: true).Select(box => box.Node.Name).ToHashSet();
+        Assert.All(Display.Concat(people), name => Assert.True(parts.Contains(name), $"the screen has no {name}"));
+        var display = Display.Concat(people).Select(Stage.Find).OfType<Node>().Select(node => (node.Name, node.Box.ScreenRect)).ToList();
 
         Assert.Equal(picture, screen.Intersect(picture));
-        var location = Story().GetLocationById(locationId)!;
         var pages = location.Type switch
         {
             LocationType.CharacterSelect => [Stage.Find("Suspects")!.Children.Select(suspect => suspect.Find("Card")!).ToList()],
@@ -122,12 +133,14 @@ public sealed class LocationSceneTests
             }
         }
 
-        // The point of each lead that should lie over its mark does, wherever the window puts the picture.
+        // The glass of each lead's magnifier lies over its mark, wherever the window puts the picture: the glass is
+        // centred at (-6, -6) of the ring's 128-unit drawing, whose y runs down.
         foreach (var spot in pages.SelectMany(page => page).Select(node => node.Get<SceneSpot>()).OfType<SceneSpot>())
         {
             var mark = picture.Min + (new Vector2(spot.Mark.X, 1080 - spot.Mark.Y) * (picture.Width / 1920));
-            var pin = spot.Node.Box.ScreenRect.Center + (spot.Pin * spot.Node.GetInParent<Canvas>()!.ScaleFactor);
-            Assert.True(Vector2.Distance(mark, pin) < 1, $"{spot.Node.Name} is at {pin}, its mark at {mark}");
+            var icon = spot.Node.Find("Body/Icon")!.Box.ScreenRect;
+            var glass = icon.Center + (new Vector2(-6, 6) / 128 * icon.Width);
+            Assert.True(Vector2.Distance(mark, glass) < 1, $"{spot.Node.Name} has its glass at {glass}, its mark at {mark}");
         }
 
         game.Host.Screenshot($"world_{locationId}_{width}x{height}_{locale}");

@@ -22,6 +22,12 @@ public partial class BaseCellView
 
     public virtual void SetCustomSpawnerElemView(M3ElementView elView, int sortOrder) { }
 
+    /// <summary>
+    /// Hangs a custom spawner's hood, and the sample under it, past the cell's edge against the fall, or on the cell
+    /// when a playing cell lies behind it there. Called before the sample is set.
+    /// </summary>
+    public virtual void HangCustomSpawner(bool pastCell) { }
+
     public virtual void RemoveBlockerView() { }
 
     public virtual void RemoveDynamicBlockerView() { }

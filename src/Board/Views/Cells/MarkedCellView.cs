@@ -7,6 +7,12 @@ public abstract class MarkedCellView : BaseCellView
     public SpriteRenderer CustomSpawnerObject = null!;
     public Sprite? Spawner, CustomSpawner1, CustomSpawner2, CustomSpawner3, CustomSpawnerEmpty;
 
+    /// <summary>
+    /// How far a custom spawner's hood hangs from the cell's centre against the fall, in cells: on the cell, or past
+    /// its edge, in the room outside the field, where the sample under the hood then leaves the piece below in sight.
+    /// </summary>
+    public float CustomSpawnerOnCell = 0.54f, CustomSpawnerPastCell = 0.98f;
+
     public SpriteRenderer EvoBombEffector = null!;
     public float EffectorLoopDuration = 0.25f;
     public float EffectorMaxAlpha = 0.7f;
@@ -68,6 +74,9 @@ public abstract class MarkedCellView : BaseCellView
         ViewPool.Return(dynamicBlockerView);
         dynamicBlockerView = null;
     }
+
+    public override void HangCustomSpawner(bool pastCell) =>
+        CustomSpawnerObject.Node.LocalPosition = new(0, pastCell ? CustomSpawnerPastCell : CustomSpawnerOnCell);
 
     public override void SetCustomSpawnerElemView(M3ElementView elView, int sortOrder)
     {

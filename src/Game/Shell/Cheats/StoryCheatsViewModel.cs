@@ -37,9 +37,11 @@ public sealed class StoryCheatsViewModel : NotifyObject
 
     private void CompleteLocation()
     {
+        // The level change rebuilds the tablet and the case book, so the new list is in place before it.
         var (location, progress) = Current();
-        Profile.LevelIndex += location.GetTotalCluesCount() - progress.CollectedClues.Count;
+        var missing = location.GetTotalCluesCount() - progress.CollectedClues.Count;
         progress.CollectedClues = [.. AllClues(location)];
+        Profile.LevelIndex += missing;
         userData.SaveProfile();
     }
 

@@ -179,38 +179,4 @@ public sealed class MainSceneViewModel : NotifyObject
     }
 
     private void OnLocaleChanged() => LivesCounterText = L10N.Localize(MaxLivesKey, MaxLivesKey) ?? "";
-
-    /// <summary>Tells of every clue won or taken back, also when the progress is handed a new list of clues.</summary>
-    private sealed class CluesFollower : IDisposable
-    {
-        private readonly StoryProgressModel progress;
-        private readonly Action changed;
-        private System.Collections.Specialized.INotifyCollectionChanged clues;
-
-        public CluesFollower(StoryProgressModel progress, Action changed)
-        {
-            (this.progress, this.changed, clues) = (progress, changed, progress.CollectedClues);
-            progress.PropertyChanged += OnProgressChanged;
-            clues.CollectionChanged += OnCluesChanged;
-        }
-
-        public void Dispose()
-        {
-            progress.PropertyChanged -= OnProgressChanged;
-            clues.CollectionChanged -= OnCluesChanged;
-        }
-
-        private void OnProgressChanged(object sender, string name)
-        {
-            if (name == nameof(StoryProgressModel.CollectedClues))
-            {
-                clues.CollectionChanged -= OnCluesChanged;
-                clues = progress.CollectedClues;
-                clues.CollectionChanged += OnCluesChanged;
-                changed();
-            }
-        }
-
-        private void OnCluesChanged(object? sender, System.Collections.Specialized.NotifyCollectionChangedEventArgs e) => changed();
-    }
 }

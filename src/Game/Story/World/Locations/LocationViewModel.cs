@@ -1,5 +1,3 @@
-using System.Collections.Specialized;
-
 namespace Velmor.Meta.ViewModels;
 
 /// <summary>
@@ -10,10 +8,9 @@ public class LocationViewModel : LocationViewModelBase
 {
     public const int SlotCount = 5;
 
-    private readonly NotifyRouter router;
     private readonly Command? clickCommand;
     private readonly Dictionary<int, ClueViewModel> cluesMap = [];
-    private bool isEnabled;
+    private CluesFollower? cluesFollower;
     private bool isCharacterVisible;
     private string? characterId;
     private bool refreshWhenVisible;
@@ -47,7 +44,6 @@ public class LocationViewModel : LocationViewModelBase
         }
 
         RefreshClues(false);
-        router = new NotifyRouter { { nameof(StoryProgressModel.CollectedClues), () => RefreshClues(false) } };
         PropertyChanged += new NotifyRouter { { nameof(IsUiVisible), RefreshIfNeeded } }.Notify;
     }
 
@@ -79,26 +75,13 @@ public class LocationViewModel : LocationViewModelBase
 
     public override void Enable()
     {
-        if (isEnabled)
-        {
-            return;
-        }
-
-        isEnabled = true;
-        Progress.PropertyChanged += router.Notify;
-        Progress.CollectedClues.CollectionChanged += CollectedClues_CollectionChanged;
+        cluesFollower ??= new CluesFollower(Progress, OnCluesChanged, () => RefreshClues(false));
     }
 
     public override void Disable()
     {
-        if (!isEnabled)
-        {
-            return;
-        }
-
-        isEnabled = false;
-        Progress.PropertyChanged -= router.Notify;
-        Progress.CollectedClues.CollectionChanged -= CollectedClues_CollectionChanged;
+        cluesFollower?.Dispose();
+        cluesFollower = null;
     }
 
     public override void RefreshClues(bool animate)
@@ -200,7 +183,7 @@ public class LocationViewModel : LocationViewModelBase
         IsCharacterVisible = true;
     }
 
-    private void CollectedClues_CollectionChanged(object? sender, NotifyCollectionChangedEventArgs e)
+    private void OnCluesChanged()
     {
         if (IsUiVisible)
         {
