@@ -27,11 +27,11 @@ public sealed class ShopTests
     }
 
     // The small pack's button hangs from its card towards the big packs; a two-line name in Russian once
-    // pushed it down against them.
+    // pushed it down against them. The card once left out what it holds, so the free purse did not say how much.
     [Theory]
     [InlineData("English")]
     [InlineData("Russian")]
-    public void The_small_packs_button_stays_clear_of_the_big_packs_below(string locale)
+    public void The_small_pack_says_what_it_holds_and_its_button_stays_clear_of_the_big_packs_below(string locale)
     {
         using var game = new ShellGame();
         Localization.Required.SetLocale(locale);
@@ -46,6 +46,9 @@ public sealed class ShopTests
         // Whichever way the screen's y runs, the gap between the two.
         Assert.All(below, card => Assert.True(
             MathF.Max(card.Y - buy.YMax, buy.Y - card.YMax) >= buy.Height / 4, $"the button {buy} crowds the card {card}"));
+
+        var count = game.Find("Count", game.Find("Packs", shop.Node))!;
+        Assert.Equal((true, "×1000"), (count.ActiveInHierarchy, count.Get<Label>()!.Text));
     }
 
     [Fact]

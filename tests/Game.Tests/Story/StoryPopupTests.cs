@@ -22,6 +22,8 @@ public sealed class StoryPopupTests
         game.Host.Run(0.7f);
         game.Host.Screenshot($"world_popup_clue_{locale}");
         AssertWithin(game.Find("clue/ok", popup.Node)!, popup.Node.Find("Panel/Body")!);
+        // Its ribbon says how it was found, as every popup's ribbon names it, and not a fixed title.
+        Assert.Equal(L10N.Localize(CluePopupViewModel.TitleResearchKey), popup.Node.Find("Panel/Ribbon/Title")!.Get<Label>()!.Text);
         game.Host.Click(new Vector2(30, 30));
         game.Host.Run(0.5f);
         Assert.Equal((PopupState.Shown, 0), (popup.State, closed));

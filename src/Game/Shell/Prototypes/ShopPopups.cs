@@ -15,11 +15,11 @@ internal static class ShopPopups
         Formatted(body, "Coins", "Coins", "shop/coins", Theme.BodySize);
         var small = body.AddChild("Packs").Sized(1100, 290);
         small.Add(new HorizontalLayout { Spacing = 30 });
-        small.Add(new BindableLayout { Container = small, ItemTemplate = new ItemTemplate(() => PackItem(260, 290, withContents: false)) })
+        small.Add(new BindableLayout { Container = small, ItemTemplate = new ItemTemplate(() => PackItem(260, 290, top: 8, iconHeight: 50, contentWidth: 180)) })
             .SetBinding(BindableLayout.ItemsSourceProperty, "ShopItems");
         var big = body.AddChild("Big Packs").Sized(1100, 330);
         big.Add(new HorizontalLayout { Spacing = 30 });
-        big.Add(new BindableLayout { Container = big, ItemTemplate = new ItemTemplate(() => PackItem(500, 330, withContents: true)) })
+        big.Add(new BindableLayout { Container = big, ItemTemplate = new ItemTemplate(() => PackItem(500, 330, top: 18, iconHeight: 100, contentWidth: 140)) })
             .SetBinding(BindableLayout.ItemsSourceProperty, "BigShopItems");
         return popup;
     }
@@ -68,22 +68,21 @@ internal static class ShopPopups
         Command(buy, "BuyCommand");
     }
 
-    private static Node PackItem(float width, float height, bool withContents)
+    /// <summary>A pack's card: its picture and name, what it holds, and the button that buys it.</summary>
+    private static Node PackItem(float width, float height, float top, float iconHeight, float contentWidth)
     {
         var item = new Node("Pack").Sized(width, height);
         item.Add<BindableObject>();
         item.Add(new Image { Sprite = Sprites.Get("ui_well") });
-        var column = Kit.Column(item, spacing: 10, top: 18);
-        var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(150, withContents ? 100 : 120);
+        var column = Kit.Column(item, spacing: 10, top: top);
+        var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(150, iconHeight);
         icon.Node.Add(new ImageBindable()).SetBinding(ImageBindable.SpriteProperty, "Icon");
         KeyText(column, "Name", "Name", Theme.BodySize, width - 30);
-        if (withContents)
-        {
-            var contents = column.AddChild("Contents").Sized(width - 40, 70);
-            contents.Add(new HorizontalLayout { Spacing = 14 });
-            contents.Add(new BindableLayout { Container = contents, ItemTemplate = new ItemTemplate(ContentItem) })
-                .SetBinding(BindableLayout.ItemsSourceProperty, "ContentItems");
-        }
+        // Even a pack of one thing says how much of it, or a free purse would not say what it gives.
+        var contents = column.AddChild("Contents").Sized(width - 40, 70);
+        contents.Add(new HorizontalLayout { Spacing = 14 });
+        contents.Add(new BindableLayout { Container = contents, ItemTemplate = new ItemTemplate(() => ContentItem(contentWidth)) })
+            .SetBinding(BindableLayout.ItemsSourceProperty, "ContentItems");
 
         var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 220);
         var price = buy.Node.Find("Face")!;
@@ -93,17 +92,17 @@ internal static class ShopPopups
         return item;
     }
 
-    /// <summary>An item of a pack: its picture with a count, or with the time it lasts.</summary>
-    private static Node ContentItem()
+    /// <summary>An item of a pack: its picture with a count, or with the time it lasts, on the right of it.</summary>
+    private static Node ContentItem(float width)
     {
-        var item = new Node("Content").Sized(140, 66);
+        var item = new Node("Content").Sized(width, 66);
         item.Add<BindableObject>();
         item.Add(new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false });
         var icon = item.AddChild("Icon", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Sized(54, 54).CenteredOn(Anchor.Left, 34, 2);
         icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
-        var count = item.AddChild("Count").Sized(80, 50).CenteredOn(Anchor.Left, 100, 0).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
+        var count = item.AddChild("Count").Sized(width - 60, 50).CenteredOn(Anchor.Left, 30 + width / 2, 0).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
         count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new Binding("Count", stringFormat: "×{0}"));
-        var timer = item.AddChild("Timer").Sized(80, 50).CenteredOn(Anchor.Left, 100, 0).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
+        var timer = item.AddChild("Timer").Sized(width - 60, 50).CenteredOn(Anchor.Left, 30 + width / 2, 0).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
         timer.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "DurationString");
         var switches = item.AddChild("Switches");
         switches.AddChild("Counter").Add(new ObjectActiveBindable { TargetObject = count.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "Countable");

@@ -14,16 +14,22 @@ internal static class StoryPopups
     public static PopupController[] Create(StoryConfigModel? story) =>
         [Clue(), ResearchReward(), Transition(), EndGame(), TabletPopup.Create(story), EnterStringPopups.Popup()];
 
-    /// <summary>A found item, large, with its name and what it tells. Only its own button or a tap on it closes it.</summary>
+    /// <summary>
+    /// A found item, large, with its name and what it tells, under a ribbon that says how it was found. Only its own
+    /// button or a tap on it closes it.
+    /// </summary>
     private static ShellPopup Clue()
     {
-        var popup = PopupParts.Popup<ShellPopup>("clue", 1000, 860, null, closeButton: false);
+        var popup = PopupParts.Popup<ShellPopup>("clue", 1000, 860, CluePopupViewModel.TitleClueKey, closeButton: false);
         popup.CloseOnBgClick = false;
         var panel = popup.Node.Find("Panel")!;
         var tap = panel.Add(new Button { TargetGraphic = panel.Get<Image>()!, Tints = Kit.ControlTints with { Pressed = Color.White, Hovered = Color.White } });
         PopupParts.Command(tap, nameof(CluePopupViewModel.CloseCommand));
+        // The model words the ribbon itself, in the language shown: a research done, or which clue of its chain.
+        var title = panel.Find("Ribbon/Title")!;
+        title.Get<TextLabelLocalizer>()!.RemoveFromNode();
+        title.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, nameof(CluePopupViewModel.ClueTitle));
         var body = Kit.Column(PopupParts.Body(popup), spacing: 16, top: 20);
-        Value(body, "Title", nameof(CluePopupViewModel.ClueTitle), Theme.SmallSize).Node.Sized(800, 44);
         KeyText(body, "Name", nameof(CluePopupViewModel.ItemName), Theme.TitleSize).Node.Sized(860, 70);
         var frame = body.AddChild("Frame", new Image { Sprite = Sprites.Get("ui_well"), CatchesPointer = false }).Sized(460, 320).Node;
         Picture(frame, "Image", nameof(CluePopupViewModel.ImageId), 420, 280).Node.CenteredOn(Anchor.Center);
