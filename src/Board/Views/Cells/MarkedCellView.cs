@@ -9,7 +9,8 @@ public abstract class MarkedCellView : BaseCellView
 
     /// <summary>
     /// How far a custom spawner's hood hangs from the cell's centre against the fall, in cells: on the cell, or past
-    /// its edge, in the room outside the field, where the sample under the hood then leaves the piece below in sight.
+    /// its edge, in the room outside the field or over a hole, where the sample under the hood then leaves the piece
+    /// below in sight.
     /// </summary>
     public float CustomSpawnerOnCell = 0.54f, CustomSpawnerPastCell = 0.98f;
 

@@ -145,7 +145,7 @@ internal static class LocationScenes
         holder.Add(new SceneSpot { Picture = picture, Mark = spot.Mark, Pin = new Vector2(0, ringCentre) + Glass });
         var body = holder.AddChild("Body").Stretched();
         body.Add(new CanvasGroup());
-        // Centred, so that the ring breathes about its glass, which stays over the mark.
+        // Centred, so that the ring breathes about its own centre and its glass, just beside it, stays over the mark.
         var icon = body.AddChild("Icon").Sized(RingSize, RingSize).CenteredOn(Anchor.Center, 0, ringCentre);
         var ring = icon.Add(new Image { Sprite = Sprites.Get("story_hotspot"), Fit = ImageFit.Contain });
         icon.Add(new ClipPlayer(new PropertyClip("breathe", 1.6f).Scale(1, 1.06f, 1).Looped()) { AutoPlay = "breathe" });
