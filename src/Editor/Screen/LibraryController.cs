@@ -73,7 +73,7 @@ public sealed partial class LibraryController : Component, IPlayTestHost
         libraryLoaded = true;
         if (Library.LoadProblems.Count > 0)
         {
-            ShowErrorWithInfoText("Some files of the library were not read and are kept as they are:\n"
+            ShowErrorWithInfoText("Some files of the library could not be used:\n"
                 + string.Join('\n', Library.LoadProblems));
         }
     }

@@ -46,17 +46,71 @@ public sealed class DamagedEditorFileTests
         var bytes = Bytes(damage);
         File.WriteAllBytes(folder.LevelsFile(file), bytes);
 
+        LevelLibrary[] starts = [folder.Load(), folder.Load()];
+        Assert.All(starts, library => Assert.Contains(library.Levels, level => level.levelName == "Good"));
+
+        // The index is written at every save, so the damaged one is kept beside it; the others are never written over.
+        var kept = file == "levels.json" ? file + LevelLibrary.DamagedExtension : file;
+        Assert.Equal(bytes, File.ReadAllBytes(folder.LevelsFile(kept)));
+        // An object of unknown settings is no damage to settings that have no members yet.
+        if (file.EndsWith("user_config.json", StringComparison.Ordinal) && damage == "values of the wrong kind")
+        {
+            Assert.Empty(starts[0].LoadProblems);
+            return;
+        }
+
+        var problem = Assert.Single(starts[0].LoadProblems);
+        Assert.Contains(Path.GetFileName(file), problem, StringComparison.Ordinal);
+        Assert.Contains(file == "levels.json" ? "kept as levels.json.damaged and a new index is written" : "kept as it is", problem, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("levels.json", true)]
+    [InlineData("../user_config.json", true)]
+    [InlineData("Images", false)]
+    public void A_folder_or_a_file_in_the_wrong_place_is_named_and_the_rest_loads_and_saves(string place, bool isFolder)
+    {
+        using var folder = new LibraryFolder();
+        folder.Write("Good.json", Level);
+        var path = folder.LevelsFile(place);
+        if (isFolder)
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            File.WriteAllText(path, "mine");
+        }
+
         for (var start = 0; start < 2; start++)
         {
             var library = folder.Load();
             Assert.Contains(library.Levels, level => level.levelName == "Good");
+            var problem = Assert.Single(library.LoadProblems);
+            Assert.Contains(Path.GetFileName(place) + " is a " + (isFolder ? "folder" : "file"), problem, StringComparison.Ordinal);
+
+            LibraryFolder.Run(library.CreateLevelNamed("New " + start));
+            Assert.True(library.LastSave!.Succeeded, library.LastSave.ErrorText);
         }
 
-        if (file == "Broken.json")
-        {
-            Assert.Equal(bytes, File.ReadAllBytes(folder.LevelsFile(file)));
-            Assert.Contains(folder.Load().LoadProblems, problem => problem.Contains(file, StringComparison.Ordinal));
-        }
+        Assert.Equal(isFolder, Directory.Exists(path));
+        Assert.True(File.Exists(folder.LevelsFile("New 1.json")));
+    }
+
+    [Fact]
+    public void A_file_in_place_of_the_level_folder_is_named_and_kept_and_the_library_opens_empty()
+    {
+        using var folder = new LibraryFolder(new ShippedLevel("Lane", LibraryFolder.LevelText("Lane")));
+        Directory.CreateDirectory(folder.Paths.ConstructorDirectory);
+        File.WriteAllText(folder.Paths.LevelsDirectory, "mine");
+
+        var library = folder.Load();
+
+        Assert.Empty(library.Levels);
+        Assert.Contains("Levels is a file, not a folder", Assert.Single(library.LoadProblems), StringComparison.Ordinal);
+        LibraryFolder.Run(library.CreateLevelNamed("New"));
+        Assert.False(library.LastSave!.Succeeded);
+        Assert.Equal("mine", File.ReadAllText(folder.Paths.LevelsDirectory));
     }
 
     [Theory]
