@@ -1,5 +1,6 @@
 using System.Text;
 using Quillbrook.Editor.Tests.Library;
+using Quillbrook.Editor.Tests.Screen;
 
 namespace Quillbrook.Editor.Tests.Robustness;
 
@@ -111,6 +112,32 @@ public sealed class DamagedEditorFileTests
         LibraryFolder.Run(library.CreateLevelNamed("New"));
         Assert.False(library.LastSave!.Succeeded);
         Assert.Equal("mine", File.ReadAllText(folder.Paths.LevelsDirectory));
+    }
+
+    [Fact]
+    public void The_editor_opens_past_a_damaged_index_and_folders_in_the_wrong_place_and_says_what_it_did()
+    {
+        using var rig = new EditorScreenRig(host =>
+        {
+            var constructor = Path.Combine(host.DataFolder, "LocalServer", "Constructor");
+            var levels = Directory.CreateDirectory(Path.Combine(constructor, "Levels")).FullName;
+            File.WriteAllText(Path.Combine(levels, "Good.json"), Level);
+            File.WriteAllText(Path.Combine(levels, "levels.json"), """{"id":"abc"}""");
+            File.WriteAllText(Path.Combine(levels, "Images"), "mine");
+            Directory.CreateDirectory(Path.Combine(constructor, "user_config.json"));
+            host.ExpectError("levels.json was not read");
+            host.ExpectError("Images is a file");
+            host.ExpectError("user_config.json is a folder");
+            host.ExpectError("was not written");
+        });
+
+        Assert.True(rig.Controller.errorPanel.Active);
+        var text = rig.Controller.errorInfoText.Text;
+        Assert.Contains("kept as levels.json.damaged and a new index is written", text, StringComparison.Ordinal);
+        Assert.Contains("Tier pictures are painted but not kept", text, StringComparison.Ordinal);
+        Assert.Contains("user_config.json is a folder", text, StringComparison.Ordinal);
+        Assert.Equal(["Good"], rig.Screen.FilteredLevels.Select(level => level.levelName));
+        rig.Host.Screenshot("editor-damaged-library");
     }
 
     [Theory]
