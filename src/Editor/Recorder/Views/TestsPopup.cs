@@ -139,7 +139,7 @@ public sealed class TestsPopup : ConstructorPopup
         }
         catch (InvalidOperationException refused)
         {
-            Log.Error($"The test's board cannot be shown: {refused.Message}");
+            playerController.Host.ShowRefusal($"The test's board cannot be shown: {refused.Message}");
         }
     }
 
