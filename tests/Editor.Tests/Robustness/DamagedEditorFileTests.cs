@@ -1,6 +1,8 @@
 using System.Text;
+using Quillbrook.Editor.Recorder.Views;
 using Quillbrook.Editor.Tests.Library;
 using Quillbrook.Editor.Tests.Screen;
+using Quillbrook.Platform.Input;
 
 namespace Quillbrook.Editor.Tests.Robustness;
 
@@ -138,6 +140,29 @@ public sealed class DamagedEditorFileTests
         Assert.Contains("user_config.json is a folder", text, StringComparison.Ordinal);
         Assert.Equal(["Good"], rig.Screen.FilteredLevels.Select(level => level.levelName));
         rig.Host.Screenshot("editor-damaged-library");
+    }
+
+    [Fact]
+    public void A_test_whose_board_no_level_could_have_is_refused_on_the_editor_with_a_message()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lane");
+        var folder = Directory.CreateDirectory(TestsManager.TestsDirectory).FullName;
+        File.WriteAllText(Path.Combine(folder, "huge.test"),
+            """{"VisualName":"Huge","LevelName":"Lane","FinalState":{"Tiers":[],"ScreenState":{"MaxRowCount":30000,"MaxColCount":30000}}}""");
+        rig.Host.RunUntil(() => TestsManager.Instance.Tests.ContainsKey("huge"), what: "the store has the test");
+        rig.Key(Key.F2);
+        rig.Host.Run(0.5f);
+        var popup = Stage.FindOfType<TestsPopup>()!;
+        rig.Host.ExpectError("The stored board is 30000 x 30000");
+
+        rig.Click(popup.TestsList!.Items.Single().PreviewButton!.Node);
+        rig.Host.Step();
+
+        Assert.True(rig.Controller.errorPanel.ActiveInHierarchy);
+        Assert.Equal("The test's board cannot be shown: The stored board is 30000 x 30000; a board has 1 to 64 rows and columns.",
+            rig.Controller.errorInfoText.Text);
+        Assert.False(rig.Editor.LevelIsRunning());
+        rig.Host.Screenshot("tests-popup-board-refused");
     }
 
     [Theory]
