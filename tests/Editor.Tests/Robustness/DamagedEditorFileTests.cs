@@ -165,6 +165,23 @@ public sealed class DamagedEditorFileTests
         rig.Host.Screenshot("tests-popup-board-refused");
     }
 
+    [Fact]
+    public void A_file_in_place_of_the_tests_folder_is_named_when_the_tests_open_and_kept()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lane");
+        File.WriteAllText(TestsManager.TestsDirectory, "mine");
+        rig.Host.ExpectError("Tests is a file, not a folder");
+
+        rig.Key(Key.F2);
+        rig.Host.Run(0.5f);
+
+        var popup = Stage.FindOfType<TestsPopup>()!;
+        Assert.Empty(popup.TestsList!.Items);
+        Assert.True(rig.Controller.errorPanel.ActiveInHierarchy);
+        Assert.StartsWith("LocalServer/Constructor/Tests is a file, not a folder, and is kept as it is", rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+        Assert.Equal("mine", File.ReadAllText(TestsManager.TestsDirectory));
+    }
+
     [Theory]
     [MemberData(nameof(Damages), "broken.test")]
     public void The_test_store_reads_every_test_it_can_and_keeps_a_damaged_one(string file, string damage)
