@@ -10,10 +10,10 @@ public sealed partial class LevelLibrary
     public const string DamagedExtension = ".damaged";
 
     private readonly List<string> loadProblems = [];
+    private readonly FrameBudget stepBudget = new(StepMillisecondsPerFrame);
 
     // Set while a file stands where the index belongs that must not be written over.
     private bool indexHeld;
-    private readonly FrameBudget stepBudget = new(StepMillisecondsPerFrame);
 
     /// <summary>
     /// Reads the whole library, making its folders and files on the first start. A file that cannot be read is
