@@ -28,7 +28,7 @@ public sealed class LevelLibraryCellView : Component, IPointerClickHandler, IDra
         var open = node.AddChild("Open", new Image { Sprite = Sprites.Get("ui_row_selected"), CatchesPointer = false }).Stretched().Node;
         var picture = node.AddChild("Picture", new Image { Fit = ImageFit.Contain, CatchesPointer = false })
             .Spanning(Anchor.BottomLeft, Anchor.TopRight, new Edges(14, 12, 14, 46));
-        var name = node.AddChild("Name", new Label { Wrap = false, CatchesPointer = false }).Inked(Theme.SmallSize * 0.8f)
+        var name = node.AddChild("Name", new Label { CatchesPointer = false }).Inked(Theme.SmallSize * 0.8f)
             .Docked(Anchor.Bottom, 40, new Edges(10, 0, 10, 6));
         var delete = node.AddChild("Delete").Pinned(Anchor.TopRight, -4, -4).Sized(44, 44);
         var deleteImage = delete.Add(new Image { Fit = ImageFit.Contain });
