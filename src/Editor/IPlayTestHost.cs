@@ -21,4 +21,7 @@ public interface IPlayTestHost
 
     /// <summary>Ends the play-test and returns to the editor.</summary>
     void StopLevel(bool immediately);
+
+    /// <summary>Tells the designer why what they asked of the tests was not done; it is logged too.</summary>
+    void ShowRefusal(string text);
 }

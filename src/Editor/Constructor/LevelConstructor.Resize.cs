@@ -5,7 +5,7 @@ public sealed partial class LevelConstructor
 {
     public const int MaxTierSize = 12;
 
-    public const string BadTierSize = "Rows and columns must be a number from 1 to 12";
+    public const string BadTierSize = "Size must be 1 to 12";
 
     /// <summary>Null when the text is a size that a tier may take (1 to 12), else the message to show.</summary>
     public static string? TierSizeProblem(string? text, out int size)

@@ -13,13 +13,27 @@ public sealed partial class LevelLibrary
         }
 
         var ownFile = level == null ? null : FileNameOf(level);
-        var fileTaken = File.Exists(Paths.LevelFile(name!))
-            && !string.Equals(ownFile, name, StringComparison.OrdinalIgnoreCase);
+        var fileTaken = FileTaken(name!) && !string.Equals(ownFile, name, StringComparison.OrdinalIgnoreCase);
         var levelTaken = levels.Exists(other => !ReferenceEquals(other, level)
             && (string.Equals(other.levelName, name, StringComparison.OrdinalIgnoreCase)
                 || string.Equals(FileNameOf(other), name, StringComparison.OrdinalIgnoreCase)));
         var unchanged = level != null && level.levelName == name;
         return fileTaken || levelTaken || unchanged ? NameTaken : null;
+    }
+
+    // In any case: a level file that was skipped as damaged still holds its name on a disk that ignores case.
+    private bool FileTaken(string name)
+    {
+        var fileName = name + ConstructorConstants.LevelExtension;
+        try
+        {
+            return Directory.EnumerateFileSystemEntries(Paths.LevelsDirectory)
+                .Any(path => string.Equals(Path.GetFileName(path), fileName, StringComparison.OrdinalIgnoreCase));
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            return File.Exists(Paths.LevelFile(name));
+        }
     }
 
     /// <summary>Makes a level with empty tiers and appends it, unsaved; the save that follows writes it.</summary>

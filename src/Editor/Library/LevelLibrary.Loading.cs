@@ -6,25 +6,39 @@ namespace Quillbrook.Editor.Library;
 
 public sealed partial class LevelLibrary
 {
+    /// <summary>Ends the name that a damaged index is kept under; not a level's extension, so it is never read as one.</summary>
+    public const string DamagedExtension = ".damaged";
+
     private readonly List<string> loadProblems = [];
     private readonly FrameBudget stepBudget = new(StepMillisecondsPerFrame);
 
+    // Set while a file stands where the index belongs that must not be written over.
+    private bool indexHeld;
+
     /// <summary>
     /// Reads the whole library, making its folders and files on the first start. A file that cannot be read is
-    /// reported in <see cref="LoadProblems"/>, skipped and kept on disk. Ends with a save when a level had to be
-    /// repaired.
+    /// reported in <see cref="LoadProblems"/>, saying what was done with it: a level or the settings are skipped and
+    /// kept on disk, a damaged index is kept under another name. A folder that is a file leaves the rest to load
+    /// without it. Ends with a save when a level had to be repaired.
     /// </summary>
     public IEnumerator LoadLevelsLibrary()
     {
         levels.Clear();
         fileNames.Clear();
         loadProblems.Clear();
+        indexHeld = false;
         yield return Step("Checking Levels Directory");
-        if (!Directory.Exists(Paths.LevelsDirectory))
+        var levelsProblem = FolderProblem(Paths.LevelsDirectory);
+        var levelsFolder = levelsProblem == null;
+        if (levelsProblem != null)
+        {
+            Problem(levelsProblem + " No level can be read or saved until it is moved away.");
+        }
+        else if (!Directory.Exists(Paths.LevelsDirectory))
         {
             yield return Step("Create Levels Directory");
-            Directory.CreateDirectory(Paths.LevelsDirectory);
-            for (var i = 0; i < cachedLibrary.Count; i++)
+            levelsFolder = TryCreateFolder(Paths.LevelsDirectory, "No level can be read or saved.");
+            for (var i = 0; levelsFolder && i < cachedLibrary.Count; i++)
             {
                 yield return Step($"Write Bundled Level File {i + 1} of {cachedLibrary.Count}");
                 WriteShipped(cachedLibrary[i]);
@@ -32,18 +46,22 @@ public sealed partial class LevelLibrary
         }
 
         yield return Step("Checing Levels Images Directory");
-        if (!Directory.Exists(Paths.LevelsImagesDirectory))
+        if (levelsFolder && FolderProblem(Paths.LevelsImagesDirectory) is { } imagesProblem)
+        {
+            Problem(imagesProblem + " Tier pictures are painted but not kept.");
+        }
+        else if (levelsFolder && !Directory.Exists(Paths.LevelsImagesDirectory))
         {
             yield return Step("Create Levels Images Directory");
-            Directory.CreateDirectory(Paths.LevelsImagesDirectory);
+            TryCreateFolder(Paths.LevelsImagesDirectory, "Tier pictures are painted but not kept.");
         }
 
         yield return Step("Check Levels Index File");
         ReadUserConfig();
-        var indexRead = ReadIndex();
+        var indexRead = levelsFolder && ReadIndex();
 
         yield return Step("Start Levels Loading");
-        var files = LevelFiles();
+        var files = levelsFolder ? LevelFiles() : [];
         var taken = new HashSet<string>(files.Select(Path.GetFileNameWithoutExtension)!, StringComparer.OrdinalIgnoreCase);
         var needsSave = false;
         for (var i = 0; i < files.Count; i++)
@@ -58,14 +76,32 @@ public sealed partial class LevelLibrary
 
         // Identities must stay unique, also when the index was lost or a level was copied in by hand.
         NextUdid = Math.Max(NextUdid, levels.Count == 0 ? 0 : levels.Max(level => level.udid) + 1);
-        if (!indexRead)
+        if (levelsFolder && !indexRead && !indexHeld)
         {
-            WriteIndex();
+            TryWriteIndex();
         }
 
         if (needsSave)
         {
             yield return Save(false);
+        }
+    }
+
+    /// <summary>Why a folder of the library cannot be one, or null when it is one or is missing.</summary>
+    private string? FolderProblem(string path) =>
+        File.Exists(path) ? $"{Shown(path)} is a file, not a folder, and is kept as it is." : null;
+
+    private bool TryCreateFolder(string path, string consequence)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+            return true;
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            Problem($"{Shown(path)} could not be made. {consequence} {e.Message}");
+            return false;
         }
     }
 
@@ -82,9 +118,24 @@ public sealed partial class LevelLibrary
 
     private void ReadUserConfig()
     {
-        if (!File.Exists(Paths.UserConfigRootPath))
+        var path = Paths.UserConfigRootPath;
+        if (Directory.Exists(path))
         {
-            Files.SaveUserConfigRoot(new UserConfigRootModel());
+            Problem($"{Shown(path)} is a folder, not the settings file, and is kept as it is.");
+            return;
+        }
+
+        if (!File.Exists(path))
+        {
+            try
+            {
+                Files.SaveUserConfigRoot(new UserConfigRootModel());
+            }
+            catch (Exception e) when (SafeFile.IsFileError(e))
+            {
+                Problem($"{Shown(path)} could not be written. {e.Message}");
+            }
+
             return;
         }
 
@@ -95,14 +146,23 @@ public sealed partial class LevelLibrary
         }
         catch (Exception e) when (e is JsonException || SafeFile.IsFileError(e))
         {
-            Problem(Paths.UserConfigRootPath, e);
+            Problem(path, e);
         }
     }
 
     /// <returns>False when there was no index to read.</returns>
     private bool ReadIndex()
     {
-        if (!File.Exists(Paths.LevelsIndexFile))
+        var path = Paths.LevelsIndexFile;
+        if (Directory.Exists(path))
+        {
+            // Writing the index would fail at every save; identities come from the levels instead.
+            indexHeld = true;
+            Problem($"{Shown(path)} is a folder, not the index, and is kept as it is. New levels take identities above those of the levels read.");
+            return false;
+        }
+
+        if (!File.Exists(path))
         {
             return false;
         }
@@ -115,19 +175,64 @@ public sealed partial class LevelLibrary
         }
         catch (Exception e) when (e is JsonException || SafeFile.IsFileError(e))
         {
-            Problem(Paths.LevelsIndexFile, e);
+            SetDamagedIndexAside(e);
             return false;
         }
     }
 
+    // The index is written at every save, so a damaged one is moved aside before a new one takes its place.
+    private void SetDamagedIndexAside(Exception damage)
+    {
+        var path = Paths.LevelsIndexFile;
+        var copy = path + DamagedExtension;
+        for (var n = 2; File.Exists(copy) || Directory.Exists(copy); n++)
+        {
+            copy = $"{path}{DamagedExtension}-{n}";
+        }
+
+        try
+        {
+            File.Move(path, copy);
+            Problem($"{Shown(path)} was not read; it is kept as {Path.GetFileName(copy)} and a new index is written. {damage.Message}");
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            indexHeld = true;
+            Problem($"{Shown(path)} was not read and is kept as it is; it is not written over while it is there. {damage.Message} {e.Message}");
+        }
+    }
+
+    private void TryWriteIndex()
+    {
+        try
+        {
+            WriteIndex();
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e) || e is JsonException)
+        {
+            Problem($"{Shown(Paths.LevelsIndexFile)} could not be written. New levels take identities above those of the levels read. {e.Message}");
+        }
+    }
+
     // Only level files: the index, pictures, unfinished writes and anything a person left there are not levels.
-    private List<string> LevelFiles() =>
-    [
-        .. Directory.EnumerateFiles(Paths.LevelsDirectory)
-            .Where(path => Path.GetExtension(path).Equals(ConstructorConstants.LevelExtension, StringComparison.OrdinalIgnoreCase))
-            .Where(path => Path.GetFullPath(path) != Path.GetFullPath(Paths.LevelsIndexFile))
-            .Order(StringComparer.Ordinal),
-    ];
+    private List<string> LevelFiles()
+    {
+        try
+        {
+            return
+            [
+                .. Directory.EnumerateFiles(Paths.LevelsDirectory)
+                    .Where(path => Path.GetExtension(path).Equals(ConstructorConstants.LevelExtension, StringComparison.OrdinalIgnoreCase))
+                    .Where(path => Path.GetFullPath(path) != Path.GetFullPath(Paths.LevelsIndexFile))
+                    .Order(StringComparer.Ordinal),
+            ];
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            Problem($"{Shown(Paths.LevelsDirectory)} could not be listed, so no level was read. {e.Message}");
+            return [];
+        }
+    }
 
     private M3Level? ReadLevel(string path, HashSet<string> taken)
     {
@@ -184,12 +289,17 @@ public sealed partial class LevelLibrary
         return elsewhere ? $"\"{name}\" is the name of another level." : null;
     }
 
-    private void Problem(string path, Exception e)
+    private void Problem(string path, Exception e) => Problem($"{Shown(path)} was not read and is kept as it is. {e.Message}");
+
+    private void Problem(string problem)
     {
-        var problem = $"{path} was not read and is kept as it is. {e.Message}";
         Log.Error(problem);
         loadProblems.Add(problem);
     }
+
+    // As the designer finds it in the data folder.
+    private string Shown(string path) =>
+        Path.GetRelativePath(Path.GetDirectoryName(Paths.LocalServerDirectory)!, path).Replace('\\', '/');
 
     // Reading and writing a level takes a few milliseconds: many fit in one frame while the progress text follows.
     private object? Step(string text)

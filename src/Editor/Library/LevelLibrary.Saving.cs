@@ -37,7 +37,11 @@ public sealed partial class LevelLibrary
         yield return Step("Save Levels Index File");
         try
         {
-            WriteIndex();
+            // What stands in the index's place was reported at load and must not be written over.
+            if (!indexHeld)
+            {
+                WriteIndex();
+            }
         }
         catch (Exception e) when (SafeFile.IsFileError(e) || e is JsonException)
         {

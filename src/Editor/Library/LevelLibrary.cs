@@ -54,7 +54,7 @@ public sealed partial class LevelLibrary
     /// <summary>Receives the progress line of each step of a load or save.</summary>
     public Action<string>? Progress { get; set; }
 
-    /// <summary>What the last load could not read; each file named here was left as it was.</summary>
+    /// <summary>What the last load could not read or write; each line says what was done with the file it names.</summary>
     public IReadOnlyList<string> LoadProblems => loadProblems;
 
     public M3Level? Find(string name) => levels.Find(level => level.levelName == name);

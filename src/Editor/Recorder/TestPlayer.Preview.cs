@@ -12,7 +12,7 @@ public sealed partial class TestPlayer
 
     /// <param name="previewTier">The index of a tier's snapshot, or -1 for the board when play ended.</param>
     /// <param name="previewResultState">Show the replayed board rather than the recorded one.</param>
-    /// <exception cref="InvalidOperationException">A replay is running, or there is no such snapshot.</exception>
+    /// <exception cref="InvalidOperationException">A replay is running, or there is no such snapshot or it has no board's size.</exception>
     public void Preview(
         MatchTestData record, TestResult? result, int previewTier, bool previewResultState, M3EngineLine target)
     {
@@ -32,6 +32,11 @@ public sealed partial class TestPlayer
         if (shown == null)
         {
             throw new InvalidOperationException("The test has no final board.");
+        }
+
+        if (shown.SizeProblem() is { } badSize)
+        {
+            throw new InvalidOperationException(badSize);
         }
 
         if (!host.OpenLevel(record.Data.LevelName ?? ""))

@@ -29,10 +29,13 @@ internal static class TestsJson
         ],
     };
 
+    // A member stored as null keeps what the record starts with, so that a list or a board is never missing.
+    private static readonly JsonSerializerSettings ReadSettings = new(Settings) { NullValueHandling = NullValueHandling.Ignore };
+
     public static string Write(object record) => JsonConvert.SerializeObject(record, Settings);
 
     public static T Read<T>(string text) =>
-        JsonConvert.DeserializeObject<T>(text, Settings) ?? throw new JsonSerializationException("The file holds null.");
+        JsonConvert.DeserializeObject<T>(text, ReadSettings) ?? throw new JsonSerializationException("The file holds null.");
 
     private sealed class PositionConverter : JsonConverter<Position>
     {

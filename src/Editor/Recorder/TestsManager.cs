@@ -26,6 +26,14 @@ public sealed partial class TestsManager : IDisposable
     private TestsManager(string folder)
     {
         Folder = folder;
+        if (File.Exists(folder))
+        {
+            // Nothing can be read or written there; the store stays empty and every save reports its failure.
+            FolderProblem = $"{Path.GetRelativePath(App.DataFolder, folder)} is a file, not a folder, and is kept as it is: no test can be read or saved until it is moved away.";
+            Log.Error(FolderProblem);
+            return;
+        }
+
         Directory.CreateDirectory(folder);
         watcher = TryCreateWatcher(folder);
         ReloadAll();
@@ -45,6 +53,9 @@ public sealed partial class TestsManager : IDisposable
     public static string TestsDirectory => Path.Combine(App.DataFolder, "LocalServer", "Constructor", "Tests");
 
     public string Folder { get; }
+
+    /// <summary>Why the tests folder cannot be used, or null.</summary>
+    public string? FolderProblem { get; }
 
     public Dictionary<string, MatchTest> Tests { get; private set; } = [];
 

@@ -89,7 +89,7 @@ public sealed partial class ConstructorScreen : IDynamicGridViewDataSource, ILev
         var level = m_FilteredLevels[index];
         var cell = view.TakeCell(LevelLibraryCellView.Create);
         (cell.index, cell.levelCellDelegate) = (index, this);
-        cell.levelNameText.Text = level.levelName;
+        cell.SetName(level.levelName);
         cell.levelImage.Sprite = level.firstTier?.image is { } picture ? new Sprite(picture, level.levelName) : null;
         cell.openMark?.Active = level == Level;
         return cell;

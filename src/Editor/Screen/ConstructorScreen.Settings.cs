@@ -31,8 +31,11 @@ public sealed partial class ConstructorScreen
     public Toggle[] TierToggles = [];
     public Label levelNameText = null!;
 
-    /// <summary>Why the last size typed was refused; empty otherwise.</summary>
+    /// <summary>Why the last size typed was refused; empty otherwise. It shows in place of <see cref="TierHeading"/>.</summary>
     public Label SizeProblemText = null!;
+
+    public Label TierHeading = null!;
+
 
     public Image LevelCharacterIcon = null!;
     public Sprite? DefaultCharacterIcon;
@@ -55,7 +58,7 @@ public sealed partial class ConstructorScreen
         RowsInput.SetWithoutNotify(Shown(tier.MaxRowCount));
         ColumnsInput.SetWithoutNotify(Shown(tier.MaxColCount));
         turnIF.SetWithoutNotify(Shown(tier.turnLimit));
-        SizeProblemText.Text = "";
+        ShowSizeProblem("");
         ReplaceInvalidGoals(tier);
         M3TaskHolder[] goals = [tier.task1, tier.task2, tier.task3];
         for (var i = 0; i < 3; i++)
@@ -80,7 +83,7 @@ public sealed partial class ConstructorScreen
         }
 
         levelVersionIF.SetWithoutNotify(level.version);
-        levelNameText.Text = $"{level.levelName}-{Editor.curSelectedTier}";
+        ShortText.Show(levelNameText, level.levelName, $"-{Editor.curSelectedTier}");
         for (var i = 0; i < TierToggles.Length; i++)
         {
             TierToggles[i].SetWithoutNotify(Editor.curSelectedTier == i + 1);
@@ -220,12 +223,12 @@ public sealed partial class ConstructorScreen
         var current = rows ? tier.MaxRowCount : tier.MaxColCount;
         if (LevelConstructor.TierSizeProblem(field.Text, out var size) is { } problem)
         {
-            SizeProblemText.Text = problem;
+            ShowSizeProblem(problem);
             field.SetWithoutNotify(Shown(current));
             return;
         }
 
-        SizeProblemText.Text = "";
+        ShowSizeProblem("");
         field.SetWithoutNotify(Shown(size));
         MarkUnsaved();
         if (size != current)
@@ -305,4 +308,10 @@ public sealed partial class ConstructorScreen
         >= M3Color.Marble2 and <= M3Color.Coin => color + (inc ? 1 : -1),
         _ => color,
     };
+
+    private void ShowSizeProblem(string problem)
+    {
+        SizeProblemText.Text = problem;
+        TierHeading.Enabled = problem.Length == 0;
+    }
 }

@@ -159,6 +159,12 @@ public sealed partial class LibraryController
 
     void IPlayTestHost.StopLevel(bool immediately) => StopLevel(immediately);
 
+    void IPlayTestHost.ShowRefusal(string text)
+    {
+        Log.Error(text);
+        ShowErrorWithInfoText(text);
+    }
+
     /// <summary>Every module of the loaded scenes hears it once.</summary>
     public static void BroadcastMessageToModules(Action<IConstructorModule> message)
     {

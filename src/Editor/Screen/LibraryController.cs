@@ -14,6 +14,8 @@ public sealed partial class LibraryController : Component, IPlayTestHost
     /// <summary>Why nothing can be saved, renamed or played while a portal is half placed.</summary>
     public const string PortalRefusal = "A portal entrance waits for its exit: place the exit or press Esc first.";
 
+    private const int LoadProblemsShown = 4;
+
     private static LibraryController? m_sharedController;
 
     public enum ConstructorState
@@ -71,10 +73,12 @@ public sealed partial class LibraryController : Component, IPlayTestHost
         HideSaveLoadPanel();
         ChangeUIForGameplay(false, forceOnBorders: true, ignoreGUI: true);
         libraryLoaded = true;
-        if (Library.LoadProblems.Count > 0)
+        if (Library.LoadProblems is { Count: > 0 } problems)
         {
-            ShowErrorWithInfoText("Some files of the library were not read and are kept as they are:\n"
-                + string.Join('\n', Library.LoadProblems));
+            // Each line is long; the panel holds a few, and the log has them all.
+            var more = problems.Count > LoadProblemsShown ? $"\nand {problems.Count - LoadProblemsShown} more, named in the log." : "";
+            ShowErrorWithInfoText("Some files of the library could not be used:\n"
+                + string.Join('\n', problems.Take(LoadProblemsShown)) + more);
         }
     }
 

@@ -22,6 +22,7 @@ public sealed class LibraryCommandTests
     [InlineData("Taken", LevelLibrary.NameTaken)]
     [InlineData("taken", LevelLibrary.NameTaken)]
     [InlineData("Stray", LevelLibrary.NameTaken)]
+    [InlineData("STRAY", LevelLibrary.NameTaken)]
     [InlineData("../Escape", "Name contains invalid character /")]
     [InlineData("  ", "Name is empty.")]
     public void A_new_name_is_refused_when_unsafe_or_when_a_file_or_level_has_it(string name, string message)
@@ -78,7 +79,8 @@ public sealed class LibraryCommandTests
         LibraryFolder.Run(library.RenameLevel(level, "Other", "A portal waits for its exit."));
         Assert.Equal("Old", level.levelName);
 
-        Directory.CreateDirectory(folder.LevelsFile("New.json"));
+        // A folder where the write begins makes it fail; one in the file's own place would hold the name.
+        Directory.CreateDirectory(folder.LevelsFile("New.json" + Quillbrook.Platform.Storage.SafeFile.TemporaryExtension));
         LibraryFolder.Run(library.RenameLevel(level, "New"));
 
         Assert.False(library.LastSave!.Succeeded);

@@ -67,6 +67,15 @@ internal sealed class PlayTestRig : IPlayTestHost, IDisposable
 
     public void StopLevel(bool immediately) => IsLevelRunning = false;
 
+    /// <summary>What the views were refused, in order.</summary>
+    public List<string> Refusals { get; } = [];
+
+    public void ShowRefusal(string text)
+    {
+        Log.Error(text);
+        Refusals.Add(text);
+    }
+
     /// <summary>The user's play button: the modules hear of it first.</summary>
     public void StartPlayTest()
     {

@@ -131,6 +131,45 @@ public sealed class RecorderAndPlayerTests
         Assert.Equal(0, rig.PlayerModule.ActiveTestIndex);
     }
 
+    [Theory]
+    [InlineData(30000, 30000)]
+    [InlineData(-3, 6)]
+    [InlineData(6, 65)]
+    [InlineData(0, 6)]
+    public void A_stored_board_of_a_size_no_board_has_is_refused_at_once(int rows, int columns)
+    {
+        using var rig = new PlayTestRig();
+        rig.AddLevel("lane", Tier(30));
+        var record = new MatchTest
+        {
+            LevelName = "lane",
+            FinalState = new TestLevelState { ScreenState = new TestLevelTierState { MaxRowCount = rows, MaxColCount = columns } },
+        };
+        var player = rig.PlayerModule.Player;
+
+        var refused = Assert.Throws<InvalidOperationException>(() =>
+            player.Preview(new MatchTestData("t", record), null, -1, false, rig.Engine));
+
+        Assert.Equal($"The stored board is {rows} x {columns}; a board has 1 to 64 rows and columns.", refused.Message);
+        Assert.NotEqual(TestPlayer.PlayerState.Preview, player.State);
+        Assert.False(rig.IsLevelRunning);
+    }
+
+    [Fact]
+    public void A_playlist_stored_with_no_list_plays_nothing()
+    {
+        using var rig = new PlayTestRig();
+        Directory.CreateDirectory(TestsManager.TestsDirectory);
+        File.WriteAllText(Path.Combine(TestsManager.TestsDirectory, "empty.playlist"), """{"VisualName":"Empty","Tests":null}""");
+        WaitFor(rig, () => TestsManager.Instance.Playlists.ContainsKey("empty"));
+
+        rig.PlayerModule.PlayPlaylist("empty");
+        rig.Host.Step();
+
+        Assert.Null(rig.PlayerModule.ActivePlaylist);
+        Assert.Equal(TestPlayer.PlayerState.Waiting, rig.PlayerModule.Player.State);
+    }
+
     private static string Save(PlayTestRig rig, MatchTest record)
     {
         string name = TestsManager.GenerateTestName();

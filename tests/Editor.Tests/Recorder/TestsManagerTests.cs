@@ -99,6 +99,25 @@ public sealed class TestsManagerTests : IDisposable
         Assert.Empty(Store.Playlists["list"].Tests);
     }
 
+    [Fact]
+    public void Members_stored_as_null_read_as_the_empty_lists_and_boards_a_record_starts_with()
+    {
+        string folder = TestsManager.TestsDirectory;
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "list.playlist"), """{"VisualName":"Evening","Tests":null}""");
+        File.WriteAllText(Path.Combine(folder, "gaps.playlist"), """{"Tests":["a",null,"b"]}""");
+        File.WriteAllText(Path.Combine(folder, "t.test"), """{"LevelName":"lane","Actions":null,"FinalState":{"Tiers":null,"ScreenState":null}}""");
+        File.WriteAllText(Path.Combine(folder, "t.result"), """{"Result":{"TierResults":null},"FinalState":null}""");
+
+        Assert.Empty(Store.Playlists["list"].Tests);
+        Assert.Equal(["a", "b"], Store.Playlists["gaps"].Tests);
+        Assert.Empty(Store.Tests["t"].Actions);
+        Assert.Empty(Store.Tests["t"].FinalState.Tiers);
+        Assert.Null(Store.Tests["t"].FinalState.ScreenState);
+        Assert.Empty(Store.Results["t"].Result.TierResults);
+        Assert.Empty(Store.Results["t"].FinalState.Tiers);
+    }
+
     [Theory]
     [InlineData("", "Name is empty.")]
     [InlineData("a/b", "Name contains invalid character /")]

@@ -1,5 +1,8 @@
 using System.Text;
+using Quillbrook.Editor.Recorder.Views;
 using Quillbrook.Editor.Tests.Library;
+using Quillbrook.Editor.Tests.Screen;
+using Quillbrook.Platform.Input;
 
 namespace Quillbrook.Editor.Tests.Robustness;
 
@@ -46,17 +49,137 @@ public sealed class DamagedEditorFileTests
         var bytes = Bytes(damage);
         File.WriteAllBytes(folder.LevelsFile(file), bytes);
 
+        LevelLibrary[] starts = [folder.Load(), folder.Load()];
+        Assert.All(starts, library => Assert.Contains(library.Levels, level => level.levelName == "Good"));
+
+        // The index is written at every save, so the damaged one is kept beside it; the others are never written over.
+        var kept = file == "levels.json" ? file + LevelLibrary.DamagedExtension : file;
+        Assert.Equal(bytes, File.ReadAllBytes(folder.LevelsFile(kept)));
+        // An object of unknown settings is no damage to settings that have no members yet.
+        if (file.EndsWith("user_config.json", StringComparison.Ordinal) && damage == "values of the wrong kind")
+        {
+            Assert.Empty(starts[0].LoadProblems);
+            return;
+        }
+
+        var problem = Assert.Single(starts[0].LoadProblems);
+        Assert.Contains(Path.GetFileName(file), problem, StringComparison.Ordinal);
+        Assert.Contains(file == "levels.json" ? "kept as levels.json.damaged and a new index is written" : "kept as it is", problem, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("levels.json", true)]
+    [InlineData("../user_config.json", true)]
+    [InlineData("Images", false)]
+    public void A_folder_or_a_file_in_the_wrong_place_is_named_and_the_rest_loads_and_saves(string place, bool isFolder)
+    {
+        using var folder = new LibraryFolder();
+        folder.Write("Good.json", Level);
+        var path = folder.LevelsFile(place);
+        if (isFolder)
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            File.WriteAllText(path, "mine");
+        }
+
         for (var start = 0; start < 2; start++)
         {
             var library = folder.Load();
             Assert.Contains(library.Levels, level => level.levelName == "Good");
+            var problem = Assert.Single(library.LoadProblems);
+            Assert.Contains(Path.GetFileName(place) + " is a " + (isFolder ? "folder" : "file"), problem, StringComparison.Ordinal);
+
+            LibraryFolder.Run(library.CreateLevelNamed("New " + start));
+            Assert.True(library.LastSave!.Succeeded, library.LastSave.ErrorText);
         }
 
-        if (file == "Broken.json")
+        Assert.Equal(isFolder, Directory.Exists(path));
+        Assert.True(File.Exists(folder.LevelsFile("New 1.json")));
+    }
+
+    [Fact]
+    public void A_file_in_place_of_the_level_folder_is_named_and_kept_and_the_library_opens_empty()
+    {
+        using var folder = new LibraryFolder(new ShippedLevel("Lane", LibraryFolder.LevelText("Lane")));
+        Directory.CreateDirectory(folder.Paths.ConstructorDirectory);
+        File.WriteAllText(folder.Paths.LevelsDirectory, "mine");
+
+        var library = folder.Load();
+
+        Assert.Empty(library.Levels);
+        Assert.Contains("Levels is a file, not a folder", Assert.Single(library.LoadProblems), StringComparison.Ordinal);
+        LibraryFolder.Run(library.CreateLevelNamed("New"));
+        Assert.False(library.LastSave!.Succeeded);
+        Assert.Equal("mine", File.ReadAllText(folder.Paths.LevelsDirectory));
+    }
+
+    [Fact]
+    public void The_editor_opens_past_a_damaged_index_and_folders_in_the_wrong_place_and_says_what_it_did()
+    {
+        using var rig = new EditorScreenRig(host =>
         {
-            Assert.Equal(bytes, File.ReadAllBytes(folder.LevelsFile(file)));
-            Assert.Contains(folder.Load().LoadProblems, problem => problem.Contains(file, StringComparison.Ordinal));
-        }
+            var constructor = Path.Combine(host.DataFolder, "LocalServer", "Constructor");
+            var levels = Directory.CreateDirectory(Path.Combine(constructor, "Levels")).FullName;
+            File.WriteAllText(Path.Combine(levels, "Good.json"), Level);
+            File.WriteAllText(Path.Combine(levels, "levels.json"), """{"id":"abc"}""");
+            File.WriteAllText(Path.Combine(levels, "Images"), "mine");
+            Directory.CreateDirectory(Path.Combine(constructor, "user_config.json"));
+            host.ExpectError("levels.json was not read");
+            host.ExpectError("Images is a file");
+            host.ExpectError("user_config.json is a folder");
+            host.ExpectError("was not written");
+        });
+
+        Assert.True(rig.Controller.errorPanel.Active);
+        var text = rig.Controller.errorInfoText.Text;
+        Assert.Contains("kept as levels.json.damaged and a new index is written", text, StringComparison.Ordinal);
+        Assert.Contains("Tier pictures are painted but not kept", text, StringComparison.Ordinal);
+        Assert.Contains("user_config.json is a folder", text, StringComparison.Ordinal);
+        Assert.Equal(["Good"], rig.Screen.FilteredLevels.Select(level => level.levelName));
+        rig.Host.Screenshot("editor-damaged-library");
+    }
+
+    [Fact]
+    public void A_test_whose_board_no_level_could_have_is_refused_on_the_editor_with_a_message()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lane");
+        var folder = Directory.CreateDirectory(TestsManager.TestsDirectory).FullName;
+        File.WriteAllText(Path.Combine(folder, "huge.test"),
+            """{"VisualName":"Huge","LevelName":"Lane","FinalState":{"Tiers":[],"ScreenState":{"MaxRowCount":30000,"MaxColCount":30000}}}""");
+        rig.Host.RunUntil(() => TestsManager.Instance.Tests.ContainsKey("huge"), what: "the store has the test");
+        rig.Key(Key.F2);
+        rig.Host.Run(0.5f);
+        var popup = Stage.FindOfType<TestsPopup>()!;
+        rig.Host.ExpectError("The stored board is 30000 x 30000");
+
+        rig.Click(popup.TestsList!.Items.Single().PreviewButton!.Node);
+        rig.Host.Step();
+
+        Assert.True(rig.Controller.errorPanel.ActiveInHierarchy);
+        Assert.Equal("The test's board cannot be shown: The stored board is 30000 x 30000; a board has 1 to 64 rows and columns.",
+            rig.Controller.errorInfoText.Text);
+        Assert.False(rig.Editor.LevelIsRunning());
+        rig.Host.Screenshot("tests-popup-board-refused");
+    }
+
+    [Fact]
+    public void A_file_in_place_of_the_tests_folder_is_named_when_the_tests_open_and_kept()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lane");
+        File.WriteAllText(TestsManager.TestsDirectory, "mine");
+        rig.Host.ExpectError("Tests is a file, not a folder");
+
+        rig.Key(Key.F2);
+        rig.Host.Run(0.5f);
+
+        var popup = Stage.FindOfType<TestsPopup>()!;
+        Assert.Empty(popup.TestsList!.Items);
+        Assert.True(rig.Controller.errorPanel.ActiveInHierarchy);
+        Assert.StartsWith("LocalServer/Constructor/Tests is a file, not a folder, and is kept as it is", rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+        Assert.Equal("mine", File.ReadAllText(TestsManager.TestsDirectory));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Quillbrook.Editor.Constructor;
 using Quillbrook.Platform.Input;
 
 namespace Quillbrook.Editor.Tests.Screen;
@@ -17,6 +18,32 @@ public sealed class LibraryScreenTests
         rig.DoubleClick(cell.Node, secondsBetween);
 
         Assert.Equal(opens ? "Quay" : null, rig.Editor.ActiveLevel?.levelName);
+    }
+
+    [Fact]
+    public void A_long_level_name_and_the_size_message_fit_their_places_at_the_smallest_window()
+    {
+        var longName = "Lamplight Lane where the harbour fog rolls over the old docks";
+        using var rig = EditorScreenRig.WithLevels(longName);
+        rig.Host.Resize(1280, 720);
+        rig.OpenListed(longName);
+
+        rig.Enter(rig.Screen.RowsInput, "13");
+        rig.Host.Step();
+
+        var name = rig.Screen.levelNameText;
+        Assert.False(name.TextLayout.Overflows, name.Text);
+        Assert.EndsWith("-1", name.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Lamplight", name.Text, StringComparison.Ordinal);
+        var cellName = rig.Screen.m_levelsGridView.Node.GetAllInChildren<Quillbrook.Editor.Screen.LevelLibraryCellView>().Single().levelNameText;
+        Assert.False(cellName.TextLayout.Overflows, cellName.Text);
+        Assert.StartsWith("Lamplight", cellName.Text, StringComparison.Ordinal);
+        var problem = rig.Screen.SizeProblemText;
+        Assert.Equal(LevelConstructor.BadTierSize, problem.Text);
+        Assert.False(problem.TextLayout.Overflows);
+        var shown = problem.Node.Box.ScreenRect;
+        Assert.Equal(shown, new Rect(0, 0, 1280, 720).Intersect(shown));
+        rig.Host.Screenshot("editor-long-name-size-problem");
     }
 
     [Fact]

@@ -10,6 +10,11 @@ public class TestLevelTierState
     public TestLevelCellState?[,] Cells = new TestLevelCellState?[0, 0];
     public TestLevelElementState?[,] Elements = new TestLevelElementState?[0, 0];
 
+    /// <summary>Why the stored size cannot be a board's, or null; a file may hold any number.</summary>
+    public string? SizeProblem() =>
+        MaxRowCount is >= 1 and <= M3Tier.MaxSize && MaxColCount is >= 1 and <= M3Tier.MaxSize ? null
+            : $"The stored board is {MaxRowCount} x {MaxColCount}; a board has 1 to {M3Tier.MaxSize} rows and columns.";
+
     /// <summary>
     /// A tier that shows exactly the stored cells and elements, adding and recolouring nothing. A cell without an
     /// element holds an empty place, which the board leaves empty, where a level's empty cell would get a marble. A

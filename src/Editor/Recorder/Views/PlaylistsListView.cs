@@ -85,7 +85,7 @@ public sealed class PlaylistsListView : Component
         }
         catch (InvalidOperationException refused)
         {
-            Log.Error($"The playlist could not play: {refused.Message}");
+            playerController.Host.ShowRefusal($"The playlist could not play: {refused.Message}");
         }
     }
 }

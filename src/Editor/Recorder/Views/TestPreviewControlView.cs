@@ -75,7 +75,15 @@ public sealed class TestPreviewControlView : Component
             return;
         }
 
-        player.Preview(record, player.PreviewTestResult, -1, replayed, engine);
+        try
+        {
+            player.Preview(record, player.PreviewTestResult, -1, replayed, engine);
+        }
+        catch (InvalidOperationException refused)
+        {
+            playerController.Host.ShowRefusal($"The test's board cannot be shown: {refused.Message}");
+        }
+
         Refresh();
     }
 

@@ -108,7 +108,7 @@ public sealed class TestsListView : Component
         }
         catch (InvalidOperationException refused)
         {
-            Log.Error($"The test could not play: {refused.Message}");
+            playerController.Host.ShowRefusal($"The test could not play: {refused.Message}");
         }
     }
 

@@ -60,6 +60,11 @@ public sealed class TestsPopup : ConstructorPopup
     {
         playerController = Stage.FindOfType<TestPlayerController>();
         playerController?.Player.StateChanged += OnPlayerStateChanged;
+        if (TestsManager.Instance.FolderProblem is { } problem)
+        {
+            playerController?.Host.ShowRefusal(problem);
+        }
+
         ClosePlaylist();
         TestsList?.CreateNewTest += OnCreateNewTest;
         TestsList?.PreviewTest += OnPreviewTest;
@@ -139,7 +144,7 @@ public sealed class TestsPopup : ConstructorPopup
         }
         catch (InvalidOperationException refused)
         {
-            Log.Error($"The test's board cannot be shown: {refused.Message}");
+            playerController.Host.ShowRefusal($"The test's board cannot be shown: {refused.Message}");
         }
     }
 
@@ -201,7 +206,16 @@ public sealed class TestsPopup : ConstructorPopup
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Log.Error($"Failed to save playlist: {failure.Message}");
+            var text = $"Failed to save playlist: {failure.Message}";
+            if (playerController != null)
+            {
+                playerController.Host.ShowRefusal(text);
+            }
+            else
+            {
+                Log.Error(text);
+            }
+
             return;
         }
 

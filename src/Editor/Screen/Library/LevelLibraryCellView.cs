@@ -17,6 +17,8 @@ public sealed class LevelLibraryCellView : Component, IPointerClickHandler, IDra
     public Node? openMark;
 
     private bool m_canBeDragged;
+    private string levelName = "";
+    private float nameFittedTo = -1;
 
     /// <summary>A cell of the library's look under a parent: a strip of paper with the picture and the name.</summary>
     public static LevelLibraryCellView Create(Node parent)
@@ -26,7 +28,7 @@ public sealed class LevelLibraryCellView : Component, IPointerClickHandler, IDra
         var open = node.AddChild("Open", new Image { Sprite = Sprites.Get("ui_row_selected"), CatchesPointer = false }).Stretched().Node;
         var picture = node.AddChild("Picture", new Image { Fit = ImageFit.Contain, CatchesPointer = false })
             .Spanning(Anchor.BottomLeft, Anchor.TopRight, new Edges(14, 12, 14, 46));
-        var name = node.AddChild("Name", new Label { Wrap = false, CatchesPointer = false }).Inked(Theme.SmallSize * 0.8f)
+        var name = node.AddChild("Name", new Label { CatchesPointer = false }).Inked(Theme.SmallSize * 0.8f)
             .Docked(Anchor.Bottom, 40, new Edges(10, 0, 10, 6));
         var delete = node.AddChild("Delete").Pinned(Anchor.TopRight, -4, -4).Sized(44, 44);
         var deleteImage = delete.Add(new Image { Fit = ImageFit.Contain });
@@ -35,6 +37,26 @@ public sealed class LevelLibraryCellView : Component, IPointerClickHandler, IDra
         var cell = node.Add(new LevelLibraryCellView { levelNameText = name, levelImage = picture, openMark = open });
         button.Clicked += cell.DeleteButtonPressed;
         return cell;
+    }
+
+    /// <summary>Shows the level's name, cut short when it is too long for the cell.</summary>
+    public void SetName(string name)
+    {
+        (levelName, nameFittedTo, levelNameText.Text) = (name, -1, name);
+        FitName();
+    }
+
+    protected override void OnLateUpdate() => FitName();
+
+    // A cell is laid out after it is filled, so the name is fitted again once its width is known.
+    private void FitName()
+    {
+        var width = levelNameText.Node.Box.Width;
+        if (width != nameFittedTo && width > 0)
+        {
+            nameFittedTo = width;
+            ShortText.Show(levelNameText, levelName);
+        }
     }
 
     public void OnPointerClick(PointerEvent e)

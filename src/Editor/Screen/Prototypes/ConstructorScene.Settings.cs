@@ -16,7 +16,9 @@ public static partial class ConstructorScene
         panel.Box.SizeDelta = panel.Box.SizeDelta with { Y = SettingsHeight };
         var body = panel.AddChild("Body").Stretched(new Edges(28, 24, 28, 24));
         body.Add(new HorizontalLayout { Spacing = 22, Alignment = Anchor.TopLeft });
-        TierColumn(Column(body, "Tier", 226), screen);
+        var tier = Column(body, "Tier", 226);
+        screen.TierHeading = tier.Find("Tier")!.Get<Label>()!;
+        TierColumn(tier, screen);
         GoalsColumn(Column(body, "Goals", 180), screen);
         SpawnersColumn(Column(body, "Spawners", 330), screen);
         TetrisColumn(Column(body, "Tetris", 130), screen);
@@ -52,8 +54,11 @@ public static partial class ConstructorScene
         var button = icon.Add(new Button());
         button.Clicked += screen.OpenCharacterPickerPanel;
         (screen.LevelCharacterIcon, screen.DefaultCharacterIcon) = (picture, Sprites.Get("actor_bramble_calm"));
-        var problem = column.AddChild("Size Problem", new Label { Align = TextAlign.Left, CatchesPointer = false }).Inked(EditorWidgets.CaptionSize);
-        (problem.Color, problem.Node.Box.Size) = (Theme.Wine, new Vector2(226, 40));
+        // In the heading's place, right above the two fields: the column has no room below its rows.
+        var problem = screen.TierHeading.Node.AddChild("Size Problem", new Label { Align = TextAlign.Left, Wrap = false, CatchesPointer = false })
+            .Inked(EditorWidgets.CaptionSize);
+        (problem.Color, problem.Font) = (Theme.Wine, Font.Heavy);
+        problem.Node.Stretched();
         screen.SizeProblemText = problem;
         Chain(screen.RowsInput, screen.ColumnsInput, screen.turnIF, screen.levelVersionIF);
     }
