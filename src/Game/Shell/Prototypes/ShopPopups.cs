@@ -1,3 +1,5 @@
+using Velmor.Meta.UI;
+using Velmor.Meta.Views;
 using static Velmor.Prototypes.PopupParts;
 
 namespace Velmor.Prototypes;
@@ -12,7 +14,8 @@ internal static class ShopPopups
         var popup = Popup<ShellPopup>("shop", 1240, 1000, "shop/title");
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 48, top: 30);
-        Formatted(body, "Coins", "Coins", "shop/coins", Theme.BodySize);
+        var coins = Kit.Label(body, "Coins", "", Theme.BodySize).Node.Sized(700, Theme.BodySize * 1.6f);
+        coins.Add(new CoinsCounter { Text = coins.Add(new TextLabelBindable()), FormatKey = "shop/coins" });
         var small = body.AddChild("Packs").Sized(1100, 290);
         small.Add(new HorizontalLayout { Spacing = 30 });
         small.Add(new BindableLayout { Container = small, ItemTemplate = new ItemTemplate(() => PackItem(260, 290, top: 8, iconHeight: 50, contentWidth: 180)) })
@@ -103,7 +106,7 @@ internal static class ShopPopups
         var count = item.AddChild("Count").Sized(width - 60, 50).CenteredOn(Anchor.Left, 30 + width / 2, 0).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
         count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new Binding("Count", stringFormat: "×{0}"));
         var timer = item.AddChild("Timer").Sized(width - 60, 50).CenteredOn(Anchor.Left, 30 + width / 2, 0).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
-        timer.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "DurationString");
+        timer.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new Binding("DurationString", stringFormat: ShopPackContentView.TimerFormat));
         var switches = item.AddChild("Switches");
         switches.AddChild("Counter").Add(new ObjectActiveBindable { TargetObject = count.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "Countable");
         switches.AddChild("Timer").Add(new ObjectActiveBindable { TargetObject = timer.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "Uncountable");
