@@ -1,5 +1,4 @@
 using Velmor.Meta.UI;
-using Velmor.Meta.Views;
 using static Velmor.Prototypes.PopupParts;
 
 namespace Velmor.Prototypes;
@@ -106,7 +105,7 @@ internal static class ShopPopups
         var count = item.AddChild("Count").Sized(width - 60, 50).CenteredOn(Anchor.Left, 30 + width / 2, 0).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
         count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new Binding("Count", stringFormat: "×{0}"));
         var timer = item.AddChild("Timer").Sized(width - 60, 50).CenteredOn(Anchor.Left, 30 + width / 2, 0).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
-        timer.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new Binding("DurationString", stringFormat: ShopPackContentView.TimerFormat));
+        timer.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "DurationString");
         var switches = item.AddChild("Switches");
         switches.AddChild("Counter").Add(new ObjectActiveBindable { TargetObject = count.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "Countable");
         switches.AddChild("Timer").Add(new ObjectActiveBindable { TargetObject = timer.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "Uncountable");
