@@ -86,4 +86,32 @@ public sealed class WidgetTests
         Assert.Single(UIService.Instance.Controller.ActivePopups, entry => entry.name == "shop");
         Assert.IsType<ShopViewModel>(shop.Node.Get<Quorvi.DataBinding.BindableObject>()!.BindingContext);
     }
+
+    // Only the makers' menu could change the language; the settings now lead to a choice of the two.
+    [Fact]
+    public void The_settings_lead_to_the_languages_and_choosing_one_switches_the_game_to_it_at_once()
+    {
+        using var game = new ShellGame();
+        Localization.Required.SetLocale("English");
+        game.Click("Settings", game.Find("HUD"));
+        var settings = game.WaitForPopup("settings");
+        game.Host.Screenshot("world_settings");
+        game.Click("Language", settings.Node);
+        var languages = game.WaitForPopup("language");
+        game.Host.Run(0.5f);
+        game.Host.Screenshot("world_language");
+
+        string Ticked() => string.Join(",", languages.Node.GetAllInChildren<LocaleButton>()
+            .Select(button => $"{button.Node.Find("Face")!.Get<Label>()!.Text}{(button.Mark!.ActiveInHierarchy ? " ✓" : "")}"));
+        Assert.Equal("English ✓,Русский", Ticked());
+
+        game.Click("Russian", languages.Node);
+        Assert.Equal("Russian", Localization.Required.ActiveLocale!.Data.Name);
+        Assert.Equal("English,Русский ✓", Ticked());
+        game.Host.RunUntil(() => languages.IsDestroyed, what: "the choice of language closes");
+        game.Host.Step();
+        Assert.Equal(L10N.Localize("settings/title"), settings.Node.Find("Panel/Ribbon/Title")!.Get<Label>()!.Text);
+        Assert.Equal("Настройки", L10N.Localize("settings/title"));
+        game.Host.Screenshot("world_settings_russian");
+    }
 }
