@@ -114,4 +114,36 @@ public sealed class WidgetTests
         Assert.Equal("Настройки", L10N.Localize("settings/title"));
         game.Host.Screenshot("world_settings_russian");
     }
+
+    [Fact]
+    public void A_generic_notice_opens_by_name_and_closes_once_by_its_button_or_its_shade()
+    {
+        using var game = new ShellGame();
+        var controller = UIService.Instance.Controller;
+        var notice = Velmor.Prototypes.GenericPopups.Notice("notice", "no_levels/title", "no_levels/message", "no_levels/ok");
+        controller.PopupCollection!.Popups = [.. controller.PopupCollection.Popups, new PopupObject("notice", notice)];
+
+        foreach (var closeBy in (string[])["button", "shade"])
+        {
+            var popup = controller.ShowPopup("notice", null);
+            Assert.IsType<Brimo.World.UI.GenericPopup>(popup);
+            var closed = 0;
+            popup.Closed += () => closed++;
+            game.WaitForPopup("notice");
+            game.Host.Run(0.4f);
+            if (closeBy == "button")
+            {
+                game.Host.Screenshot("shell_generic_notice");
+                Assert.Equal(L10N.Localize("no_levels/message"), game.Find("Message", popup.Node)!.Get<Label>()!.Text);
+                game.Click("Ok", popup.Node);
+            }
+            else
+            {
+                game.Host.Click(new Vector2(20, 20));
+            }
+
+            game.Host.RunUntil(() => popup.IsDestroyed, what: $"the notice closes by its {closeBy}");
+            Assert.Equal(1, closed);
+        }
+    }
 }
