@@ -88,11 +88,13 @@ internal static class WorldPopups
         var body = Kit.Column(Body(popup), spacing: 24, top: 60);
         foreach (var locale in locales)
         {
-            var button = Kit.Button(body, locale, $"language/{locale}", ButtonLook.Brass, 460);
+            var button = Kit.Button(body, locale, LocaleButton.NameKey, ButtonLook.Brass, 460);
             button.Node.Add<ButtonSoundBehaviour>();
+            var face = button.Node.Find("Face")!;
+            face.Get<TextLabelLocalizer>()!.RemoveFromNode();
             var mark = Icon(button.Node, "Tick", "ui_check_mark", 64);
             mark.Node.CenteredOn(Anchor.Right, -44, 4);
-            button.Node.Add(new LocaleButton { Locale = locale, Mark = mark.Node });
+            button.Node.Add(new LocaleButton { Locale = locale, Mark = mark.Node, Name = face.Get<Label>() });
         }
 
         return popup;
