@@ -46,6 +46,11 @@ public sealed class WidgetTests
         for (var frame = 0; frame < 30; frame++)
         {
             scales.Add(tick.LocalScale.X);
+            if (frame == 16)
+            {
+                game.Host.Screenshot("world_clue_tick_stamping");
+            }
+
             game.Host.Step();
         }
 
