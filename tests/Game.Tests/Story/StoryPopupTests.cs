@@ -1,4 +1,5 @@
 using Quillbrook.Game.Tests.Shell;
+using Velmor.Game.ViewModels;
 using Velmor.Meta.ViewModels;
 using Velmor.UI;
 
@@ -31,17 +32,25 @@ public sealed class StoryPopupTests
         game.Host.RunUntil(() => popup.IsDestroyed);
         Assert.Equal(1, closed);
 
-        var reward = new ResearchRewardViewModel(
-            StoryGameViewModel.FixedResearchReward("case1-ch3-living_room")!, ModelsService.Required.shopPackCollection.Metadata);
-        var taken = 0;
-        reward.Closed += () => taken++;
-        popup = UIService.Instance.OpenResearchRewardPopup(reward);
+        // What lasts a time is unlimited for it, and says so; a kind without a picture shows none.
+        var metadata = new ShopMetadata { ContentIcons = new(ModelsService.Required.shopPackCollection.Metadata.ContentIcons) };
+        metadata.ContentIcons.Remove(Content.Coins);
+        PackContent[] contents =
+        [
+            .. StoryGameViewModel.FixedResearchReward("case1-ch3-living_room")!,
+            new PackContent { Content = Content.Coins, Count = 250 },
+        ];
+        popup = UIService.Instance.OpenResearchRewardPopup(new RewardPopupViewModel(contents, metadata));
         game.WaitForPopup("research_reward");
         game.Host.Run(0.6f);
         game.Host.Screenshot($"world_popup_research_reward_{locale}");
+        var rewards = game.Find("Items", popup.Node)!.Children;
+        string Shown(Node reward, string name) => reward.Find(name) is { ActiveInHierarchy: true } label ? label.Get<Label>()!.Text : "-";
+        Assert.Equal(
+            ["shell_heart_infinity <sprite tint=1 name=infinity> 20:00 -", "shell_booster_shovel <sprite tint=1 name=infinity> 15:00 -", " - ×250"],
+            rewards.Select(reward => $"{reward.Find("Icon")!.Get<Image>()!.Sprite?.Name} {Shown(reward, "Timer")} {Shown(reward, "Count")}"));
         game.Host.Click(new Vector2(30, 30));
         game.Host.RunUntil(() => popup.IsDestroyed);
-        Assert.Equal(1, taken);
     }
 
     [Fact]

@@ -42,6 +42,8 @@ public sealed class UIService : SingletonBase<UIService>
 
     public PopupController OpenEndGamePopup() => Open("end_game", null);
 
+    public PopupController OpenLanguagePopup() => Open("language", null);
+
     public PopupController OpenResearchRewardPopup(NotifyObject viewModel) => Open("research_reward", viewModel);
 
     private PopupController Open(string name, NotifyObject? viewModel, bool forceOpenNew = false)

@@ -1,3 +1,4 @@
+using Velmor.Meta.UI;
 using static Velmor.Prototypes.PopupParts;
 
 namespace Velmor.Prototypes;
@@ -12,7 +13,8 @@ internal static class ShopPopups
         var popup = Popup<ShellPopup>("shop", 1240, 1000, "shop/title");
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 48, top: 30);
-        Formatted(body, "Coins", "Coins", "shop/coins", Theme.BodySize);
+        var coins = Kit.Label(body, "Coins", "", Theme.BodySize).Node.Sized(700, Theme.BodySize * 1.6f);
+        coins.Add(new CoinsCounter { Text = coins.Add(new TextLabelBindable()), FormatKey = "shop/coins" });
         var small = body.AddChild("Packs").Sized(1100, 290);
         small.Add(new HorizontalLayout { Spacing = 30 });
         small.Add(new BindableLayout { Container = small, ItemTemplate = new ItemTemplate(() => PackItem(260, 290, top: 8, iconHeight: 50, contentWidth: 180)) })

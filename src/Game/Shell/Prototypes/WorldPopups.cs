@@ -1,3 +1,5 @@
+using Velmor.Meta.UI;
+using Velmor.Meta.UI.Popups;
 using static Velmor.Prototypes.PopupParts;
 
 namespace Velmor.Prototypes;
@@ -6,7 +8,7 @@ namespace Velmor.Prototypes;
 internal static class WorldPopups
 {
     public static PopupCollection Create() =>
-        Kit.Popups(PreLevel("pre_level", "prelevel/title"), SettingsWorld(), NoLives(), Shop(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels());
+        Kit.Popups(PreLevel("pre_level", "prelevel/title"), SettingsWorld(), Language(), NoLives(), Shop(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels());
 
     /// <summary>The clue that the level wins, the pre-level boosters to take along, and the start.</summary>
     public static ShellPopup PreLevel(string name, string titleKey)
@@ -47,20 +49,28 @@ internal static class WorldPopups
         return item;
     }
 
-    public static ShellPopup SettingsBase(string name)
+    /// <param name="withLanguage">Adds the way to the choice of language, under the switches.</param>
+    public static ShellPopup SettingsBase(string name, bool withLanguage = false)
     {
-        var popup = Popup<ShellPopup>(name, 820, 540, "settings/title");
+        var popup = Popup<ShellPopup>(name, 820, withLanguage ? 640 : 540, "settings/title");
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 24, top: 56);
         Switch(body, "Music", "settings/music", "MusicOn");
         Switch(body, "Sound", "settings/sound", "SoundsOn");
+        if (withLanguage)
+        {
+            var language = Kit.Button(body, "Language", "settings/language", ButtonLook.Teal, 460);
+            language.Node.Add<ButtonSoundBehaviour>();
+            language.Clicked += () => UIService.Instance.OpenLanguagePopup();
+        }
+
         Kit.Divider(body, 600);
         return popup;
     }
 
     private static ShellPopup SettingsWorld()
     {
-        var popup = SettingsBase("settings");
+        var popup = SettingsBase("settings", withLanguage: true);
         Buttons(Body(popup), 300, ("settings/quit", "ExitGameCommand", ButtonLook.Wine), ("settings/ok", "CloseCommand", ButtonLook.Leaf));
         return popup;
     }
@@ -68,6 +78,27 @@ internal static class WorldPopups
     private static void Switch(Node body, string name, string textKey, string path) =>
         Kit.Toggle(body, name, textKey, 460).Node.Add(new ToggleBindable())
             .SetBinding(ToggleBindable.IsOnProperty, new Binding(path, mode: BindingMode.TwoWay));
+
+    /// <summary>Each language in its own words; the one in use carries a tick.</summary>
+    private static LanguagePopup Language()
+    {
+        var locales = Localization.Instance?.Data?.GetAllLocalesNames().ToList() ?? [];
+        var popup = Kit.Popup<LanguagePopup>("language", 720, 210 + (locales.Count * 110), "language/title");
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 24, top: 60);
+        foreach (var locale in locales)
+        {
+            var button = Kit.Button(body, locale, LocaleButton.NameKey, ButtonLook.Brass, 460);
+            button.Node.Add<ButtonSoundBehaviour>();
+            var face = button.Node.Find("Face")!;
+            face.Get<TextLabelLocalizer>()!.RemoveFromNode();
+            var mark = Icon(button.Node, "Tick", "ui_check_mark", 64);
+            mark.Node.CenteredOn(Anchor.Right, -44, 4);
+            button.Node.Add(new LocaleButton { Locale = locale, Mark = mark.Node, Name = face.Get<Label>() });
+        }
+
+        return popup;
+    }
 
     public static ShellPopup NoLives()
     {

@@ -35,6 +35,8 @@ internal static class WorldScene
         var bindable = hud.Add<BindableObject>();
         var lives = Counter(hud, "Lives", "shell_heart", "Lives", 40, "LivesClickCommand", "LivesCounterText", "IsLivesPlusIconVisible");
         var coins = Counter(hud, "Coins", "coin", "Coins", 400, "CoinsClickCommand");
+        // The shop opens from here alone, so the counter always says that it leads somewhere.
+        PlusBadge(coins);
         var level = hud.AddChild("Level", new Image { Sprite = Sprites.Get("ui_ribbon") }).Sized(380, 120).Pinned(Anchor.Top, 0, -20).Node;
         var levelText = level.AddChild("Text").Stretched(new Edges(80, 24, 80, 44));
         levelText.Add(new Label { Wrap = false }).Embossed(Color.Hex("#4A1222"), Theme.BodySize);
@@ -120,11 +122,14 @@ internal static class WorldScene
 
         if (plusPath is not null)
         {
-            var plus = PopupParts.Icon(plate, "Plus", "shell_plus", 64).CenteredOn(Anchor.Right, -6, 30);
+            var plus = PlusBadge(plate);
             var holder = plate.AddChild("Plus Badge").Stretched();
-            holder.Add(new ObjectActiveBindable { TargetObject = plus.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, plusPath);
+            holder.Add(new ObjectActiveBindable { TargetObject = plus }).SetBinding(ObjectActiveBindable.IsActiveProperty, plusPath);
         }
 
         return plate;
     }
+
+    /// <summary>The green plus on a counter's top right, where it hangs over the pill's rim.</summary>
+    private static Node PlusBadge(Node plate) => PopupParts.Icon(plate, "Plus", "shell_plus", 64).CenteredOn(Anchor.Right, -6, 30).Node;
 }

@@ -5,6 +5,9 @@ namespace Velmor;
 /// <summary>Countdown texts and the text keys of boosters.</summary>
 public static class Formatter
 {
+    /// <summary>The inline infinity mark, in the colour of its text: what is unlimited for a while.</summary>
+    public const string Infinity = "<sprite tint=1 name=infinity>";
+
     /// <summary>"hh:mm:ss" when asked and an hour or more is left, else "mm:ss"; days and any sign are dropped.</summary>
     public static string FormatTimer(TimeSpan timer, bool includeHours) =>
         includeHours && Math.Abs(timer.TotalHours) >= 1

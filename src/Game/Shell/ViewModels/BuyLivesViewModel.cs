@@ -18,7 +18,9 @@ public sealed class BuyLivesViewModel : DialogViewModel
 
     public int Price { get; }
 
-    public string Lives => userData.Profile.Lives.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The infinity mark while lives are unlimited, else their count.</summary>
+    public string Lives => userData.Profile.HasInfinityLives()
+        ? Formatter.Infinity : userData.Profile.Lives.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public bool CanRefill => userData.Profile.CanRefillLives();
 

@@ -3,8 +3,6 @@ namespace Velmor.Game.ViewModels;
 /// <summary>One pre-level booster: its stock, and the switch that takes it into the next level.</summary>
 public sealed class PreLevelBoosterViewModel : NotifyObject
 {
-    private const string Infinity = "<sprite tint=1 name=infinity>";
-
     private readonly PreLevelBoosterModel model;
     private readonly SecondTicker ticker;
     private bool isLocked;
@@ -50,7 +48,7 @@ public sealed class PreLevelBoosterViewModel : NotifyObject
 
     /// <summary>The stock, or the endless time left in minutes and seconds.</summary>
     public string CountString => model.IsEndless
-        ? Infinity + Formatter.FormatTimer(model.EndlessTimeLeft, includeHours: false)
+        ? Formatter.Infinity + Formatter.FormatTimer(model.EndlessTimeLeft, includeHours: false)
         : model.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public Command ClickCommand { get; }

@@ -161,7 +161,7 @@ public sealed class MainSceneViewModel : NotifyObject
     private void UpdateLives()
     {
         var infinite = profile.HasInfinityLives();
-        Lives = infinite ? "<sprite tint=1 name=infinity>" : profile.Lives.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Lives = infinite ? Formatter.Infinity : profile.Lives.ToString(System.Globalization.CultureInfo.InvariantCulture);
         IsLivesPlusIconVisible = profile.Lives == 0 && !infinite;
         livesClick.TriggerCanExecuteChanged();
     }

@@ -1,3 +1,4 @@
+using Velmor.Game.Views;
 using Velmor.Meta.Dialogue.Prototypes;
 using Velmor.Meta.ViewModels;
 using Velmor.Meta.Views;
@@ -40,30 +41,46 @@ internal static class StoryPopups
     }
 
     /// <summary>What a finished research pays; a tap anywhere takes it.</summary>
-    private static ShellPopup ResearchReward()
+    private static RewardPopupView ResearchReward()
     {
-        var popup = PopupParts.Popup<ShellPopup>("research_reward", 900, 620, "research_reward/title");
+        var popup = Kit.Popup<RewardPopupView>("research_reward", 900, 620, "research_reward/title");
+        popup.Node.Add<BindableObject>();
         popup.CloseOnBgClick = true;
         var body = Kit.Column(PopupParts.Body(popup), spacing: 20, top: 60);
         Kit.Text(body, "Caption", "research_reward/caption", Theme.BodySize).Node.Sized(780, 60);
         var row = body.AddChild("Items").Sized(760, 240);
         row.Add(new HorizontalLayout { Spacing = 40 });
-        row.Add(new BindableLayout { Container = row, ItemTemplate = new ItemTemplate(RewardItem) })
-            .SetBinding(BindableLayout.ItemsSourceProperty, nameof(ResearchRewardViewModel.Items));
-        PopupParts.Button(body, "research_reward/take", nameof(ResearchRewardViewModel.CloseCommand), ButtonLook.Leaf, 320);
+        popup.RewardList = row.Add(new BindableLayout { Container = row });
+        popup.RewardTemplate = RewardItem;
+        var take = Kit.Button(body, "research_reward/take", "research_reward/take", ButtonLook.Leaf, 320);
+        take.Node.Add<Kit.ClosesPopup>();
+        take.Node.Add<ButtonSoundBehaviour>();
         return popup;
     }
 
-    private static Node RewardItem()
+    /// <summary>One reward on a well: its picture, large, over its count or the time that it lasts.</summary>
+    private static ShopPackContentView RewardItem()
     {
         var item = new Node("Reward").Sized(220, 240);
-        item.Add<BindableObject>();
         item.Add(new Image { Sprite = Sprites.Get("ui_well"), CatchesPointer = false });
-        Picture(item, "Icon", nameof(RewardItemViewModel.Icon), 150, 150).Node.Pinned(Anchor.Top, 0, -16);
-        Value(item, "Amount", nameof(RewardItemViewModel.Amount), Theme.BodySize).Node.Sized(200, 50).Pinned(Anchor.Bottom, 0, 16);
+        var icon = item.AddChild("Icon", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Sized(150, 150).Pinned(Anchor.Top, 0, -16).Node;
+        var count = Amount(item, "Count");
+        var timer = Amount(item, "Timer");
+        var switches = item.AddChild("Switches");
+        var view = item.Add(new ShopPackContentView
+        {
+            Icon = icon.Add(new ImageAddressableBindable()),
+            Count = count.Add(new TextLabelBindable()),
+            TimerText = timer.Add(new TextLabelBindable()),
+            Counter = switches.AddChild("Counter").Add(new ObjectActiveBindable { TargetObject = count }),
+            Timer = switches.AddChild("Timer").Add(new ObjectActiveBindable { TargetObject = timer }),
+        });
         item.Add(new ClipPlayer(new PropertyClip("arrive", 0.5f).Scale((0, 0.4f), (1, 1f, Ease.OutBack))) { AutoPlay = "arrive" });
-        return item;
+        return view;
     }
+
+    private static Node Amount(Node item, string name) =>
+        item.AddChild(name, new Label { Wrap = false }).Inked(Theme.BodySize).Node.Sized(200, 50).Pinned(Anchor.Bottom, 0, 16);
 
     /// <summary>Between two places: a notebook page with a hint for the board, which a tap turns.</summary>
     private static TransitionPopupView Transition()

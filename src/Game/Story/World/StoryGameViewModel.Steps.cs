@@ -1,4 +1,5 @@
 using System.Collections;
+using Velmor.Game.ViewModels;
 using Velmor.UI;
 using State = Velmor.Meta.ViewModels.MainSequenceStateMachine.State;
 
@@ -182,7 +183,7 @@ public sealed partial class StoryGameViewModel
         flyingRewardsService.SpawnChest(
             () =>
             {
-                var popup = new ResearchRewardViewModel(items, modelsService.shopPackCollection.Metadata);
+                var popup = uiService.OpenResearchRewardPopup(new RewardPopupViewModel(items, modelsService.shopPackCollection.Metadata));
                 popup.Closed += () => flyingRewardsService.SpawnRewards(
                     items,
                     index => PurchaseController.Instance.Apply(items[index], save: false),
@@ -192,7 +193,6 @@ public sealed partial class StoryGameViewModel
                         Save();
                         onFinished();
                     });
-                uiService.OpenResearchRewardPopup(popup);
             },
             ShowResearchFinished);
     }
