@@ -181,12 +181,13 @@ public sealed class LevelRoadTests
         Assert.Equal(3, game.Profile.Lives);
     }
 
+    // The shop sells no coins, so what is bought there while short leaves the moves unpaid, and the offer stays.
     [Fact]
-    public void Short_of_coins_the_offer_opens_the_shop_and_a_purchase_there_buys_the_moves_at_once()
+    public void Short_of_coins_the_offer_opens_the_shop_whose_purchase_closes_it_and_tries_the_moves_once_more()
     {
         using var game = new ShellGame();
         var engine = game.PlayFirstClue();
-        game.Profile.SetCoins(0);
+        game.Profile.SetCoins(800);
         engine.CheatLose();
         var lose = game.WaitForPopup("lose");
         var moves = engine.GetTurnLimit;
@@ -194,9 +195,10 @@ public sealed class LevelRoadTests
         var shop = game.WaitForPopup("shop");
         game.Click("Buy", game.Find("Packs", shop.Node));
 
-        game.Host.RunUntil(() => lose.IsDestroyed && shop.IsDestroyed);
-        Assert.Equal((100, moves + 5), (game.Profile.Coins, engine.GetTurnLimit));
-        game.WaitForPlay();
+        game.Host.RunUntil(() => shop.IsDestroyed);
+        game.Host.Run(0.5f);
+        Assert.Equal((50, moves, PopupState.Shown), (game.Profile.Coins, engine.GetTurnLimit, lose.State));
+        Assert.Null(game.Popup("shop"));
     }
 
     [Fact]
