@@ -22,6 +22,7 @@ public sealed class StoryPopupTests
         game.Host.Run(0.7f);
         game.Host.Screenshot($"world_popup_clue_{locale}");
         AssertWithin(game.Find("clue/ok", popup.Node)!, popup.Node.Find("Panel/Body")!);
+        Assert.Equal(L10N.Localize(CluePopupViewModel.IntoBookKey), game.Find("Face", game.Find("clue/ok", popup.Node))!.Get<Label>()!.Text);
         // Its ribbon says how it was found, as every popup's ribbon names it, and not a fixed title.
         Assert.Equal(L10N.Localize(CluePopupViewModel.TitleResearchKey), popup.Node.Find("Panel/Ribbon/Title")!.Get<Label>()!.Text);
         game.Host.Click(new Vector2(30, 30));
@@ -114,9 +115,24 @@ public sealed class StoryPopupTests
         Assert.Equal(2, rows.Count);
         Assert.Equal([TabletClueChainViewModel.TabletResearchState.Completed, TabletClueChainViewModel.TabletResearchState.InProgress], rows.Select(row => row.ResearchState));
 
+        // Each row says which places its clues come from, above its slots and inside the page.
+        var titles = tablet.Node.GetAllInChildren<Velmor.Meta.Views.ClueChainView>().Select(view => view.Node.Find("Title")!).ToList();
+        Assert.Equal(
+            [L10N.Localize("location.HomeLocation"), $"{L10N.Localize("location.town_square")} · {L10N.Localize("location.clock_tower")}"],
+            titles.Select(title => title.Get<Label>()!.Text));
+        Assert.All(titles, title =>
+        {
+            var label = title.Get<Label>()!;
+            Assert.Equal((true, false), (title.ActiveInHierarchy, label.TextLayout.Overflows));
+            Assert.Equal(label.FontSize, label.TextLayout.FittedSize);
+            Assert.True(title.Box.ScreenRect.Y >= title.Parent!.Find("Slots/Research")!.Box.ScreenRect.YMax, "the title runs into the slots");
+        });
+
         game.Click("Slot 0", tablet.Node);
         var clue = game.WaitForPopup("clue");
         game.Host.Screenshot($"world_popup_tablet_clue_{locale}");
+        // Opened from the case book, the clue goes back to it rather than into it.
+        Assert.Equal(L10N.Localize(CluePopupViewModel.BackToBookKey), game.Find("Face", game.Find("clue/ok", clue.Node))!.Get<Label>()!.Text);
         game.Click("clue/ok", clue.Node);
         game.Host.RunUntil(() => clue.IsDestroyed);
         game.Host.Screenshot($"world_popup_tablet_after_{locale}");
