@@ -165,6 +165,32 @@ public sealed class StoryPopupTests
         Assert.Empty(game.Host.Errors);
     }
 
+    // The study's kettle on the stove is wine red; the clue found there was drawn teal.
+    [Fact]
+    public void The_cold_teapot_is_drawn_in_the_red_of_the_kettle_on_the_studys_stove()
+    {
+        using var game = new ShellGame();
+        var teapot = ModelsService.Required.Story!.GetLocationById("HomeLocation")!.Clues.Single(clue => clue.ItemName == "clue.HomeLocation.1.name");
+        var popup = UIService.Instance.OpenCluePopup(new CluePopupViewModel(teapot));
+        game.WaitForPopup("clue");
+        game.Host.Run(0.7f);
+        var picture = game.Host.Screenshot("world_popup_clue_teapot");
+
+        var rect = game.Find("Image", popup.Node)!.Box.ScreenRect;
+        int red = 0, teal = 0;
+        for (var y = (int)rect.Y; y < (int)rect.YMax; y += 2)
+        {
+            for (var x = (int)rect.X; x < (int)rect.XMax; x += 2)
+            {
+                var (r, g, b) = (picture.GetPixel(x, y).R, picture.GetPixel(x, y).G, picture.GetPixel(x, y).B);
+                red += r > g + 0.2f && r > b + 0.15f ? 1 : 0;
+                teal += g > r + 0.15f && b > r + 0.15f ? 1 : 0;
+            }
+        }
+
+        Assert.True(red > 10 * Math.Max(teal, 1), $"{red} red and {teal} teal points in the teapot");
+    }
+
     /// <summary>The whole of a control lies inside the area that holds it, on the screen.</summary>
     private static void AssertWithin(Node inner, Node outer)
     {
