@@ -33,6 +33,26 @@ public sealed class LevelRoadTests
         Assert.False(game.Find("Blackout", guide)!.ActiveInHierarchy);
     }
 
+    // The first lesson's bubble sat over the strip of goals at the top of the screen.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_first_lessons_bubble_leaves_the_goals_and_the_lit_cells_in_sight(int width, int height)
+    {
+        using var game = new ShellGame();
+        game.Host.Resize(width, height);
+        game.PlayFirstClue(guided: true);
+        game.Host.Run(2);
+        game.Host.Screenshot($"shell_first_lesson_{width}");
+
+        var guide = game.Find("Tutorial")!;
+        var bubble = game.Find("Bubble", guide)!.Box.ScreenRect;
+        var covered = game.Find("Goals")!.Box.ScreenRect.Intersect(bubble);
+        Assert.True(covered is not { Width: > 0, Height: > 0 }, $"the bubble {bubble} covers the goals by {covered}");
+        Assert.All(game.Find("Highlights", guide)!.Children.Where(hole => hole.Active), hole =>
+            Assert.True(hole.Box.ScreenRect.Intersect(bubble) is not { Width: > 0, Height: > 0 }, $"the bubble covers a lit cell at {hole.Box.ScreenRect}"));
+    }
+
     [Fact]
     public void A_level_takes_a_life_that_quitting_before_a_move_gives_back_and_after_a_move_keeps()
     {
