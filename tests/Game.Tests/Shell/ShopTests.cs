@@ -111,6 +111,10 @@ public sealed class ShopTests
             }
 
             Assert.False(game.Find("Name", card)!.Get<Label>()!.TextLayout.Overflows);
+
+            // What waits for later levels is read at its full size, however many boosters it names.
+            var note = game.Find("Locked Note", card)!.Get<Label>()!;
+            Assert.Equal(note.FontSize, note.TextLayout.FittedSize);
         });
         AssertWithin(cards[^1], game.Find("Body", shop.Node)!);
 

@@ -9,7 +9,7 @@ internal static class ShopPopups
     {
         var popup = Popup<ShellPopup>("shop", 1240, 1000, "shop/title");
         popup.CloseOnBgClick = true;
-        var body = Kit.Column(Body(popup), spacing: 20, top: 20);
+        var body = Kit.Column(Body(popup), spacing: 16, top: 8);
         Formatted(body, "Coins", "Coins", "shop/coins", Theme.BodySize);
         var small = body.AddChild("Packs").Sized(1100, SmallCard.Height);
         small.Add(new HorizontalLayout { Spacing = 30 });
@@ -66,8 +66,10 @@ internal static class ShopPopups
         Command(buy, "BuyCommand");
     }
 
-    private static readonly Card SmallCard = new(300, 366, Top: 10, IconHeight: 56, ContentWidth: 180);
-    private static readonly Card BigCard = new(500, 380, Top: 14, IconHeight: 66, ContentWidth: 140);
+    private static readonly Card SmallCard = new(300, 366, Top: 10, IconHeight: 56, ContentWidth: 180, NoteHeight: 36);
+
+    // Two lines for the note: a pack of several boosters may name each with its own level.
+    private static readonly Card BigCard = new(500, 404, Top: 14, IconHeight: 66, ContentWidth: 140, NoteHeight: 60);
 
     /// <summary>A pack's card: its picture and name, what it holds, what of it waits for later levels, and the button that buys it.</summary>
     private static Node PackItem(Card card)
@@ -86,7 +88,7 @@ internal static class ShopPopups
         contents.Add(new BindableLayout { Container = contents, ItemTemplate = new ItemTemplate(() => ContentItem(card.ContentWidth)) })
             .SetBinding(BindableLayout.ItemsSourceProperty, "ContentItems");
         // The line is kept when empty, so that the cards of one row stay alike.
-        var note = column.AddChild("Locked Note", new Label { Wrap = false }).Inked(Theme.SmallSize * 0.9f).Node.Sized(card.Width - 30, 36);
+        var note = column.AddChild("Locked Note", new Label()).Inked(Theme.SmallSize * 0.9f).Node.Sized(card.Width - 24, card.NoteHeight);
         note.Get<Label>()!.Color = Theme.Wine;
         note.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "LockedNote");
 
@@ -99,10 +101,10 @@ internal static class ShopPopups
         return item;
     }
 
-    /// <summary>A note that rises over the card's picture after a purchase and says what was added, then fades.</summary>
+    /// <summary>A note that rises over the card's picture and name after a purchase and says what was added, then fades.</summary>
     private static void Added(Node item, Card card)
     {
-        var note = item.AddChild("Added").Sized(card.Width - 24, 128).Pinned(Anchor.Top, 0, -8).OutsideLayout();
+        var note = item.AddChild("Added").Sized(card.Width - 24, card.Top + card.IconHeight + 76).Pinned(Anchor.Top, 0, -6).OutsideLayout();
         note.Add(new CanvasGroup { Opacity = 0, CatchesPointer = false });
         note.Add(new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false });
         var text = note.AddChild("Text", new Label { CatchesPointer = false }).Inked(Theme.SmallSize).Node.Stretched(new Edges(22, 12, 22, 12));
@@ -113,7 +115,7 @@ internal static class ShopPopups
         note.Add(new ClipAnimationBindable()).SetBinding(ClipAnimationBindable.StateProperty, "AddedState");
     }
 
-    private sealed record Card(float Width, float Height, float Top, float IconHeight, float ContentWidth);
+    private sealed record Card(float Width, float Height, float Top, float IconHeight, float ContentWidth, float NoteHeight);
 
     /// <summary>An item of a pack: its picture with a count, or with the time it lasts, on the right of it.</summary>
     private static Node ContentItem(float width)
