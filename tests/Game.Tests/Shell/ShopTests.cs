@@ -69,7 +69,9 @@ public sealed class ShopTests
         Assert.Equal(0, added.Get<CanvasGroup>()!.Opacity);
         game.Click("Buy", toolkit);
         game.Host.Run(0.5f);
-        Assert.Equal("Added: Shovel ×2   Cross ×2   Lightning ×2", game.Find("Text", added)!.Get<Label>()!.Text);
+        var addedText = game.Find("Text", added)!.Get<Label>()!;
+        Assert.Equal("Added:\nShovel ×2, Cross ×2, Lightning ×2", addedText.Text);
+        Assert.False(addedText.TextLayout.Overflows, addedText.Text);
         Assert.Equal(1, added.Get<CanvasGroup>()!.Opacity, 2);
         if (level == 0)
         {

@@ -107,7 +107,7 @@ internal static class ShopPopups
         var note = item.AddChild("Added").Sized(card.Width - 24, card.Top + card.IconHeight + 76).Pinned(Anchor.Top, 0, -6).OutsideLayout();
         note.Add(new CanvasGroup { Opacity = 0, CatchesPointer = false });
         note.Add(new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false });
-        var text = note.AddChild("Text", new Label { CatchesPointer = false }).Inked(Theme.SmallSize).Node.Stretched(new Edges(22, 12, 22, 12));
+        var text = note.AddChild("Text", new Label { Wrap = false, CatchesPointer = false }).Inked(Theme.SmallSize).Node.Stretched(new Edges(22, 12, 22, 12));
         text.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "AddedText");
         note.Add(new ClipPlayer(new PropertyClip(Velmor.Game.ViewModels.ShopItemViewModel.AddedClip, 2.4f)
             .Scale((0, 0.7f), (0.1f, 1.06f, Ease.OutBack), (0.16f, 1f), (1, 1f))

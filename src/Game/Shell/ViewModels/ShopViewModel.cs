@@ -146,7 +146,8 @@ public sealed class ShopItemViewModel : NotifyObject
     /// <summary>Shows what the pack has just added, however often it is bought.</summary>
     public void ShowAdded()
     {
-        AddedText = L10N.Localize("shop/added", "{0}", string.Join("   ", Pack.PackContents.Select(Gain)));
+        // The items on a line of their own, which the note shrinks rather than wraps, so that no name is parted from its amount.
+        AddedText = $"{L10N.Localize("shop/added") ?? "Added:"}\n{string.Join(", ", Pack.PackContents.Select(Gain))}";
         NotifyPropertyChanged(nameof(AddedText));
         AddedState = null;
         AddedState = AddedClip;
