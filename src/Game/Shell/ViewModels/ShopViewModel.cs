@@ -125,8 +125,6 @@ public sealed class ShopItemViewModel : NotifyObject
     /// <summary>Which items wait for how many wins, in the active language; null when all can be used now.</summary>
     public string? LockedNote { get; }
 
-    public bool HasLockedItems => LockedNote is not null;
-
     /// <summary>What the last purchase added, in the active language; null until one.</summary>
     public string? AddedText { get; private set; }
 
