@@ -67,6 +67,15 @@ public sealed partial class LocalizationTests : IDisposable
         });
     }
 
+    // The lessons said "Tap to go on" where the dialogues say "Click to go on"; the game is played with a mouse.
+    [Fact]
+    public void The_english_texts_ask_for_a_click_and_never_a_tap()
+    {
+        var english = Localization.Required.Data!.Locales.Single(locale => locale.Name == "English");
+        Assert.NotEmpty(english.TermKeys);
+        Assert.All(english.TermKeys, key => Assert.DoesNotMatch(Tap(), english.GetString(key, "")!));
+    }
+
     private static Localization UseSample()
     {
         var imported = new TermsContainer { Terms = { ["hello"] = new("Hidden"), ["moves"] = new("{0} moves") } };
@@ -81,6 +90,9 @@ public sealed partial class LocalizationTests : IDisposable
 
     private static HashSet<string> PlaceholdersOf(LocaleData locale, string key) =>
         [.. Placeholder().Matches(locale.GetString(key, "")!).Select(match => match.Value)];
+
+    [GeneratedRegex(@"(?i)\btap(s|ped|ping)?\b")]
+    private static partial Regex Tap();
 
     [GeneratedRegex(@"\{\d+")]
     private static partial Regex Placeholder();

@@ -124,6 +124,72 @@ public sealed class TutorialGuideTests
         }
     }
 
+    // "Pick it, then tap a piece." left "piece." alone on the bubble's last line.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void No_lesson_text_leaves_a_lone_word_on_its_last_line(string locale)
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed: 1, guided.Attach);
+        var guide = guided.Guide!;
+        try
+        {
+            Localization.Required.SetLocale(locale);
+            var keys = Quillbrook.Platform.Assets.Content.ReadJson<Dictionary<string, string>>($"locales/{locale}/tutorials").Keys.ToList();
+            Assert.NotEmpty(keys);
+            foreach (var (text, more) in keys.Select(key => (key, (string?)null)).Append(("tutorial/swap", "tutorial/swap_more")))
+            {
+                guide.SetBubbleText(new TierTutorial { tutorialText = text, needAdditionalInfo = more is not null, additionalInfo = more });
+                board.Host.Run(0.05f);
+                foreach (var label in more is null ? [guide.BubbleText] : new[] { guide.BubbleText, guide.BubbleAdditionalText })
+                {
+                    Assert.False(label.TextLayout.Overflows, label.Text);
+                    Assert.False(LastWordAlone(label), $"{locale} \"{label.Text}\" ends in a word of its own.");
+                }
+            }
+        }
+        finally
+        {
+            Localization.Required.SetLocale("English");
+        }
+    }
+
+    // The first lesson's bubble sat at the top over the strip of goals.
+    [Fact]
+    public void A_bubble_at_the_top_stays_below_the_object_it_must_leave_in_sight()
+    {
+        var guided = new GuidedPlay();
+        Node? strip = null;
+        using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed: 1, engine =>
+        {
+            guided.Attach(engine);
+            strip = guided.Guide!.Node.Parent!.AddChild("Info Panel").Pinned(Anchor.Top, 0, -18).Sized(1180, 170);
+            guided.Guide.TopBubbleClearOf = "Info Panel";
+        });
+        var guide = guided.Guide!;
+        guide.ShowBubble(BubblePosition.Top, null);
+        board.Host.Run(0.5f);
+
+        var (bubble, panel) = (guide.Bubble.Box.ScreenRect, strip!.Box.ScreenRect);
+        Assert.True(bubble.Intersect(panel) is not { Width: > 0, Height: > 0 }, $"the bubble {bubble} covers the strip {panel}");
+        Assert.InRange(panel.Y - bubble.YMax, 0, 40);
+    }
+
+    /// <summary>Whether the last word of a label starts a line of its own.</summary>
+    private static bool LastWordAlone(Label label)
+    {
+        var text = label.Text.TrimEnd();
+        var last = text.LastIndexOf(' ') + 1;
+        if (last <= 0)
+        {
+            return false;
+        }
+
+        var previous = text.LastIndexOf(' ', last - 2) + 1;
+        return label.TextLayout.CaretPosition(last).Y != label.TextLayout.CaretPosition(previous).Y;
+    }
+
     [Fact]
     public void A_piece_with_no_view_gets_no_hole_and_no_hand_but_a_warning()
     {

@@ -33,6 +33,26 @@ public sealed class LevelRoadTests
         Assert.False(game.Find("Blackout", guide)!.ActiveInHierarchy);
     }
 
+    // The first lesson's bubble sat over the strip of goals at the top of the screen.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_first_lessons_bubble_leaves_the_goals_and_the_lit_cells_in_sight(int width, int height)
+    {
+        using var game = new ShellGame();
+        game.Host.Resize(width, height);
+        game.PlayFirstClue(guided: true);
+        game.Host.Run(2);
+        game.Host.Screenshot($"shell_first_lesson_{width}");
+
+        var guide = game.Find("Tutorial")!;
+        var bubble = game.Find("Bubble", guide)!.Box.ScreenRect;
+        var covered = game.Find("Goals")!.Box.ScreenRect.Intersect(bubble);
+        Assert.True(covered is not { Width: > 0, Height: > 0 }, $"the bubble {bubble} covers the goals by {covered}");
+        Assert.All(game.Find("Highlights", guide)!.Children.Where(hole => hole.Active), hole =>
+            Assert.True(hole.Box.ScreenRect.Intersect(bubble) is not { Width: > 0, Height: > 0 }, $"the bubble covers a lit cell at {hole.Box.ScreenRect}"));
+    }
+
     [Fact]
     public void A_level_takes_a_life_that_quitting_before_a_move_gives_back_and_after_a_move_keeps()
     {
@@ -181,12 +201,13 @@ public sealed class LevelRoadTests
         Assert.Equal(3, game.Profile.Lives);
     }
 
+    // The shop sells no coins, so what is bought there while short leaves the moves unpaid, and the offer stays.
     [Fact]
-    public void Short_of_coins_the_offer_opens_the_shop_and_a_purchase_there_buys_the_moves_at_once()
+    public void Short_of_coins_the_offer_opens_the_shop_whose_purchase_closes_it_and_tries_the_moves_once_more()
     {
         using var game = new ShellGame();
         var engine = game.PlayFirstClue();
-        game.Profile.SetCoins(0);
+        game.Profile.SetCoins(800);
         engine.CheatLose();
         var lose = game.WaitForPopup("lose");
         var moves = engine.GetTurnLimit;
@@ -194,9 +215,10 @@ public sealed class LevelRoadTests
         var shop = game.WaitForPopup("shop");
         game.Click("Buy", game.Find("Packs", shop.Node));
 
-        game.Host.RunUntil(() => lose.IsDestroyed && shop.IsDestroyed);
-        Assert.Equal((100, moves + 5), (game.Profile.Coins, engine.GetTurnLimit));
-        game.WaitForPlay();
+        game.Host.RunUntil(() => shop.IsDestroyed);
+        game.Host.Run(0.5f);
+        Assert.Equal((50, moves, PopupState.Shown), (game.Profile.Coins, engine.GetTurnLimit, lose.State));
+        Assert.Null(game.Popup("shop"));
     }
 
     [Fact]

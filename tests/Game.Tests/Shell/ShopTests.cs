@@ -1,5 +1,6 @@
 using Quorvi.DataBinding;
 using Velmor.Game.ViewModels;
+using Velmor.UI;
 
 namespace Quillbrook.Game.Tests.Shell;
 
@@ -9,10 +10,10 @@ public sealed class ShopTests
     public void The_shop_shelves_packs_by_their_items_and_opened_for_itself_stays_open_for_more()
     {
         using var game = new ShellGame();
+        game.Profile.SetCoins(3000);
         var shopModel = new ShopViewModel(game.Profile);
-        Assert.Equal(["shop/purse"], shopModel.ShopItems.Select(item => item.Name));
+        Assert.Equal(["shop/sparks", "shop/kite_string", "shop/long_evening"], shopModel.ShopItems.Select(item => item.Name));
         Assert.Equal(["shop/toolkit", "shop/night_watch"], shopModel.BigShopItems.Select(item => item.Name));
-        Assert.Equal("Free", shopModel.ShopItems[0].PriceFormatted);
         Assert.Equal([(true, "30:00")], shopModel.BigShopItems[1].ContentItems.Take(1).Select(item => (item.Uncountable, item.DurationString)));
 
         var shop = UIService.Instance.OpenShop(shopModel);
@@ -21,34 +22,106 @@ public sealed class ShopTests
         game.Click("Buy", game.Find("Packs", shop.Node));
         game.Click("Buy", game.Find("Packs", shop.Node));
         game.Host.Run(0.5f);
-        Assert.Equal(2500, game.Profile.Coins);
+        Assert.Equal((1500, 3 + 6), (game.Profile.Coins, game.Profile.PreLevelBoosters![PreboosterType.SpawnLightning].Count));
         Assert.Equal(PopupState.Shown, shop.State);
-        Assert.Contains("\"Coins\": 2500,", game.SavedProfile());
+        Assert.Contains("\"Coins\": 1500,", game.SavedProfile());
     }
 
-    // The small pack's button hangs from its card towards the big packs; a two-line name in Russian once
-    // pushed it down against them. The card once left out what it holds, so the free purse did not say how much.
-    [Theory]
-    [InlineData("English")]
-    [InlineData("Russian")]
-    public void The_small_pack_says_what_it_holds_and_its_button_stays_clear_of_the_big_packs_below(string locale)
+    // The shop once gave a purse of a thousand coins for nothing, as often as it was clicked.
+    [Fact]
+    public void The_shipped_shop_gives_nothing_away_and_sells_no_coins_for_coins_while_a_pack_of_price_0_stays_free()
     {
         using var game = new ShellGame();
+        var packs = ModelsService.Required.GetShopItems().Packs;
+        Assert.NotEmpty(packs);
+        Assert.All(packs, pack => Assert.True(pack.Price > 0, $"{pack.Name} is free"));
+        Assert.All(packs, pack => Assert.DoesNotContain(pack.PackContents, content => content.Content == Velmor.UI.Content.Coins));
+
+        var gift = new PackObject { Name = "gift", Price = 0, PackContents = [new PackContent { Content = Velmor.UI.Content.Shovel, Count = 1 }] };
+        Assert.Equal("Free", new ShopItemViewModel(gift, null, new Command(() => { })).PriceFormatted);
+        game.Profile.SetCoins(0);
+        Assert.True(PurchaseController.Instance.Purchase(gift));
+        Assert.Equal(0, game.Profile.Coins);
+    }
+
+    // Boosters that a player cannot use yet were sold without a word, and a purchase said nothing of what it gave.
+    [Theory]
+    [InlineData(0, "Shovel after 8 wins, Lightning after 12, Cross after 17", 3)]
+    [InlineData(12, "Cross after 17 wins", 1)]
+    [InlineData(17, null, 0)]
+    public void A_pack_says_which_of_its_boosters_are_still_locked_and_a_purchase_shows_what_it_added(int level, string? note, int locks)
+    {
+        using var game = new ShellGame();
+        game.Profile.SetLevel(level);
+        game.Profile.SetCoins(5000);
+        var model = new ShopViewModel(game.Profile);
+        var shop = UIService.Instance.OpenShop(model);
+        game.WaitForPopup("shop");
+        game.Host.Run(0.5f);
+
+        var toolkit = game.Find("Big Packs", shop.Node)!.Children[0];
+        var shown = game.Find("Locked Note", toolkit)!.Get<Label>()!;
+        Assert.Equal(note ?? "", shown.Text ?? "");
+        Assert.False(shown.TextLayout.Overflows, shown.Text);
+        Assert.Equal(locks, toolkit.GetAllInChildren<Image>().Count(image => image.Node is { Name: "Lock", ActiveInHierarchy: true }));
+
+        var added = game.Find("Added", toolkit)!;
+        Assert.Equal(0, added.Get<CanvasGroup>()!.Opacity);
+        game.Click("Buy", toolkit);
+        game.Host.Run(0.5f);
+        var addedText = game.Find("Text", added)!.Get<Label>()!;
+        Assert.Equal("Added:\nShovel ×2, Cross ×2, Lightning ×2", addedText.Text);
+        Assert.False(addedText.TextLayout.Overflows, addedText.Text);
+        Assert.Equal(1, added.Get<CanvasGroup>()!.Opacity, 2);
+        if (level == 0)
+        {
+            game.Host.Screenshot("shell_shop_added");
+        }
+
+        game.Host.Run(3);
+        Assert.Equal(0, added.Get<CanvasGroup>()!.Opacity, 2);
+        game.Click("Buy", toolkit);
+        game.Host.Run(0.5f);
+        Assert.Equal(1, added.Get<CanvasGroup>()!.Opacity, 2);
+        Assert.Equal(4, game.Profile.Boosters![M3BoosterKind.Shovel].Count - 3);
+    }
+
+    // The buttons hung from their cards, the free one over its card's lower edge; a two-line name in Russian once
+    // pushed the small pack's button against the big packs below.
+    [Theory]
+    [InlineData("English", 1280, 720)]
+    [InlineData("Russian", 1280, 720)]
+    [InlineData("English", 1920, 1080)]
+    [InlineData("Russian", 1920, 1080)]
+    public void Every_pack_holds_its_button_and_what_it_holds_inside_its_card(string locale, int width, int height)
+    {
+        using var game = new ShellGame();
+        game.Host.Resize(width, height);
         Localization.Required.SetLocale(locale);
         var shop = UIService.Instance.OpenShop(new ShopViewModel(game.Profile));
         game.WaitForPopup("shop");
         game.Host.Run(0.5f);
+        game.Host.Screenshot($"shell_shop_{locale}_{width}");
 
-        var buy = game.Find("Buy", game.Find("Packs", shop.Node))!.Box.ScreenRect;
-        var below = game.Find("Big Packs", shop.Node)!.Children.Select(pack => pack.Box.ScreenRect).ToList();
+        var cards = game.Find("Packs", shop.Node)!.Children.Concat(game.Find("Big Packs", shop.Node)!.Children).ToList();
+        Assert.Equal(5, cards.Count);
+        Assert.All(cards, card =>
+        {
+            foreach (var part in new[] { "Buy", "Contents", "Name", "Locked Note" })
+            {
+                AssertWithin(game.Find(part, card)!, card);
+            }
 
-        Assert.NotEmpty(below);
-        // Whichever way the screen's y runs, the gap between the two.
-        Assert.All(below, card => Assert.True(
-            MathF.Max(card.Y - buy.YMax, buy.Y - card.YMax) >= buy.Height / 4, $"the button {buy} crowds the card {card}"));
+            Assert.False(game.Find("Name", card)!.Get<Label>()!.TextLayout.Overflows);
+
+            // What waits for later levels is read at its full size, however many boosters it names.
+            var note = game.Find("Locked Note", card)!.Get<Label>()!;
+            Assert.Equal(note.FontSize, note.TextLayout.FittedSize);
+        });
+        AssertWithin(cards[^1], game.Find("Body", shop.Node)!);
 
         var count = game.Find("Count", game.Find("Packs", shop.Node))!;
-        Assert.Equal((true, "×1000"), (count.ActiveInHierarchy, count.Get<Label>()!.Text));
+        Assert.Equal((true, "×3"), (count.ActiveInHierarchy, count.Get<Label>()!.Text));
     }
 
     [Fact]
@@ -79,5 +152,14 @@ public sealed class ShopTests
         game.Host.Click(new Vector2(10, 10));
         game.Host.RunUntil(() => popup.IsDestroyed);
         Assert.False(model.CloseCommand.CanExecute(popup));
+    }
+
+    /// <summary>The whole of a control lies inside the area that holds it, on the screen.</summary>
+    private static void AssertWithin(Node inner, Node outer)
+    {
+        var (a, b) = (inner.Box.ScreenRect, outer.Box.ScreenRect);
+        Assert.True(
+            a.X >= b.X - 0.5f && a.Y >= b.Y - 0.5f && a.XMax <= b.XMax + 0.5f && a.YMax <= b.YMax + 0.5f,
+            $"{inner.Name} at {a} goes out of {outer.Name} at {b}.");
     }
 }

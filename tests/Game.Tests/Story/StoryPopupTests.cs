@@ -23,6 +23,7 @@ public sealed class StoryPopupTests
         game.Host.Run(0.7f);
         game.Host.Screenshot($"world_popup_clue_{locale}");
         AssertWithin(game.Find("clue/ok", popup.Node)!, popup.Node.Find("Panel/Body")!);
+        Assert.Equal(L10N.Localize(CluePopupViewModel.IntoBookKey), game.Find("Face", game.Find("clue/ok", popup.Node))!.Get<Label>()!.Text);
         // Its ribbon says how it was found, as every popup's ribbon names it, and not a fixed title.
         Assert.Equal(L10N.Localize(CluePopupViewModel.TitleResearchKey), popup.Node.Find("Panel/Ribbon/Title")!.Get<Label>()!.Text);
         game.Host.Click(new Vector2(30, 30));
@@ -123,9 +124,24 @@ public sealed class StoryPopupTests
         Assert.Equal(2, rows.Count);
         Assert.Equal([TabletClueChainViewModel.TabletResearchState.Completed, TabletClueChainViewModel.TabletResearchState.InProgress], rows.Select(row => row.ResearchState));
 
+        // Each row says which places its clues come from, above its slots and inside the page.
+        var titles = tablet.Node.GetAllInChildren<Velmor.Meta.Views.ClueChainView>().Select(view => view.Node.Find("Title")!).ToList();
+        Assert.Equal(
+            [L10N.Localize("location.HomeLocation"), $"{L10N.Localize("location.town_square")} · {L10N.Localize("location.clock_tower")}"],
+            titles.Select(title => title.Get<Label>()!.Text));
+        Assert.All(titles, title =>
+        {
+            var label = title.Get<Label>()!;
+            Assert.Equal((true, false), (title.ActiveInHierarchy, label.TextLayout.Overflows));
+            Assert.Equal(label.FontSize, label.TextLayout.FittedSize);
+            Assert.True(title.Box.ScreenRect.Y >= title.Parent!.Find("Slots/Research")!.Box.ScreenRect.YMax, "the title runs into the slots");
+        });
+
         game.Click("Slot 0", tablet.Node);
         var clue = game.WaitForPopup("clue");
         game.Host.Screenshot($"world_popup_tablet_clue_{locale}");
+        // Opened from the case book, the clue goes back to it rather than into it.
+        Assert.Equal(L10N.Localize(CluePopupViewModel.BackToBookKey), game.Find("Face", game.Find("clue/ok", clue.Node))!.Get<Label>()!.Text);
         game.Click("clue/ok", clue.Node);
         game.Host.RunUntil(() => clue.IsDestroyed);
         game.Host.Screenshot($"world_popup_tablet_after_{locale}");
@@ -156,6 +172,32 @@ public sealed class StoryPopupTests
         game.Click("Counter", inProgress.Node);
         game.Host.RunUntil(() => tablet.IsDestroyed);
         Assert.Empty(game.Host.Errors);
+    }
+
+    // The study's kettle on the stove is wine red; the clue found there was drawn teal.
+    [Fact]
+    public void The_cold_teapot_is_drawn_in_the_red_of_the_kettle_on_the_studys_stove()
+    {
+        using var game = new ShellGame();
+        var teapot = ModelsService.Required.Story!.GetLocationById("HomeLocation")!.Clues.Single(clue => clue.ItemName == "clue.HomeLocation.1.name");
+        var popup = UIService.Instance.OpenCluePopup(new CluePopupViewModel(teapot));
+        game.WaitForPopup("clue");
+        game.Host.Run(0.7f);
+        var picture = game.Host.Screenshot("world_popup_clue_teapot");
+
+        var rect = game.Find("Image", popup.Node)!.Box.ScreenRect;
+        int red = 0, teal = 0;
+        for (var y = (int)rect.Y; y < (int)rect.YMax; y += 2)
+        {
+            for (var x = (int)rect.X; x < (int)rect.XMax; x += 2)
+            {
+                var (r, g, b) = (picture.GetPixel(x, y).R, picture.GetPixel(x, y).G, picture.GetPixel(x, y).B);
+                red += r > g + 0.2f && r > b + 0.15f ? 1 : 0;
+                teal += g > r + 0.15f && b > r + 0.15f ? 1 : 0;
+            }
+        }
+
+        Assert.True(red > 10 * Math.Max(teal, 1), $"{red} red and {teal} teal points in the teapot");
     }
 
     /// <summary>The whole of a control lies inside the area that holds it, on the screen.</summary>

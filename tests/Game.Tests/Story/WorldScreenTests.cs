@@ -29,6 +29,30 @@ public sealed class WorldScreenTests
         Assert.IsType<LocationViewModel>(walker.Story.Location);
     }
 
+    // The chain's gift rode on its research slot's corner past the tray's brass line.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_clue_trays_gift_and_research_stay_inside_its_frame(int width, int height)
+    {
+        using var game = new ShellGame();
+        game.Host.Resize(width, height);
+        game.Host.Run(1);
+        game.Host.Screenshot($"world_tray_{width}");
+        var tray = game.Find(TabletClueChainViewModel.MiniTabletName)!;
+
+        // Inside the parchment: the leather and brass of the frame take 18 of the tray's 170 units at each edge.
+        var inner = tray.Box.ScreenRect;
+        var frame = inner.Height * 18 / 170;
+        foreach (var part in new[] { "Gift", "Research" })
+        {
+            var rect = game.Find(part, tray)!.Box.ScreenRect;
+            Assert.True(
+                rect.X >= inner.X + frame && rect.XMax <= inner.XMax - frame && rect.Y >= inner.Y + frame && rect.YMax <= inner.YMax - frame,
+                $"{part} at {rect} crosses the frame of the tray at {inner}");
+        }
+    }
+
     [Fact]
     public void A_won_clue_flies_home_quicker_for_a_tap_and_the_display_makes_way_for_reward_flights()
     {

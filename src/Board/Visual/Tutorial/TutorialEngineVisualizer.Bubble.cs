@@ -24,6 +24,42 @@ public sealed partial class TutorialEngineVisualizer
         BubbleAdditionalText.Text = tutorial.needAdditionalInfo ? Localized(tutorial.additionalInfo) : "";
         BubbleAdditionalText.Node.Active = tutorial.needAdditionalInfo;
         BubbleText.Node.Box.AnchorMin = new Vector2(0, tutorial.needAdditionalInfo ? AdditionalTextShare : 0);
+        Balance(BubbleText);
+        Balance(BubbleAdditionalText);
+    }
+
+    /// <summary>
+    /// Narrows a label that wraps to the least width that keeps its number of lines, so that the lines come out even
+    /// and the last is never one word left alone. The label spans its parent's width, less the margins set here.
+    /// </summary>
+    public static void Balance(Label label)
+    {
+        var box = label.Node.Box;
+        (box.OffsetMin, box.OffsetMax) = (box.OffsetMin with { X = 0 }, box.OffsetMax with { X = 0 });
+        var width = label.Node.Parent?.Box.Rect.Width ?? 0;
+        if (width <= 0 || !label.Wrap || string.IsNullOrWhiteSpace(label.Text))
+        {
+            return;
+        }
+
+        var layout = label.TextLayout;
+        int Lines(float room) => (int)MathF.Round(layout.Measure(room).Y / (layout.Size * layout.LineSpacing));
+        var lines = Lines(width);
+        if (lines < 2)
+        {
+            return;
+        }
+
+        // Halving, a tenth of a unit at the end: the text needs no finer fit than that.
+        float tooNarrow = width / lines, wideEnough = width;
+        while (wideEnough - tooNarrow > 0.1f)
+        {
+            var middle = (tooNarrow + wideEnough) / 2;
+            (tooNarrow, wideEnough) = Lines(middle) > lines ? (middle, wideEnough) : (tooNarrow, middle);
+        }
+
+        var margin = MathF.Max(0, (width - wideEnough) / 2 - 1);
+        (box.OffsetMin, box.OffsetMax) = (box.OffsetMin with { X = margin }, box.OffsetMax with { X = -margin });
     }
 
     public void ShowBubble(BubblePosition position, M3Element? element)
@@ -58,7 +94,24 @@ public sealed partial class TutorialEngineVisualizer
             ? (TopAnchor, BubbleTopPosition)
             : (BottomAnchor, BubbleBottomPosition);
         SetRectTransformAnchor(BubbleContainer.Box, anchor);
-        BubbleContainer.Box.AnchoredPosition = new Vector2(place.X, place.Y);
+        var y = position == BubblePosition.Top ? Math.Min(place.Y, YClearOfTopObject()) : place.Y;
+        BubbleContainer.Box.AnchoredPosition = new Vector2(place.X, y);
+    }
+
+    /// <summary>The highest anchored y at which a bubble at the top leaves the object it must not cover in sight.</summary>
+    private float YClearOfTopObject()
+    {
+        if (string.IsNullOrEmpty(TopBubbleClearOf) || FindScreenObject(TopBubbleClearOf) is not { ActiveInHierarchy: true } target
+            || BubbleContainer.Parent is not { } parent)
+        {
+            return float.MaxValue;
+        }
+
+        // The anchor and pivot are the same point, so the bubble's top lies this far above its anchored position.
+        var box = BubbleContainer.Box;
+        var above = (1 - TopAnchor.Y) * box.Height;
+        var anchorY = parent.Box.Rect.Y + (TopAnchor.Y * parent.Box.Rect.Height);
+        return target.Box.RectIn(parent).Y - TopBubbleGap - above - anchorY;
     }
 
     public static void SetRectTransformAnchor(Box rect, Vector2 anchor) =>

@@ -33,6 +33,12 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
     public Color BlackoutEnableColor = Color.Black;
     public Color BlackoutDisableColor = Color.Black;
 
+    /// <summary>The screen object, such as the strip of goals, that a bubble at the top stays below; none keeps the fixed place.</summary>
+    public string? TopBubbleClearOf;
+
+    /// <summary>Canvas units between that object and a bubble under it.</summary>
+    public float TopBubbleGap = 14;
+
     /// <summary>Finds the button or panel that a step names; the match screen supplies it.</summary>
     public Func<string, Node?> FindScreenObject = _ => null;
 

@@ -58,7 +58,7 @@ internal static class MatchPopups
         // Closing it gives the level up and a life with it, which a stray click beside it should not do.
         popup.CloseOnBgClick = false;
         var body = Kit.Column(Body(popup), spacing: 22, top: 50);
-        Kit.Text(body, "Question", "match/lose/question").Node.Sized(720, 60);
+        KeyText(body, "Question", "Question", Theme.BodySize, 720).Node.Sized(720, 60);
         var goals = body.AddChild("Goals").Sized(720, 130);
         goals.Add(new HorizontalLayout { Spacing = 28 });
         goals.Add(new BindableLayout { Container = goals, ItemTemplate = new ItemTemplate(GoalItem) })

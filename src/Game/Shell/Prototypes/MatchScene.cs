@@ -70,7 +70,8 @@ internal static class MatchScene
         (matchUi.SettingsButton, matchUi.UIAnimator, matchUi.BoardOpacity) = (settings.Get<Button>()!, uiClips, opacity);
         MatchFlights.Attach(canvasNode, scene, matchUi);
         matchUi.BoostersPanel = boosters;
-        TutorialPrototypes.Attach(engine, canvasNode);
+        // A lesson's bubble at the top would hide the goals that the lesson talks about.
+        TutorialPrototypes.Attach(engine, canvasNode).TopBubbleClearOf = info.Node.Name;
         scene.Add(engine.Node);
     }
 }

@@ -8,20 +8,18 @@ internal static class ShopPopups
 {
     public static ShellPopup Shop()
     {
-        // Tall enough that the buttons hanging from the lower cards stay clear of the frame, and spaced so that
-        // the one hanging from the small pack stays clear of the cards below it.
         var popup = Popup<ShellPopup>("shop", 1240, 1000, "shop/title");
         popup.CloseOnBgClick = true;
-        var body = Kit.Column(Body(popup), spacing: 48, top: 30);
+        var body = Kit.Column(Body(popup), spacing: 16, top: 8);
         var coins = Kit.Label(body, "Coins", "", Theme.BodySize).Node.Sized(700, Theme.BodySize * 1.6f);
         coins.Add(new CoinsCounter { Text = coins.Add(new TextLabelBindable()), FormatKey = "shop/coins" });
-        var small = body.AddChild("Packs").Sized(1100, 290);
+        var small = body.AddChild("Packs").Sized(1100, SmallCard.Height);
         small.Add(new HorizontalLayout { Spacing = 30 });
-        small.Add(new BindableLayout { Container = small, ItemTemplate = new ItemTemplate(() => PackItem(260, 290, top: 8, iconHeight: 50, contentWidth: 180)) })
+        small.Add(new BindableLayout { Container = small, ItemTemplate = new ItemTemplate(() => PackItem(SmallCard)) })
             .SetBinding(BindableLayout.ItemsSourceProperty, "ShopItems");
-        var big = body.AddChild("Big Packs").Sized(1100, 330);
+        var big = body.AddChild("Big Packs").Sized(1100, BigCard.Height);
         big.Add(new HorizontalLayout { Spacing = 30 });
-        big.Add(new BindableLayout { Container = big, ItemTemplate = new ItemTemplate(() => PackItem(500, 330, top: 18, iconHeight: 100, contentWidth: 140)) })
+        big.Add(new BindableLayout { Container = big, ItemTemplate = new ItemTemplate(() => PackItem(BigCard)) })
             .SetBinding(BindableLayout.ItemsSourceProperty, "BigShopItems");
         return popup;
     }
@@ -70,29 +68,56 @@ internal static class ShopPopups
         Command(buy, "BuyCommand");
     }
 
-    /// <summary>A pack's card: its picture and name, what it holds, and the button that buys it.</summary>
-    private static Node PackItem(float width, float height, float top, float iconHeight, float contentWidth)
+    private static readonly Card SmallCard = new(300, 366, Top: 10, IconHeight: 56, ContentWidth: 180, NoteHeight: 36);
+
+    // Two lines for the note: a pack of several boosters may name each with its own level.
+    private static readonly Card BigCard = new(500, 404, Top: 14, IconHeight: 66, ContentWidth: 140, NoteHeight: 60);
+
+    /// <summary>A pack's card: its picture and name, what it holds, what of it waits for later levels, and the button that buys it.</summary>
+    private static Node PackItem(Card card)
     {
-        var item = new Node("Pack").Sized(width, height);
+        var item = new Node("Pack").Sized(card.Width, card.Height);
         item.Add<BindableObject>();
         item.Add(new Image { Sprite = Sprites.Get("ui_well") });
-        var column = Kit.Column(item, spacing: 10, top: top);
-        var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(150, iconHeight);
+        // Every part of the column is counted in the card's height, so that the button stands inside it.
+        var column = Kit.Column(item, spacing: 8, top: card.Top);
+        var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(150, card.IconHeight);
         icon.Node.Add(new ImageBindable()).SetBinding(ImageBindable.SpriteProperty, "Icon");
-        KeyText(column, "Name", "Name", Theme.BodySize, width - 30);
-        // Even a pack of one thing says how much of it, or a free purse would not say what it gives.
-        var contents = column.AddChild("Contents").Sized(width - 40, 70);
+        KeyText(column, "Name", "Name", Theme.BodySize, card.Width - 30);
+        // Even a pack of one thing says how much of it.
+        var contents = column.AddChild("Contents").Sized(card.Width - 40, 70);
         contents.Add(new HorizontalLayout { Spacing = 14 });
-        contents.Add(new BindableLayout { Container = contents, ItemTemplate = new ItemTemplate(() => ContentItem(contentWidth)) })
+        contents.Add(new BindableLayout { Container = contents, ItemTemplate = new ItemTemplate(() => ContentItem(card.ContentWidth)) })
             .SetBinding(BindableLayout.ItemsSourceProperty, "ContentItems");
+        // The line is kept when empty, so that the cards of one row stay alike.
+        var note = column.AddChild("Locked Note", new Label()).Inked(Theme.SmallSize * 0.9f).Node.Sized(card.Width - 24, card.NoteHeight);
+        note.Get<Label>()!.Color = Theme.Wine;
+        note.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "LockedNote");
 
         var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 220);
         var price = buy.Node.Find("Face")!;
         price.Get<TextLabelLocalizer>()!.RemoveFromNode();
         price.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "PriceFormatted");
         Command(buy, "BuyCommand");
+        Added(item, card);
         return item;
     }
+
+    /// <summary>A note that rises over the card's picture and name after a purchase and says what was added, then fades.</summary>
+    private static void Added(Node item, Card card)
+    {
+        var note = item.AddChild("Added").Sized(card.Width - 24, card.Top + card.IconHeight + 76).Pinned(Anchor.Top, 0, -6).OutsideLayout();
+        note.Add(new CanvasGroup { Opacity = 0, CatchesPointer = false });
+        note.Add(new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false });
+        var text = note.AddChild("Text", new Label { Wrap = false, CatchesPointer = false }).Inked(Theme.SmallSize).Node.Stretched(new Edges(22, 12, 22, 12));
+        text.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "AddedText");
+        note.Add(new ClipPlayer(new PropertyClip(Velmor.Game.ViewModels.ShopItemViewModel.AddedClip, 2.4f)
+            .Scale((0, 0.7f), (0.1f, 1.06f, Ease.OutBack), (0.16f, 1f), (1, 1f))
+            .Alpha((0, 0f), (0.08f, 1f), (0.8f, 1f), (1, 0f, Ease.InQuad))));
+        note.Add(new ClipAnimationBindable()).SetBinding(ClipAnimationBindable.StateProperty, "AddedState");
+    }
+
+    private sealed record Card(float Width, float Height, float Top, float IconHeight, float ContentWidth, float NoteHeight);
 
     /// <summary>An item of a pack: its picture with a count, or with the time it lasts, on the right of it.</summary>
     private static Node ContentItem(float width)
@@ -106,7 +131,10 @@ internal static class ShopPopups
         count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new Binding("Count", stringFormat: "×{0}"));
         var timer = item.AddChild("Timer").Sized(width - 60, 50).CenteredOn(Anchor.Left, 30 + width / 2, 0).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
         timer.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "DurationString");
+        // A lock on the picture of what cannot be used yet; the card's note says when it can.
+        var locked = item.AddChild("Lock", new Image { Sprite = Sprites.Get("shell_lock"), Fit = ImageFit.Contain, CatchesPointer = false }).Sized(30, 30).CenteredOn(Anchor.Left, 54, 18);
         var switches = item.AddChild("Switches");
+        switches.AddChild("Locked").Add(new ObjectActiveBindable { TargetObject = locked.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "IsLocked");
         switches.AddChild("Counter").Add(new ObjectActiveBindable { TargetObject = count.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "Countable");
         switches.AddChild("Timer").Add(new ObjectActiveBindable { TargetObject = timer.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "Uncountable");
         return item;

@@ -3,13 +3,24 @@ namespace Velmor.Game.ViewModels;
 /// <summary>The offer of five more moves when a level is lost, paid in coins; the shop is offered once when short.</summary>
 public sealed class LoseViewModel : DialogViewModel
 {
+    public const string CloseQuestionKey = "match/lose/question";
+    public const string QuestionKey = "match/lose/question_far";
+
+    /// <summary>Share of each goal that must be done for the level to count as nearly won.</summary>
+    public const float CloseShare = 0.8f;
+
+    /// <summary>Pieces missing in all goals together that count as nearly won however large the goals are.</summary>
+    public const int ClosePieces = 3;
+
     private readonly UserDataManager userData;
     private readonly UIService uiService;
 
     public LoseViewModel(IEnumerable<KeyValuePair<M3TaskKind, M3Task>> tasks, UserDataManager userData, UIService uiService)
     {
         (this.userData, this.uiService) = (userData, uiService);
-        Goals = [.. tasks.Select(pair => new GoalViewModel(pair.Key, pair.Value))];
+        var goals = tasks.ToList();
+        Goals = [.. goals.Select(pair => new GoalViewModel(pair.Key, pair.Value))];
+        Question = IsClose(goals.Select(pair => pair.Value)) ? CloseQuestionKey : QuestionKey;
         Price = (ModelsService.Instance ?? new ModelsService()).GetAddMovesPrice();
         BuyCommand = new Command<PopupController>(BuyMoves, _ => CanExecuteCommands());
     }
@@ -22,6 +33,9 @@ public sealed class LoseViewModel : DialogViewModel
     public List<GoalViewModel> Goals { get; }
 
     public int Price { get; }
+
+    /// <summary>A text key: "so close" only when the goals are nearly met, else a plain offer.</summary>
+    public string Question { get; }
 
     public Command BuyCommand { get; }
 
@@ -44,6 +58,14 @@ public sealed class LoseViewModel : DialogViewModel
             shop.OnPurchaseSucceeded += () => TryBuy(popup, requestShop: false);
             uiService.OpenShop(shop);
         }
+    }
+
+    /// <summary>Every goal needed for the win is at least four fifths done, or only a few pieces are missing in all.</summary>
+    public static bool IsClose(IEnumerable<M3Task> tasks)
+    {
+        var needed = tasks.Where(task => task.needForWin && task.targetProgress > 0).ToList();
+        var missing = needed.Sum(task => Math.Max(0, task.targetProgress - task.curProgress));
+        return missing <= ClosePieces || needed.All(task => task.curProgress >= CloseShare * task.targetProgress);
     }
 
     public override void Close(PopupController popup)

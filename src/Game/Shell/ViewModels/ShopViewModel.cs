@@ -11,10 +11,11 @@ public sealed class ShopViewModel : DialogViewModel
     {
         this.profile = profile;
         ShopCommand = new Command<ShopCommandParameter>(Buy, _ => CanExecuteCommands());
-        var collection = (ModelsService.Instance ?? new ModelsService()).GetShopItems();
+        var models = ModelsService.Instance ?? new ModelsService();
+        var collection = models.GetShopItems();
         foreach (var pack in collection.Packs)
         {
-            (pack.PackContents.Count > 1 ? BigShopItems : ShopItems).Add(new ShopItemViewModel(pack, collection.Metadata, ShopCommand));
+            (pack.PackContents.Count > 1 ? BigShopItems : ShopItems).Add(new ShopItemViewModel(pack, collection.Metadata, ShopCommand, models, profile.LevelIndex));
         }
 
         profile.PropertyChanged += OnProfileChanged;
@@ -37,6 +38,7 @@ public sealed class ShopViewModel : DialogViewModel
         if (PurchaseController.Instance.Purchase(parameter.Pack))
         {
             AudioManager.Instance.TryPlayEffect("coins_spent");
+            ShopItems.Concat(BigShopItems).FirstOrDefault(item => item.Pack == parameter.Pack)?.ShowAdded();
 
             // Opened for something that waits on the coins, the shop gives way to it; opened for itself, it stays.
             if (OnPurchaseSucceeded is { } waiting)
@@ -78,13 +80,21 @@ public sealed class ShopViewModel : DialogViewModel
 
 public sealed record ShopCommandParameter(PopupController Popup, PackObject Pack);
 
-/// <summary>One pack on the shop's shelf.</summary>
+/// <summary>One pack on the shop's shelf, which says what of it cannot be used yet and, once bought, what it added.</summary>
 public sealed class ShopItemViewModel : NotifyObject
 {
-    public ShopItemViewModel(PackObject config, ShopMetadata? metadata, Command shopCommand)
+    public const string AddedClip = "added";
+
+    private string? addedState;
+
+    /// <param name="levelIndex">The player's level, against which the items' locks are read.</param>
+    public ShopItemViewModel(PackObject config, ShopMetadata? metadata, Command shopCommand, ModelsService? models = null, int levelIndex = int.MaxValue)
     {
         Pack = config;
-        ContentItems = [.. config.PackContents.Select(content => new ShopPackContentViewModel(content, metadata?.ContentIcons.GetValueOrDefault(content.Content)))];
+        var unlocks = config.PackContents.Select(content => models is null ? 0 : ContentNames.UnlockLevel(models, content.Content)).ToList();
+        ContentItems = [.. config.PackContents.Select((content, i) =>
+            new ShopPackContentViewModel(content, metadata?.ContentIcons.GetValueOrDefault(content.Content), isLocked: unlocks[i] > levelIndex))];
+        LockedNote = LockNote([.. config.PackContents.Select((content, i) => (content.Content, Level: unlocks[i])).Where(item => item.Level > levelIndex)]);
         var icon = !string.IsNullOrEmpty(config.Icon) ? config.Icon
             : metadata is null ? null
             : config.PackContents.Select(content => metadata.ContentIcons.GetValueOrDefault(content.Content)).FirstOrDefault(name => !string.IsNullOrEmpty(name));
@@ -112,11 +122,59 @@ public sealed class ShopItemViewModel : NotifyObject
 
     public List<ShopPackContentViewModel> ContentItems { get; }
 
+    /// <summary>Which items wait for how many wins, in the active language; null when all can be used now.</summary>
+    public string? LockedNote { get; }
+
+    /// <summary>What the last purchase added, in the active language; null until one.</summary>
+    public string? AddedText { get; private set; }
+
+    /// <summary>The animation of the note that a purchase shows; set anew on each purchase, so it plays each time.</summary>
+    public string? AddedState
+    {
+        get => addedState;
+        private set
+        {
+            addedState = value;
+            NotifyPropertyChanged(nameof(AddedState));
+        }
+    }
+
     public Command BuyCommand { get; }
+
+    /// <summary>Shows what the pack has just added, however often it is bought.</summary>
+    public void ShowAdded()
+    {
+        // The items on a line of their own, which the note shrinks rather than wraps, so that no name is parted from its amount.
+        AddedText = $"{L10N.Localize("shop/added") ?? "Added:"}\n{string.Join(", ", Pack.PackContents.Select(Gain))}";
+        NotifyPropertyChanged(nameof(AddedText));
+        AddedState = null;
+        AddedState = AddedClip;
+    }
+
+    private static string Gain(PackContent content)
+    {
+        var amount = content.Duration != 0
+            ? Formatter.FormatTimer(TimeSpan.FromSeconds(content.Duration), includeHours: false)
+            : $"×{content.Count}";
+        return $"{L10N.Localize(ContentNames.NameKey(content.Content)) ?? content.Content.ToString()} {amount}";
+    }
+
+    // The earliest first: that is the order in which the player meets them.
+    private static string? LockNote(List<(Velmor.UI.Content Content, int Level)> locked)
+    {
+        if (locked.Count == 0)
+        {
+            return null;
+        }
+
+        var parts = locked.DistinctBy(item => ContentNames.NameKey(item.Content)).OrderBy(item => item.Level)
+            .Select((item, i) => L10N.Localize(i == 0 ? "shop/locked_first" : "shop/locked_next", "{0} {1}", L10N.Localize(ContentNames.NameKey(item.Content)), item.Level));
+        return string.Join(", ", parts);
+    }
 }
 
 /// <summary>One item of a pack or a reward: a count, or a time for the kinds that last.</summary>
-public sealed class ShopPackContentViewModel(PackContent content, string? icon) : NotifyObject
+public sealed class ShopPackContentViewModel(PackContent content, string? icon, bool isLocked = false) : NotifyObject
 {
     public int Count { get; } = content.Count;
 
@@ -129,4 +187,7 @@ public sealed class ShopPackContentViewModel(PackContent content, string? icon) 
 
     /// <summary>A sprite name, or null when the kind has no picture.</summary>
     public string? Icon { get; } = icon;
+
+    /// <summary>Not yet usable at the player's level.</summary>
+    public bool IsLocked { get; } = isLocked;
 }

@@ -12,18 +12,32 @@ internal static class ChainRows
 {
     public const float SlotSize = 120;
 
-    public static ClueChainView Row(Node parent, string name, float slotSize = SlotSize)
+    /// <summary>The height of the line that names a row's places above its slots.</summary>
+    public const float TitleHeight = 40;
+
+    /// <param name="titled">Names the chain's places above its slots, as the case book does, where rows stand one under another.</param>
+    public static ClueChainView Row(Node parent, string name, float slotSize = SlotSize, bool titled = false)
     {
         var width = (slotSize + 14) * 6 + 40;
-        var row = parent.AddChild(name).Sized(width, slotSize + 30);
+        var height = slotSize + 30;
+        var row = parent.AddChild(name).Sized(width, titled ? height + TitleHeight : height);
         var view = row.Add(new ClueChainView());
-        var clues = row.AddChild("Clues").Sized((slotSize + 14) * 5, slotSize).Pinned(Anchor.Left, 0, 0);
+        var slots = titled ? row.AddChild("Slots").Sized(width, height).Pinned(Anchor.Bottom, 0, 0) : row;
+        if (titled)
+        {
+            var title = row.AddChild("Title", new Label { Wrap = false, Align = TextAlign.Left }).Inked(Theme.SmallSize).Node
+                .Sized(width, TitleHeight).Pinned(Anchor.Top, 0, 0);
+            title.Get<Label>()!.Color = Theme.Wine;
+            title.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, nameof(TabletClueChainViewModel.Title));
+        }
+
+        var clues = slots.AddChild("Clues").Sized((slotSize + 14) * 5, slotSize).Pinned(Anchor.Left, 0, 0);
         clues.Add(new HorizontalLayout { Spacing = 14 });
         clues.Add(new BindableLayout { Container = clues, ItemTemplate = new NamedTemplate("Slot", () => Slot(slotSize)) })
             .SetBinding(BindableLayout.ItemsSourceProperty, nameof(TabletClueChainViewModel.Clues));
         view.Clues = clues;
 
-        var research = row.AddChild("Research").Sized(slotSize + 20, slotSize + 20).Pinned(Anchor.Right, 0, 0);
+        var research = slots.AddChild("Research").Sized(slotSize + 20, slotSize + 20).Pinned(Anchor.Right, 0, 0);
         research.Add(new Image { Sprite = Sprites.Get("story_slot"), CatchesPointer = false });
         view.ResearchObject = research;
         var locked = Icon(research, "Locked", "story_lock", slotSize * 0.7f).Node;
@@ -57,14 +71,17 @@ internal static class ChainRows
 
         // "unlock" calls the player to a research that can begin.
         view.ChainAnimator = Animation(research, nameof(TabletClueChainViewModel.ChainState));
-        view.GiftAnimator = Gift(research, slotSize * 0.62f);
+        // A titled row has room above it for the gift to ride high on the corner; the world screen's tray has only its
+        // frame there, so its gift sits lower and smaller, inside the frame.
+        view.GiftAnimator = titled ? Gift(research, slotSize * 0.62f, 0.05f, 0.05f) : Gift(research, slotSize * 0.5f, 0.12f, 0.36f);
         return view;
     }
 
     /// <summary>The chain's gift on the research's corner: a strongbox, shut until the research has paid out.</summary>
-    private static ClipAnimationBindable Gift(Node research, float size)
+    /// <param name="inX">How far in from the corner the gift's centre lies, in shares of its size; likewise <paramref name="inY"/>.</param>
+    private static ClipAnimationBindable Gift(Node research, float size, float inX, float inY)
     {
-        var gift = research.AddChild("Gift").Sized(size, size).CenteredOn(Anchor.TopRight, -size * 0.05f, -size * 0.05f);
+        var gift = research.AddChild("Gift").Sized(size, size).CenteredOn(Anchor.TopRight, -size * inX, -size * inY);
         gift.Add(new Image { Sprite = Sprites.Get("story_chest_closed"), Fit = ImageFit.Contain, CatchesPointer = false });
         gift.Add(new ClipPlayer(
             new PropertyClip(TabletClueChainViewModel.ClosedState, 0.3f).Sprite((0, "story_chest_closed")).Scale((0, 0.6f), (1, 1f, Ease.OutBack)),

@@ -80,8 +80,8 @@ internal static class TabletPopup
 
         // Its own context from the start, so that it never reads the case as a chapter.
         view.ChapterView.BindingContext = null;
-        chapter.Add(new VerticalLayout { Spacing = 18, Alignment = Anchor.Top });
-        chapter.Add(new BindableLayout { Container = chapter, ItemTemplate = new ItemTemplate(() => ChainRows.Row(new Node("Chain Holder"), "Chain").Node) })
+        chapter.Add(new VerticalLayout { Spacing = 12, Alignment = Anchor.Top });
+        chapter.Add(new BindableLayout { Container = chapter, ItemTemplate = new ItemTemplate(() => ChainRows.Row(new Node("Chain Holder"), "Chain", titled: true).Node) })
             .SetBinding(BindableLayout.ItemsSourceProperty, nameof(TabletChapterViewModel.ClueChains));
         return page;
     }

@@ -9,6 +9,10 @@ public sealed class CluePopupViewModel : DialogViewModel
     public const string TitleClueKey = "popups/clue_popup/title_clue";
     public const string TitleResearchKey = "popups/clue_popup/title_research";
 
+    /// <summary>A clue that has just been found goes into the case book; one opened from it goes back.</summary>
+    public const string IntoBookKey = "clue/ok";
+    public const string BackToBookKey = "clue/back";
+
     private readonly TabletClueViewModel? clue;
     private readonly ClueConfigModel clueConfig;
     private string? clueTitle;
@@ -31,6 +35,9 @@ public sealed class CluePopupViewModel : DialogViewModel
     }
 
     public event Action? Closed;
+
+    /// <summary>A text key: what the button that closes it says.</summary>
+    public string ButtonText => clue is null ? IntoBookKey : BackToBookKey;
 
     /// <summary>Already in the active language.</summary>
     public string? ClueTitle

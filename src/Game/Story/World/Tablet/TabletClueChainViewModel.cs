@@ -22,6 +22,9 @@ public sealed class TabletClueChainViewModel : NotifyObject
     private string? researchItemState;
 
     /// <summary>A chain of a suspect not questioned yet.</summary>
+    /// <summary>The places of the chain, in the active language; empty for a chain of a suspect not questioned yet.</summary>
+    public string Title { get; } = "";
+
     public TabletClueChainViewModel()
     {
         for (var i = 0; i < StoryConfigModel.CluesInChain; i++)
@@ -66,6 +69,8 @@ public sealed class TabletClueChainViewModel : NotifyObject
 
         researchCluesLeft = researchTotal - notFound;
         ResearchClickCommand = closeCommand;
+        Title = string.Join(" · ", clueChain.Locations.Where(location => location.Clues.Count > 0)
+            .Select(location => L10N.Localize($"location.{location.Id}", location.Id)));
         researchState = GetResearchState(showResearchReady, found);
 
         // A chain without research has no item to show once its clues are won.

@@ -1,0 +1,36 @@
+namespace Velmor.UI;
+
+/// <summary>What an item of a pack is called, and from which level it can be used.</summary>
+public static class ContentNames
+{
+    /// <summary>A text key.</summary>
+    public static string NameKey(Content content) => content switch
+    {
+        Content.Life => "shop/content/lives",
+        Content.Coins => "shop/content/coins",
+        Content.InfinityLives => "shop/content/endless_lives",
+        Content.Shovel or Content.EndlessShovel => "boosters/shovel/name",
+        Content.Cross or Content.EndlessCross => "boosters/cross/name",
+        Content.Lightning or Content.EndlessLightning => "boosters/lightning/name",
+        Content.BombAndLinePrebooster or Content.EndlessBombAndLinePrebooster => "boosters/prelevel/bomb",
+        Content.LightningPrebooster or Content.EndlessLightningPrebooster => "boosters/prelevel/lightning",
+        Content.DoubleKitesPrebooster or Content.EndlessDoubleKitesPrebooster => "boosters/prelevel/kites",
+        _ => throw new ArgumentOutOfRangeException(nameof(content), content, "No name for this kind of pack item"),
+    };
+
+    /// <summary>
+    /// The level index, which is also the number of wins, from which the item can be used; 0 for what is never locked.
+    /// </summary>
+    public static int UnlockLevel(ModelsService models, Content content) => content switch
+    {
+        Content.Shovel or Content.EndlessShovel => BoosterLevel(models, M3BoosterKind.Shovel),
+        Content.Cross or Content.EndlessCross => BoosterLevel(models, M3BoosterKind.Cross),
+        Content.Lightning or Content.EndlessLightning => BoosterLevel(models, M3BoosterKind.Lightning),
+        Content.BombAndLinePrebooster or Content.LightningPrebooster or Content.DoubleKitesPrebooster
+            or Content.EndlessBombAndLinePrebooster or Content.EndlessLightningPrebooster or Content.EndlessDoubleKitesPrebooster
+            => models.PreLevelBoostersUnlockLevel,
+        _ => 0,
+    };
+
+    private static int BoosterLevel(ModelsService models, M3BoosterKind kind) => models.BoosterUnlockQueue.BoostersUnlock.GetValueOrDefault(kind);
+}
