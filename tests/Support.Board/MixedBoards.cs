@@ -77,7 +77,7 @@ public sealed class MixedBoards
         return new TestTier(string.Join('\n', grid.Select(row => string.Join(' ', row))))
         {
             Colors = "RGBYPO"[..random.Next(4, 7)],
-            Goals = string.Join(' ', Enumerable.Range(0, random.Next(1, 4)).Select(_ => Pick(Goals)).Distinct()),
+            Goals = PickGoals(),
             Moves = random.Next(15, 45),
             Spawners = [NewSpawner(), NewSpawner(), NewSpawner()],
         };
@@ -117,6 +117,22 @@ public sealed class MixedBoards
         }
 
         return spawner;
+    }
+
+    /// <summary>
+    /// A goal for groups that the board lacks is met before the level starts; were all of them so, no move would be
+    /// taken, as in any level so made.
+    /// </summary>
+    private string PickGoals()
+    {
+        List<string> goals = [.. Enumerable.Range(0, random.Next(1, 4)).Select(_ => Pick(Goals)).Distinct()];
+        if (goals.TrueForAll(goal => goal.StartsWith("cupcake", StringComparison.Ordinal)
+            || goal.StartsWith("matcharound", StringComparison.Ordinal)))
+        {
+            goals.Add(Goals[0]);
+        }
+
+        return string.Join(' ', goals);
     }
 
     private T Pick<T>(T[] items) => items[random.Next(items.Length)];
