@@ -44,6 +44,7 @@ public sealed class Bot(BoardDriver board, BotStyle style = BotStyle.GoalSeeking
         try
         {
             BoardInvariants.Check(Engine);
+            var start = BoardInvariants.Mark(Engine);
             if (random.NextDouble() < BoosterChance && ChooseBooster() is var (kind, target))
             {
                 action = $"{kind} on {target}";
@@ -60,7 +61,7 @@ public sealed class Bot(BoardDriver board, BotStyle style = BotStyle.GoalSeeking
             if (board.IsPlayerTurn)
             {
                 LetDestructionsPlayOut();
-                BoardInvariants.Check(Engine);
+                BoardInvariants.Check(Engine, start);
             }
         }
         catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)
