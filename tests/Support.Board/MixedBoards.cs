@@ -30,6 +30,8 @@ public sealed class MixedBoards
         "cupcake:1", "matcharound:1", "mold:1", "colorizedblocker:1", "spring:2", "kite:2", "lightning:1", "evobomb3:2",
     ];
 
+    private static readonly HashSet<string> MayComeToNothing = ["ground", "bush", "vine", "cupcake", "matcharound"];
+
     private static readonly M3SpawnKind[] SpawnKinds =
         [.. Enum.GetValues<M3SpawnKind>().Where(kind => kind > M3SpawnKind.Marble1 && kind != M3SpawnKind.Crown)];
 
@@ -120,14 +122,13 @@ public sealed class MixedBoards
     }
 
     /// <summary>
-    /// A goal for groups that the board lacks is met before the level starts; were all of them so, no move would be
-    /// taken, as in any level so made.
+    /// A goal for what the board lacks is dropped, or met before the level starts for groups; were all of them so, no
+    /// move would be taken, as in any level so made.
     /// </summary>
     private string PickGoals()
     {
         List<string> goals = [.. Enumerable.Range(0, random.Next(1, 4)).Select(_ => Pick(Goals)).Distinct()];
-        if (goals.TrueForAll(goal => goal.StartsWith("cupcake", StringComparison.Ordinal)
-            || goal.StartsWith("matcharound", StringComparison.Ordinal)))
+        if (goals.TrueForAll(goal => MayComeToNothing.Contains(goal.Split(':')[0])))
         {
             goals.Add(Goals[0]);
         }
