@@ -9,10 +9,20 @@ public static class BoardInvariants
     private const float PlaceTolerance = 0.3f;
 
     /// <summary>Takes down what a move must not undo, before the move is made.</summary>
-    public static MoveStart Mark(M3EngineLine engine) => new(
-        M3EngineLine.TierIndex,
-        engine.Tasks.ToDictionary(goal => goal.Key, goal => (goal.Value.curProgress, goal.Value.targetProgress)),
-        new HashSet<M3Element>(engine.eatenByBushElements.Values));
+    /// <param name="previous">The mark of the move before, whose tier's bushes may have given back what they ate.</param>
+    public static MoveStart Mark(M3EngineLine engine, MoveStart? previous = null)
+    {
+        HashSet<M3Element> eaten = [.. engine.eatenByBushElements.Values];
+        if (previous?.Tier == M3EngineLine.TierIndex)
+        {
+            eaten.UnionWith(previous.Eaten);
+        }
+
+        return new MoveStart(
+            M3EngineLine.TierIndex,
+            engine.Tasks.ToDictionary(goal => goal.Key, goal => (goal.Value.curProgress, goal.Value.targetProgress)),
+            eaten);
+    }
 
     /// <param name="since">The board as a move began, when the board is checked at the move's end.</param>
     /// <exception cref="InvalidOperationException">The board is broken; the message says how.</exception>
@@ -173,8 +183,8 @@ public static class BoardInvariants
 
         if (engine.matchStrategyType == MatchStrategyType.Swap)
         {
-            foreach (var match in new MatchProcessor(engine).FindMatches()
-                .Where(match => !match.EnumerateCells().Any(at => !engine.CanDamageCellAt(at.Row, at.Column))))
+            // The mode's own eye, which passes over a line that mist hides whole: no hit could reach any of it.
+            foreach (var match in new MatchProcessor(engine).FindMatches())
             {
                 yield return $"The match from {match.leftTop} to {match.rightBottom} is left on the board.";
             }
@@ -240,6 +250,6 @@ public static class BoardInvariants
     private static string Describe(M3Element element) => $"{Notation.Write(element)} at {element.Position}";
 }
 
-/// <summary>What a move must not undo: the goals and the tier as the move began, and what the bushes held.</summary>
+/// <summary>What a move must not undo: the goals and the tier as the move began, and what the tier's bushes ever ate.</summary>
 public sealed record MoveStart(
     int Tier, IReadOnlyDictionary<M3TaskKind, (int Progress, int Target)> Goals, IReadOnlySet<M3Element> Eaten);

@@ -123,14 +123,14 @@ public sealed class MixedBoards
 
     /// <summary>
     /// A goal for what the board lacks is dropped, or met before the level starts for groups; were all of them so, no
-    /// move would be taken, as in any level so made.
+    /// move would be taken, as in any level so made. Such a level asks for marbles in place of its first goal.
     /// </summary>
     private string PickGoals()
     {
         List<string> goals = [.. Enumerable.Range(0, random.Next(1, 4)).Select(_ => Pick(Goals)).Distinct()];
         if (goals.TrueForAll(goal => MayComeToNothing.Contains(goal.Split(':')[0])))
         {
-            goals.Add(Goals[0]);
+            goals[0] = Goals[0];
         }
 
         return string.Join(' ', goals);

@@ -43,15 +43,16 @@ public sealed class BoardInvariantsTests
     }
 
     [Fact]
-    public void An_ice_bomb_missing_from_its_list_is_excused_only_when_a_bush_held_it_as_the_move_began()
+    public void An_ice_bomb_missing_from_its_list_is_excused_only_once_a_bush_of_the_tier_has_held_it()
     {
         using var board = BoardFixture.Play(new TestTier("icebomb+timer9 G R R|G B Y B|Y P B P") { Refill = false });
         var engine = board.Engine;
         var bomb = board[0, 0]!;
         var start = BoardInvariants.Mark(engine);
+        var held = start with { Eaten = new HashSet<M3Element> { bomb } };
         engine.iceBombs.Clear();
 
-        BoardInvariants.Check(engine, start with { Eaten = new HashSet<M3Element> { bomb } });
+        BoardInvariants.Check(engine, BoardInvariants.Mark(engine, previous: held));
         var failure = Assert.Throws<InvalidOperationException>(() => BoardInvariants.Check(engine, start));
         Assert.Contains("iceBombs lacks icebomb at (R: 0, C: 0)", failure.Message);
     }
@@ -134,17 +135,20 @@ public sealed class BoardInvariantsTests
     }
 
     [Fact]
-    public void A_match_that_mist_shields_may_wait()
+    public void A_match_that_mist_hides_whole_may_wait()
     {
         using var board = BoardFixture.Play(new TestTier(Board));
         var start = AfterTheMove(board);
         var engine = board.Engine;
         Array.ForEach([board[3, 0]!, board[3, 1]!, board[3, 2]!], marble => marble.color = M3Color.Marble3);
 
-        var mist = new M3CellDynamicBlocker { kind = M3CellDynamicBlockerKind.Mist };
-        mist.SetLives(7);
-        board.Cell(3, 0).dynamicBlocker = mist;
-        engine.mistClouds[7] = [new Position(3, 0)];
+        engine.mistClouds[7] = [new Position(3, 0), new Position(3, 1), new Position(3, 2)];
+        foreach (var at in engine.mistClouds[7])
+        {
+            var mist = new M3CellDynamicBlocker { kind = M3CellDynamicBlockerKind.Mist };
+            mist.SetLives(7);
+            board.Cell(at.Row, at.Column).dynamicBlocker = mist;
+        }
 
         BoardInvariants.Check(engine, start);
     }
