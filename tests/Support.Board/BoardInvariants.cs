@@ -30,8 +30,8 @@ public static class BoardInvariants
     {
         List<string> problems =
         [
-            .. ModelProblems(engine), .. FillerProblems(engine), .. ListProblems(engine, since), .. GoalProblems(engine, since),
-            .. ViewProblems(engine),
+            .. ModelProblems(engine), .. FillerProblems(engine), .. ListProblems(engine, since),
+            .. GoalProblems(engine, since), .. ViewProblems(engine),
         ];
         if (since is not null && problems.Count == 0)
         {
@@ -103,7 +103,8 @@ public static class BoardInvariants
     {
         HashSet<M3Element> eaten = [.. engine.eatenByBushElements.Values];
         bool IsHere(M3Element element) => engine.GetElementAt(element.Position) == element;
-        IEnumerable<string> Compare<T>(string name, List<T> listed, Func<M3Element, bool> belongs, bool allUnlisted = true)
+        IEnumerable<string> Compare<T>(
+            string name, List<T> listed, Func<M3Element, bool> belongs, bool leavesWhenEaten = false)
             where T : M3Element
         {
             foreach (var element in listed.Where(element => !IsHere(element) && !eaten.Contains(element)))
@@ -112,8 +113,9 @@ public static class BoardInvariants
             }
 
             // A bush gives back what it ate, but an ice bomb that it ate has left its list for good.
-            foreach (var element in engine.EnumerateElements().Where(element => belongs(element)
-                && !listed.Contains(element) && (allUnlisted || since?.Eaten.Contains(element) == false)))
+            bool IsGivenBack(M3Element element) => leavesWhenEaten && since?.Eaten.Contains(element) != false;
+            foreach (var element in engine.EnumerateElements()
+                .Where(element => belongs(element) && !listed.Contains(element) && !IsGivenBack(element)))
             {
                 yield return $"{name} lacks {Describe(element)}.";
             }
@@ -123,7 +125,8 @@ public static class BoardInvariants
             .Concat(Compare("vines", engine.vines, element => element.IsBlockedByVine()))
             .Concat(Compare("hearts", engine.hearts, element => element.kind == M3ElementKind.Heart))
             .Concat(Compare("cherries", engine.cherries, element => element.kind == M3ElementKind.Cherry))
-            .Concat(Compare("iceBombs", engine.iceBombs, element => element.kind == M3ElementKind.IceBomb, allUnlisted: false))
+            .Concat(Compare(
+                "iceBombs", engine.iceBombs, element => element.kind == M3ElementKind.IceBomb, leavesWhenEaten: true))
             .Concat(MistProblems(engine));
     }
 
