@@ -98,7 +98,10 @@ public static class BoardInvariants
     }
 
     /// <summary>The engine's lists of pieces name what stands on the board, and all of it.</summary>
-    /// <param name="since">Without it, an ice bomb that a bush has given back cannot be told from a lost one.</param>
+    /// <param name="since">
+    /// Without it, an ice bomb that a bush has given back cannot be told from a lost one, nor a piece that the makers'
+    /// key replaced from one that a move forgot.
+    /// </param>
     private static IEnumerable<string> ListProblems(M3EngineLine engine, MoveStart? since)
     {
         HashSet<M3Element> eaten = [.. engine.eatenByBushElements.Values];
@@ -107,7 +110,10 @@ public static class BoardInvariants
             string name, List<T> listed, Func<M3Element, bool> belongs, bool leavesWhenEaten = false)
             where T : M3Element
         {
-            foreach (var element in listed.Where(element => !IsHere(element) && !eaten.Contains(element)))
+            // The makers' bonus key puts a new piece in the place of a listed one and leaves the lists alone, as the
+            // rules have it; only a move that is played must keep them exact.
+            var stale = since is null ? [] : listed.Where(element => !IsHere(element) && !eaten.Contains(element));
+            foreach (var element in stale)
             {
                 yield return $"{name} names {Describe(element)}, which is not on the board.";
             }

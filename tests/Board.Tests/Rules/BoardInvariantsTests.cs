@@ -25,6 +25,7 @@ public sealed class BoardInvariantsTests
     {
         using var board = BoardFixture.Play(new TestTier(rows) { Refill = false, Colors = "RGBYP" });
         var engine = board.Engine;
+        var start = BoardInvariants.Mark(engine);
         BoardInvariants.Check(engine);
 
         Action breakIt = breaking switch
@@ -39,7 +40,8 @@ public sealed class BoardInvariantsTests
         };
         breakIt();
 
-        Assert.Contains(problem, Assert.Throws<InvalidOperationException>(() => BoardInvariants.Check(engine)).Message);
+        var failure = Assert.Throws<InvalidOperationException>(() => BoardInvariants.Check(engine, start));
+        Assert.Contains(problem, failure.Message);
     }
 
     [Fact]
