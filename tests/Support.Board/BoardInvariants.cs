@@ -21,7 +21,8 @@ public static class BoardInvariants
         return new MoveStart(
             M3EngineLine.TierIndex,
             engine.Tasks.ToDictionary(goal => goal.Key, goal => (goal.Value.curProgress, goal.Value.targetProgress)),
-            eaten);
+            eaten,
+            new HashSet<M3Element>(engine.vines.Concat(engine.bushes)));
     }
 
     /// <param name="since">The board as a move began, when the board is checked at the move's end.</param>
@@ -210,12 +211,19 @@ public static class BoardInvariants
             yield return $"{Describe(souvenir)} rests on an exit.";
         }
 
+        // The board's own turn follows the refill, and nothing refills after it: a vine or bush that grows there holds
+        // a piece that the refill had seen coming down, which may open a slide that the refill had ruled out.
+        if (engine.vines.Concat(engine.bushes).Any(plant => !since.Plants.Contains(plant)))
+        {
+            yield break;
+        }
+
         // Last, as it moves what it finds unsettled.
         string settled = Notation.Write(engine);
         engine.FillField();
         if (Notation.Write(engine) != settled)
         {
-            yield return $"Another refill changes the board to:\n{Notation.Write(engine).Replace('|', '\n')}";
+            yield return $"Another refill changes the settled board:\n{settled.Replace('|', '\n')}";
         }
     }
 
@@ -259,6 +267,12 @@ public static class BoardInvariants
     private static string Describe(M3Element element) => $"{Notation.Write(element)} at {element.Position}";
 }
 
-/// <summary>What a move must not undo: the goals and the tier as the move began, and what the tier's bushes ever ate.</summary>
+/// <summary>
+/// What a move must not undo: the goals and the tier as the move began, what the tier's bushes ever ate, and the
+/// plants that were there.
+/// </summary>
 public sealed record MoveStart(
-    int Tier, IReadOnlyDictionary<M3TaskKind, (int Progress, int Target)> Goals, IReadOnlySet<M3Element> Eaten);
+    int Tier,
+    IReadOnlyDictionary<M3TaskKind, (int Progress, int Target)> Goals,
+    IReadOnlySet<M3Element> Eaten,
+    IReadOnlySet<M3Element> Plants);

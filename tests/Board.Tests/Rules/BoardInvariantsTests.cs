@@ -102,7 +102,7 @@ public sealed class BoardInvariantsTests
     [Theory]
     [InlineData("firefly", "1 fireflies are still on their way")]
     [InlineData("drop cycle", "The refill never settled")]
-    [InlineData("hole", "Another refill changes the board")]
+    [InlineData("hole", "Another refill changes the settled board")]
     [InlineData("exit", "souvenir at (R: 2, C: 2) rests on an exit")]
     [InlineData("match", "The match from (R: 3, C: 0) to (R: 3, C: 2) is left on the board")]
     public void A_move_must_leave_a_settled_board_with_nothing_pending(string breaking, string problem)
@@ -134,6 +134,21 @@ public sealed class BoardInvariantsTests
 
         var failure = Assert.Throws<InvalidOperationException>(() => BoardInvariants.Check(engine, start));
         Assert.Contains(problem, failure.Message);
+    }
+
+    [Fact]
+    public void A_hole_may_wait_for_the_next_move_when_a_plant_grew_after_the_refill()
+    {
+        using var board = BoardFixture.Play(new TestTier(Board));
+        var start = AfterTheMove(board);
+        var engine = board.Engine;
+        engine.Visualizer.TryRemoveM3ElementViewForElem(board[1, 1]!);
+        engine.elements[1, 1] = null;
+
+        var wrapped = board[3, 4]!;
+        wrapped.blocker = new M3ElementBlocker { elemBlockerKind = M3ElementBlockerKind.Vine };
+        engine.vines.Add(wrapped);
+        BoardInvariants.Check(engine, start);
     }
 
     [Fact]
