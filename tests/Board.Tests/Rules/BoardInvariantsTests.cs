@@ -44,6 +44,20 @@ public sealed class BoardInvariantsTests
         Assert.Contains(problem, failure.Message);
     }
 
+    [Theory]
+    [InlineData("cupcake2 cupcake G R|G B Y B|Y P B P", true)]
+    [InlineData("matcharound2 matcharound G R|matcharound matcharound Y B|Y P B P", true)]
+    [InlineData("box2 Y G R|G B Y B|Y P B P", false)]
+    public void Only_a_piece_of_a_group_may_stay_spent_on_the_board(string rows, bool mayStay)
+    {
+        using var board = BoardFixture.Play(new TestTier(rows) { Refill = false });
+        board[0, 0]!.SetLives(0);
+
+        var failure = Record.Exception(() => BoardInvariants.Check(board.Engine));
+
+        Assert.Equal(mayStay, failure is null);
+    }
+
     [Fact]
     public void An_ice_bomb_missing_from_its_list_is_excused_only_once_a_bush_of_the_tier_has_held_it()
     {
