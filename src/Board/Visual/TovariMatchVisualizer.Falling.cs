@@ -50,6 +50,7 @@ public sealed partial class TovariMatchVisualizer
         {
             return;
         }
+
         var gravity = GravityOf(elem);
         mainFlow.InsertCallback(elemDelay, () =>
         {
@@ -70,6 +71,7 @@ public sealed partial class TovariMatchVisualizer
         {
             return;
         }
+
         var time = elem.flowDelay;
         if (elem.lastDropIsSlide)
         {
