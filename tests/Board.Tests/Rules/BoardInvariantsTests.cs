@@ -83,7 +83,8 @@ public sealed class BoardInvariantsTests
         var start = AfterTheMove(board);
         var goal = board.Engine.Tasks[M3TaskKind.MarbleOne];
         goal.curProgress = 3;
-        start = start with { Goals = new Dictionary<M3TaskKind, (int, int)>(start.Goals) { [M3TaskKind.MarbleOne] = (3, 30) } };
+        var goals = new Dictionary<M3TaskKind, (int, int)>(start.Goals) { [M3TaskKind.MarbleOne] = (3, 30) };
+        start = start with { Goals = goals };
 
         switch (breaking)
         {
