@@ -22,7 +22,8 @@ public static class BoardInvariants
             M3EngineLine.TierIndex,
             engine.Tasks.ToDictionary(goal => goal.Key, goal => (goal.Value.curProgress, goal.Value.targetProgress)),
             eaten,
-            new HashSet<M3Element>(engine.vines.Concat(engine.bushes)));
+            new HashSet<M3Element>(engine.vines.Concat(engine.bushes)),
+            new HashSet<M3Element>(engine.iceBombs.Where(bomb => bomb.timerValue == 1 && bomb.IsBlockedByVine())));
     }
 
     /// <param name="since">The board as a move began, when the board is checked at the move's end.</param>
@@ -211,9 +212,11 @@ public static class BoardInvariants
             yield return $"{Describe(souvenir)} rests on an exit.";
         }
 
-        // The board's own turn follows the refill, and nothing refills after it: a vine or bush that grows there holds
-        // a piece that the refill had seen coming down, which may open a slide that the refill had ruled out.
-        if (engine.vines.Concat(engine.bushes).Any(plant => !since.Plants.Contains(plant)))
+        // The board's own turn follows the refill, and nothing refills after it. A vine or bush that grows there holds
+        // a piece that the refill had seen coming down, which may open a slide that the refill had ruled out; an ice
+        // bomb that bursts out of its vine there is free to fall, and leaves its place only with the next move.
+        if (engine.vines.Concat(engine.bushes).Any(plant => !since.Plants.Contains(plant))
+            || since.Bursting.Any(bomb => !engine.iceBombs.Contains(bomb)))
         {
             yield break;
         }
@@ -268,11 +271,12 @@ public static class BoardInvariants
 }
 
 /// <summary>
-/// What a move must not undo: the goals and the tier as the move began, what the tier's bushes ever ate, and the
-/// plants that were there.
+/// What a move must not undo: the goals and the tier as the move began, what the tier's bushes ever ate, the plants
+/// that were there, and the ice bombs under vines that burst at the move's end.
 /// </summary>
 public sealed record MoveStart(
     int Tier,
     IReadOnlyDictionary<M3TaskKind, (int Progress, int Target)> Goals,
     IReadOnlySet<M3Element> Eaten,
-    IReadOnlySet<M3Element> Plants);
+    IReadOnlySet<M3Element> Plants,
+    IReadOnlySet<M3Element> Bursting);

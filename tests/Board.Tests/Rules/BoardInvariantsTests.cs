@@ -151,8 +151,10 @@ public sealed class BoardInvariantsTests
         Assert.Contains(problem, failure.Message);
     }
 
-    [Fact]
-    public void A_hole_may_wait_for_the_next_move_when_a_plant_grew_after_the_refill()
+    [Theory]
+    [InlineData("plant")]
+    [InlineData("burst")]
+    public void A_hole_may_wait_for_the_next_move_when_the_board_s_own_turn_changed_what_holds_pieces(string change)
     {
         using var board = BoardFixture.Play(new TestTier(Board));
         var start = AfterTheMove(board);
@@ -160,9 +162,17 @@ public sealed class BoardInvariantsTests
         engine.Visualizer.TryRemoveM3ElementViewForElem(board[1, 1]!);
         engine.elements[1, 1] = null;
 
-        var wrapped = board[3, 4]!;
-        wrapped.blocker = new M3ElementBlocker { elemBlockerKind = M3ElementBlockerKind.Vine };
-        engine.vines.Add(wrapped);
+        if (change == "plant")
+        {
+            var wrapped = board[3, 4]!;
+            wrapped.blocker = new M3ElementBlocker { elemBlockerKind = M3ElementBlockerKind.Vine };
+            engine.vines.Add(wrapped);
+        }
+        else
+        {
+            start = start with { Bursting = new HashSet<M3Element> { new() { kind = M3ElementKind.IceBomb } } };
+        }
+
         BoardInvariants.Check(engine, start);
     }
 
