@@ -16,6 +16,7 @@ public sealed class Bot(BoardDriver board, BotStyle style = BotStyle.GoalSeeking
 
     private readonly Random random = new(seed);
     private readonly MoveFinder finder = new(board.Engine);
+    private MoveStart? start;
 
     /// <summary>The share of turns on which a random booster is used in place of a move.</summary>
     public double BoosterChance { get; init; }
@@ -44,6 +45,7 @@ public sealed class Bot(BoardDriver board, BotStyle style = BotStyle.GoalSeeking
         try
         {
             BoardInvariants.Check(Engine);
+            start = BoardInvariants.Mark(Engine, start);
             if (random.NextDouble() < BoosterChance && ChooseBooster() is var (kind, target))
             {
                 action = $"{kind} on {target}";
@@ -60,7 +62,7 @@ public sealed class Bot(BoardDriver board, BotStyle style = BotStyle.GoalSeeking
             if (board.IsPlayerTurn)
             {
                 LetDestructionsPlayOut();
-                BoardInvariants.Check(Engine);
+                BoardInvariants.Check(Engine, start);
             }
         }
         catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)

@@ -30,6 +30,8 @@ public sealed class MixedBoards
         "cupcake:1", "matcharound:1", "mold:1", "colorizedblocker:1", "spring:2", "kite:2", "lightning:1", "evobomb3:2",
     ];
 
+    private static readonly HashSet<string> MayComeToNothing = ["ground", "bush", "vine", "cupcake", "matcharound"];
+
     private static readonly M3SpawnKind[] SpawnKinds =
         [.. Enum.GetValues<M3SpawnKind>().Where(kind => kind > M3SpawnKind.Marble1 && kind != M3SpawnKind.Crown)];
 
@@ -77,7 +79,7 @@ public sealed class MixedBoards
         return new TestTier(string.Join('\n', grid.Select(row => string.Join(' ', row))))
         {
             Colors = "RGBYPO"[..random.Next(4, 7)],
-            Goals = string.Join(' ', Enumerable.Range(0, random.Next(1, 4)).Select(_ => Pick(Goals)).Distinct()),
+            Goals = PickGoals(),
             Moves = random.Next(15, 45),
             Spawners = [NewSpawner(), NewSpawner(), NewSpawner()],
         };
@@ -117,6 +119,21 @@ public sealed class MixedBoards
         }
 
         return spawner;
+    }
+
+    /// <summary>
+    /// A goal for what the board lacks is dropped, or met before the level starts for groups; were all of them so, no
+    /// move would be taken, as in any level so made. Such a level asks for marbles in place of its first goal.
+    /// </summary>
+    private string PickGoals()
+    {
+        List<string> goals = [.. Enumerable.Range(0, random.Next(1, 4)).Select(_ => Pick(Goals)).Distinct()];
+        if (goals.TrueForAll(goal => MayComeToNothing.Contains(goal.Split(':')[0])))
+        {
+            goals[0] = Goals[0];
+        }
+
+        return string.Join(' ', goals);
     }
 
     private T Pick<T>(T[] items) => items[random.Next(items.Length)];

@@ -62,6 +62,9 @@ public sealed partial class M3EngineLine
         }
 
         SpawnCollectedEvoBombs(delay, false);
+
+        // The bonuses have replaced marbles that may stand in a match that the strategy found on the board before.
+        matchStrategy.OnElementsChanged(elements);
         DoMatchLoopWithoutTurn();
         return true;
     }

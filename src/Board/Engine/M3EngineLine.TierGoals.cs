@@ -65,7 +65,10 @@ public sealed partial class M3EngineLine
             M3TaskKind.Cupcake => Math.Min(task.target, cupcakes.Count),
             _ => task.target,
         };
-        AddGoal(task.kind, target, task.IsMarbleTask ? task.color : M3Color.None);
+        // A designed group goal is kept on a board with fewer groups, at worst met from the start: the level still
+        // shows what it asked for.
+        bool keepsEmpty = task.kind is M3TaskKind.MatchAround or M3TaskKind.Cupcake;
+        AddGoal(task.kind, target, task.IsMarbleTask ? task.color : M3Color.None, keepEmpty: keepsEmpty);
     }
 
     private void AddCellCoverGoals(TierCensus census)
@@ -89,9 +92,11 @@ public sealed partial class M3EngineLine
         }
     }
 
-    private void AddGoal(M3TaskKind kind, int target, M3Color color = M3Color.None, int progress = 0)
+    /// <param name="keepEmpty">Whether a goal with nothing to do is added all the same.</param>
+    private void AddGoal(
+        M3TaskKind kind, int target, M3Color color = M3Color.None, int progress = 0, bool keepEmpty = false)
     {
-        if (target > 0)
+        if (target > 0 || keepEmpty)
         {
             Tasks.Add(kind, new M3Task { targetProgress = target, curProgress = progress, color = color });
         }

@@ -83,10 +83,16 @@ public sealed partial class TovariMatchVisualizer
             inner = Spawn(prototype);
             ElementsConfig.SetupViewInstance(elem, inner);
         }
+        else if (M3DataHelper.BaseViewName(elem) is { } baseName)
+        {
+            name = baseName + (forDestroy ? " Destroy" : "");
+            inner = SpawnOrWarn<M3BaseView>(name) ?? Spawn(blankView);
+        }
         else
         {
-            name = M3DataHelper.BaseViewName(elem) + (forDestroy ? " Destroy" : "");
-            inner = SpawnOrWarn<M3BaseView>(name) ?? Spawn(blankView);
+            Log.MissingAsset($"An element of kind {elem.kind} has no view of its own and is drawn as nothing");
+            name = blankView.Node.Name;
+            inner = Spawn(blankView);
         }
 
         view.SetElemData(elem);

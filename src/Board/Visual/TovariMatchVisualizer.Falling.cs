@@ -27,9 +27,13 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>How long a landing takes; the engine skips one that does not fit before the next move.</summary>
     public float SumBounceDuration { get; set; }
 
+    // A step of an element without a view is still made; its move tween says that the view is missing.
     public void AnimateSlide(M3Element elem, M3DropType dropType, float elemDelay)
     {
-        var view = m_elementViews[elem];
+        if (GetElementView(elem) is not { } view)
+        {
+            return;
+        }
 
         // An element leans away from where it slides.
         var left = dropType != M3DropType.kSlideLeft;
@@ -42,7 +46,11 @@ public sealed partial class TovariMatchVisualizer
 
     public void AnimateFalling(M3Element elem, float elemDelay, bool fallFromSlide)
     {
-        var view = m_elementViews[elem];
+        if (GetElementView(elem) is not { } view)
+        {
+            return;
+        }
+
         var gravity = GravityOf(elem);
         mainFlow.InsertCallback(elemDelay, () =>
         {
@@ -59,7 +67,11 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>Lands the element at its flow delay. Its drop counters must still describe that drop.</summary>
     public void AnimateFallEnd(M3Element elem)
     {
-        var view = m_elementViews[elem];
+        if (GetElementView(elem) is not { } view)
+        {
+            return;
+        }
+
         var time = elem.flowDelay;
         if (elem.lastDropIsSlide)
         {

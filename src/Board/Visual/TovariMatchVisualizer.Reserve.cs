@@ -83,5 +83,6 @@ public sealed partial class TovariMatchVisualizer
 
     /// <summary>The prototype that <see cref="UpdateElementViewInternal"/> takes for the element.</summary>
     private Node? PrototypeOf(M3Element element) =>
-        ElementsConfig.CreateViewProto(element)?.Node ?? Match3Pool.Prototype(M3DataHelper.BaseViewName(element));
+        ElementsConfig.CreateViewProto(element)?.Node
+        ?? (M3DataHelper.BaseViewName(element) is { } name ? Match3Pool.Prototype(name) : null);
 }

@@ -20,8 +20,11 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>Unregisters the view that goes into the portal, so that the engine can make the new one.</summary>
     public void HandleTeleportedElement(M3Element elem, float teleportOutDelay, M3Cell fromCell)
     {
-        var view = m_elementViews[elem];
-        m_elementViews.Remove(elem);
+        if (!m_elementViews.Remove(elem, out var view))
+        {
+            return;
+        }
+
         if (!m_teleportedM3ElementViews.TryGetValue(elem, out var oldViews))
         {
             m_teleportedM3ElementViews[elem] = oldViews = [];

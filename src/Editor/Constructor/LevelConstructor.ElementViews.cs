@@ -185,7 +185,7 @@ public sealed partial class LevelConstructor
         container.Node.LocalPosition = GenerateM3Position(row, col);
         M3BaseView? view = isEnd
             ? Elements.HeartView is { } heart ? Spawn(heart, null) : Spawn<M3BaseView>(
-                M3DataHelper.BaseViewName(new M3Element { kind = M3ElementKind.Heart }), null)
+                M3DataHelper.BaseViewName(new M3Element { kind = M3ElementKind.Heart })!, null)
             : Elements.HeartLineView is { } line ? Spawn(line, null) : Spawn<M3BaseView>("HeartLine", null);
         if (view != null)
         {
@@ -220,7 +220,7 @@ public sealed partial class LevelConstructor
         }
 
         var name = M3DataHelper.BaseViewName(elem);
-        return (Spawn<M3BaseView>(name, null), name);
+        return (name is null ? null : Spawn<M3BaseView>(name, null), name ?? $"{elem.kind}");
     }
 
     private void AttachBlockerView(M3Element elem, M3ElementView container, M3ElementBlocker blocker)

@@ -43,6 +43,21 @@ public sealed class FlowTierBuildingTests
         Assert.Equal(M3Color.Marble3, tier.elements[2, 0]!.color);
     }
 
+    [Theory]
+    [InlineData("cupcake:5", "R G cupcake B|G B Y R", M3TaskKind.Cupcake, 1)]
+    [InlineData("cupcake:5", "R G Y B|G B Y R", M3TaskKind.Cupcake, 0)]
+    [InlineData("matcharound:2", "R G Y B|G B Y R", M3TaskKind.MatchAround, 0)]
+    [InlineData("bush:2", "R G Y B|G B Y R", M3TaskKind.Bush, null)]
+    [InlineData("bush:2", "R G bush B|G B Y R", M3TaskKind.Bush, 1)]
+    public void A_designed_group_goal_asks_at_most_for_the_groups_there_are_and_stays_when_there_are_none(
+        string goal, string rows, M3TaskKind kind, int? target)
+    {
+        using var board = BoardFixture.Play(new TestTier(rows) { Goals = $"R:30 {goal}", Refill = false });
+
+        Assert.Equal(target, board.Engine.Tasks.GetValueOrDefault(kind)?.targetProgress);
+        Assert.False(board.IsWon);
+    }
+
     [Fact]
     public void Star_thresholds_are_shares_of_the_score_that_just_meeting_the_goals_earns()
     {

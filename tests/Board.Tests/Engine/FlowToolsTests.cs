@@ -38,6 +38,22 @@ public sealed class FlowToolsTests
         Assert.Equal((0, 30), (board.Engine.turnsMaked, board.Engine.GetTurnLimit));
     }
 
+    [Fact]
+    public void A_pre_level_bonus_that_replaces_a_marble_of_a_ready_line_is_not_struck_as_part_of_it()
+    {
+        // The line stands as a cascade leaves it: found by the swap mode, not yet resolved.
+        using var board = BoardFixture.Play(new TestTier("? ? ? ?|G B Y B|Y P B P") { Refill = false, Goals = "G:30" });
+        var engine = board.Engine;
+        Array.ForEach([board[0, 0]!, board[0, 1]!, board[0, 2]!, board[0, 3]!], marble => marble.color = M3Color.Marble3);
+        engine.GetStartegy.OnElementsChanged(engine.elements);
+
+        engine.EnqueuePrebooster(PreboosterType.SpawnLightning);
+        engine.HandlePreboosters(0);
+        board.Settle();
+
+        Assert.Equal(1, board.Count(M3ElementKind.Lightning));
+    }
+
     [Theory]
     [InlineData(true, Key.W, true, false)]
     [InlineData(true, Key.L, false, true)]

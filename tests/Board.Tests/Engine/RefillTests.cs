@@ -75,4 +75,23 @@ public sealed class RefillTests
         Assert.Equal((new Position(3, 0), new Position(1, 0)), (traveller.Position, follower.Position));
         BoardInvariants.Check(board.Engine);
     }
+
+    [Theory]
+    [InlineData("G R staticgranite3 staticgranite3|B Y . G|Y G B Y|G B Y B", 0, 0, 1, 0, 0)]
+    [InlineData("R G B Y|G staticgranite3 Y B|B P G R|G P Y Y", 1, 2, 2, 1, 1)]
+    [InlineData("G R B Y|B+in1 Y G B|# G B Y|P+out1 B Y G|Y G R B", 1, 0, 3, 0, 0)]
+    public void An_element_without_a_view_still_falls_slides_and_passes_portals(
+        string rows, int row, int col, int toRow, int toCol, int dug)
+    {
+        using var board = BoardFixture.Play(new TestTier(rows) { Refill = false }, MatchStrategyType.Line);
+        var element = board[row, col]!;
+        board.Engine.Visualizer.TryRemoveM3ElementViewForElem(element);
+
+        board.UseBooster(M3BoosterKind.Shovel, 3, dug);
+
+        Assert.Same(element, board[toRow, toCol]);
+        Assert.Equal(new Position(toRow, toCol), element.Position);
+        Assert.Contains("No view for element move tween", board.Host.Warnings);
+        Assert.True(board.IsPlayerTurn);
+    }
 }

@@ -52,8 +52,9 @@ public sealed class ModelRulesTests
     [InlineData(M3ElementKind.Cupcake, M3Color.Random, "CupcakeRandom")]
     [InlineData(M3ElementKind.Kite, M3Color.None, "Kite Bonus")]
     [InlineData(M3ElementKind.HeartPair, M3Color.None, "Heart")]
+    [InlineData(M3ElementKind.HoneyKite, M3Color.None, null)]
     public void A_view_is_named_by_its_kind_and_the_animal_of_its_colour(
-        M3ElementKind kind, M3Color color, string name)
+        M3ElementKind kind, M3Color color, string? name)
     {
         var element = new M3Element { kind = kind, color = color };
 

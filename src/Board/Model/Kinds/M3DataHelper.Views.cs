@@ -15,7 +15,9 @@ public static partial class M3DataHelper
     public static Vector2 AdditionalScaleForElem(M3Element element) =>
         element.kind == M3ElementKind.Box ? new Vector2(Rand.Range(0f, 0.1f), Rand.Range(0f, 0.14f)) : Vector2.Zero;
 
-    public static string BaseViewName(M3Element element) => ViewBase(element.kind) + ColorSuffix(element.color);
+    /// <summary>The pool name of the element's view; none for a kind that the board never shows on its own.</summary>
+    public static string? BaseViewName(M3Element element) =>
+        ViewBase(element.kind) is { } name ? name + ColorSuffix(element.color) : null;
 
     public static string? ColorSuffix(M3Color color) => color switch
     {
@@ -81,13 +83,8 @@ public static partial class M3DataHelper
         JellyCube => "Jelly Cube",
         EvoBombRandom or EvoBomb2 or EvoBomb3 or EvoBomb4 => "EvoBomb",
         Kite => "Kite Bonus",
-        IceBomb => null,
-        _ => WarnOfNoView(kind),
-    };
 
-    private static string? WarnOfNoView(M3ElementKind kind)
-    {
-        Log.Warning($"Tried to create elem for kind: {kind}");
-        return null;
-    }
+        // An ice bomb's view comes from the board configuration; a honey kite only passes over the board.
+        _ => null,
+    };
 }
