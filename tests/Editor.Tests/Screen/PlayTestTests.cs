@@ -1,5 +1,6 @@
 using JornBoard;
 using Quillbrook.Editor.Constructor;
+using Quillbrook.Editor.Recorder;
 using Quillbrook.Editor.Screen;
 using Quillbrook.Platform.Input;
 using Velmor.Match;
@@ -134,5 +135,47 @@ public sealed class PlayTestTests
         level.firstTier.colors.Clear();
         Assert.StartsWith("Tier 1 cannot be played.", host.PlayLevel(0), StringComparison.Ordinal);
         Assert.False(rig.Editor.LevelIsRunning());
+    }
+
+    [Fact]
+    public void A_replay_in_an_editor_opened_from_a_level_of_the_game_is_judged_against_the_tests_own_level()
+    {
+        using var rig = EditorScreenRig.WithLevels(fromLevel: true, "Lamp Post");
+        rig.OpenListed("Lamp Post");
+        var recorder = Stage.FindOfType<TestRecorderController>()!;
+        var player = Stage.FindOfType<TestPlayerController>()!;
+        rig.Host.RunUntil(() => recorder.IsAvailable && player.IsAvailable, what: "the modules have found the board");
+
+        recorder.StartRecording();
+        rig.Key(Key.Space);
+        rig.Host.RunUntil(() => M3EngineLine.SharedEngine?.GameState == M3EngineLine.M3GameState.PlayerTurn, what: "the board waits for a move");
+        rig.Host.Run(1);
+        recorder.Stop(reset: false);
+        rig.Key(Key.Escape);
+        rig.WaitForEditing();
+        var name = recorder.Save();
+        WaitFor(rig, () => TestsManager.Instance.Tests.ContainsKey(name));
+
+        player.PlayTest(name);
+        rig.Host.RunUntil(() => player.Player.State == TestPlayer.PlayerState.Finished, 60, what: "the replay is over");
+        WaitFor(rig, () => TestsManager.Instance.Results.ContainsKey(name));
+
+        // The game's level had a board of 8 by 8; the editor's has 6 by 6, both recorded and replayed.
+        var recorded = TestsManager.Instance.Tests[name].FinalState.ScreenState!;
+        var replayed = TestsManager.Instance.Results[name];
+        Assert.Equal((6, 6), (recorded.MaxRowCount, recorded.MaxColCount));
+        Assert.Equal((6, 6), (replayed.FinalState.ScreenState!.MaxRowCount, replayed.FinalState.ScreenState.MaxColCount));
+        Assert.True(replayed.Result.Success);
+    }
+
+    private static void WaitFor(EditorScreenRig rig, Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The store did not follow the folder.");
+            Thread.Sleep(10);
+            rig.Host.Step();
+        }
     }
 }
