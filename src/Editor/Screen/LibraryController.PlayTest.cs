@@ -24,6 +24,13 @@ public sealed partial class LibraryController
     public static string? PlayProblem(M3Level level, int firstNumber)
     {
         var tiers = M3EngineLine.PlayedTiers(level);
+
+        // The tiers after the shown one end at the first without cells, but the shown one is always played.
+        if (!M3EngineLine.IsTierPlayable(tiers[0]))
+        {
+            return $"Tier {firstNumber} cannot be played. The tier has no cells.\nPress R for a field of cells, or place cells from the palette.";
+        }
+
         for (var i = 0; i < tiers.Length; i++)
         {
             if (TierCheck.FindProblem(tiers[i], M3EngineLine.LevelKind) is { } problem)

@@ -79,6 +79,8 @@ public sealed class PlayTestTests
     [InlineData(1, "no colours", "Tier 1 cannot be played. The tier has no marble colours.")]
     [InlineData(1, "two box goals", "Tier 1 cannot be played. The tier has two goals of kind Box.")]
     [InlineData(2, "no colours", "Tier 2 cannot be played. The tier has no marble colours.")]
+    [InlineData(1, "no cells", "Tier 1 cannot be played. The tier has no cells.")]
+    [InlineData(2, "no cells", null)]
     [InlineData(2, "empty", null)]
     public void A_tier_that_the_board_cannot_play_is_refused_with_a_message(int broken, string fault, string? message)
     {
@@ -95,6 +97,9 @@ public sealed class PlayTestTests
                 break;
             case "two box goals":
                 (tier.task1, tier.task2) = (new M3TaskHolder(M3TaskKind.Box, M3Color.None, 3), new M3TaskHolder(M3TaskKind.Box, M3Color.None, 5));
+                break;
+            case "no cells":
+                tier.cells = new M3Cell?[tier.MaxRowCount, tier.MaxColCount];
                 break;
             case "empty":
                 // A tier without cells is not played, so what it lacks does not matter.
