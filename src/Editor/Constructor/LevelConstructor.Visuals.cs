@@ -19,8 +19,8 @@ public sealed partial class LevelConstructor
     /// <summary>The mist that the editor draws, numbered by colour.</summary>
     public M3Mist_LevelEditor? MistTemplate;
 
-    /// <summary>The hole that the editor draws where the game draws nothing.</summary>
-    public M3NoPlaceView? HoleTemplate;
+    /// <summary>The mark of a place that starts empty, where the game draws nothing until the first refill.</summary>
+    public M3NoPlaceView? EmptyPlaceTemplate;
 
     private Dictionary<M3Cell, BaseCellView> m_cellViews = [];
     private Dictionary<M3Element, M3ElementView> m_elementViews = [];

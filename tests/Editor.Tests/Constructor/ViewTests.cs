@@ -28,9 +28,9 @@ public sealed class ViewTests
 
         Assert.DoesNotContain(rig.Editor.ElementViews.Keys, e => e.kind.IsMulticellFillerKind());
 
-        // The game draws nothing for a hole; the editor must, or it could not be found again.
-        var hole = (Quillbrook.Board.Views.M3NoPlaceView)rig.Editor.ElementViews[tier.elements[7, 3]!].GetElemView!;
-        Assert.True(hole.body is { Sprite: not null, Node.ActiveInHierarchy: true });
+        // The game draws nothing for a place that starts empty; the editor must, or it could not be found again.
+        var empty = (Quillbrook.Board.Views.M3NoPlaceView)rig.Editor.ElementViews[tier.elements[7, 3]!].GetElemView!;
+        Assert.True(empty.body is { Sprite: not null, Node.ActiveInHierarchy: true });
         Assert.Empty(rig.Host.Warnings);
     }
 
