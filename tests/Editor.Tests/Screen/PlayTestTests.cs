@@ -68,11 +68,50 @@ public sealed class PlayTestTests
         rig.Host.RunUntil(() =>
         {
             caseNoteShown |= Velmor.UIService.Instance.Controller.ActivePopups.Exists(entry => entry.name == "win");
-            return !rig.Editor.LevelIsRunning() && rig.Controller.ConstructorGUI.ActiveInHierarchy && !rig.Controller.IsAnyPanelShown;
+            return !rig.Editor.LevelIsRunning() && rig.Controller.ConstructorGUI.ActiveInHierarchy;
         }, what: "the editor is back");
 
         Assert.False(caseNoteShown);
         Assert.Null(Stage.FindScene(Velmor.Prototypes.ShellScreens.WorldScene));
+    }
+
+    [Theory]
+    [InlineData(false, "Lost on tier 1: its moves ran out.\nGoals still open: Red bird: ")]
+    [InlineData(true, "Won: every goal of tier 1 was met.")]
+    public void A_play_test_that_ends_by_itself_returns_to_the_editor_and_says_how_it_ended(bool win, string outcome)
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        var tier = rig.OpenListed("Lamp Post").firstTier;
+        (tier.turnLimit, tier.task1) = (1, new M3TaskHolder(M3TaskKind.MarbleOne, M3Color.Marble3, 99));
+        rig.Key(Key.Space);
+        rig.Host.RunUntil(() => M3EngineLine.SharedEngine?.GameState == M3EngineLine.M3GameState.PlayerTurn, what: "the board waits for a move");
+        var engine = M3EngineLine.SharedEngine!;
+        if (win)
+        {
+            engine.CheatWinCompleteTasks();
+        }
+        else
+        {
+            new BoardDriver(rig.Host, engine).Play(new MoveFinder(engine).FindAll()[0]);
+        }
+
+        // No popup of the player's, such as more moves for coins, stands in the way back.
+        var popups = new HashSet<string>();
+        rig.Host.RunUntil(() =>
+        {
+            popups.UnionWith(Velmor.UIService.Instance.Controller.ActivePopups.Select(entry => entry.name));
+            return !rig.Editor.LevelIsRunning() && rig.Controller.ConstructorGUI.ActiveInHierarchy;
+        }, what: "the editor is back");
+
+        Assert.DoesNotContain("lose", popups);
+        Assert.DoesNotContain("win", popups);
+        Assert.True(rig.Controller.errorPanel.Active);
+        Assert.Equal(LibraryController.OutcomeTitle, rig.Controller.errorTitleText!.Text);
+        Assert.StartsWith(outcome, rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+        rig.Host.Screenshot(win ? "editor-play-test-won" : "editor-play-test-lost");
+        rig.Click(rig.Controller.errorPanel.Find("Panel/Body/OK")!);
+        Assert.False(rig.Controller.errorPanel.Active);
+        Assert.Equal(LibraryController.ErrorTitle, ErrorTitleAfterARefusal(rig));
     }
 
     [Theory]
@@ -171,6 +210,12 @@ public sealed class PlayTestTests
         Assert.Equal((6, 6), (recorded.MaxRowCount, recorded.MaxColCount));
         Assert.Equal((6, 6), (replayed.FinalState.ScreenState!.MaxRowCount, replayed.FinalState.ScreenState.MaxColCount));
         Assert.True(replayed.Result.Success);
+    }
+
+    private static string ErrorTitleAfterARefusal(EditorScreenRig rig)
+    {
+        rig.Controller.ShowErrorWithInfoText("Refused.");
+        return rig.Controller.errorTitleText!.Text;
     }
 
     private static void WaitFor(EditorScreenRig rig, Func<bool> condition)
