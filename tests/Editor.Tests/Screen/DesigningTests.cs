@@ -1,3 +1,4 @@
+using System.Numerics;
 using JornBoard;
 using Quillbrook.Editor.Palette;
 using Quillbrook.Platform.Controls;
@@ -135,6 +136,30 @@ public sealed class DesigningTests
         rig.Key(Key.Space);
         rig.Host.RunUntil(() => M3EngineLine.SharedEngine?.GameState == M3EngineLine.M3GameState.PlayerTurn, what: "the board waits for a move");
         Assert.Empty(rig.Host.Warnings);
+    }
+
+    [Fact]
+    public void The_tools_picture_follows_the_pointer_over_the_board_but_not_over_the_library_or_the_tests_panel()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        rig.OpenListed("Lamp Post");
+        rig.Click(Item(rig, "Box").Node);
+        rig.Key(Key.F2);
+        rig.Host.Run(0.5f);
+        var tests = rig.Screen.UI!.FindOpen<Quillbrook.Editor.Recorder.Views.TestsPopup>()!;
+
+        bool ShownAt(Vector2 point)
+        {
+            rig.Host.MovePointer(point);
+            rig.Host.Step();
+            return rig.Screen.CursorItem!.Node.ActiveInHierarchy;
+        }
+
+        Assert.True(ShownAt(rig.CellPoint(2, 4)));
+        Assert.False(ShownAt(rig.Screen.LibraryPanel!.Box.ScreenRect.Center));
+        Assert.False(ShownAt(tests.Node.Box.ScreenRect.Center));
+        rig.Host.Screenshot("editor-tests-panel-without-the-tool");
+        Assert.True(ShownAt(rig.CellPoint(3, 4)));
     }
 
     [Fact]
