@@ -13,6 +13,8 @@ namespace Quillbrook.Editor.Tests.Screen;
 /// </summary>
 internal sealed class EditorScreenRig : IDisposable
 {
+    private readonly bool fromLevel;
+
     /// <param name="fromLevel">Open the editor from a level of the game, as the makers' menu can, not from the world.</param>
     public EditorScreenRig(Action<TestHost>? beforeStart = null, bool fromLevel = false)
     {
@@ -21,8 +23,6 @@ internal sealed class EditorScreenRig : IDisposable
         this.fromLevel = fromLevel;
         Launch();
     }
-
-    private readonly bool fromLevel;
 
     public TestHost Host { get; }
 

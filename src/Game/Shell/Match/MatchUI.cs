@@ -184,7 +184,7 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     /// <summary>The location's picture behind the board; the editor's layer pictures leave it out.</summary>
     public override void SetBackgroundActive(bool isActive) => BackgroundSprite.Node.Active = isActive;
 
-    /// <summary>The editor calls it when it ends a play-test itself, which then ends by no other way.</summary>
+    /// <summary>The editor calls it when it ends a play-test itself; the board's own way back after a fade is called off.</summary>
     public override void HideAllWindows()
     {
         StopRoutine(playTestEnd);
