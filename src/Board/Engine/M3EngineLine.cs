@@ -59,7 +59,7 @@ public sealed partial class M3EngineLine : Component
 
     public event Action? BeforePreLoseScreen;
 
-    /// <summary>The engine that came up last.</summary>
+    /// <summary>The engine that came up last, while it is there.</summary>
     public static M3EngineLine? SharedEngine { get; set; }
 
     public M3BoardConfigProvider BoardConfigProvider => MatchDependencies.Required.BoardConfigProvider;
@@ -141,6 +141,12 @@ public sealed partial class M3EngineLine : Component
         ResetMainFlow();
         KillLooseTweens();
         boardSlide?.Kill();
+
+        // A screen opened from a level, such as the editor's, must not find the board of the level it left.
+        if (SharedEngine == this)
+        {
+            SharedEngine = null;
+        }
     }
 
     private void GetDependencies()

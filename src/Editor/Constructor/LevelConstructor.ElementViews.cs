@@ -208,8 +208,8 @@ public sealed partial class LevelConstructor
     {
         if (elem.kind == M3ElementKind.NoPlace)
         {
-            var hole = Spawn(HoleTemplate ??= ConstructorPrototypes.Hole(), null);
-            return (hole, hole.Node.Name);
+            var place = Spawn(EmptyPlaceTemplate ??= ConstructorPrototypes.EmptyPlace(), null);
+            return (place, place.Node.Name);
         }
 
         if (Elements.CreateViewProto(elem) is { } prototype)

@@ -19,8 +19,14 @@ public sealed partial class LevelConstructor
     /// <summary>The mist that the editor draws, numbered by colour.</summary>
     public M3Mist_LevelEditor? MistTemplate;
 
-    /// <summary>The hole that the editor draws where the game draws nothing.</summary>
-    public M3NoPlaceView? HoleTemplate;
+    /// <summary>Where a portal's rings lie, from the middle of the cell towards its side, in board units.</summary>
+    public float PortalRingInset = 0.3f;
+
+    /// <summary>The rings' size against the board's, so that they clear the sides of the cell.</summary>
+    public float PortalRingScale = 0.8f;
+
+    /// <summary>The mark of a place that starts empty, where the game draws nothing until the first refill.</summary>
+    public M3NoPlaceView? EmptyPlaceTemplate;
 
     private Dictionary<M3Cell, BaseCellView> m_cellViews = [];
     private Dictionary<M3Element, M3ElementView> m_elementViews = [];

@@ -7,12 +7,13 @@ namespace Quillbrook.Editor.Palette;
 /// <summary>Everything a designer can put on the board, in the palette's sections and order.</summary>
 public static class PaletteCatalogue
 {
-    public static readonly (string Section, PaletteEntry[] Entries)[] Sections =
+    /// <summary>The sections, with a marble for each colour that the board may drop.</summary>
+    public static (string Section, PaletteEntry[] Entries)[] Sections(IReadOnlyList<M3Color> droppable) =>
     [
         ("Field",
         [
             Plain("Cell", PaletteItemKind.Cell, "cell"),
-            Element("Hole", M3ElementKind.NoPlace, "no_place"),
+            Element("Empty at start (the first refill fills it)", M3ElementKind.NoPlace, "no_place"),
             new("Spawner", item =>
             {
                 item.kind = PaletteItemKind.Spawner;
@@ -34,12 +35,9 @@ public static class PaletteCatalogue
         ]),
         ("Marbles",
         [
-            .. new[]
-            {
-                M3Color.Marble1, M3Color.Marble2, M3Color.Marble3, M3Color.Marble4, M3Color.Marble5, M3Color.Marble6,
-                M3Color.Marble7, M3Color.Marble8, M3Color.Marble9, M3Color.Marble10, M3Color.Coin, M3Color.Chameleon,
-            }.Select(color => Marble($"{color} (right click: used in tier)", color)),
-            Marble("Random marble", M3Color.Random),
+            .. droppable.Select(color => Marble($"{BoardMarbles.AnimalOf(color)} (right click: used in tier)", color)),
+            .. new[] { M3Color.Coin, M3Color.Chameleon, M3Color.Random }.Except(droppable)
+                .Select(color => PlacedMarble(BoardMarbles.AnimalOf(color), color)),
         ]),
         ("Bonuses",
         [

@@ -22,6 +22,14 @@ public sealed record PaletteEntry(string Name, Action<PaletteItem> Setup)
         item.lifeSprites[1] = item.firstLife;
     });
 
+    /// <summary>A marble that is placed by hand but never dropped, so a right click has no colour to switch.</summary>
+    public static PaletteEntry PlacedMarble(string name, M3Color color) => new(name, item =>
+    {
+        (item.kind, item.elemKind, item.elemColor) = (PaletteItemKind.Element, M3ElementKind.Marble, color);
+        (item.lockLevel, item.fixedLevel) = (true, 1);
+        item.SetLives(Board.Prototypes.MarblePrototypes.SpriteOf(color));
+    });
+
     public static PaletteEntry ElementCover(string name, M3ElementBlockerKind kind, params string[] lives) => new(name, item =>
     {
         (item.kind, item.blockerKind, item.elemBlockerKind) = (PaletteItemKind.Blocker, M3BlockerKind.kElement, kind);

@@ -23,6 +23,12 @@ public sealed partial class ConstructorScreen : IPaletteItemDelegate
     /// <summary>Over everything, so that the cursor item is never hidden by a panel.</summary>
     public Node CursorContainer = null!;
 
+    /// <summary>The library's panel, over which the tool's picture does not follow the pointer.</summary>
+    public Node? LibraryPanel;
+
+    // Whether the editor wants the tool's picture at all; it is still left off over the side panels.
+    private bool cursorWanted = true;
+
     private readonly List<PaletteItem> paletteItems = [];
 
     // The goal and spawner slots of the settings panel and the pickers' entries: items with rules of their own.
@@ -144,7 +150,25 @@ public sealed partial class ConstructorScreen : IPaletteItemDelegate
         m_selectedPaletteItem = null;
     }
 
-    public void SetCursorShown(bool shown) => CursorItem?.Node.Active = shown;
+    public void SetCursorShown(bool shown)
+    {
+        cursorWanted = shown;
+        CursorItem?.Node.Active = shown && !IsPointerOverSidePanel();
+    }
+
+    /// <summary>
+    /// The tool is used on the board; over the library and over the recorder's panels beside it, its picture would
+    /// only hide what the pointer is on.
+    /// </summary>
+    public bool IsPointerOverSidePanel()
+    {
+        var point = Mouse.Position;
+        var popups = new[] { UI?.AlwaysOnContainer, UI?.DefaultContainer }.OfType<Node>()
+            .SelectMany(container => container.Children)
+            .Where(node => node.Get<Popups.ConstructorPopup>() is { IsClosing: false, EnableBackShade: false });
+        return popups.Append(LibraryPanel).OfType<Node>()
+            .Any(panel => panel.ActiveInHierarchy && panel.Box.ScreenRect.Contains(point));
+    }
 
     public void UpdateCursorItemPosition()
     {
@@ -152,6 +176,8 @@ public sealed partial class ConstructorScreen : IPaletteItemDelegate
         {
             return;
         }
+
+        cursor.Node.Active = cursorWanted && !IsPointerOverSidePanel();
 
         if (cursor.kind == PaletteItemKind.Topaz)
         {

@@ -159,7 +159,7 @@ public sealed partial class ConstructorScreen
     {
         if (!tier.task1.IsValid)
         {
-            tier.task1 = new M3TaskHolder(M3TaskKind.MarbleOne, M3Color.Marble2, 0);
+            tier.task1 = new M3TaskHolder(M3TaskKind.MarbleOne, Palette.BoardMarbles.First, 0);
         }
 
         if (!tier.task2.IsValid)
@@ -187,7 +187,7 @@ public sealed partial class ConstructorScreen
 
         if (!tier.spawner3.IsValid)
         {
-            tier.spawner3 = new M3SpawnHolder(M3SpawnKind.Ice3, M3SpawnKind.Marble2, 0, 0);
+            tier.spawner3 = new M3SpawnHolder(M3SpawnKind.Ice3, M3ElementKind.Marble.ToSpawnKind(Palette.BoardMarbles.First, 1), 0, 0);
         }
     }
 

@@ -14,6 +14,11 @@ public sealed partial class LibraryController
     public Node errorPanel = null!;
     public Label errorInfoText = null!;
 
+    /// <summary>The error panel's title, which also heads the end of a play-test.</summary>
+    public Label? errorTitleText;
+
+    public const string ErrorTitle = "Not done";
+
     public bool IsAnyPanelShown => saveLoadPanel.Active || errorPanel.Active;
 
     public void ShowSaveLoadInfoText(string text) => saveLoadInfoText.Text = text;
@@ -35,8 +40,12 @@ public sealed partial class LibraryController
     }
 
     /// <summary>Shows the error panel; the tool under the pointer hides until it is closed, so as not to lie over the text.</summary>
-    public void ShowErrorWithInfoText(string text)
+    public void ShowErrorWithInfoText(string text) => ShowMessage(ErrorTitle, text);
+
+    /// <summary>The same panel under another title, for news that is no error.</summary>
+    public void ShowMessage(string title, string text)
     {
+        errorTitleText?.Text = title;
         errorInfoText.Text = text;
         errorPanel.Active = true;
         Screen.SetCursorShown(false);

@@ -24,6 +24,13 @@ public sealed partial class LibraryController
     public static string? PlayProblem(M3Level level, int firstNumber)
     {
         var tiers = M3EngineLine.PlayedTiers(level);
+
+        // The tiers after the shown one end at the first without cells, but the shown one is always played.
+        if (!M3EngineLine.IsTierPlayable(tiers[0]))
+        {
+            return $"Tier {firstNumber} cannot be played. The tier has no cells.\nPress R for a field of cells, or place cells from the palette.";
+        }
+
         for (var i = 0; i < tiers.Length; i++)
         {
             if (TierCheck.FindProblem(tiers[i], M3EngineLine.LevelKind) is { } problem)
@@ -89,6 +96,53 @@ public sealed partial class LibraryController
 
         levelConstructor.StopLevel();
         GoToConstructor(ConstructorState.Level);
+    }
+
+    public const string OutcomeTitle = "Play-test over";
+
+    /// <summary>
+    /// How the board ended the play-test: won, or lost and why; null when the designer left it. Read before the
+    /// board is stopped.
+    /// </summary>
+    public string? PlayTestOutcome(M3EngineLine engine)
+    {
+        int first = levelConstructor.curSelectedTier, last = first + Math.Max(0, M3EngineLine.TierIndex);
+        var tiers = last == first ? $"tier {first}" : $"tiers {first} to {last}";
+        switch (engine.GameState)
+        {
+            case not M3EngineLine.M3GameState.Lose when engine.LastLevelResultIsWin:
+                return $"Won: every goal of {tiers} was met.";
+            case M3EngineLine.M3GameState.Lose:
+                var why = engine.loseReasone switch
+                {
+                    M3EngineLine.M3LoseReasone.OutOfLimit => engine.GetLimit == M3LimitKind.Time ? "its time ran out" : "its moves ran out",
+                    M3EngineLine.M3LoseReasone.NoTurnsAvailable => "no move was left to make",
+                    M3EngineLine.M3LoseReasone.CheatLoose => "it was lost with the L key",
+                    _ => "it was lost",
+                };
+                var left = engine.Tasks.Values.Where(task => task.needForWin && !task.IsFinished)
+                    .Select(task => $"{GoalName(engine, task)}: {task.curProgress} of {task.targetProgress}").ToList();
+                return $"Lost on tier {last}: {why}." + (left.Count > 0 ? "\nGoals still open: " + string.Join(", ", left) + "." : "");
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>The manager's way back when the level ends by itself or is left from its menu.</summary>
+    private void LeavePlayTest()
+    {
+        var outcome = M3EngineLine.SharedEngine is { } engine ? PlayTestOutcome(engine) : null;
+        StopLevel(false);
+        if (outcome != null)
+        {
+            ShowMessage(OutcomeTitle, outcome);
+        }
+    }
+
+    private static string GoalName(M3EngineLine engine, M3Task task)
+    {
+        var kind = engine.Tasks.First(entry => entry.Value == task).Key;
+        return task.color is >= M3Color.Marble1 and <= M3Color.Chameleon ? Palette.BoardMarbles.AnimalOf(task.color) : kind.ToString();
     }
 
     /// <summary>Shows the match screen's UI for a play-test, or the editor's for editing.</summary>

@@ -176,7 +176,7 @@ public sealed partial class LibraryController : Component, IPlayTestHost
     protected override void OnCreated()
     {
         m_sharedController = this;
-        leaveMatch = () => StopLevel(false);
+        leaveMatch = LeavePlayTest;
         Velmor.Match.MatchManager.LevelDesignerExit = leaveMatch;
     }
 

@@ -147,7 +147,7 @@ public sealed class RandomEditTests
     private static List<PaletteItem> Palette(EditorRig rig)
     {
         var shelf = Stage.Active.Add(new Node("Palette"));
-        return [.. PaletteCatalogue.Sections.SelectMany(section => section.Entries)
+        return [.. PaletteCatalogue.Sections(BoardMarbles.Droppable).SelectMany(section => section.Entries)
             .Select(entry => PaletteItemNode.Create(shelf, entry, 64))];
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillbrook.Editor.Constructor;
 using Quillbrook.Platform.Rendering;
 
@@ -28,9 +29,9 @@ public sealed class ViewTests
 
         Assert.DoesNotContain(rig.Editor.ElementViews.Keys, e => e.kind.IsMulticellFillerKind());
 
-        // The game draws nothing for a hole; the editor must, or it could not be found again.
-        var hole = (Quillbrook.Board.Views.M3NoPlaceView)rig.Editor.ElementViews[tier.elements[7, 3]!].GetElemView!;
-        Assert.True(hole.body is { Sprite: not null, Node.ActiveInHierarchy: true });
+        // The game draws nothing for a place that starts empty; the editor must, or it could not be found again.
+        var empty = (Quillbrook.Board.Views.M3NoPlaceView)rig.Editor.ElementViews[tier.elements[7, 3]!].GetElemView!;
+        Assert.True(empty.body is { Sprite: not null, Node.ActiveInHierarchy: true });
         Assert.Empty(rig.Host.Warnings);
     }
 
@@ -89,6 +90,37 @@ public sealed class ViewTests
         var (entrance, exit) = (rig.Editor.GenerateM3Position(1, 6), rig.Editor.GenerateM3Position(4, 6));
         Assert.Equal((entrance + exit) / 2, line.LocalPosition);
         Assert.Equal(-90, line.LocalRotation, 3);
+    }
+
+    [Fact]
+    public void A_portals_rings_lie_inside_their_cells_on_the_sides_that_pieces_leave_and_come_in_by_clear_of_walls()
+    {
+        using var rig = new EditorRig();
+        Stage.Active.Add("Camera").Add<Camera>().Background = Color.Hex("#241B35");
+        rig.Cursor(PaletteItemKind.Wall);
+        rig.Click(2, 3, LevelGridCellSide.kBottom);
+        rig.Click(5, 3, LevelGridCellSide.kTop);
+        rig.Cursor(PaletteItemKind.Portal);
+        rig.Click(2, 3);
+        rig.Click(5, 3);
+        rig.Host.Run(0.5f);
+        rig.Host.Screenshot("editor-portal-rings");
+
+        var entrance = RingIn(rig, 2, 3, cell => cell.PortalEnter);
+        var exit = RingIn(rig, 5, 3, cell => cell.PortalExit);
+
+        // Pieces fall out of the entrance's cell at its bottom and into the exit's cell at its top.
+        Assert.True(entrance.Center.Y < 0 && exit.Center.Y > 0, $"entrance ring at {entrance}, exit ring at {exit}");
+        // Walls lie on the cells' edges, so a ring keeps a tenth of the cell away from every edge.
+        var clear = Rect.FromCenter(Vector2.Zero, rig.Editor.BoardConfig.CellSize * 0.8f);
+        Assert.Equal(entrance, entrance.Intersect(clear));
+        Assert.Equal(exit, exit.Intersect(clear));
+
+        // A cell view goes back to the pool as the board draws it.
+        var view = (Quillbrook.Board.Views.Cells.M3NativeCellView)rig.Editor.CellViews[rig.Tier.cells[2, 3]!];
+        var board = (Quillbrook.Board.Views.Cells.M3NativeCellView)rig.Editor.BoardConfig.ElementsConfig.CellView!;
+        rig.Editor.RemoveAllVisuals();
+        Assert.Equal(board.PortalEnter.LocalPosition, view.PortalEnter.LocalPosition);
     }
 
     [Fact]
@@ -184,5 +216,29 @@ public sealed class ViewTests
         rig.Erase(4, 0);
         rig.Cursor(PaletteItemKind.Gravity);
         rig.Editor.ProcessCellSide(new Position(1, 7), LevelGridCellSide.kLeft);
+    }
+
+    private static Rect RingIn(EditorRig rig, int row, int col, Func<Quillbrook.Board.Views.Cells.M3NativeCellView, Node> end)
+    {
+        var view = (Quillbrook.Board.Views.Cells.M3NativeCellView)rig.Editor.CellViews[rig.Tier.cells[row, col]!];
+        return BoundsIn(view.Node, end(view));
+    }
+
+    // The area that the sprites under a node cover, in the frame of another node.
+    private static Rect BoundsIn(Node frame, Node of)
+    {
+        Matrix3x2.Invert(frame.WorldMatrix, out var toFrame);
+        Rect? bounds = null;
+        foreach (var sprite in of.GetAllInChildren<SpriteRenderer>().Where(sprite => sprite.Node.ActiveInHierarchy && sprite.Sprite != null))
+        {
+            var local = sprite.LocalBounds;
+            var toFrameOfSprite = sprite.Node.WorldMatrix * toFrame;
+            var corners = new[] { local.Min, local.Max, new Vector2(local.X, local.YMax), new Vector2(local.XMax, local.Y) }
+                .Select(corner => Vector2.Transform(corner, toFrameOfSprite)).ToList();
+            var rect = Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            bounds = bounds?.Union(rect) ?? rect;
+        }
+
+        return bounds ?? throw new InvalidOperationException($"{of.Path} draws nothing.");
     }
 }

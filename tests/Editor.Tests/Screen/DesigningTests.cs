@@ -1,3 +1,4 @@
+using System.Numerics;
 using JornBoard;
 using Quillbrook.Editor.Palette;
 using Quillbrook.Platform.Controls;
@@ -103,6 +104,65 @@ public sealed class DesigningTests
     }
 
     [Fact]
+    public void The_palette_and_a_new_tiers_goal_and_drops_keep_to_the_marbles_that_the_board_drops()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        var level = rig.Create("Test Lane");
+        var tier = level.firstTier;
+        var dropped = MatchDependencies.Required.BoardConfigProvider.config.ElementsConfig!.MarbleSet!.GetAllowedColors()!;
+
+        // A marble is named by its animal; the coin, the chameleon and the random marble are placed, never dropped.
+        Assert.Equal(dropped, Marbles(rig).Select(item => item.elemColor));
+        Assert.Equal("Red bird (right click: used in tier)", Marbles(rig).First().Node.Name);
+        Assert.Equal(M3Color.Marble3, Marbles(rig).First().elemColor);
+        rig.Click(Item(rig, "Coin").Node, MouseButton.Right);
+        Assert.Empty(tier.colors);
+        Assert.Equal(1, Item(rig, "Coin").curLevel);
+
+        // A place that starts empty is no hole: the first refill fills it.
+        Assert.StartsWith("Empty at start", rig.Screen.PaletteItems.Single(item => item.elemKind == M3ElementKind.NoPlace).Node.Name, StringComparison.Ordinal);
+
+        Assert.Contains(tier.task1.color, dropped);
+        Assert.Contains(tier.spawner3.iceKind.GetColor(), dropped);
+
+        // A play-test of those defaults finds nothing to warn of.
+        rig.Key(Key.R);
+        foreach (var item in Marbles(rig).Take(3))
+        {
+            rig.Click(item.Node, MouseButton.Right);
+        }
+
+        (tier.task1.target, tier.spawner3.count, tier.spawner3.rate) = (5, 3, 1);
+        rig.Key(Key.Space);
+        rig.Host.RunUntil(() => M3EngineLine.SharedEngine?.GameState == M3EngineLine.M3GameState.PlayerTurn, what: "the board waits for a move");
+        Assert.Empty(rig.Host.Warnings);
+    }
+
+    [Fact]
+    public void The_tools_picture_follows_the_pointer_over_the_board_but_not_over_the_library_or_the_tests_panel()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        rig.OpenListed("Lamp Post");
+        rig.Click(Item(rig, "Box").Node);
+        rig.Key(Key.F2);
+        rig.Host.Run(0.5f);
+        var tests = rig.Screen.UI!.FindOpen<Quillbrook.Editor.Recorder.Views.TestsPopup>()!;
+
+        bool ShownAt(Vector2 point)
+        {
+            rig.Host.MovePointer(point);
+            rig.Host.Step();
+            return rig.Screen.CursorItem!.Node.ActiveInHierarchy;
+        }
+
+        Assert.True(ShownAt(rig.CellPoint(2, 4)));
+        Assert.False(ShownAt(rig.Screen.LibraryPanel!.Box.ScreenRect.Center));
+        Assert.False(ShownAt(tests.Node.Box.ScreenRect.Center));
+        rig.Host.Screenshot("editor-tests-panel-without-the-tool");
+        Assert.True(ShownAt(rig.CellPoint(3, 4)));
+    }
+
+    [Fact]
     public void The_topaz_cursor_takes_the_size_of_the_chosen_topaz()
     {
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
@@ -131,8 +191,9 @@ public sealed class DesigningTests
         Assert.Equal(over.Y, rect.Max.Y, 1f);
     }
 
+    // The marbles whose right click says whether the tier drops them.
     private static IEnumerable<PaletteItem> Marbles(EditorScreenRig rig) =>
-        rig.Screen.PaletteItems.Where(item => item.elemKind == M3ElementKind.Marble && item.elemColor != M3Color.Random);
+        rig.Screen.PaletteItems.Where(item => item.elemKind == M3ElementKind.Marble && !item.lockLevel);
 
     private static PaletteItem Item(EditorScreenRig rig, string name) => rig.Screen.PaletteItems.First(item => item.Node.Name == name);
 }

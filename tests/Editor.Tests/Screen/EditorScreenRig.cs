@@ -13,17 +13,24 @@ namespace Quillbrook.Editor.Tests.Screen;
 /// </summary>
 internal sealed class EditorScreenRig : IDisposable
 {
-    public EditorScreenRig(Action<TestHost>? beforeStart = null)
+    private readonly bool fromLevel;
+
+    /// <param name="fromLevel">Open the editor from a level of the game, as the makers' menu can, not from the world.</param>
+    public EditorScreenRig(Action<TestHost>? beforeStart = null, bool fromLevel = false)
     {
         Host = new TestHost(frameRate: 30);
         beforeStart?.Invoke(Host);
+        this.fromLevel = fromLevel;
         Launch();
     }
 
     public TestHost Host { get; }
 
     /// <summary>A rig whose library holds only small levels of its own, so that it starts quickly.</summary>
-    public static EditorScreenRig WithLevels(params string[] names) => new(host =>
+    public static EditorScreenRig WithLevels(params string[] names) => WithLevels(fromLevel: false, names);
+
+    /// <inheritdoc cref="WithLevels(string[])"/>
+    public static EditorScreenRig WithLevels(bool fromLevel, params string[] names) => new(host =>
     {
         var folder = Directory.CreateDirectory(Path.Combine(host.DataFolder, "LocalServer", "Constructor", "Levels")).FullName;
         foreach (var (name, i) in names.Select((name, i) => (name, i)))
@@ -42,7 +49,7 @@ internal sealed class EditorScreenRig : IDisposable
             var record = level.ToModel();
             File.WriteAllText(Path.Combine(folder, name + ".json"), LevelJson.Write(record));
         }
-    });
+    }, fromLevel);
 
     public LibraryController Controller => LibraryController.SharedController!;
 
@@ -145,6 +152,13 @@ internal sealed class EditorScreenRig : IDisposable
         // The level pack is read on a worker thread, far behind the manual clock.
         Host.RunUntil(() => Stage.FindScene(ShellScreens.WorldScene) is { IsLoaded: true } && Stage.FindScene(ShellScreens.LoadingScene) is null,
             maxSeconds: 900, what: "the world is showing");
+        if (fromLevel)
+        {
+            Velmor.NavigationService.Instance.OpenMatchScene(null);
+            Host.RunUntil(() => M3EngineLine.SharedEngine?.GameState == M3EngineLine.M3GameState.PlayerTurn
+                && Stage.FindScene(ShellScreens.TransitionScene) is null, maxSeconds: 300, what: "a level of the game waits for a move");
+        }
+
         Velmor.NavigationService.Instance.OpenConstructorScene();
         try
         {

@@ -1,5 +1,6 @@
 using JornBoard;
 using Quillbrook.Editor.Constructor;
+using Quillbrook.Editor.Recorder;
 using Quillbrook.Editor.Screen;
 using Quillbrook.Platform.Input;
 using Velmor.Match;
@@ -67,7 +68,7 @@ public sealed class PlayTestTests
         rig.Host.RunUntil(() =>
         {
             caseNoteShown |= Velmor.UIService.Instance.Controller.ActivePopups.Exists(entry => entry.name == "win");
-            return !rig.Editor.LevelIsRunning() && rig.Controller.ConstructorGUI.ActiveInHierarchy && !rig.Controller.IsAnyPanelShown;
+            return !rig.Editor.LevelIsRunning() && rig.Controller.ConstructorGUI.ActiveInHierarchy;
         }, what: "the editor is back");
 
         Assert.False(caseNoteShown);
@@ -75,9 +76,50 @@ public sealed class PlayTestTests
     }
 
     [Theory]
+    [InlineData(false, "Lost on tier 1: its moves ran out.\nGoals still open: Red bird: ")]
+    [InlineData(true, "Won: every goal of tier 1 was met.")]
+    public void A_play_test_that_ends_by_itself_returns_to_the_editor_and_says_how_it_ended(bool win, string outcome)
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        var tier = rig.OpenListed("Lamp Post").firstTier;
+        (tier.turnLimit, tier.task1) = (1, new M3TaskHolder(M3TaskKind.MarbleOne, M3Color.Marble3, 99));
+        rig.Key(Key.Space);
+        rig.Host.RunUntil(() => M3EngineLine.SharedEngine?.GameState == M3EngineLine.M3GameState.PlayerTurn, what: "the board waits for a move");
+        var engine = M3EngineLine.SharedEngine!;
+        if (win)
+        {
+            engine.CheatWinCompleteTasks();
+        }
+        else
+        {
+            new BoardDriver(rig.Host, engine).Play(new MoveFinder(engine).FindAll()[0]);
+        }
+
+        // No popup of the player's, such as more moves for coins, stands in the way back.
+        var popups = new HashSet<string>();
+        rig.Host.RunUntil(() =>
+        {
+            popups.UnionWith(Velmor.UIService.Instance.Controller.ActivePopups.Select(entry => entry.name));
+            return !rig.Editor.LevelIsRunning() && rig.Controller.ConstructorGUI.ActiveInHierarchy;
+        }, what: "the editor is back");
+
+        Assert.DoesNotContain("lose", popups);
+        Assert.DoesNotContain("win", popups);
+        Assert.True(rig.Controller.errorPanel.Active);
+        Assert.Equal(LibraryController.OutcomeTitle, rig.Controller.errorTitleText!.Text);
+        Assert.StartsWith(outcome, rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+        rig.Host.Screenshot(win ? "editor-play-test-won" : "editor-play-test-lost");
+        rig.Click(rig.Controller.errorPanel.Find("Panel/Body/OK")!);
+        Assert.False(rig.Controller.errorPanel.Active);
+        Assert.Equal(LibraryController.ErrorTitle, ErrorTitleAfterARefusal(rig));
+    }
+
+    [Theory]
     [InlineData(1, "no colours", "Tier 1 cannot be played. The tier has no marble colours.")]
     [InlineData(1, "two box goals", "Tier 1 cannot be played. The tier has two goals of kind Box.")]
     [InlineData(2, "no colours", "Tier 2 cannot be played. The tier has no marble colours.")]
+    [InlineData(1, "no cells", "Tier 1 cannot be played. The tier has no cells.")]
+    [InlineData(2, "no cells", null)]
     [InlineData(2, "empty", null)]
     public void A_tier_that_the_board_cannot_play_is_refused_with_a_message(int broken, string fault, string? message)
     {
@@ -94,6 +136,9 @@ public sealed class PlayTestTests
                 break;
             case "two box goals":
                 (tier.task1, tier.task2) = (new M3TaskHolder(M3TaskKind.Box, M3Color.None, 3), new M3TaskHolder(M3TaskKind.Box, M3Color.None, 5));
+                break;
+            case "no cells":
+                tier.cells = new M3Cell?[tier.MaxRowCount, tier.MaxColCount];
                 break;
             case "empty":
                 // A tier without cells is not played, so what it lacks does not matter.
@@ -134,5 +179,53 @@ public sealed class PlayTestTests
         level.firstTier.colors.Clear();
         Assert.StartsWith("Tier 1 cannot be played.", host.PlayLevel(0), StringComparison.Ordinal);
         Assert.False(rig.Editor.LevelIsRunning());
+    }
+
+    [Fact]
+    public void A_replay_in_an_editor_opened_from_a_level_of_the_game_is_judged_against_the_tests_own_level()
+    {
+        using var rig = EditorScreenRig.WithLevels(fromLevel: true, "Lamp Post");
+        rig.OpenListed("Lamp Post");
+        var recorder = Stage.FindOfType<TestRecorderController>()!;
+        var player = Stage.FindOfType<TestPlayerController>()!;
+        rig.Host.RunUntil(() => recorder.IsAvailable && player.IsAvailable, what: "the modules have found the board");
+
+        recorder.StartRecording();
+        rig.Key(Key.Space);
+        rig.Host.RunUntil(() => M3EngineLine.SharedEngine?.GameState == M3EngineLine.M3GameState.PlayerTurn, what: "the board waits for a move");
+        rig.Host.Run(1);
+        recorder.Stop(reset: false);
+        rig.Key(Key.Escape);
+        rig.WaitForEditing();
+        var name = recorder.Save();
+        WaitFor(rig, () => TestsManager.Instance.Tests.ContainsKey(name));
+
+        player.PlayTest(name);
+        rig.Host.RunUntil(() => player.Player.State == TestPlayer.PlayerState.Finished, 60, what: "the replay is over");
+        WaitFor(rig, () => TestsManager.Instance.Results.ContainsKey(name));
+
+        // The game's level had a board of 8 by 8; the editor's has 6 by 6, both recorded and replayed.
+        var recorded = TestsManager.Instance.Tests[name].FinalState.ScreenState!;
+        var replayed = TestsManager.Instance.Results[name];
+        Assert.Equal((6, 6), (recorded.MaxRowCount, recorded.MaxColCount));
+        Assert.Equal((6, 6), (replayed.FinalState.ScreenState!.MaxRowCount, replayed.FinalState.ScreenState.MaxColCount));
+        Assert.True(replayed.Result.Success);
+    }
+
+    private static string ErrorTitleAfterARefusal(EditorScreenRig rig)
+    {
+        rig.Controller.ShowErrorWithInfoText("Refused.");
+        return rig.Controller.errorTitleText!.Text;
+    }
+
+    private static void WaitFor(EditorScreenRig rig, Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The store did not follow the folder.");
+            Thread.Sleep(10);
+            rig.Host.Step();
+        }
     }
 }

@@ -150,6 +150,9 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
 
     protected override void OnDisabled() => Localization.Required.LocaleChanged -= OnLocaleChanged;
 
+    // A level left by a change of screen, as for the editor, is not stopped first: its hand must not tap on.
+    protected override void OnDestroyed() => ResetAllTutorialSequences();
+
     private void OnLocaleChanged()
     {
         if (CurrentTutorial is { } shown)

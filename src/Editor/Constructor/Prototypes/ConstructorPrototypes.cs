@@ -6,7 +6,7 @@ using Quillbrook.Platform.Rendering;
 
 namespace Quillbrook.Editor.Constructor.Prototypes;
 
-/// <summary>The views that only the editor draws: gravity arrows, portal lines, the numbered mist and holes.</summary>
+/// <summary>The views that only the editor draws: gravity arrows, portal lines, the numbered mist and places that start empty.</summary>
 public static class ConstructorPrototypes
 {
     public const string GravityArrow = "GravityArrow";
@@ -43,10 +43,10 @@ public static class ConstructorPrototypes
         return root.Add(new M3Mist_LevelEditor { Body = body });
     }
 
-    /// <summary>A hole, which the game leaves empty but the designer must see to find and erase.</summary>
-    public static M3NoPlaceView Hole()
+    /// <summary>A place that starts empty, which the game does not draw but the designer must see to find and erase.</summary>
+    public static M3NoPlaceView EmptyPlace()
     {
-        var root = new Node("Editor Hole");
+        var root = new Node("Editor Empty Place");
         var body = root.AddChild("Body").Add(new SpriteRenderer { Sprite = Sprites.Get("no_place"), Color = Color.White.WithAlpha(0.7f) });
         return root.Add(new M3NoPlaceView { body = body });
     }

@@ -9,6 +9,9 @@ public sealed class TestPlayerView : Component
     /// <summary>Replay speeds of the three speed buttons, as factors of game time.</summary>
     public static readonly float[] Speeds = [1, 2, 10];
 
+    /// <summary>What the bar says before any test has been replayed, in place of a name and a clock.</summary>
+    public const string NothingPlayed = "Press Play on a test to replay it here.";
+
     public List<Button> SpeedButtons = [];
     public Button? StopButton;
     public Label? Name;
@@ -16,6 +19,11 @@ public sealed class TestPlayerView : Component
 
     /// <summary>Filled from the left as the replay goes on.</summary>
     public Image? ProgressBar;
+
+    /// <summary>The name, the clock and the progress, which show only once a test has been replayed.</summary>
+    public List<Node> Details = [];
+
+    public Label? EmptyText;
 
     private TestsVisualizer? visualizer;
     private TestPlayerController? playerController;
@@ -68,6 +76,9 @@ public sealed class TestPlayerView : Component
     {
         visualizer ??= Stage.FindOfType<TestsVisualizer>();
         var player = playerController?.Player;
+        var played = player?.Record != null;
+        Details.ForEach(node => node.Active = played);
+        EmptyText?.Node.Active = !played;
         Timer?.Text = ReplayClockText.Format(player?.Time ?? 0);
         ProgressBar?.FillAmount = player switch
         {

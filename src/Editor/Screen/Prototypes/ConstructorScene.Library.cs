@@ -10,6 +10,7 @@ public static partial class ConstructorScene
         var panel = EditorWidgets.Panel(gui, "Library", Anchor.BottomLeft, Anchor.TopLeft, new Edges(Margin, Margin, 0, Margin));
         panel.Box.Pivot = Anchor.Left;
         panel.Box.SizeDelta = panel.Box.SizeDelta with { X = LibraryWidth };
+        screen.LibraryPanel = panel;
         var body = panel.AddChild("Body").Stretched(new Edges(26, 26, 26, 26));
         var head = EditorWidgets.Row(body, "Head", LibraryWidth - 52, 44).Pinned(Anchor.Top);
         EditorWidgets.Heading(head, "Levels", 150);

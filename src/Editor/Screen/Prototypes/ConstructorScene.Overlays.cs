@@ -84,7 +84,9 @@ public static partial class ConstructorScene
 
         var errorShade = overlay.AddChild("Error").Stretched();
         errorShade.Add(new ColorFill { Color = Theme.Ink.WithAlpha(0.6f) });
-        var errorPanel = Kit.Panel(errorShade, "Panel", 980, 560, "Not done");
+        var errorPanel = Kit.Panel(errorShade, "Panel", 980, 560, LibraryController.ErrorTitle);
+        errorPanel.Find("Ribbon/Title")!.Get<TextLabelLocalizer>()?.RemoveFromNode();
+        controller.errorTitleText = errorPanel.Find("Ribbon/Title")!.Require<Label>();
         var errorBody = errorPanel.Find("Body")!;
         var text = errorBody.AddChild("Text", new Label { Align = TextAlign.Left, CatchesPointer = false }).Inked(EditorWidgets.TextSize);
         text.Node.Stretched(new Edges(10, 30, 10, 90));

@@ -35,7 +35,7 @@ public static partial class ConstructorScene
         screen.paletteContainer = content;
 
         var gridWidth = ItemsPerRow * (ItemSize + 6);
-        foreach (var (section, entries) in PaletteCatalogue.Sections)
+        foreach (var (section, entries) in PaletteCatalogue.Sections(BoardMarbles.Droppable))
         {
             EditorWidgets.Heading(content, section, gridWidth).Color = Theme.Night;
             var grid = content.AddChild(section + " Items").Sized(gridWidth, ItemSize);

@@ -40,6 +40,7 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     private bool isLoadingBackground;
     private bool backgroundLoaded;
     private Routine? setBoardAlphaRoutine;
+    private Routine? playTestEnd;
     private Vector2 fittedTo;
 
     public override event Action? OnSizeChanged;
@@ -183,7 +184,13 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     /// <summary>The location's picture behind the board; the editor's layer pictures leave it out.</summary>
     public override void SetBackgroundActive(bool isActive) => BackgroundSprite.Node.Active = isActive;
 
-    public override void HideAllWindows() => UIController.CloseAll(immediately: true);
+    /// <summary>The editor calls it when it ends a play-test itself; the board's own way back after a fade is called off.</summary>
+    public override void HideAllWindows()
+    {
+        StopRoutine(playTestEnd);
+        playTestEnd = null;
+        UIController.CloseAll(immediately: true);
+    }
 
     public override void SetAllGuiVisible(bool isVisible, bool immediately)
     {
@@ -235,9 +242,7 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
         // A play-test finds no clue and wins no coins: after "Well done!" it goes back to the editor with the work in it.
         if (isFromConstructor)
         {
-            SetBoardAlpha(0, FadeOutDuration);
-            SetAllGuiVisible(false, false);
-            this.WaitAndRun(FadeOutDuration, manager.ExitLevel);
+            EndPlayTest(manager.ExitLevel);
             return;
         }
 
@@ -258,6 +263,13 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
 
     public override void ShowPreLoseScreen()
     {
+        // A designer buys no moves: the level is lost, and the manager takes the play-test back to the editor.
+        if (isFromConstructor)
+        {
+            EndPlayTest(() => Engine.GoToLoseLevel(manuallyExited: false));
+            return;
+        }
+
         var lose = new LoseViewModel(Engine.Tasks, UserDataManager.Instance, UIService.Instance);
         lose.MovesBought += () =>
         {
@@ -287,6 +299,19 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
             retry.Closed += () => Engine.GoToLoseLevel(manuallyExited: false);
             UIService.Instance.OpenRetryPopup(retry);
             Engine.StopM3Engine().CompleteNow();
+        });
+    }
+
+    // The board fades first, so that the designer sees how it ended.
+    private void EndPlayTest(Action leave)
+    {
+        SetBoardAlpha(0, FadeOutDuration);
+        SetAllGuiVisible(false, false);
+        StopRoutine(playTestEnd);
+        playTestEnd = this.WaitAndRun(FadeOutDuration, () =>
+        {
+            playTestEnd = null;
+            leave();
         });
     }
 

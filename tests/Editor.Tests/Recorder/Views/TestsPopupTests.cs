@@ -48,6 +48,27 @@ public sealed class TestsPopupTests
     }
 
     [Fact]
+    public void Before_any_replay_the_playback_bar_says_how_to_start_one_instead_of_a_blank_name_and_clock()
+    {
+        using var screen = new RecorderScreen();
+        screen.Rig.AddLevel("lane", Lane);
+        screen.Store("lane", moves: 2, test => test.VisualName = "Two moves");
+        screen.Press(Key.F2);
+        var bar = screen.Open<TestsPopup>()!.PlaybackBarView!;
+        screen.Host.Step();
+        screen.Host.Screenshot("tests_popup_before_a_replay");
+
+        Assert.True(bar.EmptyText!.Node.ActiveInHierarchy);
+        Assert.Equal(TestPlayerView.NothingPlayed, bar.EmptyText.Text);
+        Assert.False(bar.Name!.Node.ActiveInHierarchy || bar.Timer!.Node.ActiveInHierarchy || bar.ProgressBar!.Node.ActiveInHierarchy);
+
+        screen.Click(Assert.Single(screen.Open<TestsPopup>()!.TestsList!.Items).PlayButton!);
+        screen.Host.RunUntil(() => screen.Player.State == TestPlayer.PlayerState.Playing, 5);
+        Assert.False(bar.EmptyText.Node.ActiveInHierarchy);
+        Assert.Equal("Two moves", bar.Name.Text);
+    }
+
+    [Fact]
     public void A_failed_comparison_marks_exactly_its_cells_on_the_shown_board()
     {
         using var screen = new RecorderScreen();

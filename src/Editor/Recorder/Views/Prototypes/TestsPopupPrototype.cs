@@ -60,6 +60,10 @@ public static class TestsPopupPrototype
         view.Name.Font = Font.Heavy;
         view.Timer = top.AddChild("Timer").Docked(Anchor.Right, 180).Add(new Label { Align = TextAlign.Right, Wrap = false }).Inked(Theme.SmallSize);
         var track = bar.AddChild("Progress").Pinned(Anchor.Top, 0, -64).Sized(SidePanel.Inner - 24, 30);
+        view.Details = [top, track];
+        view.EmptyText = EditorKit.Line(bar, "Empty", TestPlayerView.NothingPlayed, SidePanel.Inner - 24, Theme.SmallSize);
+        view.EmptyText.Node.Pinned(Anchor.Top, 0, -30);
+        view.EmptyText.Color = Theme.Night;
         track.Add(new Image { Sprite = Sprites.Get("ui_field"), BorderScale = 0.45f });
         view.ProgressBar = track.AddChild("Fill").Stretched(new Edges(4, 4, 4, 4)).Add(new Image
         {
