@@ -129,6 +129,36 @@ public sealed class RecorderAndPlayerTests
         Assert.False(TestsManager.Instance.Results.ContainsKey(bare));
         Assert.False(rig.IsLevelRunning);
         Assert.Equal(0, rig.PlayerModule.ActiveTestIndex);
+
+        // The editor names every test that did not play, once, when the list ends.
+        var said = Assert.Single(rig.Refusals);
+        Assert.StartsWith("Of the playlist \"Evening\", 3 of 4 tests could not play:\n", said, StringComparison.Ordinal);
+        Assert.Contains("\"gone\" of the test is not in the library", said, StringComparison.Ordinal);
+        Assert.Contains("The tier has no marble colours.", said, StringComparison.Ordinal);
+        Assert.Contains("no such test: There is no recorded test no such test.", said, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_replay_keeps_a_damaged_result_of_its_test_beside_the_new_one_and_says_so()
+    {
+        using var rig = new PlayTestRig();
+        rig.AddLevel("lane", Tier(30));
+        string name = Save(rig, rig.Record("lane", moves: 2));
+        var resultFile = Path.Combine(TestsManager.TestsDirectory, name + TestsManager.ResultExtension);
+        byte[] damaged = [0x7B, 0x22, 0x52, 0x65, 0x73, 0x00, 0xFF];
+        File.WriteAllBytes(resultFile, damaged);
+        File.WriteAllBytes(resultFile + ".damaged", [1, 2, 3]);
+        rig.Host.ExpectError(name + ".result could not be read");
+
+        rig.PlayerModule.PlayTest(name);
+        rig.Host.RunUntil(() => rig.PlayerModule.Player.State == TestPlayer.PlayerState.Finished, 120);
+
+        WaitFor(rig, () => TestsManager.Instance.Results.ContainsKey(name));
+        Assert.True(TestsManager.Instance.Results[name].Result.Success);
+        Assert.Equal(damaged, File.ReadAllBytes(resultFile + ".damaged-2"));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(resultFile + ".damaged"));
+        Assert.StartsWith($"{name}.result could not be read; it is kept as {name}.result.damaged-2 and the new result is written.",
+            Assert.Single(rig.Refusals), StringComparison.Ordinal);
     }
 
     [Theory]
