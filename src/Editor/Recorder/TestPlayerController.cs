@@ -146,6 +146,12 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
 
     private void OnPlayerStateChanged(TestPlayer.PlayerState previous, TestPlayer.PlayerState next)
     {
+        // A playlist names its tests that could not play together, when it ends.
+        if (next == TestPlayer.PlayerState.Finished && Player.Failure is { } reason && activePlaylist == null)
+        {
+            host.ShowRefusal($"The test {NameOf(Player.Record?.TestName ?? "")} could not play: {reason}");
+        }
+
         if (next != TestPlayer.PlayerState.BeforeFinish)
         {
             return;

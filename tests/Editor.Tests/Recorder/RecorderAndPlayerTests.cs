@@ -136,6 +136,11 @@ public sealed class RecorderAndPlayerTests
         Assert.Contains("\"gone\" of the test is not in the library", said, StringComparison.Ordinal);
         Assert.Contains("The tier has no marble colours.", said, StringComparison.Ordinal);
         Assert.Contains("no such test: There is no recorded test no such test.", said, StringComparison.Ordinal);
+
+        // Played alone, it says so at once.
+        rig.PlayerModule.PlayTest(lost);
+        rig.Host.RunUntil(() => rig.Refusals.Count == 2, 120);
+        Assert.Equal($"The test {lost} could not play: The level \"gone\" of the test is not in the library.", rig.Refusals[1]);
     }
 
     [Fact]
