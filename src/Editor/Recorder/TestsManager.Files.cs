@@ -116,7 +116,12 @@ public sealed partial class TestsManager
             }
             catch (Exception failure) when (IsUnreadable(failure))
             {
-                FileRefused?.Invoke(NoteProblem(newName, extension, failure));
+                // One write raises several notices; a file is named again only when what is wrong with it changes.
+                if (NoteProblem(newName, extension, failure) is { } shown)
+                {
+                    FileRefused?.Invoke(shown);
+                }
+
                 return;
             }
         }
@@ -145,15 +150,21 @@ public sealed partial class TestsManager
     }
 
     /// <summary>Logs why a file of the store could not be read and remembers it, with the reader's first line only.</summary>
-    /// <returns>What the editor shows of it.</returns>
-    private string NoteProblem(string name, string extension, Exception failure)
+    /// <returns>What the editor shows of it; null when the file was already known for the same fault.</returns>
+    private string? NoteProblem(string name, string extension, Exception failure)
     {
         var file = name + extension;
         var done = extension == ResultExtension
             ? $"{file} could not be read and is kept as it is; the next replay of its test keeps it as {file}{LevelLibrary.DamagedExtension}."
             : $"{file} could not be read and is kept as it is.";
+        var shown = $"{done} {Brief(failure.Message)}";
+        if (Problems.GetValueOrDefault(file) == shown)
+        {
+            return null;
+        }
+
         Log.Error($"{done} {failure.Message}");
-        return Problems[file] = $"{done} {Brief(failure.Message)}";
+        return Problems[file] = shown;
     }
 
     // The reader's messages run to several lines of advice and type names; the log keeps them whole.

@@ -258,6 +258,12 @@ public sealed class DamagedEditorFileTests
         rig.Host.RunUntil(() => rig.Controller.errorPanel.Active, what: "the panel names the file damaged while the tests are open");
         Assert.StartsWith("late.playlist could not be read and is kept as it is.", rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
         Assert.Equal("{", File.ReadAllText(Path.Combine(folder, "late.playlist")));
+
+        // Written again with the same fault, it is not named again.
+        rig.Controller.CloseErrorPressed();
+        File.WriteAllText(Path.Combine(folder, "late.playlist"), "{");
+        rig.Host.Run(1f);
+        Assert.False(rig.Controller.errorPanel.Active);
     }
 
     [Fact]
