@@ -31,7 +31,9 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
         var target = engine ?? throw new InvalidOperationException("Playback is not available, engine not loaded.");
         if (!TestsManager.Instance.Tests.TryGetValue(testName, out var test))
         {
-            throw new InvalidOperationException($"There is no recorded test {testName}.");
+            throw new InvalidOperationException(
+                TestsManager.Instance.Problems.GetValueOrDefault(testName + TestsManager.TestExtension)
+                ?? $"There is no recorded test {testName}.");
         }
 
         Player.Play(new MatchTestData(testName, test), target);

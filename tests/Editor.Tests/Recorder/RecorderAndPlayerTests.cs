@@ -114,7 +114,10 @@ public sealed class RecorderAndPlayerTests
         string good = Save(rig, record);
         string lost = Save(rig, new MatchTest { LevelName = "gone", Actions = record.Actions, FinalState = record.FinalState });
         string bare = Save(rig, new MatchTest { LevelName = "bare", Actions = record.Actions, FinalState = record.FinalState });
-        TestsManager.Instance.Save(new Playlist { VisualName = "Evening", Tests = [lost, bare, "no such test", good] }, "evening");
+        rig.Host.ExpectError("torn.test could not be read");
+        File.WriteAllText(Path.Combine(TestsManager.TestsDirectory, "torn.test"), "{\"LevelName\":");
+        WaitFor(rig, () => TestsManager.Instance.Problems.ContainsKey("torn.test"));
+        TestsManager.Instance.Save(new Playlist { VisualName = "Evening", Tests = [lost, bare, "no such test", "torn", good] }, "evening");
         WaitFor(rig, () => TestsManager.Instance.Playlists.ContainsKey("evening"));
         rig.Host.ExpectError("\"gone\" of the test is not in the library");
         rig.Host.ExpectError("\"bare\" of the test cannot be played. The tier has no marble colours.");
@@ -132,7 +135,8 @@ public sealed class RecorderAndPlayerTests
 
         // The editor names every test that did not play, once, when the list ends.
         var said = Assert.Single(rig.Refusals);
-        Assert.StartsWith("Of the playlist \"Evening\", 3 of 4 tests could not play:\n", said, StringComparison.Ordinal);
+        Assert.StartsWith("Of the playlist \"Evening\", 4 of 5 tests could not play:\n", said, StringComparison.Ordinal);
+        Assert.Contains("torn: torn.test could not be read and is kept as it is.", said, StringComparison.Ordinal);
         Assert.Contains("\"gone\" of the test is not in the library", said, StringComparison.Ordinal);
         Assert.Contains("The tier has no marble colours.", said, StringComparison.Ordinal);
         Assert.Contains("no such test: There is no recorded test no such test.", said, StringComparison.Ordinal);

@@ -267,6 +267,36 @@ public sealed class DamagedEditorFileTests
     }
 
     [Fact]
+    public void Play_all_names_in_the_editor_the_tests_of_the_playlist_that_could_not_play()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lane");
+        var folder = Directory.CreateDirectory(TestsManager.TestsDirectory).FullName;
+        File.WriteAllText(Path.Combine(folder, "elsewhere.test"), """{"VisualName":"Elsewhere","LevelName":"Nowhere"}""");
+        File.WriteAllText(Path.Combine(folder, "torn.test"), """{"VisualName":""");
+        File.WriteAllText(Path.Combine(folder, "evening.playlist"), """{"VisualName":"Evening","Tests":["elsewhere","torn","gone"]}""");
+        rig.Host.ExpectError("torn.test could not be read");
+        rig.Host.ExpectError("\"Nowhere\" of the test is not in the library");
+        rig.Host.ExpectError("gone");
+        rig.Key(Key.F2);
+        rig.Host.Run(0.5f);
+        rig.Controller.CloseErrorPressed();
+        var popup = Stage.FindOfType<TestsPopup>()!;
+        popup.SetTab(1);
+        rig.Host.Step();
+
+        rig.Click(popup.PlaylistsList!.Items.Single().PlayButton!.Node);
+        rig.Host.RunUntil(() => rig.Controller.errorPanel.Active, what: "the playlist has ended and says what did not play");
+
+        var lines = rig.Controller.errorInfoText.Text.Split('\n');
+        Assert.Equal("Of the playlist \"Evening\", 3 of 3 tests could not play:", lines[0]);
+        Assert.Equal("Elsewhere: The level \"Nowhere\" of the test is not in the library.", lines[1]);
+        Assert.StartsWith("torn: torn.test could not be read and is kept as it is.", lines[2], StringComparison.Ordinal);
+        Assert.Equal("gone: There is no recorded test gone.", lines[3]);
+        Assert.False(rig.Editor.LevelIsRunning());
+        rig.Host.Screenshot("tests-popup-playlist-could-not-play");
+    }
+
+    [Fact]
     public void A_file_in_place_of_the_screenshot_folder_is_named_in_the_editor_and_kept_and_the_play_test_goes_on()
     {
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
