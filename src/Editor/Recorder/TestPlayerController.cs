@@ -5,9 +5,14 @@ namespace Quillbrook.Editor.Recorder;
 /// <summary>The editor's player: runs single tests and playlists, and stores each verdict as the test's result.</summary>
 public sealed class TestPlayerController(IPlayTestHost host) : Component, IConstructorModule
 {
+    private const int PlaylistProblemsShown = 4;
+
     private M3EngineLine? engine;
     private Playlist? activePlaylist;
     private int activeTestIndex;
+
+    // What of the running playlist could not play, said together when the list ends.
+    private readonly List<string> playlistProblems = [];
 
     public TestPlayer Player { get; } = new(host);
 
@@ -26,7 +31,9 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
         var target = engine ?? throw new InvalidOperationException("Playback is not available, engine not loaded.");
         if (!TestsManager.Instance.Tests.TryGetValue(testName, out var test))
         {
-            throw new InvalidOperationException($"There is no recorded test {testName}.");
+            throw new InvalidOperationException(
+                TestsManager.Instance.Problems.GetValueOrDefault(testName + TestsManager.TestExtension)
+                ?? $"There is no recorded test {testName}.");
         }
 
         Player.Play(new MatchTestData(testName, test), target);
@@ -45,6 +52,7 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
         }
 
         (activePlaylist, activeTestIndex) = (playlist, 0);
+        playlistProblems.Clear();
         PlayNextOfPlaylist();
     }
 
@@ -52,10 +60,13 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
     public void Stop(bool reset)
     {
         (activePlaylist, activeTestIndex) = (null, 0);
+        playlistProblems.Clear();
         Player.Stop(reset);
     }
 
+    /// <summary>Stores the verdict; a damaged result that was there is kept aside, and the editor says so.</summary>
     /// <exception cref="InvalidOperationException">There is nothing to compare.</exception>
+    /// <exception cref="IOException">The result could not be written.</exception>
     public void Save()
     {
         if (Player.Record is not { } record || Player.Result is not { } replayed)
@@ -68,7 +79,10 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
             Result = TestLevelStateComparer.Compare(replayed, record.Data.FinalState),
             FinalState = replayed,
         };
-        TestsManager.Instance.Save(result, record.TestName);
+        if (TestsManager.Instance.Save(result, record.TestName) is { } kept)
+        {
+            host.ShowRefusal(kept);
+        }
     }
 
     public void OnSwitchingToMatchScreen()
@@ -86,6 +100,11 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
         engine ??= M3EngineLine.SharedEngine;
         if (Player.State == TestPlayer.PlayerState.Finished && activePlaylist != null)
         {
+            if (Player.Failure is { } failure)
+            {
+                playlistProblems.Add($"{NameOf(activePlaylist.Tests[activeTestIndex])}: {failure}");
+            }
+
             activeTestIndex++;
             PlayNextOfPlaylist();
         }
@@ -107,14 +126,34 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
             catch (InvalidOperationException failure)
             {
                 Log.Error($"The playlist's test {name} could not play: {failure.Message}");
+                playlistProblems.Add($"{NameOf(name)}: {failure.Message}");
             }
         }
 
+        var ended = activePlaylist;
         (activePlaylist, activeTestIndex) = (null, 0);
+        if (ended != null && playlistProblems.Count > 0)
+        {
+            var more = playlistProblems.Count > PlaylistProblemsShown
+                ? $"\nand {playlistProblems.Count - PlaylistProblemsShown} more, named in the log." : "";
+            host.ShowRefusal($"Of the playlist \"{ended.VisualName}\", {playlistProblems.Count} of {ended.Tests.Count} tests could not play:\n"
+                + string.Join('\n', playlistProblems.Take(PlaylistProblemsShown)) + more);
+            playlistProblems.Clear();
+        }
     }
+
+    /// <summary>The name that the tests list shows for a test of the store.</summary>
+    private static string NameOf(string testName) =>
+        TestsManager.Instance.Tests.GetValueOrDefault(testName)?.VisualName is { Length: > 0 } shown ? shown : testName;
 
     private void OnPlayerStateChanged(TestPlayer.PlayerState previous, TestPlayer.PlayerState next)
     {
+        // A playlist names its tests that could not play together, when it ends.
+        if (next == TestPlayer.PlayerState.Finished && Player.Failure is { } reason && activePlaylist == null)
+        {
+            host.ShowRefusal($"The test {NameOf(Player.Record?.TestName ?? "")} could not play: {reason}");
+        }
+
         if (next != TestPlayer.PlayerState.BeforeFinish)
         {
             return;
@@ -124,9 +163,9 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
         {
             Save();
         }
-        catch (IOException failure)
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
         {
-            Log.Error($"Saving the result of {Player.Record?.TestName} failed: {failure.Message}");
+            host.ShowRefusal($"The result of {NameOf(Player.Record?.TestName ?? "")} was not saved: {failure.Message}");
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Newtonsoft.Json;
+using Quillbrook.Editor.Recorder.Data;
 
 namespace Quillbrook.Editor.Recorder;
 
@@ -34,8 +35,68 @@ internal static class TestsJson
 
     public static string Write(object record) => JsonConvert.SerializeObject(record, Settings);
 
-    public static T Read<T>(string text) =>
-        JsonConvert.DeserializeObject<T>(text, ReadSettings) ?? throw new JsonSerializationException("The file holds null.");
+    /// <exception cref="JsonException">The text is no such record, or holds null where a board or a verdict belongs.</exception>
+    public static T Read<T>(string text)
+    {
+        T? record;
+        try
+        {
+            record = JsonConvert.DeserializeObject<T>(text, ReadSettings);
+        }
+        catch (Exception odd) when (odd.GetType() == typeof(Exception))
+        {
+            // The reader refuses a grid whose rows differ in length with an exception of no kind of its own.
+            throw new JsonSerializationException(odd.Message, odd);
+        }
+
+        if (record == null)
+        {
+            throw new JsonSerializationException("The file holds null.");
+        }
+
+        // A list entry of null would reach the comparer and the views; boards and verdicts count by their place in
+        // the list, so a gap cannot be closed up without pairing the wrong boards.
+        return NullEntryOf(record) is { } path
+            ? throw new JsonSerializationException($"The file holds null at {path}, where a board or a verdict belongs.")
+            : record;
+    }
+
+    private static string? NullEntryOf(object record) => record switch
+    {
+        MatchTest test => NullEntryOf(test.FinalState, "FinalState"),
+        TestResult result => NullEntryOf(result.FinalState, "FinalState") ?? NullEntryOf(result.Result),
+        _ => null,
+    };
+
+    private static string? NullEntryOf(TestLevelState state, string path) =>
+        state.Tiers.FindIndex(tier => tier == null) is var at and >= 0 ? $"{path}.Tiers[{at}]" : null;
+
+    private static string? NullEntryOf(LevelCompareResult result)
+    {
+        for (int i = 0; i < result.TierResults.Count; i++)
+        {
+            if (NullEntryOf(result.TierResults[i], $"Result.TierResults[{i}]") is { } path)
+            {
+                return path;
+            }
+        }
+
+        return result.ScreenStateCompareResult is { } screen ? NullEntryOf(screen, "Result.ScreenStateCompareResult") : null;
+    }
+
+    private static string? NullEntryOf(TierCompareResult? tier, string path)
+    {
+        if (tier == null)
+        {
+            return path;
+        }
+
+        var element = tier.DifferentElements.FindIndex(pair => pair.Data == null);
+        var cell = tier.DifferentCells.FindIndex(pair => pair.Data == null);
+        return element >= 0 ? $"{path}.DifferentElements[{element}].Data"
+            : cell >= 0 ? $"{path}.DifferentCells[{cell}].Data"
+            : null;
+    }
 
     private sealed class PositionConverter : JsonConverter<Position>
     {

@@ -1,3 +1,4 @@
+using Quillbrook.Editor.Library;
 using Quillbrook.Editor.Recorder.Data;
 
 namespace Quillbrook.Editor.Recorder;
@@ -77,7 +78,7 @@ public sealed partial class TestsManager
             }
             catch (Exception failure) when (IsUnreadable(failure))
             {
-                Log.Error($"Skipped the recorded file {Path.GetFileName(path)}: {failure.Message}");
+                NoteProblem(name, extension, failure);
             }
         }
     }
@@ -115,9 +116,24 @@ public sealed partial class TestsManager
             }
             catch (Exception failure) when (IsUnreadable(failure))
             {
-                Log.Error($"Could not read the recorded file {newName}{extension}: {failure.Message}");
+                // One write raises several notices; a file is named again only when what is wrong with it changes.
+                if (NoteProblem(newName, extension, failure) is { } shown)
+                {
+                    FileRefused?.Invoke(shown);
+                }
+
                 return;
             }
+        }
+
+        if (oldName != null)
+        {
+            Problems.Remove(oldName + extension);
+        }
+
+        if (newName != null)
+        {
+            Problems.Remove(newName + extension);
         }
 
         changed?.Invoke();
@@ -130,6 +146,72 @@ public sealed partial class TestsManager
             case TestExtension: Tests[name] = Read<MatchTest>(name + extension); break;
             case PlaylistExtension: Playlists[name] = Read<Playlist>(name + extension); break;
             case ResultExtension: Results[name] = Read<TestResult>(name + extension); break;
+        }
+    }
+
+    /// <summary>Logs why a file of the store could not be read and remembers it, with the reader's first line only.</summary>
+    /// <returns>What the editor shows of it; null when the file was already known for the same fault.</returns>
+    private string? NoteProblem(string name, string extension, Exception failure)
+    {
+        var file = name + extension;
+        var done = extension == ResultExtension
+            ? $"{file} could not be read and is kept as it is; the next replay of its test keeps it as {file}{LevelLibrary.DamagedExtension}."
+            : $"{file} could not be read and is kept as it is.";
+        var shown = $"{done} {Brief(failure.Message)}";
+        if (Problems.GetValueOrDefault(file) == shown)
+        {
+            return null;
+        }
+
+        Log.Error($"{done} {failure.Message}");
+        return Problems[file] = shown;
+    }
+
+    // The reader's messages run to several lines of advice and type names; the log keeps them whole.
+    private static string Brief(string message)
+    {
+        const int Longest = 160;
+        var line = message.Split('\n', 2)[0].Trim();
+        return line.Length <= Longest ? line : string.Concat(line.AsSpan(0, Longest - 1), "…");
+    }
+
+    /// <summary>Moves a result file that cannot be read to a name of its own, so that a new result never costs it.</summary>
+    /// <returns>What was done, or null when there was no such file.</returns>
+    private string? SetDamagedResultAside(string name)
+    {
+        var file = name + ResultExtension;
+        var path = Path.Combine(Folder, file);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            Read<TestResult>(file);
+            return null;
+        }
+        catch (Exception failure) when (IsUnreadable(failure))
+        {
+            var copy = path + LevelLibrary.DamagedExtension;
+            for (var n = 2; File.Exists(copy) || Directory.Exists(copy); n++)
+            {
+                copy = $"{path}{LevelLibrary.DamagedExtension}-{n}";
+            }
+
+            try
+            {
+                File.Move(path, copy);
+            }
+            catch (Exception moving) when (SafeFile.IsFileError(moving))
+            {
+                throw new IOException($"{file} could not be read and is kept as it is; the new result is not written. {moving.Message}", moving);
+            }
+
+            Problems.Remove(file);
+            var done = $"{file} could not be read; it is kept as {Path.GetFileName(copy)} and the new result is written.";
+            Log.Info($"{done} {failure.Message}");
+            return $"{done} {Brief(failure.Message)}";
         }
     }
 

@@ -13,6 +13,9 @@ public sealed partial class TestsManager : IDisposable
     public const string PlaylistExtension = ".playlist";
     public const string ResultExtension = ".result";
 
+    /// <summary>How many unreadable files the editor names at once; the log names them all.</summary>
+    private const int ProblemsShown = 4;
+
     private static TestsManager? instance;
 
     private FileSystemWatcher? watcher;
@@ -46,6 +49,9 @@ public sealed partial class TestsManager : IDisposable
 
     public event Action? ResultsChanged;
 
+    /// <summary>A file of the folder changed and could not be read; the text names it and says what was done.</summary>
+    public event Action<string>? FileRefused;
+
     /// <summary>The shared store; the first use reads the folder.</summary>
     public static TestsManager Instance => instance ??= new TestsManager(TestsDirectory);
 
@@ -63,6 +69,9 @@ public sealed partial class TestsManager : IDisposable
 
     public Dictionary<string, TestResult> Results { get; private set; } = [];
 
+    /// <summary>What could not be read, by file name: each file is kept as it is and left out of the maps.</summary>
+    public Dictionary<string, string> Problems { get; } = [];
+
     /// <summary>False where the platform gave no watcher; the store then follows only its own writes.</summary>
     public bool IsWatching => watcher != null;
 
@@ -72,7 +81,16 @@ public sealed partial class TestsManager : IDisposable
 
     public void Save(MatchTest test, string name) => Write(test, name, TestExtension);
 
-    public void Save(TestResult result, string name) => Write(result, name, ResultExtension);
+    /// <summary>Stores a replay's verdict. A result there that cannot be read is moved aside first, never written over.</summary>
+    /// <returns>What was done with such a result, or null.</returns>
+    /// <exception cref="IOException">The result could not be written, or a damaged one could not be moved aside.</exception>
+    public string? Save(TestResult result, string name)
+    {
+        CheckName(name);
+        var kept = SetDamagedResultAside(name);
+        Write(result, name, ResultExtension);
+        return kept;
+    }
 
     public void Save(Playlist playlist, string name) => Write(playlist, name, PlaylistExtension);
 
@@ -87,6 +105,23 @@ public sealed partial class TestsManager : IDisposable
 
     public void DeleteResult(string name) => Delete(name, ResultExtension);
 
+    /// <summary>Why the folder or some of its files cannot be used, a few at a time; null when all could be read.</summary>
+    public string? ProblemsText()
+    {
+        if (FolderProblem != null)
+        {
+            return FolderProblem;
+        }
+
+        if (Problems.Count == 0)
+        {
+            return null;
+        }
+
+        var more = Problems.Count > ProblemsShown ? $"\nand {Problems.Count - ProblemsShown} more, named in the log." : "";
+        return "Some recorded files could not be used:\n" + string.Join('\n', Problems.Values.Take(ProblemsShown)) + more;
+    }
+
     public void Dispose()
     {
         if (watcher != null)
@@ -99,5 +134,6 @@ public sealed partial class TestsManager : IDisposable
         TestsChanged = null;
         PlaylistsChanged = null;
         ResultsChanged = null;
+        FileRefused = null;
     }
 }

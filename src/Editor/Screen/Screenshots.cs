@@ -17,7 +17,14 @@ public static class Screenshots
         }
 
         var folder = App.DataFolder;
-        Directory.CreateDirectory(Path.Join(folder, "Screenshots"));
+        if (FolderProblem(Path.Join(folder, "Screenshots")) is { } problem)
+        {
+            Log.Error(problem);
+            editor.Controller?.ShowErrorWithInfoText(problem);
+            yield break;
+        }
+
+        List<string> failures = [];
         var (width, height) = (Display.Width, Display.Height);
         var containers = engine.GetVisualContainers();
         engine.SetBackgroundActive(false);
@@ -30,7 +37,7 @@ public static class Screenshots
                 container.Active = true;
                 var picture = engine.M3Camera.Capture(width, height, Color.Clear);
                 container.Active = false;
-                Write(folder, editor.ScreenShotName(width, height, container.Name, editor.ScreenshotLevelName), picture);
+                Write(folder, editor.ScreenShotName(width, height, container.Name, editor.ScreenshotLevelName), picture, failures);
             }
         }
         finally
@@ -43,20 +50,43 @@ public static class Screenshots
             engine.SetBackgroundActive(true);
         }
 
-        if (!withUI)
+        if (withUI)
         {
-            yield break;
+            var ui = MatchDependencies.Instance?.UI;
+            ui?.SetScreenshotHelperActive(true);
+            yield return null;
+            Write(folder, editor.ScreenShotName(width, height, "gui", editor.ScreenshotLevelName), Display.Capture(), failures);
+            yield return null;
+            ui?.SetScreenshotHelperActive(false);
         }
 
-        var ui = MatchDependencies.Instance?.UI;
-        ui?.SetScreenshotHelperActive(true);
-        yield return null;
-        Write(folder, editor.ScreenShotName(width, height, "gui", editor.ScreenshotLevelName), Display.Capture());
-        yield return null;
-        ui?.SetScreenshotHelperActive(false);
+        // Each failure is in the log already.
+        if (failures.Count > 0)
+        {
+            editor.Controller?.ShowErrorWithInfoText(failures.Count == 1 ? failures[0] : $"{failures.Count} screenshots were not written. {failures[0]}");
+        }
     }
 
-    private static void Write(string folder, string relativePath, Texture picture)
+    /// <summary>Why no screenshot can be written to the folder, or null once it is there.</summary>
+    private static string? FolderProblem(string path)
+    {
+        if (File.Exists(path))
+        {
+            return "Screenshots is a file, not a folder, and is kept as it is: no screenshot is written until it is moved away.";
+        }
+
+        try
+        {
+            Directory.CreateDirectory(path);
+            return null;
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            return $"The folder Screenshots could not be made, so no screenshot is written. {e.Message}";
+        }
+    }
+
+    private static void Write(string folder, string relativePath, Texture picture, List<string> failures)
     {
         try
         {
@@ -65,7 +95,9 @@ public static class Screenshots
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
-            Log.Error($"The screenshot {relativePath} was not written. {e.Message}");
+            var text = $"The screenshot {relativePath} was not written. {e.Message}";
+            Log.Error(text);
+            failures.Add(text);
         }
     }
 }

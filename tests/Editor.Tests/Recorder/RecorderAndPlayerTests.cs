@@ -114,7 +114,10 @@ public sealed class RecorderAndPlayerTests
         string good = Save(rig, record);
         string lost = Save(rig, new MatchTest { LevelName = "gone", Actions = record.Actions, FinalState = record.FinalState });
         string bare = Save(rig, new MatchTest { LevelName = "bare", Actions = record.Actions, FinalState = record.FinalState });
-        TestsManager.Instance.Save(new Playlist { VisualName = "Evening", Tests = [lost, bare, "no such test", good] }, "evening");
+        rig.Host.ExpectError("torn.test could not be read");
+        File.WriteAllText(Path.Combine(TestsManager.TestsDirectory, "torn.test"), "{\"LevelName\":");
+        WaitFor(rig, () => TestsManager.Instance.Problems.ContainsKey("torn.test"));
+        TestsManager.Instance.Save(new Playlist { VisualName = "Evening", Tests = [lost, bare, "no such test", "torn", good] }, "evening");
         WaitFor(rig, () => TestsManager.Instance.Playlists.ContainsKey("evening"));
         rig.Host.ExpectError("\"gone\" of the test is not in the library");
         rig.Host.ExpectError("\"bare\" of the test cannot be played. The tier has no marble colours.");
@@ -129,6 +132,42 @@ public sealed class RecorderAndPlayerTests
         Assert.False(TestsManager.Instance.Results.ContainsKey(bare));
         Assert.False(rig.IsLevelRunning);
         Assert.Equal(0, rig.PlayerModule.ActiveTestIndex);
+
+        // The editor names every test that did not play, once, when the list ends.
+        var said = Assert.Single(rig.Refusals);
+        Assert.StartsWith("Of the playlist \"Evening\", 4 of 5 tests could not play:\n", said, StringComparison.Ordinal);
+        Assert.Contains("torn: torn.test could not be read and is kept as it is.", said, StringComparison.Ordinal);
+        Assert.Contains("\"gone\" of the test is not in the library", said, StringComparison.Ordinal);
+        Assert.Contains("The tier has no marble colours.", said, StringComparison.Ordinal);
+        Assert.Contains("no such test: There is no recorded test no such test.", said, StringComparison.Ordinal);
+
+        // Played alone, it says so at once.
+        rig.PlayerModule.PlayTest(lost);
+        rig.Host.RunUntil(() => rig.Refusals.Count == 2, 120);
+        Assert.Equal($"The test {lost} could not play: The level \"gone\" of the test is not in the library.", rig.Refusals[1]);
+    }
+
+    [Fact]
+    public void A_replay_keeps_a_damaged_result_of_its_test_beside_the_new_one_and_says_so()
+    {
+        using var rig = new PlayTestRig();
+        rig.AddLevel("lane", Tier(30));
+        string name = Save(rig, rig.Record("lane", moves: 2));
+        var resultFile = Path.Combine(TestsManager.TestsDirectory, name + TestsManager.ResultExtension);
+        byte[] damaged = [0x7B, 0x22, 0x52, 0x65, 0x73, 0x00, 0xFF];
+        File.WriteAllBytes(resultFile, damaged);
+        File.WriteAllBytes(resultFile + ".damaged", [1, 2, 3]);
+        rig.Host.ExpectError(name + ".result could not be read");
+
+        rig.PlayerModule.PlayTest(name);
+        rig.Host.RunUntil(() => rig.PlayerModule.Player.State == TestPlayer.PlayerState.Finished, 120);
+
+        WaitFor(rig, () => TestsManager.Instance.Results.ContainsKey(name));
+        Assert.True(TestsManager.Instance.Results[name].Result.Success);
+        Assert.Equal(damaged, File.ReadAllBytes(resultFile + ".damaged-2"));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(resultFile + ".damaged"));
+        Assert.StartsWith($"{name}.result could not be read; it is kept as {name}.result.damaged-2 and the new result is written.",
+            Assert.Single(rig.Refusals), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -199,5 +199,124 @@ public sealed class DamagedEditorFileTests
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder, file)));
     }
 
+    [Theory]
+    [InlineData("t.test", """{"LevelName":"lane","FinalState":{"Tiers":[null]}}""", "null at FinalState.Tiers[0]")]
+    [InlineData("t.test", """{"LevelName":"lane","Actions":[null]}""", "Actions[0]")]
+    [InlineData("t.test", """{"FinalState":{"ScreenState":{"MaxRowCount":2,"MaxColCount":2,"Cells":[null,null]}}}""", "Cells[0]")]
+    [InlineData("t.test", """{"FinalState":{"ScreenState":{"MaxRowCount":2,"MaxColCount":2,"Cells":[[null],[null,null]]}}}""", "non-cubical")]
+    [InlineData("t.result", """{"FinalState":{"Tiers":[{},null]}}""", "null at FinalState.Tiers[1]")]
+    [InlineData("t.result", """{"Result":{"TierResults":[null]}}""", "null at Result.TierResults[0]")]
+    [InlineData("t.result", """{"Result":{"ScreenStateCompareResult":{"DifferentCells":[{"Position":{"Row":0,"Column":0},"Data":null}]}}}""",
+        "null at Result.ScreenStateCompareResult.DifferentCells[0].Data")]
+    public void A_test_or_result_with_null_in_its_lists_is_refused_with_a_message_and_kept(string file, string text, string said)
+    {
+        using var host = new TestHost();
+        var folder = Directory.CreateDirectory(TestsManager.TestsDirectory).FullName;
+        File.WriteAllText(Path.Combine(folder, file), text);
+        File.WriteAllText(Path.Combine(folder, "good.test"), """{"LevelName":"lane"}""");
+        host.ExpectError(file + " could not be read");
+
+        var store = TestsManager.Instance;
+
+        Assert.Equal(["good"], store.Tests.Keys);
+        Assert.Empty(store.Results);
+        Assert.Contains(host.Logged, entry => entry.Message.StartsWith(file, StringComparison.Ordinal)
+            && entry.Message.Contains(said, StringComparison.Ordinal));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(folder, file)));
+    }
+
+    [Fact]
+    public void The_tests_popup_names_damaged_tests_and_playlists_in_the_editor_also_when_one_is_damaged_while_it_is_open()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lane");
+        var folder = Directory.CreateDirectory(TestsManager.TestsDirectory).FullName;
+        File.WriteAllText(Path.Combine(folder, "good.test"), """{"VisualName":"Good","LevelName":"Lane"}""");
+        File.WriteAllText(Path.Combine(folder, "broken.test"), Level[..(Level.Length / 2)]);
+        File.WriteAllText(Path.Combine(folder, "gaps.test"), """{"LevelName":"Lane","FinalState":{"Tiers":[null]}}""");
+        File.WriteAllText(Path.Combine(folder, "evening.playlist"), "[1, 2, 3]");
+        rig.Host.ExpectError("broken.test could not be read and is kept as it is.");
+        rig.Host.ExpectError("gaps.test could not be read and is kept as it is.");
+        rig.Host.ExpectError("evening.playlist could not be read and is kept as it is.");
+        rig.Host.ExpectError("late.playlist could not be read");
+
+        rig.Key(Key.F2);
+        rig.Host.Run(0.5f);
+
+        var popup = Stage.FindOfType<TestsPopup>()!;
+        Assert.Single(popup.TestsList!.Items);
+        Assert.True(rig.Controller.errorPanel.ActiveInHierarchy);
+        var text = rig.Controller.errorInfoText.Text;
+        Assert.StartsWith("Some recorded files could not be used:\n", text, StringComparison.Ordinal);
+        Assert.Contains("broken.test could not be read and is kept as it is.", text, StringComparison.Ordinal);
+        Assert.Contains("gaps.test could not be read and is kept as it is. The file holds null at FinalState.Tiers[0]", text, StringComparison.Ordinal);
+        Assert.Contains("evening.playlist could not be read and is kept as it is.", text, StringComparison.Ordinal);
+        rig.Host.Screenshot("tests-popup-damaged-files");
+
+        rig.Controller.CloseErrorPressed();
+        Assert.True(TestsManager.Instance.IsWatching);
+        File.WriteAllText(Path.Combine(folder, "late.playlist"), "{");
+        rig.Host.RunUntil(() => rig.Controller.errorPanel.Active, what: "the panel names the file damaged while the tests are open");
+        Assert.StartsWith("late.playlist could not be read and is kept as it is.", rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+        Assert.Equal("{", File.ReadAllText(Path.Combine(folder, "late.playlist")));
+
+        // Written again with the same fault, it is not named again.
+        rig.Controller.CloseErrorPressed();
+        File.WriteAllText(Path.Combine(folder, "late.playlist"), "{");
+        rig.Host.Run(1f);
+        Assert.False(rig.Controller.errorPanel.Active);
+    }
+
+    [Fact]
+    public void Play_all_names_in_the_editor_the_tests_of_the_playlist_that_could_not_play()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lane");
+        var folder = Directory.CreateDirectory(TestsManager.TestsDirectory).FullName;
+        File.WriteAllText(Path.Combine(folder, "elsewhere.test"), """{"VisualName":"Elsewhere","LevelName":"Nowhere"}""");
+        File.WriteAllText(Path.Combine(folder, "torn.test"), """{"VisualName":""");
+        File.WriteAllText(Path.Combine(folder, "evening.playlist"), """{"VisualName":"Evening","Tests":["elsewhere","torn","gone"]}""");
+        rig.Host.ExpectError("torn.test could not be read");
+        rig.Host.ExpectError("\"Nowhere\" of the test is not in the library");
+        rig.Host.ExpectError("gone");
+        rig.Key(Key.F2);
+        rig.Host.Run(0.5f);
+        rig.Controller.CloseErrorPressed();
+        var popup = Stage.FindOfType<TestsPopup>()!;
+        popup.SetTab(1);
+        rig.Host.Step();
+
+        rig.Click(popup.PlaylistsList!.Items.Single().PlayButton!.Node);
+        rig.Host.RunUntil(() => rig.Controller.errorPanel.Active, what: "the playlist has ended and says what did not play");
+
+        var lines = rig.Controller.errorInfoText.Text.Split('\n');
+        Assert.Equal("Of the playlist \"Evening\", 3 of 3 tests could not play:", lines[0]);
+        Assert.Equal("Elsewhere: The level \"Nowhere\" of the test is not in the library.", lines[1]);
+        Assert.StartsWith("torn: torn.test could not be read and is kept as it is.", lines[2], StringComparison.Ordinal);
+        Assert.Equal("gone: There is no recorded test gone.", lines[3]);
+        Assert.False(rig.Editor.LevelIsRunning());
+        rig.Host.Screenshot("tests-popup-playlist-could-not-play");
+    }
+
+    [Fact]
+    public void A_file_in_place_of_the_screenshot_folder_is_named_in_the_editor_and_kept_and_the_play_test_goes_on()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        var place = Path.Combine(rig.Host.DataFolder, "Screenshots");
+        File.WriteAllText(place, "mine");
+        rig.Host.ExpectError("Screenshots is a file, not a folder");
+        rig.OpenListed("Lamp Post");
+        rig.Key(Key.Space);
+        rig.Host.RunUntil(() => M3EngineLine.SharedEngine?.GameState == M3EngineLine.M3GameState.PlayerTurn, what: "the board waits for a move");
+
+        rig.Key(Key.I);
+        rig.Host.Run(0.2f);
+
+        Assert.True(rig.Controller.errorPanel.ActiveInHierarchy);
+        Assert.Equal("Screenshots is a file, not a folder, and is kept as it is: no screenshot is written until it is moved away.",
+            rig.Controller.errorInfoText.Text);
+        Assert.Equal("mine", File.ReadAllText(place));
+        Assert.True(rig.Editor.LevelIsRunning());
+        rig.Host.Screenshot("screenshots-folder-is-a-file");
+    }
+
     private static byte[] Bytes(string damage) => Array.Find(DamageKinds, kind => kind.Name == damage).Bytes;
 }

@@ -24,6 +24,7 @@ public sealed class TestsPopup : ConstructorPopup
     private string? activePlaylistName;
     private StateBarType stateBarType;
     private TestPlayerController? playerController;
+    private TestsManager? store;
 
     public enum StateBarType
     {
@@ -60,9 +61,11 @@ public sealed class TestsPopup : ConstructorPopup
     {
         playerController = Stage.FindOfType<TestPlayerController>();
         playerController?.Player.StateChanged += OnPlayerStateChanged;
-        if (TestsManager.Instance.FolderProblem is { } problem)
+        store = TestsManager.Instance;
+        store.FileRefused += ShowFileProblem;
+        if (store.ProblemsText() is { } problems)
         {
-            playerController?.Host.ShowRefusal(problem);
+            playerController?.Host.ShowRefusal(problems);
         }
 
         ClosePlaylist();
@@ -85,6 +88,7 @@ public sealed class TestsPopup : ConstructorPopup
     {
         base.OnDestroyed();
         playerController?.Player.StateChanged -= OnPlayerStateChanged;
+        store?.FileRefused -= ShowFileProblem;
         TestsList?.CreateNewTest -= OnCreateNewTest;
         TestsList?.PreviewTest -= OnPreviewTest;
         PlaylistsList?.EditClicked -= OpenPlaylist;
@@ -103,6 +107,8 @@ public sealed class TestsPopup : ConstructorPopup
         TestsManager.Instance.Tests.TryGetValue(name, out var test) ? new MatchTestData(name, test) : null;
 
     private void OnPlayerStateChanged(TestPlayer.PlayerState previous, TestPlayer.PlayerState next) => Refresh();
+
+    private void ShowFileProblem(string text) => playerController?.Host.ShowRefusal(text);
 
     private void Refresh()
     {
