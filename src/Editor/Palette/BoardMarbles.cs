@@ -19,21 +19,14 @@ public static class BoardMarbles
     /// <summary>The first colour that the board drops, for a new goal or a spawner's first drop.</summary>
     public static M3Color First => Droppable[0];
 
+    /// <summary>The animal's name in words, from the suffix that its views carry: "RedBird" reads "Red bird".</summary>
     public static string AnimalOf(M3Color color) => color switch
     {
-        M3Color.Marble1 => "Firefly",
-        M3Color.Marble2 => "Pig",
-        M3Color.Marble3 => "Red bird",
-        M3Color.Marble4 => "Mouse",
-        M3Color.Marble5 => "Owl",
-        M3Color.Marble6 => "Cat",
-        M3Color.Marble7 => "Chicken",
-        M3Color.Marble8 => "Rabbit",
-        M3Color.Marble9 => "Frog",
-        M3Color.Marble10 => "Fox",
-        M3Color.Coin => "Coin",
-        M3Color.Chameleon => "Chameleon",
         M3Color.Random => "Random marble",
+        _ when M3DataHelper.ColorSuffix(color) is { } suffix => Words(suffix),
         _ => color.ToString(),
     };
+
+    private static string Words(string suffix) =>
+        string.Concat(suffix.Select((c, i) => i > 0 && char.IsUpper(c) ? " " + char.ToLowerInvariant(c) : c.ToString()));
 }
