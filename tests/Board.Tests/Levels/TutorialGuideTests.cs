@@ -10,6 +10,7 @@ namespace Quillbrook.Board.Tests.Levels;
 public sealed class TutorialGuideTests
 {
     private const int FirstLevel = 0;
+    private const int BoxLevel = 5;
     private const int ShovelLevel = 8;
 
     [Fact]
@@ -62,6 +63,75 @@ public sealed class TutorialGuideTests
                 $"Seed {seed}: the second step is {guided.Guide.CurrentTutorial?.tutorialText ?? "passed over"}, "
                 + $"with {Notation.Write(board.Engine)}.");
         }
+    }
+
+    // A bonus left by the first swap, or by the fall after it, is one that no lesson has explained yet.
+    [Fact]
+    public void The_first_lesson_makes_a_plain_match_and_leaves_no_bonus_on_any_seed()
+    {
+        foreach (int seed in Enumerable.Range(1, 16))
+        {
+            var guided = new GuidedPlay();
+            using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed, guided.Attach);
+
+            guided.TakeTurn(board);
+
+            Assert.True(
+                board.Engine.EnumerateElements().All(element => element.kind == M3ElementKind.Marble),
+                $"Seed {seed}: {Notation.Write(board.Engine)}.");
+        }
+    }
+
+    // Two bonuses lit at once invite the player to swap them together, which is a lesson of its own.
+    [Theory]
+    [InlineData(1, M3ElementKind.Spring)]
+    [InlineData(2, M3ElementKind.Kite)]
+    [InlineData(3, M3ElementKind.EvoBomb3)]
+    [InlineData(4, M3ElementKind.Lightning)]
+    public void A_bonus_lesson_lights_the_one_bonus_that_it_made_on_any_seed(int level, M3ElementKind bonus)
+    {
+        foreach (int seed in Enumerable.Range(1, 16))
+        {
+            var guided = new GuidedPlay();
+            using var board = PackGame.Open("default", level, MatchStrategyType.Swap, seed, guided.Attach);
+
+            guided.TakeTurn(board);
+
+            Assert.True(
+                board.Engine.EnumerateElements().Count(element => element.kind == bonus) == 1 && guided.Guide!.HighlightMasks.Count == 1,
+                $"Seed {seed}: {guided.Guide!.HighlightMasks.Count} lit, with {Notation.Write(board.Engine)}.");
+        }
+    }
+
+    [Theory]
+    [InlineData(FirstLevel, "down")]
+    [InlineData(3, "left")]
+    [InlineData(BoxLevel, "up")]
+    public void A_swap_lesson_says_which_way_to_drag(int level, string way)
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", level, MatchStrategyType.Swap, seed: 1, guided.Attach);
+        var step = guided.Guide!.CurrentTutorial!;
+
+        Assert.Equal(way, step.clickElementActionDirection[0].ToString().ToLowerInvariant());
+        Assert.Contains($" {way}", guided.Guide.BubbleText.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_first_box_level_lights_its_boxes_and_its_swap_breaks_three_of_them()
+    {
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", BoxLevel, MatchStrategyType.Swap, seed: 1, guided.Attach);
+        int Boxes() => board.Engine.EnumerateElements().Count(element => element.kind == M3ElementKind.Box);
+        var guide = guided.Guide!;
+        Assert.Equal("tutorial/box", guide.CurrentTutorial?.tutorialText);
+        Assert.Equal(10 + 4, guide.HighlightMasks.Count);
+
+        guided.TakeTurn(board);
+
+        Assert.Equal(7, Boxes());
+        Assert.Null(guide.CurrentTutorial);
+        Assert.False(guide.IsBlackoutShown);
     }
 
     [Fact]

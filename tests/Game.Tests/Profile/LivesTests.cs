@@ -1,3 +1,6 @@
+using Velmor.Cheats;
+using Velmor.UI;
+
 namespace Quillbrook.Game.Tests.Profile;
 
 public sealed class LivesTests
@@ -66,6 +69,36 @@ public sealed class LivesTests
         profile.SetCoins(300);
         Assert.False(profile.TrySpend(301));
         Assert.True(profile.TrySpend(300));
+        Assert.Equal(0, profile.Coins);
+    }
+
+    [Fact]
+    public void Coins_added_near_the_top_of_the_counter_stop_there_on_every_way_in()
+    {
+        using var host = new TestHost();
+        var profile = UserDataManager.Instance.Profile;
+        const int nearTop = 2_147_483_547;
+        Action[] ways =
+        [
+            () => profile.AddCoins(500),
+            () =>
+            {
+                profile.StoryProgress = new StoryProgressModel { LocationId = "HomeLocation" };
+                profile.CreateReward(0, 500);
+                Assert.True(profile.TryApplyPendingReward(out _));
+            },
+            () => new MainCheatsViewModel(UserDataManager.Instance, NavigationService.Instance).ChangeCoinsCommand.Execute(int.MaxValue),
+            () => PurchaseController.Instance.Apply(new PackContent { Content = Velmor.UI.Content.Coins, Count = 1000 }, save: false),
+        ];
+
+        foreach (var way in ways)
+        {
+            profile.SetCoins(nearTop);
+            way();
+            Assert.Equal(int.MaxValue, profile.Coins);
+        }
+
+        profile.AddCoins(int.MinValue);
         Assert.Equal(0, profile.Coins);
     }
 

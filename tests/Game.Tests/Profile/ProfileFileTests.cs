@@ -48,6 +48,26 @@ public sealed class ProfileFileTests
         Assert.False(profile.Booster(M3BoosterKind.Shovel).IsEndless);
     }
 
+    [Theory]
+    [InlineData("""{ "Version": 3, "Coins": 4321, "LevelIndex": 3 }""", "the old form 3")]
+    [InlineData("""{ "Coins": 4321, "LevelIndex": 3 }""", "no version")]
+    [InlineData("{}", "no version")]
+    public void A_file_of_an_older_form_or_of_none_is_kept_aside_before_the_defaults_replace_it(string text, string form)
+    {
+        using var host = new TestHost();
+        Write(host, text);
+        host.Restart();
+
+        var profile = UserDataManager.Instance.Profile;
+        Assert.Equal((4, 500, 0), (profile.Version, profile.Coins, profile.LevelIndex));
+        Assert.Contains($"The profile has {form}, not 4. Reset to default", host.Warnings);
+        UserDataManager.Instance.SaveProfile();
+
+        var copy = Assert.Single(Directory.GetFiles(Path.Combine(host.DataFolder, "UserData"), "*.unreadable"));
+        Assert.Equal(text, File.ReadAllText(copy));
+        Assert.Contains(host.Warnings, warning => warning.StartsWith("Kept a copy of the profile as ", StringComparison.Ordinal) && warning.Contains(form, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_file_that_lacks_maps_and_kinds_is_filled_with_what_a_new_player_has()
     {
@@ -64,6 +84,30 @@ public sealed class ProfileFileTests
     }
 
     [Fact]
+    public void Entries_written_as_null_read_as_a_new_players_records_in_their_places()
+    {
+        using var host = new TestHost();
+        Write(host, """
+            { "Version": 4, "Coins": 4321,
+              "PreLevelBoosters": { "DoubleKites": { "Count": 1 }, "SpawnLightning": null },
+              "Boosters": { "Shovel": null, "Shuffle": null, "Cross": { "Count": 6 } },
+              "CompletedLocations": { "HomeLocation": null } }
+            """);
+        host.Restart();
+
+        var profile = UserDataManager.Instance.Profile;
+        Assert.Equal(4321, profile.Coins);
+        Assert.Equal([PreboosterType.DoubleKites, PreboosterType.SpawnLightning, PreboosterType.SpawnLineAndBomb], profile.PreLevelBoosters!.Keys);
+        Assert.Equal((1, 3), (profile.PreLevelBooster(PreboosterType.DoubleKites).Count, profile.PreLevelBooster(PreboosterType.SpawnLightning).Count));
+        Assert.Equal((3, 0, 6), (profile.Booster(M3BoosterKind.Shovel).Count, profile.Booster(M3BoosterKind.Shuffle).Count, profile.Booster(M3BoosterKind.Cross).Count));
+        Assert.Empty(profile.CompletedLocations!["HomeLocation"]);
+        Assert.Empty(profile.EnumerateActivatedPreLevelBoosters());
+
+        UserDataManager.Instance.SaveProfile();
+        Assert.DoesNotContain("null", JObject.Parse(File.ReadAllText(FilePath(host)))["Boosters"]!.ToString());
+    }
+
+    [Fact]
     public void A_damaged_file_is_kept_aside_the_switches_read_before_the_break_hold_and_the_next_save_spares_the_copy()
     {
         using var host = new TestHost();
@@ -73,7 +117,7 @@ public sealed class ProfileFileTests
 
         var profile = UserDataManager.Instance.Profile;
         Assert.Equal((500, false, true), (profile.Coins, profile.MusicEnabled, profile.SoundEnabled));
-        Assert.Contains("Failed to deserialie profile. Reset to default", host.Warnings);
+        Assert.Contains("Failed to deserialize profile. Reset to default", host.Warnings);
         UserDataManager.Instance.SaveProfile();
 
         var copy = Assert.Single(Directory.GetFiles(Path.Combine(host.DataFolder, "UserData"), "*.unreadable"));

@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json.Linq;
 using Quillbrook.Game.Tests.Shell;
 using Velmor.Prototypes;
 
@@ -45,6 +46,21 @@ public sealed class DamagedProfileTests
         game.Relaunch();
         Assert.True(game.IsOpen(ShellScreens.WorldScene), damage);
         Assert.Contains(ProfileFolder(game.Host).GetFiles(), file => File.ReadAllBytes(file.FullName).SequenceEqual(bytes));
+    }
+
+    [Theory]
+    [InlineData("\"PreLevelBoosters\": { \"SpawnLightning\": null }")]
+    [InlineData("\"Boosters\": { \"Shovel\": null }")]
+    public void A_booster_written_as_null_still_lets_every_lead_open_and_is_saved_as_a_record(string entry)
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "Coins": 4321, {{entry}} }"""));
+
+        game.PlayFirstClue();
+        Assert.Equal((4, 4321), (game.Profile.Lives, game.Profile.Coins));
+        var saved = JObject.Parse(game.SavedProfile());
+        Assert.All(
+            ((string[])["PreLevelBoosters", "Boosters"]).SelectMany(map => ((JObject)saved[map]!).Properties()),
+            booster => Assert.Equal(JTokenType.Object, booster.Value.Type));
     }
 
     private static DirectoryInfo ProfileFolder(TestHost host) => new(Path.Combine(host.DataFolder, "UserData"));

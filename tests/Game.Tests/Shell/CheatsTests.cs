@@ -86,6 +86,21 @@ public sealed class CheatsTests
         Assert.Contains(host.Warnings, text => text.Contains("plain file name", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("-2", 1)]
+    [InlineData("0", 1)]
+    [InlineData("3", 3)]
+    [InlineData("100000", -1)]
+    public void Go_to_level_stays_within_the_pack(string text, int number)
+    {
+        using var host = new TestHost();
+        var data = UserDataManager.Instance;
+        var count = Velmor.Match.MatchManager.LevelsManager.Levels.Default.Length;
+        new MainCheatsViewModel(data, NavigationService.Instance).ChangeLevelCommand.Execute(text);
+        Assert.Equal(number > 0 ? number - 1 : count - 1, data.Profile.LevelIndex);
+        Assert.Contains($"\"LevelIndex\": {data.Profile.LevelIndex},", File.ReadAllText(data.GetFilePath("quillbrook")));
+    }
+
     [Fact]
     public void A_reset_profile_starts_the_story_again_and_the_story_cheats_move_the_level_with_the_clues()
     {

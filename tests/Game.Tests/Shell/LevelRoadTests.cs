@@ -53,6 +53,34 @@ public sealed class LevelRoadTests
             Assert.True(hole.Box.ScreenRect.Intersect(bubble) is not { Width: > 0, Height: > 0 }, $"the bubble covers a lit cell at {hole.Box.ScreenRect}"));
     }
 
+    [Theory]
+    [InlineData(1, "tutorial/spring", 5)]
+    [InlineData(3, "tutorial/bomb", 6)]
+    [InlineData(5, "tutorial/box", 14)]
+    public void A_lesson_of_the_first_levels_shows_its_swap_on_the_real_screen(int level, string text, int holes)
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "LevelIndex": {{level}} }"""));
+        var engine = game.PlayFirstClue(guided: true);
+        game.Host.Run(2);
+
+        var guide = game.Find("Tutorial")!;
+        var step = guide.Require<Quillbrook.Board.Visual.Tutorial.TutorialEngineVisualizer>().CurrentTutorial!;
+        Assert.Equal(text, step.tutorialText);
+        Assert.Equal(holes, game.Find("Highlights", guide)!.Children.Count(hole => hole.Active));
+        game.Host.Screenshot($"shell_lesson_{level + 1}");
+
+        // The bonus lessons go on to fire what the swap made: one bonus, lit alone.
+        if (level < 5)
+        {
+            var from = step.clickableElements[0];
+            var to = new Quillbrook.Board.Model.Position(from.Y, from.X) + step.clickElementActionDirection[0];
+            new BoardDriver(game.Host, engine).Drag((from.Y, from.X), (to.Row, to.Column));
+            game.Host.Run(4);
+            Assert.Equal(1, game.Find("Highlights", guide)!.Children.Count(hole => hole.Active));
+            game.Host.Screenshot($"shell_lesson_{level + 1}_fire");
+        }
+    }
+
     [Fact]
     public void A_level_takes_a_life_that_quitting_before_a_move_gives_back_and_after_a_move_keeps()
     {

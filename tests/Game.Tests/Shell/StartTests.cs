@@ -34,7 +34,7 @@ public sealed class StartTests
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "LevelIndex": {{index}} }"""));
         game.PlayFirstClue();
-        Assert.Contains($"Level {index} no found! Falling back to first level", game.Host.Warnings);
+        Assert.Contains($"Level {index} not found! Falling back to first level", game.Host.Warnings);
         Assert.Equal(4, game.Profile.Lives);
         Assert.Equal(index, game.Profile.LevelIndex);
     }

@@ -20,7 +20,7 @@ public sealed class MainCheatsViewModel : NotifyObject
         RemoveAllLivesCommand = new Command(() => Change(profile => profile.SetLives(0)));
         SetInfinityLivesCommand = new Command(() => Change(profile => profile.InfinityLivesEndsTime = GameTime.Current.AddMinutes(InfinityMinutes)));
         ResetInfinityLivesCommand = new Command(() => Change(profile => profile.InfinityLivesEndsTime = default));
-        ChangeCoinsCommand = new Command<int>(count => Change(profile => profile.SetCoins(profile.Coins + count)));
+        ChangeCoinsCommand = new Command<int>(count => Change(profile => profile.AddCoins(count)));
         RemoveAllCoinsCommand = new Command(() => Change(profile => profile.SetCoins(0)));
         ChangeLevelCommand = new Command<string?>(ChangeLevel);
         SaveProfileCommand = new Command<string?>(SaveProfile);
@@ -101,10 +101,26 @@ public sealed class MainCheatsViewModel : NotifyObject
 
     private void ChangeLevel(string? text)
     {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
         {
-            Change(profile => profile.LevelIndex = number - 1);
+            return;
         }
+
+        // Only a level of the pack: the banners and the story would count from any number given.
+        var count = Velmor.Match.MainLevels.Count();
+        if (count == 0)
+        {
+            Log.Warning("There is no level to go to: the level pack holds none that can be read.");
+            return;
+        }
+
+        var clamped = Math.Clamp(number, 1, count);
+        if (clamped != number)
+        {
+            Log.Warning($"There is no level {number}; going to level {clamped} of {count}.");
+        }
+
+        Change(profile => profile.LevelIndex = clamped - 1);
     }
 
     private void SaveProfile(string? name)

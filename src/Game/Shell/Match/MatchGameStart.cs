@@ -77,19 +77,23 @@ public sealed class MatchGameStart : Component, IAsyncScreenLoader
         ui.ShowMatchWindow(false);
         Engine.CacheLevelKindAndIndexFromUserData();
         var profile = UserDataManager.Instance.Profile;
-        var levels = MatchManager.LevelsManager.Levels.Default;
         var index = profile.LevelIndex;
+        var count = MainLevels.Count();
 
-        // A negative index can only come from a hand-edited file or a cheat; it plays the first level too.
-        if (index >= levels.Length || index < 0)
+        // A negative index can only come from a hand-edited file; it plays the first level too.
+        if (count > 0 && MainLevels.PlacePlayed(index, count) != index)
         {
-            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0} no found! Falling back to first level", index));
-            index = 0;
+            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0} not found! Falling back to first level", index));
         }
 
-        var level = new M3Level();
+        // The lead refuses such a level first; this holds when the level could still be built there.
+        if (!MainLevels.TryBuild(index, out var level))
+        {
+            UIService.Instance.OpenLevelUnplayable(MatchDependencies.Required.Manager!.ExitLevel);
+            return;
+        }
+
         ReserveLife();
-        level.Config(levels[index]);
         opening = StartRoutine(RunLevelRoutine(level, profile.EnumerateActivatedPreLevelBoosters()));
     }
 

@@ -26,6 +26,9 @@ public sealed class UIService : SingletonBase<UIService>
 
     public PopupController OpenNoLevels() => Open("no_levels", new Velmor.Game.ViewModels.DialogViewModel());
 
+    /// <summary>Says that the level of the lead cannot be played and that no life was spent on it.</summary>
+    public PopupController OpenLevelUnplayable(Action? closed = null) => Open("level_unplayable", new Velmor.Game.ViewModels.NoticeViewModel(closed));
+
     public PopupController OpenWinLevel(NotifyObject viewModel) => Open("win", viewModel);
 
     public PopupController OpenLoseLevel(NotifyObject viewModel) => Open("lose", viewModel);

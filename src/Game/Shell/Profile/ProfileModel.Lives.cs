@@ -58,7 +58,8 @@ public sealed partial class ProfileModel
 
     public void SetCoins(int value) => Coins = Math.Max(value, 0);
 
-    public void AddCoins(int count) => SetCoins(Coins + count);
+    /// <summary>Stops at the counter's top instead of wrapping round to nothing.</summary>
+    public void AddCoins(int count) => SetCoins((int)Math.Clamp((long)Coins + count, 0, int.MaxValue));
 
     public bool TrySpend(int price)
     {

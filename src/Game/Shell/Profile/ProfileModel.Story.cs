@@ -141,7 +141,7 @@ public sealed partial class ProfileModel
             return false;
         }
 
-        SetCoins(Coins + reward.Coins);
+        AddCoins(reward.Coins);
         StoryProgress!.CollectedClues.Add(reward.ClueId);
         clueId = reward.ClueId;
         PendingReward = null;

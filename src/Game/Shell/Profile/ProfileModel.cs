@@ -155,21 +155,34 @@ public sealed partial class ProfileModel : NotifyObject
         PendingReward = null;
     }
 
-    /// <summary>Gives a file that lacks a map, or a kind of booster, what a new player has.</summary>
+    /// <summary>Gives a file that lacks a map, a kind of booster or the record of one what a new player has.</summary>
     public void FillMissing()
     {
-        PreLevelBoosters ??= [];
-        foreach (var type in (ReadOnlySpan<PreboosterType>)[PreboosterType.SpawnLineAndBomb, PreboosterType.SpawnLightning, PreboosterType.DoubleKites])
-        {
-            PreLevelBoosters.TryAdd(type, new PreLevelBoosterModel { Count = DefaultStock });
-        }
-
-        Boosters ??= [];
-        foreach (var kind in (ReadOnlySpan<M3BoosterKind>)[M3BoosterKind.Shovel, M3BoosterKind.Lightning, M3BoosterKind.Cross])
-        {
-            Boosters.TryAdd(kind, new BoosterModel { Count = DefaultStock });
-        }
-
+        PreLevelBoosters = Filled(PreLevelBoosters, [PreboosterType.SpawnLineAndBomb, PreboosterType.SpawnLightning, PreboosterType.DoubleKites], () => new PreLevelBoosterModel { Count = DefaultStock });
+        Boosters = Filled(Boosters, [M3BoosterKind.Shovel, M3BoosterKind.Lightning, M3BoosterKind.Cross], () => new BoosterModel { Count = DefaultStock });
         CompletedLocations ??= [];
+        foreach (var id in CompletedLocations.Where(entry => entry.Value is null).Select(entry => entry.Key).ToList())
+        {
+            CompletedLocations[id] = [];
+        }
+    }
+
+    // A key written with null, as a hand-edited file may hold it, counts as missing; the map keeps its order.
+    private static Dictionary<TKey, TValue> Filled<TKey, TValue>(Dictionary<TKey, TValue>? map, TKey[] keys, Func<TValue> stock)
+        where TKey : notnull
+        where TValue : class, new()
+    {
+        map ??= [];
+        foreach (var key in map.Where(entry => entry.Value is null).Select(entry => entry.Key).ToList())
+        {
+            map[key] = Array.IndexOf(keys, key) >= 0 ? stock() : new TValue();
+        }
+
+        foreach (var key in keys)
+        {
+            map.TryAdd(key, stock());
+        }
+
+        return map;
     }
 }

@@ -31,7 +31,16 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
 
     private UserDataManager()
     {
-        if (!LoadProfile(null) || Profile.Version < ProfileModel.CurrentVersion)
+        var loaded = LoadProfile(null);
+        if (loaded && Profile.Version < ProfileModel.CurrentVersion)
+        {
+            // The player's progress is about to go: the file keeps it for whoever wants it back.
+            var form = Profile.Version > 0 ? $"the old form {Profile.Version}" : "no version";
+            Log.Warning($"The profile has {form}, not {ProfileModel.CurrentVersion}. Reset to default");
+            KeepCopy(GetFilePath(DefaultProfileName), $"it had {form}");
+        }
+
+        if (!loaded || Profile.Version < ProfileModel.CurrentVersion)
         {
             // The audio switches that were read before a break in the file still count.
             if (partlyRead is { } partial)
@@ -68,6 +77,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         {
             Log.Warning("Failed to read profile file. Reset to default");
             Log.Warning(e.Message);
+            KeepCopy(path, "it could not be read");
             return false;
         }
 
@@ -80,7 +90,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         }
         catch (JsonException e)
         {
-            Log.Warning("Failed to deserialie profile. Reset to default");
+            Log.Warning("Failed to deserialize profile. Reset to default");
             Log.Warning(e.Message);
             KeepCopy(path, "it could not be read");
             partlyRead = loaded;

@@ -7,7 +7,7 @@ internal static class MatchPopups
 {
     public static PopupCollection Create() => Kit.Popups(
         Win(), WinMessage(), Lose(), WorldPopups.PreLevel("retry", "prelevel/retry/title"), Settings(), PreExit(),
-        WorldPopups.NoLives(), WorldPopups.Shop(), NoBoosters(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels());
+        WorldPopups.NoLives(), WorldPopups.Shop(), NoBoosters(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels(), ShopPopups.LevelUnplayable());
 
     /// <summary>The clue found and the coins won. A tap anywhere skips its arrival, and the next one leaves.</summary>
     private static ShellPopup Win()

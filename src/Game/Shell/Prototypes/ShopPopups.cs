@@ -53,6 +53,18 @@ internal static class ShopPopups
         return popup;
     }
 
+    /// <summary>Shown instead of a level whose file is damaged.</summary>
+    public static ShellPopup LevelUnplayable()
+    {
+        var popup = Popup<ShellPopup>("level_unplayable", 820, 520, "level_unplayable/title", closeButton: false);
+        popup.CloseOnBgClick = true;
+        var body = Kit.Column(Body(popup), spacing: 30, top: 60);
+        Icon(body, "Clock", "shell_lock", 110);
+        Kit.Text(body, "Message", "level_unplayable/message").Node.Sized(700, 110);
+        popup.CloseButton = Button(body, "level_unplayable/ok", "CloseCommand", ButtonLook.Leaf, 320);
+        return popup;
+    }
+
     private static void Offer(Node parent, string path)
     {
         var offer = parent.AddChild(path, new Image { Sprite = Sprites.Get("ui_well") }).Sized(300, 300).Node;

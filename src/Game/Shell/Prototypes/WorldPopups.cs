@@ -8,7 +8,8 @@ namespace Velmor.Prototypes;
 internal static class WorldPopups
 {
     public static PopupCollection Create() =>
-        Kit.Popups(PreLevel("pre_level", "prelevel/title"), SettingsWorld(), Language(), NoLives(), Shop(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels());
+        Kit.Popups(PreLevel("pre_level", "prelevel/title"), SettingsWorld(), Language(), NoLives(), Shop(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels(),
+            ShopPopups.LevelUnplayable());
 
     /// <summary>The clue that the level wins, the pre-level boosters to take along, and the start.</summary>
     public static ShellPopup PreLevel(string name, string titleKey)

@@ -30,7 +30,7 @@ public sealed class PurchaseController : SingletonBase<PurchaseController>
         switch (content.Content)
         {
             case Content.Life: profile.SetLives(profile.Lives + content.Count); break;
-            case Content.Coins: profile.SetCoins(profile.Coins + content.Count); break;
+            case Content.Coins: profile.AddCoins(content.Count); break;
             case Content.Shovel: profile.AddBooster(M3BoosterKind.Shovel, content.Count); break;
             case Content.Cross: profile.AddBooster(M3BoosterKind.Cross, content.Count); break;
             case Content.Lightning: profile.AddBooster(M3BoosterKind.Lightning, content.Count); break;

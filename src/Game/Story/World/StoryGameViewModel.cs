@@ -171,6 +171,13 @@ public sealed partial class StoryGameViewModel : NotifyObject
 
     public void PlayLevel(ClueViewModel clue)
     {
+        // A level that cannot be built is refused here, before the popup that spends a life on it.
+        if (!Velmor.Match.MainLevels.TryBuild(profile.LevelIndex, out _))
+        {
+            uiService.OpenLevelUnplayable();
+            return;
+        }
+
         var config = clue.GetConfigModel();
         gameState.Clue = config;
         if (profile.EnoughLives(1))

@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+using Quillbrook.Game.Tests.Shell;
+using Velmor.Prototypes;
+
+namespace Quillbrook.Game.Tests.Robustness;
+
+/// <summary>
+/// A level pack beside the game that has been damaged by hand: the level that cannot be built is refused at its lead,
+/// with a message, and costs no life.
+/// </summary>
+public sealed class DamagedLevelPackTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("quillbrook-pack-").FullName;
+
+    public static TheoryData<string, Func<string, string>> Damages => new()
+    {
+        { "a colour that names nothing", text => Edit(text, pack => pack["default"]![0]!["ft"]!["clr"] = new JsonArray(999)) },
+        { "a level that is not a record", text => Edit(text, pack => pack["default"]![0] = 7) },
+        { "no main levels", text => Edit(text, pack => pack["default"] = new JsonArray()) },
+        { "broken off half way", text => text[..(text.Length / 2)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_level_that_cannot_be_built_is_refused_with_a_message_before_a_life_is_spent(string damage, Func<string, string> change)
+    {
+        LinkContent(change);
+        using var game = new ShellGame(host =>
+        {
+            App.ContentFolder = folder;
+            host.ExpectError("MatchLevels");
+        });
+        var lives = game.Profile.Lives;
+
+        game.Click("Clue 0");
+        var refusal = game.WaitForPopup("level_unplayable");
+        game.Host.Screenshot("shell_level_unplayable");
+        Assert.Null(game.Popup("pre_level"));
+        Assert.Equal(lives, game.Profile.Lives);
+        Assert.False(game.IsOpen(ShellScreens.MatchScene), damage);
+
+        game.Click("level_unplayable/ok", refusal.Node);
+        game.Host.RunUntil(() => refusal.IsDestroyed);
+        Assert.True(game.IsOpen(ShellScreens.WorldScene), damage);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static string Edit(string text, Action<JsonNode> edit)
+    {
+        var pack = JsonNode.Parse(text)!;
+        edit(pack);
+        return pack.ToJsonString();
+    }
+
+    /// <summary>Builds a content folder of links to the shipped files, with the level pack changed.</summary>
+    private void LinkContent(Func<string, string> change)
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
+        var pack = Path.Combine("JornLevels", "MatchLevels.json");
+        foreach (var path in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(shipped, path);
+            var copy = Path.Combine(folder, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            if (relative == pack)
+            {
+                File.WriteAllText(copy, change(File.ReadAllText(path)));
+            }
+            else
+            {
+                File.CreateSymbolicLink(copy, path);
+            }
+        }
+    }
+}
