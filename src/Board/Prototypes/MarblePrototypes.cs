@@ -60,7 +60,13 @@ public static class MarblePrototypes
     private static M3ElementView Container()
     {
         var root = new Node(nameof(M3ElementView));
-        return root.Add(new M3ElementView { PushTrans = root.AddChild("Push") });
+        var push = root.AddChild("Push");
+
+        // On the board's layer, above its cells and under every piece, so that it lights the cell round the piece.
+        var glow = push.AddArt("Hint Glow", "hint_glow", short.MaxValue);
+        glow.SortingLayer = "Board";
+        glow.Node.Active = false;
+        return root.Add(new M3ElementView { PushTrans = push, hintGlow = glow });
     }
 
     private static M3GenericMarbleView Marble(BoardKit kit, M3Color color)

@@ -11,6 +11,9 @@ public sealed partial class M3ElementView : Component, IPoolable
 
     public SpriteRenderer? shadow;
 
+    /// <summary>Lights up round the element while a hint shows it; off otherwise.</summary>
+    public SpriteRenderer? hintGlow;
+
     private readonly TweenSet tweens = new();
     private M3BaseView? elemView;
     private M3BaseView? bonusView;
@@ -100,9 +103,21 @@ public sealed partial class M3ElementView : Component, IPoolable
         PushTrans.LocalPosition = Vector2.Zero;
         shadow?.Node.Active = false;
         shadow?.Color = Color.White;
+        HideHintGlow();
         emotion?.Renderer.Color = Color.White;
         emotion?.Completed = (_, _) => OffEmotion();
         OffEmotion();
+    }
+
+    public void HideHintGlow()
+    {
+        if (hintGlow is { } glow)
+        {
+            glow.KillTweens();
+            glow.Node.KillTweens();
+            glow.Alpha = 0;
+            glow.Node.Active = false;
+        }
     }
 
     public void OnSpawned()
