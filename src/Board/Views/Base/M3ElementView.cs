@@ -113,9 +113,10 @@ public sealed partial class M3ElementView : Component, IPoolable
     {
         if (hintGlow is { } glow)
         {
+            // Off by being inactive: its colour stays whole, like that of every other part of a view at rest.
             glow.KillTweens();
             glow.Node.KillTweens();
-            glow.Alpha = 0;
+            glow.Alpha = 1;
             glow.Node.Active = false;
         }
     }
