@@ -9,12 +9,12 @@ public sealed class InfoStripTests
     [Theory]
     [InlineData(1280, 720, "English")]
     [InlineData(1920, 1080, "Russian")]
-    public void The_moves_stand_clear_in_the_strip_and_the_final_blow_names_its_coins(int width, int height, string locale)
+    public void The_moves_stand_clear_in_the_strip_and_the_final_blow_shows_its_coins_as_a_bonus(int width, int height, string locale)
     {
         using var game = new ShellGame();
         Localization.Required.SetLocale(locale);
-        game.Profile.LevelIndex = 12;
-        game.PlayFirstClue();
+        game.Profile.LevelIndex = 25;
+        var engine = game.PlayFirstClue();
         game.Host.Resize(width, height);
         var strip = ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel;
         var caption = game.Find("Moves Caption", strip.Node)!.Require<Label>();
@@ -23,13 +23,25 @@ public sealed class InfoStripTests
         AssertClear(strip, caption);
         Assert.Equal(L10N.GetString("match/moves"), caption.Text);
 
-        strip.SwitchToFinalBlowView(600);
+        // The next move meets the last goal, and the moves left go off as the final blow.
+        var last = engine.Tasks.Values.First(task => task.color != Quillbrook.Board.Model.M3Color.None);
+        var move = new MoveFinder(engine).FindAll()
+            .First(found => found.Hits.Count(hit => engine.GetElementAt(hit.Row, hit.Column)?.color == last.color) >= 2);
+        foreach (var task in engine.Tasks.Values)
+        {
+            task.targetProgress = task == last ? task.curProgress + 1 : task.curProgress;
+        }
+
+        new BoardDriver(game.Host, engine).Start(move);
+        game.Host.RunUntil(() => caption.Text == L10N.GetString("match/final_blow"), maxSeconds: 15, what: "the final blow");
         game.Host.Run(0.5f);
         game.Host.Screenshot($"match-strip-final-blow-{width}x{height}-{locale}");
         AssertClear(strip, caption);
         Assert.Equal(L10N.GetString("match/final_blow"), caption.Text);
         Assert.NotEqual(L10N.GetString("match/moves"), caption.Text);
-        Assert.Contains("600", strip.MovesLabel.Text);
+        Assert.Equal(
+            $"<sprite name=coin> {strip.FinalBlowCoins.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+            strip.MovesLabel.Text);
     }
 
     private static void AssertClear(Velmor.Match.InfoPanel strip, Label caption)

@@ -31,12 +31,14 @@ public sealed class InfoPanel : Component
     private int level;
     private int coinsReward;
     private float? movesFontSize;
+    private bool isFinalBlow;
 
     public IReadOnlyDictionary<M3TaskKind, GoalCounter> Counters => counters;
 
     public void Setup()
     {
         ResetTasks();
+        isFinalBlow = false;
         Caption(MovesKey);
         if (movesFontSize is { } size)
         {
@@ -57,8 +59,14 @@ public sealed class InfoPanel : Component
         LevelLabel.Text = name;
     }
 
+    /// <summary>In the final blow the moves left turn into bonuses, and the coins that they win stand in their place.</summary>
     public void SetMoves(int left)
     {
+        if (isFinalBlow)
+        {
+            return;
+        }
+
         MovesLabel.Text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
         MovesLabel.Color = left <= 3 ? Theme.Wine : Theme.Ink;
     }
@@ -126,6 +134,7 @@ public sealed class InfoPanel : Component
     public void SwitchToFinalBlowView(int baseCoins)
     {
         coinsReward = baseCoins;
+        isFinalBlow = true;
         MovesLabel.Color = Theme.Ink;
         Caption(FinalBlowKey);
         movesFontSize ??= MovesLabel.FontSize;
