@@ -4,7 +4,7 @@ namespace Quillbrook.Board.Visual;
 public sealed partial class TovariMatchVisualizer
 {
     /// <summary>Of a cell: how far the board's frame reaches past its outer cells.</summary>
-    private const float BoardFrameWidth = 0.12f;
+    private const float BoardFrameWidth = 0.09f;
 
     /// <summary>Also how long mist and vines take to appear and an eaten element to go.</summary>
     public float bushAppearDuration = 0.4333333f;
