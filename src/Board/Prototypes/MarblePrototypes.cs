@@ -5,6 +5,9 @@ public static class MarblePrototypes
 {
     private const string Body = "Scale/Body";
 
+    // The badge sits on the marble's lower right, clear of the face, and grows with the marble.
+    private static readonly Vector2 BadgePlace = new(0.37f, -0.35f);
+
     private static readonly M3Color[] LevelColors =
         [M3Color.Marble3, M3Color.Marble4, M3Color.Marble5, M3Color.Marble7, M3Color.Marble9, M3Color.Marble10];
 
@@ -57,10 +60,16 @@ public static class MarblePrototypes
     private static M3ElementView Container()
     {
         var root = new Node(nameof(M3ElementView));
-        return root.Add(new M3ElementView { PushTrans = root.AddChild("Push") });
+        var push = root.AddChild("Push");
+
+        // On the board's layer, above its cells and under every piece, so that it lights the cell round the piece.
+        var glow = push.AddArt("Hint Glow", "hint_glow", short.MaxValue);
+        glow.SortingLayer = "Board";
+        glow.Node.Active = false;
+        return root.Add(new M3ElementView { PushTrans = push, hintGlow = glow });
     }
 
-    private static M3NativeMarbleView Marble(BoardKit kit, M3Color color)
+    private static M3GenericMarbleView Marble(BoardKit kit, M3Color color)
     {
         var sprite = Looks.Art(SpriteOf(color));
         kit.Stills.MarbleMap[color] = new() { Sprite = sprite };
@@ -68,13 +77,35 @@ public static class MarblePrototypes
         {
             var marble = Skin(color);
             marble.Marble = parts.AddChild("Body", new SpriteRenderer { Sprite = sprite });
+            marble.BonusIcon = Badge(parts);
             return marble;
         });
         view.Animator = view.Node.Add(Clips());
         return view;
     }
 
-    private static M3NativeMarbleView Skin(M3Color color) => color switch
+    /// <summary>The bonus that the marble's group would leave, in the tap mode.</summary>
+    private static BonusIconController Badge(Node parts)
+    {
+        var badge = parts.AddChild("Bonus Icon");
+        badge.LocalPosition = BadgePlace;
+        badge.LocalScale = new Vector2(1.3f);
+        var icon = new BonusIconController
+        {
+            BonusBack = badge.AddArt("Back", "bonus_badge"),
+            BonusIcon = badge.AddArt("Icon", "bonus_badge_kite"),
+            BonusIcon2 = badge.AddArt("Old Icon", "bonus_badge_kite"),
+            KiteSprite = Looks.Art("bonus_badge_kite"),
+            LineSprite = Looks.Art("bonus_badge_line"),
+            LineVerticalSprite = Looks.Art("bonus_badge_line_vertical"),
+            BombSprite = Looks.Art("bonus_badge_bomb"),
+            LightningSprite = Looks.Art("bonus_badge_lightning"),
+        };
+        icon.SetSortOrder(0);
+        return badge.Add(icon);
+    }
+
+    private static M3GenericMarbleView Skin(M3Color color) => color switch
     {
         M3Color.Marble2 => new M3PigView(),
         M3Color.Marble3 => new M3RedBirdView(),

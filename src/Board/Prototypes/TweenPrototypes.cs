@@ -30,20 +30,32 @@ public static class TweenPrototypes
                 Steps = [new(0.12f, new(1.3f)), new(0.12f, new(0.92f)), new(0.1f, Vector2.One)],
             },
 
-            HighlightElement = new ScaleBounceTween
+            // Both hint pieces glow at their fullest as they swell, or as the one to move leans furthest out.
+            HighlightElement = new HintGlowTween
             {
-                Steps = [new(0.22f, new(1.14f)), new(0.22f, Vector2.One), new(0.22f, new(1.14f)), new(0.22f, Vector2.One)],
-                Resetable = true,
-                ResetDuration = 0.1f,
+                Inner = new ScaleBounceTween
+                {
+                    Steps =
+                    [
+                        new(0.22f, new(1.14f)), new(0.22f, Vector2.One), new(0.22f, new(1.14f)), new(0.22f, Vector2.One),
+                    ],
+                    Resetable = true,
+                    ResetDuration = 0.1f,
+                },
+                Duration = 0.88f,
             },
-            HighlightMainElement = new MoveTween
+            HighlightMainElement = new HintGlowTween
             {
-                Duration = 0.22f,
-                Multiplier = 0.24f,
-                loops = 2,
-                LoopType = LoopType.Yoyo,
-                Easing = Ease.InOutSine,
-                Resetable = true,
+                Inner = new MoveTween
+                {
+                    Duration = 0.22f,
+                    Multiplier = 0.24f,
+                    loops = 2,
+                    LoopType = LoopType.Yoyo,
+                    Easing = Ease.InOutSine,
+                    Resetable = true,
+                },
+                Duration = 0.88f,
             },
             HighlightBonus = new HighlightEffectTween { Duration = 0.7f, Loops = 1 },
             HighlightSuperBonus = new HighlightEffectTween(),

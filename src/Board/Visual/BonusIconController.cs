@@ -20,7 +20,7 @@ public sealed class BonusIconController : Component, IPoolable
     private Sequence? showBonusSequence;
     private M3ElementKind currentBonus;
     private bool isHorizontal;
-    private Color originColor;
+    private Color? originColor;
 
     /// <summary><c>None</c> hides the badge.</summary>
     public void ShowBonusIcon(M3ElementKind bonus, bool isHorizontal)
@@ -70,7 +70,7 @@ public sealed class BonusIconController : Component, IPoolable
         if (currentBonus != M3ElementKind.None)
         {
             var brightness = (color.R + color.G + color.B) / 3;
-            BonusBack.TweenColorBlended((originColor * brightness).WithAlpha(BonusBack.Alpha), duration);
+            BonusBack.TweenColorBlended((OriginColor * brightness).WithAlpha(BonusBack.Alpha), duration);
             BonusIcon.TweenColorBlended(color.WithAlpha(BonusIcon.Alpha), duration);
             BonusIcon2.TweenColorBlended(color.WithAlpha(BonusIcon2.Alpha), duration);
         }
@@ -91,7 +91,7 @@ public sealed class BonusIconController : Component, IPoolable
     public void OnSpawned()
     {
         currentBonus = M3ElementKind.None;
-        Conceal(BonusBack, originColor);
+        Conceal(BonusBack, OriginColor);
         Conceal(BonusIcon, Color.White);
         Conceal(BonusIcon2, Color.White);
         BonusIcon.Node.LocalScale = BonusIcon2.Node.LocalScale = Vector2.Zero;
@@ -99,7 +99,10 @@ public sealed class BonusIconController : Component, IPoolable
 
     public void OnDespawned() => ResetShowBonus();
 
-    protected override void OnCreated() => originColor = BonusBack.Color;
+    protected override void OnCreated() => _ = OriginColor;
+
+    // A fresh copy from the pool may be spawned before it is first created in the scene.
+    private Color OriginColor => originColor ??= BonusBack.Color;
 
     private static void Conceal(SpriteRenderer part, Color color)
     {

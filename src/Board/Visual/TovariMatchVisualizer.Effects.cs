@@ -3,6 +3,9 @@ namespace Quillbrook.Board.Visual;
 // Effects by name: made now, shown at their flow time, returned when they report their end.
 public sealed partial class TovariMatchVisualizer
 {
+    /// <summary>Of a cell: how far the board's frame reaches past its outer cells.</summary>
+    private const float BoardFrameWidth = 0.09f;
+
     /// <summary>Also how long mist and vines take to appear and an eaten element to go.</summary>
     public float bushAppearDuration = 0.4333333f;
 
@@ -152,6 +155,16 @@ public sealed partial class TovariMatchVisualizer
     {
         m_effects.Add(effect);
         Place(effect.Node, effectsContainer, position);
+        ClipEffectsToBoard();
+    }
+
+    /// <summary>Effects end at the board's frame: a ray or a spark never flies on into the room.</summary>
+    private void ClipEffectsToBoard()
+    {
+        var clip = effectsContainer.Get<ClipArea>() ?? effectsContainer.Add(new ClipArea());
+        var cells = new Vector2(endCol - startCol + 1, endRow - startRow + 1) * Config.CellSize;
+        var outline = cells + (2 * BoardFrameWidth * Config.CellSize);
+        clip.Area = Rect.FromCenter(Vector2.Zero, outline);
     }
 
     private void HideUntil(M3Effect? effect, float time)

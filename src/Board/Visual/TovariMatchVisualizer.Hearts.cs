@@ -76,6 +76,9 @@ public sealed partial class TovariMatchVisualizer
             half?.AnimateSwap(turnDirection);
             HalfIn(leftBehind)?.AnimateHeartWayFade(HeartSwapAnimDuration, false);
             HalfIn(replaced)?.AnimateHeartWayFade(HeartSwapAnimDuration, false);
+
+            // The engine has turned the piece into the start of the way by the time the step plays.
+            fresh?.SetViewAlignment(targetLine.alignment);
             fresh?.AnimateHeartWayFade(HeartSwapAnimDuration, true);
         });
 

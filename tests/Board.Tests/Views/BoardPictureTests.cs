@@ -1,4 +1,5 @@
 using Quillbrook.Board.Rules.Strategy;
+using Quillbrook.Board.Views;
 using Quillbrook.Board.Views.Cells;
 using Quillbrook.Support.Board;
 
@@ -35,6 +36,35 @@ public sealed class BoardPictureTests
             + "R+in1 G Y P O R G+out1 B+exit|"
             + "R+spawn G+spawn1 B+spawn2 Y+spawn3 P O R G");
         board.Host.Screenshot("sheet-obstacles");
+    }
+
+    [Fact]
+    public void In_the_tap_mode_every_marble_wears_the_badge_of_the_bonus_that_its_group_would_leave()
+    {
+        using var board = BoardFixture.Play(
+            new TestTier("R R R R R P|G G G G B P|Y Y Y Y Y Y|Y B O B O B|O P O P O P") { Colors = "RGBYPO" },
+            MatchStrategyType.Tap2);
+        board.Host.Run(0.5f);
+        board.Host.Screenshot("sheet-tap-badges");
+
+        string? Badge(int row, int col)
+        {
+            var marble = (M3GenericMarbleView)board.Engine.Visualizer.GetElementView(board[row, col]!)!.GetElemView!;
+            var badge = marble.BonusIcon!;
+            if (!badge.BonusIcon.Node.ActiveInHierarchy || badge.BonusIcon.Alpha < 0.99f)
+            {
+                return null;
+            }
+
+            Assert.True(badge.BonusBack.Node.ActiveInHierarchy);
+            return badge.BonusIcon.Sprite == badge.KiteSprite ? "kite"
+                : badge.BonusIcon.Sprite == badge.LineSprite || badge.BonusIcon.Sprite == badge.LineVerticalSprite ? "spring"
+                : "other";
+        }
+
+        Assert.All(new[] { (0, 0), (0, 4) }, at => Assert.Equal("kite", Badge(at.Item1, at.Item2)));
+        Assert.All(new[] { (2, 0), (3, 0), (2, 5) }, at => Assert.Equal("spring", Badge(at.Item1, at.Item2)));
+        Assert.All(new[] { (1, 0), (1, 4), (4, 0) }, at => Assert.Null(Badge(at.Item1, at.Item2)));
     }
 
     [Fact]

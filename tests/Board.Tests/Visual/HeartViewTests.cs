@@ -28,4 +28,22 @@ public sealed class HeartViewTests
         var halves = board.Engine.Visualizer.elementsContainer.GetAllInChildren<M3HalfHearthView>();
         Assert.Equal(shown, halves.Count);
     }
+
+    [Fact]
+    public void The_piece_of_way_that_a_half_steps_onto_shows_the_way_starting_there()
+    {
+        using var board = BoardFixture.Play(new TestTier($"""
+            {Top}
+            B heart1 R+way1 G+way1 pair1
+            """) { Goals = "hearts:1 G:40", Refill = false });
+
+        board.UseBooster(M3BoosterKind.Shovel, 3, 1);
+        board.Host.Run(1);
+
+        var way = board.Engine.Visualizer.elementsContainer.GetAllInChildren<M3HalfHearthView>()
+            .Where(view => view.Node.Name == "Heart Way" && view.Node.ActiveInHierarchy)
+            .OrderBy(view => view.Node.Position.X)
+            .Select(view => view.body.Sprite?.Name);
+        Assert.Equal(["heart_line_start", "heart_line", "heart_line_start"], way);
+    }
 }

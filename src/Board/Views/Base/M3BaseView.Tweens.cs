@@ -6,6 +6,8 @@ public partial class M3BaseView
 
     protected readonly TweenSet tweens = new();
 
+    private Tween? fallBounce;
+
     public virtual bool HasFallBounce => false;
 
     /// <summary>The view runs its own landing bounce instead of the visualiser's.</summary>
@@ -42,7 +44,9 @@ public partial class M3BaseView
     {
         if (HasFallBounce && !disableTransformTweens)
         {
-            AddTween(Node.TweenScale(scale, duration).SetEase(Ease.InOutSine));
+            // A bounce takes the scale over from the one before, which would otherwise end last and keep its size.
+            fallBounce?.Kill();
+            AddTween(fallBounce = Node.TweenScale(scale, duration).SetEase(Ease.InOutSine));
         }
     }
 

@@ -11,6 +11,9 @@ public sealed partial class M3ElementView : Component, IPoolable
 
     public SpriteRenderer? shadow;
 
+    /// <summary>Lights up round the element while a hint shows it; off otherwise.</summary>
+    public SpriteRenderer? hintGlow;
+
     private readonly TweenSet tweens = new();
     private M3BaseView? elemView;
     private M3BaseView? bonusView;
@@ -100,9 +103,22 @@ public sealed partial class M3ElementView : Component, IPoolable
         PushTrans.LocalPosition = Vector2.Zero;
         shadow?.Node.Active = false;
         shadow?.Color = Color.White;
+        HideHintGlow();
         emotion?.Renderer.Color = Color.White;
         emotion?.Completed = (_, _) => OffEmotion();
         OffEmotion();
+    }
+
+    public void HideHintGlow()
+    {
+        if (hintGlow is { } glow)
+        {
+            // Off by being inactive: its colour stays whole, like that of every other part of a view at rest.
+            glow.KillTweens();
+            glow.Node.KillTweens();
+            glow.Alpha = 1;
+            glow.Node.Active = false;
+        }
     }
 
     public void OnSpawned()

@@ -6,8 +6,18 @@ namespace Velmor.Match;
 /// </summary>
 public sealed class InfoPanel : Component
 {
+    /// <summary>Text keys of what the number beside the caption counts: the moves, or the coins of the final blow.</summary>
+    public const string MovesKey = "match/moves";
+    public const string FinalBlowKey = "match/final_blow";
+
     public Label LevelLabel = null!;
     public Label MovesLabel = null!;
+
+    /// <summary>Names what <see cref="MovesLabel"/> counts.</summary>
+    public TextLabelLocalizer? MovesCaption;
+
+    /// <summary>Of the coins in the final blow, which take more room than the moves beside the same caption.</summary>
+    public float CoinsFontSize = 40;
     public Image InfiniteIcon = null!;
     public Node GoalsContainer = null!;
 
@@ -20,10 +30,21 @@ public sealed class InfoPanel : Component
     private readonly Dictionary<M3TaskKind, GoalCounter> counters = [];
     private int level;
     private int coinsReward;
+    private float? movesFontSize;
+    private bool isFinalBlow;
 
     public IReadOnlyDictionary<M3TaskKind, GoalCounter> Counters => counters;
 
-    public void Setup() => ResetTasks();
+    public void Setup()
+    {
+        ResetTasks();
+        isFinalBlow = false;
+        Caption(MovesKey);
+        if (movesFontSize is { } size)
+        {
+            MovesLabel.FontSize = size;
+        }
+    }
 
     public void SetLevel(int number)
     {
@@ -38,8 +59,14 @@ public sealed class InfoPanel : Component
         LevelLabel.Text = name;
     }
 
+    /// <summary>In the final blow the moves left turn into bonuses, and the coins that they win stand in their place.</summary>
     public void SetMoves(int left)
     {
+        if (isFinalBlow)
+        {
+            return;
+        }
+
         MovesLabel.Text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
         MovesLabel.Color = left <= 3 ? Theme.Wine : Theme.Ink;
     }
@@ -107,7 +134,11 @@ public sealed class InfoPanel : Component
     public void SwitchToFinalBlowView(int baseCoins)
     {
         coinsReward = baseCoins;
+        isFinalBlow = true;
         MovesLabel.Color = Theme.Ink;
+        Caption(FinalBlowKey);
+        movesFontSize ??= MovesLabel.FontSize;
+        MovesLabel.FontSize = CoinsFontSize;
         RefreshCoinsCounter();
     }
 
@@ -123,6 +154,15 @@ public sealed class InfoPanel : Component
         RefreshCoinsCounter();
         MovesLabel.Node.KillTweens(complete: true);
         MovesLabel.Node.TweenPunchScale(new Vector2(0.2f), 0.25f);
+    }
+
+    private void Caption(string key)
+    {
+        if (MovesCaption is { } caption && caption.Key != key)
+        {
+            (caption.Key, caption.FallbackString) = (key, key);
+            caption.OnLocalizationChanged();
+        }
     }
 
     private void RefreshCoinsCounter() => MovesLabel.Text = $"<sprite name=coin> {coinsReward}";

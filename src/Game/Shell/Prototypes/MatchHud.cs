@@ -8,11 +8,18 @@ internal static class MatchHud
     public static InfoPanel InfoStrip(Node ui)
     {
         var strip = ui.AddChild("Info Panel", new Image { Sprite = Sprites.Get("ui_panel") }).Sized(1180, 170).Pinned(Anchor.Top, 0, -18).Node;
-        var level = strip.AddChild("Level", new Label { Wrap = false }).Inked(Theme.SmallSize).Node.Sized(220, 40).CenteredOn(Anchor.Left, 150, 40);
-        var movesCaption = strip.AddChild("Moves Caption", new Label { Wrap = false }).Inked(Theme.SmallSize).Node.Sized(220, 36).CenteredOn(Anchor.Left, 150, 2);
-        movesCaption.Add(new TextLabelLocalizer { Key = "match/moves", FallbackString = "match/moves" });
-        var moves = strip.AddChild("Moves", new Label { Wrap = false, Font = Font.Heavy }).Inked(64).Node.Sized(220, 70).CenteredOn(Anchor.Left, 150, -42);
-        var infinite = strip.AddChild("Infinite", new Image { Sprite = Sprites.Get("infinity"), Fit = ImageFit.Contain }).Sized(110, 70).CenteredOn(Anchor.Left, 150, -40);
+        // The level's number heads the left end; under it a plate says what the number beside it counts.
+        var level = strip.AddChild("Level", new Label { Wrap = false }).Inked(26).Node.Sized(240, 32).CenteredOn(Anchor.Left, 157, 43);
+        level.Get<Label>()!.Color = Theme.FadedInk;
+        var plate = strip.AddChild("Moves Plate", new Image { Sprite = Sprites.Get("shell_plate") }).Sized(250, 84)
+            .CenteredOn(Anchor.Left, 157, -17).Node;
+        var caption = plate.AddChild("Moves Caption", new Label { Wrap = false, Align = TextAlign.Left }).Inked(Theme.SmallSize).Node
+            .Sized(90, 40).CenteredOn(Anchor.Left, 63, 2);
+        var captionText = caption.Add(new TextLabelLocalizer { Key = InfoPanel.MovesKey, FallbackString = InfoPanel.MovesKey });
+        var moves = plate.AddChild("Moves", new Label { Wrap = false, Font = Font.Heavy }).Inked(50).Node
+            .Sized(128, 60).CenteredOn(Anchor.Left, 174, 2);
+        var infinite = plate.AddChild("Infinite", new Image { Sprite = Sprites.Get("infinity"), Fit = ImageFit.Contain })
+            .Sized(96, 52).CenteredOn(Anchor.Left, 174, 2);
         infinite.Node.Active = false;
         strip.AddChild("Rule", new ColorFill { Color = Theme.Ink.WithAlpha(0.2f) }).Sized(3, 110).CenteredOn(Anchor.Left, 290, 0);
         // As wide as its counters, so that a lesson's ring around the goals holds them all and nothing else.
@@ -22,6 +29,7 @@ internal static class MatchHud
         {
             LevelLabel = level.Get<Label>()!,
             MovesLabel = moves.Get<Label>()!,
+            MovesCaption = captionText,
             InfiniteIcon = infinite,
             GoalsContainer = goals,
         });

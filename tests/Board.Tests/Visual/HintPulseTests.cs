@@ -1,0 +1,81 @@
+using Quillbrook.Board.Views;
+using Quillbrook.Support.Board;
+
+namespace Quillbrook.Board.Tests.Visual;
+
+/// <summary>The shipped hint: how it looks, and what it leaves when it is stopped mid-pulse.</summary>
+public sealed class HintPulseTests
+{
+    private const string Rows = "R R G B|G B R Y|B Y G R|Y G B Y";
+
+    [Fact]
+    public void A_hinted_piece_lights_the_board_round_it_and_nothing_grows_darker()
+    {
+        using var board = BoardFixture.Play(new TestTier(Rows));
+        var start = board.Engine.Visualizer.TurnHighlightingDelay;
+        board.Host.Run(start - 0.2f);
+        var rest = board.Host.Capture();
+
+        // The first piece of the hint is at its brightest as it has swollen most.
+        board.Host.Run(0.42f);
+        var lit = board.Host.Screenshot("hint-mid-pulse");
+
+        var step = Vector2.Distance(board.ScreenPoint(0, 0), board.ScreenPoint(0, 1));
+        float Light(Texture picture, Vector2 at)
+        {
+            var pixel = picture.GetPixel((int)at.X, (int)at.Y);
+            return pixel.R + pixel.G + pixel.B;
+        }
+
+        // Round each piece, inside its cell: between the marble's edge and the cell's.
+        var rings = board.Engine.EnumerateElements().Select(element => Enumerable.Range(0, 16)
+            .Select(i => board.ScreenPoint(element.row, element.col)
+                + (0.46f * step * new Vector2(MathF.Cos(i * MathF.Tau / 16), MathF.Sin(i * MathF.Tau / 16))))
+            .ToList()).ToList();
+        var brightest = rings.MaxBy(ring => ring.Average(at => Light(lit, at) - Light(rest, at)))!;
+        Assert.True(brightest.Average(at => Light(lit, at) - Light(rest, at)) > 0.25f, "No piece lights the cell round it.");
+        Assert.All(brightest, at => Assert.True(Light(lit, at) >= Light(rest, at) - 0.02f, $"Darker at {at}"));
+    }
+
+    public static TheoryData<string> Cancels => ["reset", "new hint", "refused drag", "drag that matches"];
+
+    [Theory]
+    [MemberData(nameof(Cancels))]
+    public void A_hint_stopped_mid_pulse_leaves_every_piece_at_its_rest_size_and_place(string cancel)
+    {
+        using var board = BoardFixture.Play(new TestTier(Rows));
+        var rest = Views(board).ToDictionary(view => view, view => view.GetElemView!.Node.LocalScale);
+
+        board.Host.Run(board.Engine.Visualizer.TurnHighlightingDelay + 0.12f);
+        Assert.Contains(rest, pair => pair.Key.GetElemView!.Node.LocalScale != pair.Value);
+
+        switch (cancel)
+        {
+            case "reset":
+                board.Engine.ResetTurnHighlighting();
+                break;
+            case "new hint":
+                board.Engine.Visualizer.HighlightTurn(new([board[3, 3]!]), needPause: false);
+                break;
+            case "refused drag":
+                board.Drag((3, 0), (3, 1));
+                break;
+            default:
+                board.Drag((1, 0), (0, 0));
+                board.Settle();
+                break;
+        }
+
+        board.Host.Run(0.6f);
+        foreach (var view in Views(board))
+        {
+            var scale = rest.TryGetValue(view, out var before) ? before : Vector2.One;
+            Assert.Equal(scale, view.GetElemView!.Node.LocalScale);
+            Assert.Equal(Vector2.Zero, view.PushTrans.LocalPosition);
+            Assert.False(view.hintGlow!.Node.ActiveInHierarchy && view.hintGlow.Alpha > 0, "A glow stays lit.");
+        }
+    }
+
+    private static IEnumerable<M3ElementView> Views(BoardFixture board) =>
+        board.Engine.EnumerateElements().Select(board.Engine.Visualizer.GetElementView).OfType<M3ElementView>();
+}
