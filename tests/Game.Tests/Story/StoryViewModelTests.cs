@@ -206,6 +206,54 @@ public sealed class StoryViewModelTests
         Assert.Equal("Clue 3 of the chain", new CluePopupViewModel(new TabletClueViewModel(clue, 3, null)).ClueTitle);
     }
 
+    // The slot's state names the clip that its tick plays, so it moves only when the tick itself comes or goes.
+    [Fact]
+    public void A_clue_slot_stamps_its_tick_only_when_won_now_and_an_empty_slot_never_shows()
+    {
+        var characters = new CharactersModel { Characters = { ["wren"] = new CharacterData { CharacterAssetId = "portrait_wren" } } };
+        var slot = new ClueViewModel(new ClueConfigModel { Id = 1, Character = "wren", InteractionShort = "clue.a.short" }, characters, null);
+        Assert.Equal(("portrait_wren", "clue.a.short", false), (slot.CharacterId, slot.Interaction, slot.CanPlay()));
+        slot.SetVisible(true, needAnimate: true);
+        Assert.Equal((true, null), (slot.CanPlay(), slot.State));
+
+        // A refresh without animation right after the win leaves the stamp playing.
+        var states = new[] { (true, true), (true, false), (false, false), (true, false) }.Select(step =>
+        {
+            slot.SetCollected(step.Item1, step.Item2);
+            return slot.State;
+        }).ToList();
+        Assert.Equal([ClueViewModel.CollectingState, ClueViewModel.CollectingState, ClueViewModel.NormalState, ClueViewModel.CollectedState], states);
+        Assert.False(slot.CanPlay());
+        slot.SetVisible(false, needAnimate: false);
+        slot.SetCollected(false, needAnimate: false);
+        Assert.False(slot.CanPlay());
+
+        var empty = new ClueViewModel(isEmpty: true);
+        empty.SetVisible(true, needAnimate: true);
+        Assert.Equal((true, false), (empty.IsEmpty, empty.IsVisible));
+        Assert.Null(new ClueViewModel(new ClueConfigModel { Character = "nobody" }, characters, null).CharacterId);
+    }
+
+    [Fact]
+    public void A_clue_popup_follows_the_language_until_it_is_closed_and_tells_of_its_closing_once()
+    {
+        using var host = new TestHost();
+        Localization.Required.SetLocale("English");
+        var clue = new CluePopupViewModel(new TabletClueViewModel(new ClueConfigModel { Id = 2 }, 3, null));
+        var closed = 0;
+        clue.Closed += () => closed++;
+        Localization.Required.SetLocale("Russian");
+        Assert.Equal("Улика 3 в цепочке", clue.ClueTitle);
+
+        var popup = new Node("Popup").Add<PopupController>();
+        clue.Close(popup);
+        clue.Close(popup);
+        Assert.Equal(1, closed);
+        Assert.False(clue.CloseCommand.CanExecute(popup));
+        Localization.Required.SetLocale("English");
+        Assert.Equal("Улика 3 в цепочке", clue.ClueTitle);
+    }
+
     [Fact]
     public void Research_rewards_repeat_for_a_seed_never_pay_two_of_a_kind_and_are_mostly_single()
     {

@@ -53,6 +53,45 @@ public sealed class WorldScreenTests
         }
     }
 
+    // The last clue of a page had its slot taken away by the refresh that follows the win, before its tick was seen:
+    // an interrogation turned to its second page, a place of clues to its research.
+    [Theory]
+    [InlineData("case1-ch3-parlour", "0, 1", 2)]
+    [InlineData("HomeLocation", "0, 1, 2, 3", 4)]
+    public void The_last_clue_of_a_page_is_seen_stamped_before_its_page_gives_way(string locationId, string collected, int slot)
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, $$"""
+            { "Version": 4, "LevelIndex": 30, "ActiveDialog": null,
+              "StoryProgress": { "LocationId": "{{locationId}}", "CollectedClues": [{{collected}}] } }
+            """));
+        var walker = new StoryWalker(game);
+        walker.Settle();
+        Assert.Equal(slot, ((LocationViewModel)walker.Story.Location!).Clues.FindIndex(clue => clue.CanPlay()));
+        walker.WinNext();
+
+        var tick = Stage.Find($"Clue {slot}")!.Find("Body/Icon/Checkmark")!;
+        var seen = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (tick.ActiveInHierarchy)
+            {
+                seen.Add(tick.LocalScale.X);
+                if (seen.Count == 14)
+                {
+                    game.Host.Screenshot($"world_{locationId}_last_tick");
+                }
+            }
+
+            game.Host.Step();
+        }
+
+        Assert.True(seen.Count > 0 && seen.Max() > 1.15f, $"the tick was seen at {string.Join(", ", seen)}");
+        Assert.False(tick.ActiveInHierarchy, "the won page stays");
+        var location = (LocationViewModel)walker.Story.Location!;
+        Assert.True(location.Research is { IsVisible: true } || location.Clues.Skip(3).Any(clue => clue.IsVisible), "the next page never came");
+        Assert.Empty(game.Host.Warnings);
+    }
+
     [Fact]
     public void A_won_clue_flies_home_quicker_for_a_tap_and_the_display_makes_way_for_reward_flights()
     {

@@ -160,10 +160,10 @@ internal static class LocationScenes
         var check = icon.AddChild("Checkmark", new Image { Sprite = Sprites.Get("ui_check_mark"), Fit = ImageFit.Contain, CatchesPointer = false })
             .Sized(110, 110).CenteredOn(Anchor.Center).Node;
         Switch(holder, check, nameof(ClueViewModel.IsCollected));
-        Switch(holder, body, nameof(ClueViewModel.IsVisible));
+        body.Active = false;
 
         // A clue just won is stamped with its tick once the ring has swelled; one won before simply carries it.
-        check.Add(new ClipPlayer(
+        var stamp = check.Add(new ClipPlayer(
             new PropertyClip(ClueViewModel.NormalState, 0.01f).Scale(1, 1).Rotation(0, 0).Alpha(1, 1),
             new PropertyClip(ClueViewModel.CollectingState, 0.8f)
                 .Scale((0, 0f), (0.3f, 0f), (0.7f, 1.3f, Ease.OutBack), (1, 1f, Ease.InOutSine))
@@ -177,7 +177,9 @@ internal static class LocationScenes
             new PropertyClip(ClueViewModel.CollectingState, 0.9f).Scale((0, 1f), (0.35f, 1.25f, Ease.OutQuad), (1, 1f, Ease.InOutSine)),
             new PropertyClip(ClueViewModel.CollectedState, 0.01f).Scale(1, 1)));
         Animation(body, nameof(ClueViewModel.State));
-        return holder.Add(new ClueView { IconRect = icon });
+        var view = holder.Add(new ClueView { IconRect = icon, Body = body, Checkmark = stamp });
+        view.SetBinding(ClueView.IsShownProperty, nameof(ClueViewModel.IsVisible));
+        return view;
     }
 
     /// <summary>The research: a desk card with the clue being worked on, its progress, and the way in.</summary>

@@ -21,10 +21,10 @@ public sealed class TabletClueChainViewModel : NotifyObject
     private string? giftState;
     private string? researchItemState;
 
-    /// <summary>A chain of a suspect not questioned yet.</summary>
     /// <summary>The places of the chain, in the active language; empty for a chain of a suspect not questioned yet.</summary>
     public string Title { get; } = "";
 
+    /// <summary>A chain of a suspect not questioned yet.</summary>
     public TabletClueChainViewModel()
     {
         for (var i = 0; i < StoryConfigModel.CluesInChain; i++)
