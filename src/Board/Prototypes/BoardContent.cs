@@ -26,6 +26,23 @@ public static class BoardContent
         return config;
     }
 
+    /// <summary>
+    /// Reads every tuning file of the board, of its engine and visualiser, and the guide's steps, and keeps none of it.
+    /// </summary>
+    /// <exception cref="ContentException">One of them cannot be read.</exception>
+    public static void ReadAll()
+    {
+        Tuned(new M3BoardConfig());
+        Tuned(new M3BoardTimingsConfig());
+        Tuned(new M3ElementsConfig());
+        Tuned(new ColorsConfig());
+        Tuned(new M3EngineLine());
+        Tuned(new TovariMatchVisualizer());
+        Tuned(new KitePathBuilderDefault());
+        Visual.Tutorial.Prototypes.TutorialPrototypes.LoadTutorials();
+        Content.ReadJson<TutorialStyle>(Visual.Tutorial.Prototypes.TutorialPrototypes.StylePath);
+    }
+
     /// <summary>Sets whatever the file named after the object's class mentions.</summary>
     public static T Tuned<T>(T target)
         where T : class

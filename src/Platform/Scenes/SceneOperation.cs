@@ -34,7 +34,7 @@ public sealed class SceneOperation : IWaitable
         }
         catch (Exception exception)
         {
-            Log.Error($"Scene \"{Scene}\" failed: {exception}");
+            App.Report(exception, $"Scene \"{Scene}\" failed");
         }
     }
 }

@@ -20,6 +20,7 @@ public sealed class LoadingTransitionWorker(ScreenObject screen, StoryConfigMode
 
     protected override IEnumerator Task()
     {
+        ShippedContentCheck.Run();
         yield return LoadScene();
         yield return MatchManager.LevelsManager.EnsureMainLevelsLoadedRoutine();
         ReportProgress(1);
