@@ -2,7 +2,7 @@ namespace Quillbrook.Platform.Assets;
 
 /// <summary>A content file is missing, unreadable or damaged. The message names it.</summary>
 public sealed class ContentException(string path, string problem, Exception? cause = null)
-    : Exception($"Cannot read the content file \"{path}\": {problem}", cause)
+    : Exception($"Cannot read the content file \"{path}\": {OneLine(problem)}", cause)
 {
     public string Path { get; } = path;
 
@@ -24,4 +24,13 @@ public sealed class ContentException(string path, string problem, Exception? cau
 
         return null;
     }
+
+    // The message is shown as one line. A reader's long advice lies between what it found and where it found it.
+    private static string OneLine(string problem) =>
+        problem.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) switch
+        {
+            [] => problem,
+            [var only] => only,
+            [var first, .., var last] => $"{first} {last}",
+        };
 }
