@@ -54,10 +54,16 @@ public static class App
 
     /// <summary>
     /// An error that reached the game loop: shipped content that cannot be read ends the game, since nothing the
-    /// player can do mends it and the screen that needed it would stay empty; anything else is logged.
+    /// player can do mends it and the screen that needed it would stay empty; anything else is logged, unless the game
+    /// is already ending, since it then follows from what ends it.
     /// </summary>
     public static void Report(Exception exception, string? where = null)
     {
+        if (Failure is not null)
+        {
+            return;
+        }
+
         if (ContentException.FindIn(exception) is { } content)
         {
             Fail(content);

@@ -17,6 +17,12 @@ public abstract class Transition : Component
 
     private static void Stop(TransitionWorker? worker, Exception failure)
     {
+        // A screen whose scene could not be read cannot be found once loaded: the first error says why.
+        if (App.Failure is not null)
+        {
+            return;
+        }
+
         if (ContentException.FindIn(failure) is { } content)
         {
             App.Fail(content);
