@@ -75,8 +75,8 @@ public static class Content
         }
     }
 
-    // The path with the extension that the file has, as a player finds it in the folder.
-    private static string FileName(string path) =>
+    /// <summary>The path with the extension that the file has, as a player finds it in the folder.</summary>
+    public static string FileName(string path) =>
         Locate(path) is { } full ? path + full[FullPath(path)!.Length..] : path;
 
     private static string? Locate(string path) =>

@@ -47,17 +47,33 @@ public sealed class DamagedContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("config/Board/ColorsConfig.json")]
-    [InlineData("config/Shell/RewardConfig.json")]
-    [InlineData("config/Tutorials/TutorialsCollection.json")]
-    public void A_damaged_file_that_only_a_level_reads_stops_the_game_while_it_loads(string file)
+    [InlineData("config/Board/ColorsConfig.json", "{ \"Half")]
+    [InlineData("config/Shell/RewardConfig.json", "{ \"Half")]
+    [InlineData("config/Tutorials/TutorialsCollection.json", "{ \"Half")]
+    [InlineData("story/story.json", "{}")]
+    public void A_damaged_file_that_the_game_needs_later_stops_it_while_it_loads(string file, string text)
     {
-        content.Replace(file, "{ \"Half");
+        content.Replace(file, text);
 
         var stopped = Assert.Throws<ContentException>(() => new ShellGame(host => App.ContentFolder = content.Folder));
 
         Assert.StartsWith($"Cannot read the content file \"{file}\": ", stopped.Message, StringComparison.Ordinal);
         Assert.NotNull(Stage.FindScene(ShellScreens.LoadingScene));
+    }
+
+    [Fact]
+    public void A_first_screen_that_cannot_be_built_stops_the_game_rather_than_leave_an_empty_window()
+    {
+        content.Replace("config/Shell/ModelsService.json", "{ \"shopPackCollection\": null }");
+
+        var stopped = Assert.Throws<GameStoppedException>(() => new ShellGame(host =>
+        {
+            App.ContentFolder = content.Folder;
+            host.ExpectError("Scene \"World\" failed");
+            host.ExpectError("could not be built");
+        }));
+
+        Assert.Equal("The screen \"world\" could not be opened: Its scene \"World\" could not be built.", stopped.Message);
     }
 
     [Theory]

@@ -47,6 +47,12 @@ public sealed class LoadingTransitionWorker(ScreenObject screen, StoryConfigMode
             yield return null;
         }
 
+        // A scene whose build failed leaves nothing to show once the loading screen has gone.
+        if (!load.Scene.IsLoaded)
+        {
+            throw new InvalidOperationException($"Its scene \"{Screen.Scene.Name}\" could not be built.");
+        }
+
         ReportProgress(SceneShare);
         isDone = true;
     }

@@ -23,10 +23,16 @@ public static class ShippedContentCheck
         Content.ReadJson<string[]>(SortingLayers.ContentPath);
         if (ModelsService.Instance is { } models)
         {
-            _ = models.Story;
             _ = models.Characters;
+            if (models.Story is { } story && !HasStart(story))
+            {
+                throw new ContentException(Content.FileName(models.StoryPath), "the story has no case, chapter, chain or location to start in.");
+            }
         }
     }
+
+    private static bool HasStart(StoryConfigModel story) =>
+        story.Cases is [{ Chapters: [{ Chains: [{ Locations: [not null, ..] }, ..] }, ..] }, ..];
 
     // The instance of every settings type of the game that has a shipped file.
     private static IEnumerable<PropertyInfo> SettingsInstances() =>
