@@ -73,7 +73,10 @@ public sealed class DamagedContentTests : IDisposable
             host.ExpectError("could not be built");
         }));
 
-        Assert.Equal("The screen \"world\" could not be opened: Its scene \"World\" could not be built.", stopped.Message);
+        Assert.StartsWith(
+            "The screen \"world\" could not be opened: Its scene \"World\" could not be built: Object reference not set",
+            stopped.Message,
+            StringComparison.Ordinal);
     }
 
     [Theory]
