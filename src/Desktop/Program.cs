@@ -78,6 +78,8 @@ internal static class Program
                 }
             }
         }
+
+        GameLoop.ThrowIfFailed();
     }
 
     private static string CreateDataFolder()

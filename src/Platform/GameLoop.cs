@@ -37,6 +37,15 @@ public static class GameLoop
         Canvas.RefreshAll();
         Scheduler.Resume(RoutinePhase.EndOfFrame);
         Lifecycle.DestroyCondemned();
+        ThrowIfFailed();
+    }
+
+    /// <summary>
+    /// Throws the error given to <see cref="App.Fail"/>, if any. A host that stops because the game asked it to calls
+    /// this after its last frame, since the drawing that follows a step may fail too.
+    /// </summary>
+    public static void ThrowIfFailed()
+    {
         if (App.Failure is { } failure)
         {
             ExceptionDispatchInfo.Throw(failure);
