@@ -30,7 +30,7 @@ internal static class Program
             return 0;
         }
         catch (Exception exception) when (
-            exception is SdlException or ContentException or LevelFormatException || SafeFile.IsFileError(exception))
+            exception is SdlException or ContentException or LevelFormatException or GameStoppedException || SafeFile.IsFileError(exception))
         {
             Console.Error.WriteLine($"{Title} cannot run. {exception.Message}");
             return 1;
@@ -78,6 +78,8 @@ internal static class Program
                 }
             }
         }
+
+        GameLoop.ThrowIfFailed();
     }
 
     private static string CreateDataFolder()

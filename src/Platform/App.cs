@@ -15,6 +15,7 @@ public static class App
         TargetFrameRate = DefaultFrameRate;
         HasFocus = true;
         IsQuitRequested = false;
+        Failure = null;
     });
 
     /// <summary>The folder that keeps the player's files between runs.</summary>
@@ -37,6 +38,40 @@ public static class App
 
     /// <summary>Asks the host to stop once this frame is over.</summary>
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Why the game cannot go on, once something has said so; the frame in which it was said ends with it.</summary>
+    public static Exception? Failure { get; private set; }
+
+    /// <summary>
+    /// Ends the game at the end of this frame, with the error thrown out of <see cref="GameLoop.Step"/> for the host to
+    /// report. The first error given is the one kept: what follows from it says less.
+    /// </summary>
+    public static void Fail(Exception failure)
+    {
+        Failure ??= failure;
+        IsQuitRequested = true;
+    }
+
+    /// <summary>
+    /// An error that reached the game loop: shipped content that cannot be read ends the game, since nothing the
+    /// player can do mends it and the screen that needed it would stay empty; anything else is logged, unless the game
+    /// is already ending, since it then follows from what ends it.
+    /// </summary>
+    public static void Report(Exception exception, string? where = null)
+    {
+        if (Failure is not null)
+        {
+            return;
+        }
+
+        if (ContentException.FindIn(exception) is { } content)
+        {
+            Fail(content);
+            return;
+        }
+
+        Log.Error(where is null ? exception.ToString() : $"{where}: {exception}");
+    }
 
     /// <summary>Called by the host when the window gains or loses the keyboard.</summary>
     public static void Focus(bool hasFocus)

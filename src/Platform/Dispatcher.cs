@@ -21,7 +21,7 @@ public static class Dispatcher
             }
             catch (Exception exception)
             {
-                Log.Exception(exception);
+                App.Report(exception);
             }
         }
     }

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Quillbrook.Platform;
 
 /// <summary>The order of one frame. A host calls <see cref="Start"/>, then <see cref="Step"/> for each frame.</summary>
@@ -9,6 +11,7 @@ public static class GameLoop
         App.Time = time ?? TimeProvider.System;
     }
 
+    /// <exception cref="Exception">The game cannot go on: the error given to <see cref="App.Fail"/>.</exception>
     public static void Step(float realSeconds)
     {
         Clock.BeginFrame(realSeconds);
@@ -34,6 +37,19 @@ public static class GameLoop
         Canvas.RefreshAll();
         Scheduler.Resume(RoutinePhase.EndOfFrame);
         Lifecycle.DestroyCondemned();
+        ThrowIfFailed();
+    }
+
+    /// <summary>
+    /// Throws the error given to <see cref="App.Fail"/>, if any. A host that stops because the game asked it to calls
+    /// this after its last frame, since the drawing that follows a step may fail too.
+    /// </summary>
+    public static void ThrowIfFailed()
+    {
+        if (App.Failure is { } failure)
+        {
+            ExceptionDispatchInfo.Throw(failure);
+        }
     }
 
     /// <summary>Tells every component of the quit, destroys all nodes and returns static state to its start.</summary>

@@ -76,6 +76,57 @@ public sealed partial class LocalizationTests : IDisposable
         Assert.All(english.TermKeys, key => Assert.DoesNotMatch(Tap(), english.GetString(key, "")!));
     }
 
+    [Theory]
+    [InlineData("{\"hello\": \"Hel")]
+    [InlineData("\u0001\u00ff\u0000")]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData(null)]
+    public void A_text_table_that_a_language_cannot_read_shows_the_other_language_and_says_so(string? english)
+    {
+        using var content = ShippedTables(english, "{\"hello\": \"Привет\"}");
+
+        var localization = Localization.Required;
+        localization.SetLocale("English");
+
+        Assert.Equal(("Привет", "Town"), (L10N.GetString("hello", "hello"), L10N.GetString("town", "town")));
+        var warning = Assert.Single(host.Warnings);
+        Assert.Contains("\"locales/English/shell.json\"", warning, StringComparison.Ordinal);
+        Assert.EndsWith("Its texts show in Russian, from \"locales/Russian/shell.json\".", warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_text_table_that_no_language_can_read_leaves_its_keys_to_show_their_own_text()
+    {
+        using var content = ShippedTables("{", "");
+
+        Localization.Required.SetLocale("Russian");
+
+        Assert.Equal("hello", L10N.GetString("hello", "hello"));
+        Assert.Equal(2, host.Warnings.Count(warning => warning.EndsWith("Its texts show as their keys.", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Two languages, each with a table of greetings and one of places; the greetings as given, null for none.</summary>
+    private static ScratchContent ShippedTables(string? english, string? russian)
+    {
+        var content = new ScratchContent();
+        content.Write("config/Localization.json", """
+            { "DefaultLocaleName": "English", "DefaultLocaleFallback": true,
+              "Data": { "Locales": [ { "Name": "English", "Languages": ["en"] }, { "Name": "Russian", "Languages": ["ru"] } ] } }
+            """u8.ToArray());
+        foreach (var (locale, greetings, town) in new[] { ("English", english, "Town"), ("Russian", russian, "Город") })
+        {
+            if (greetings is not null)
+            {
+                content.Write($"locales/{locale}/shell.json", System.Text.Encoding.UTF8.GetBytes(greetings));
+            }
+
+            content.Write($"locales/{locale}/world.json", System.Text.Encoding.UTF8.GetBytes($"{{\"town\": \"{town}\"}}"));
+        }
+
+        return content;
+    }
+
     private static Localization UseSample()
     {
         var imported = new TermsContainer { Terms = { ["hello"] = new("Hidden"), ["moves"] = new("{0} moves") } };

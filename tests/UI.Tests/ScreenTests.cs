@@ -78,6 +78,23 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal(["world", "shop"], Stage.Scenes.Select(scene => scene.Name));
     }
 
+    [Fact]
+    public void A_screen_that_cannot_be_opened_stops_the_game_rather_than_leave_its_curtain_down()
+    {
+        AddScreen("world", exclusive: true);
+        config.ScreenCollection.Screens.Add(new ScreenObject { Name = "match3", Scene = "broken", Exclusive = true });
+        Stage.Register("broken", _ => throw new InvalidOperationException("No such street"));
+        OpenFirst("world");
+        host.ExpectError("No such street");
+        host.ExpectError("Failed to find loading scene.");
+
+        ScreenManager.OpenScreen("match3");
+        var stopped = Assert.Throws<GameStoppedException>(() => host.Run(5));
+
+        Assert.Equal("The screen \"match3\" could not be opened: Failed to find loading scene.", stopped.Message);
+        Assert.True(App.IsQuitRequested);
+    }
+
     private Scene OpenFirst(string name)
     {
         var load = Stage.Load(name);

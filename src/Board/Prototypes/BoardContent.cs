@@ -26,6 +26,26 @@ public static class BoardContent
         return config;
     }
 
+    /// <summary>
+    /// Reads every tuning file of the board, of its engine and visualiser, and the guide's steps, and keeps none of it.
+    /// It makes no node or component, so any thread may call it.
+    /// </summary>
+    /// <exception cref="ContentException">One of them cannot be read.</exception>
+    public static void ReadAll()
+    {
+        Tuned(new M3BoardConfig());
+        Tuned(new M3BoardTimingsConfig());
+        Tuned(new M3ElementsConfig());
+        Tuned(new ColorsConfig());
+        Tuned(new KitePathBuilderDefault());
+
+        // Components, which only the main thread makes: their files must at least hold an object each.
+        Content.ReadJson<Newtonsoft.Json.Linq.JObject>($"config/Board/{nameof(M3EngineLine)}");
+        Content.ReadJson<Newtonsoft.Json.Linq.JObject>($"config/Board/{nameof(TovariMatchVisualizer)}");
+        Visual.Tutorial.Prototypes.TutorialPrototypes.LoadTutorials();
+        Content.ReadJson<TutorialStyle>(Visual.Tutorial.Prototypes.TutorialPrototypes.StylePath);
+    }
+
     /// <summary>Sets whatever the file named after the object's class mentions.</summary>
     public static T Tuned<T>(T target)
         where T : class

@@ -1,10 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
 namespace Quorvi.Shared.I18N;
 
-/// <summary>One language. Read from a file, it imports every table in "content/locales/Name".</summary>
+/// <summary>One language. Read from a file, it imports the tables in "content/locales/Name" (see <see cref="LocalizationData"/>).</summary>
 public sealed class LocaleData : IAsset
 {
     public string Name = "";
@@ -69,8 +68,4 @@ public sealed class LocaleData : IAsset
     public bool IsAssignedToLanguage(string language) => Languages.Contains(language);
 
     public bool IsAssignedToCulture(string culture) => Cultures.Contains(culture);
-
-    [OnDeserialized]
-    private void ImportTables(StreamingContext context) =>
-        ImportedTerms = [.. Content.List($"locales/{Name}", "*.json").Select(TermsContainer.Read)];
 }

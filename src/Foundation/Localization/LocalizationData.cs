@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Runtime.Serialization;
 
 namespace Quorvi.Shared.I18N;
 
@@ -32,4 +33,58 @@ public sealed class LocalizationData : IAsset
     public IEnumerable<string> GetAllAssetsKeys() => Locales.SelectMany(locale => locale.Assets.Keys);
 
     public IEnumerable<string> GetAllLocalizationKeys() => GetAllTermsKeys().Concat(GetAllAssetsKeys());
+
+    /// <summary>
+    /// Gives every locale the tables of its folder, "content/locales/Name", in name order. A table that one locale
+    /// lacks, or has but cannot read, is taken from the first other locale that has it whole: its texts then show in
+    /// that language rather than as their keys. Each such stand-in is logged, and a table that no locale can give
+    /// leaves its keys to show their own text.
+    /// </summary>
+    public void ImportTables()
+    {
+        var names = Locales.SelectMany(locale => Content.List(FolderOf(locale), "*.json"))
+            .Select(path => path[(path.LastIndexOf('/') + 1)..])
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        var read = Locales.Select(locale => names.Select(name => TryRead(locale, name)).ToArray()).ToArray();
+        for (var i = 0; i < Locales.Length; i++)
+        {
+            Locales[i].ImportedTerms = [.. names.Select((name, table) => read[i][table].Terms ?? StandIn(i, table))];
+        }
+
+        TermsContainer? StandIn(int locale, int table)
+        {
+            var path = $"{FolderOf(Locales[locale])}/{names[table]}";
+            var other = Enumerable.Range(0, Locales.Length).FirstOrDefault(i => read[i][table].Terms is not null, -1);
+            var instead = other < 0
+                ? "Its texts show as their keys."
+                : $"Its texts show in {Locales[other].Name}, from \"{FolderOf(Locales[other])}/{names[table]}\".";
+            Log.Warning($"{read[locale][table].Problem ?? $"There is no content file \"{path}\"."} {instead}");
+            return other < 0 ? null : read[other][table].Terms;
+        }
+    }
+
+    private static string FolderOf(LocaleData locale) => $"locales/{locale.Name}";
+
+    private static (TermsContainer? Terms, string? Problem) TryRead(LocaleData locale, string name)
+    {
+        var path = $"{FolderOf(locale)}/{name}";
+        if (!Content.Exists(path))
+        {
+            return (null, null);
+        }
+
+        try
+        {
+            return (TermsContainer.Read(path), null);
+        }
+        catch (ContentException unreadable)
+        {
+            return (null, unreadable.Message.TrimEnd('.') + ".");
+        }
+    }
+
+    [OnDeserialized]
+    private void ImportTables(StreamingContext context) => ImportTables();
 }

@@ -77,7 +77,7 @@ public static class AssetLoader
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            App.Report(exception);
             return null;
         }
     }

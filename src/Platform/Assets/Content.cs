@@ -34,11 +34,11 @@ public static class Content
         try
         {
             return JsonConvert.DeserializeObject<T>(ReadText(path), JsonSettings)
-                ?? throw new ContentException(path, "it is empty.");
+                ?? throw new ContentException(FileName(path), "it is empty.");
         }
         catch (JsonException e)
         {
-            throw new ContentException(path, e.Message, e);
+            throw new ContentException(FileName(path), e.Message, e);
         }
     }
 
@@ -51,7 +51,7 @@ public static class Content
         }
         catch (JsonException e)
         {
-            throw new ContentException(path, e.Message, e);
+            throw new ContentException(FileName(path), e.Message, e);
         }
     }
 
@@ -71,9 +71,13 @@ public static class Content
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException(path, e.Message, e);
+            throw new ContentException(FileName(path), e.Message, e);
         }
     }
+
+    /// <summary>The path with the extension that the file has, as a player finds it in the folder.</summary>
+    public static string FileName(string path) =>
+        Locate(path) is { } full ? path + full[FullPath(path)!.Length..] : path;
 
     private static string? Locate(string path) =>
         FullPath(path) is { } full ? ImpliedExtensions.Select(end => full + end).FirstOrDefault(File.Exists) : null;

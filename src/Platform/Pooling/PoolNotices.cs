@@ -40,7 +40,7 @@ internal static class PoolNotices
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            App.Report(exception);
         }
     }
 }

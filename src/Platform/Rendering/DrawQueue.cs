@@ -179,7 +179,7 @@ internal sealed class DrawQueue
             }
             catch (Exception exception)
             {
-                Log.Exception(exception);
+                App.Report(exception);
             }
         }
 

@@ -5,6 +5,9 @@ public static class SortingLayers
 {
     public const string Default = "Default";
 
+    /// <summary>The content file that lists the layers, from back to front.</summary>
+    public const string ContentPath = "config/SortingLayers";
+
     private static string[]? names;
 
     static SortingLayers() => StaticState.OnReset(() => names = null);
@@ -17,7 +20,7 @@ public static class SortingLayers
             return 0;
         }
 
-        names ??= Content.ReadJson<string[]>("config/SortingLayers");
+        names ??= Content.ReadJson<string[]>(ContentPath);
         var index = Array.IndexOf(names, name);
         if (index < 0)
         {

@@ -4,7 +4,7 @@ namespace Quillbrook.Platform.Routines;
 
 /// <summary>
 /// A running iterator. It may yield null (one frame), a <see cref="Wait"/>, an <see cref="IWaitable"/> such as another
-/// routine, or a nested iterator, which costs no frame. An exception is logged and ends the routine with its parents.
+/// routine, or a nested iterator, which costs no frame. An exception ends the routine with its parents, and is logged unless it ends the game (see <see cref="App.Report"/>).
 /// </summary>
 public sealed class Routine : IWaitable
 {
@@ -15,7 +15,14 @@ public sealed class Routine : IWaitable
     private long pausedInFrame;
     private bool isAdvancing;
 
-    internal Routine(IEnumerator steps) => nesting.Push(steps);
+    private readonly Action<Exception>? failed;
+
+    /// <param name="failed">Told of an error that ends it, in place of the log.</param>
+    internal Routine(IEnumerator steps, Action<Exception>? failed = null)
+    {
+        nesting.Push(steps);
+        this.failed = failed;
+    }
 
     /// <summary>True once it has finished, failed or been stopped.</summary>
     public bool IsDone { get; private set; }
@@ -53,8 +60,15 @@ public sealed class Routine : IWaitable
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
             IsDone = true;
+            if (failed is not null)
+            {
+                failed(exception);
+            }
+            else
+            {
+                App.Report(exception);
+            }
         }
 
         isAdvancing = false;
@@ -113,7 +127,7 @@ public sealed class Routine : IWaitable
             }
             catch (Exception exception)
             {
-                Log.Exception(exception);
+                App.Report(exception);
             }
         }
     }

@@ -44,9 +44,13 @@ public abstract class Component
     public void RemoveFromNode() => Lifecycle.Condemn(this);
 
     /// <summary>Runs the first step at once. The routine stops when the node is deactivated.</summary>
-    public Routine StartRoutine(IEnumerator steps)
+    public Routine StartRoutine(IEnumerator steps) => StartRoutine(steps, null);
+
+    /// <param name="steps">The routine's steps.</param>
+    /// <param name="failed">Told of an error that ends the routine, in place of the log.</param>
+    public Routine StartRoutine(IEnumerator steps, Action<Exception>? failed)
     {
-        var routine = new Routine(steps);
+        var routine = new Routine(steps, failed);
         if (IsDestroyed || !Node.ActiveInHierarchy)
         {
             Log.Warning($"{this} is inactive and cannot start {steps.GetType().Name}");
@@ -184,7 +188,7 @@ public abstract class Component
         }
         catch (Exception exception)
         {
-            Log.Error($"{this} failed in On{hook}: {exception}");
+            App.Report(exception, $"{this} failed in On{hook}");
         }
     }
 

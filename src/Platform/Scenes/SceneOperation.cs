@@ -13,6 +13,9 @@ public sealed class SceneOperation : IWaitable
 
     public bool IsDone { get; private set; }
 
+    /// <summary>What went wrong in the load or unload, or in those told of its end; null while nothing has.</summary>
+    public Exception? Failure { get; private set; }
+
     /// <summary>From 0 to 1.</summary>
     public float Progress => IsDone ? 1 : 0;
 
@@ -34,7 +37,8 @@ public sealed class SceneOperation : IWaitable
         }
         catch (Exception exception)
         {
-            Log.Error($"Scene \"{Scene}\" failed: {exception}");
+            Failure = exception;
+            App.Report(exception, $"Scene \"{Scene}\" failed");
         }
     }
 }

@@ -5,8 +5,7 @@ public sealed class Font : IAsset
 {
     private readonly Lazy<FontFile> file;
 
-    private Font(string name) =>
-        file = new(() => new FontFile(Content.ReadBytes($"fonts/{name}.font")), LazyThreadSafetyMode.PublicationOnly);
+    private Font(string name) => file = new(() => Read($"fonts/{name}.font"), LazyThreadSafetyMode.PublicationOnly);
 
     public static Font Regular { get; } = new("Regular");
 
@@ -21,4 +20,23 @@ public sealed class Font : IAsset
         File.Glyphs.GetValueOrDefault(char.IsWhiteSpace(character) ? ' ' : character) ?? File.Glyphs['?'];
 
     internal float Kerning(char left, char right) => File.Kerning.GetValueOrDefault(left << 16 | right);
+
+    /// <exception cref="ContentException">The file is missing, cut short, or not a font that can stand in for a character it lacks.</exception>
+    internal static FontFile Read(string path)
+    {
+        var bytes = Content.ReadBytes(path);
+        FontFile font;
+        try
+        {
+            font = new FontFile(bytes);
+        }
+        catch (Exception e) when (e is EndOfStreamException or ArgumentException)
+        {
+            throw new ContentException(Content.FileName(path), $"it is not a font: {e.Message}", e);
+        }
+
+        return font.Glyphs.ContainsKey('?')
+            ? font
+            : throw new ContentException(Content.FileName(path), "it has no question mark to show for a character that it lacks.");
+    }
 }

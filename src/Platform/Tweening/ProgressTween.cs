@@ -42,7 +42,7 @@ internal abstract class ProgressTween(float duration) : Tween(duration, Ease.Out
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            App.Report(exception);
             Kill();
         }
     }

@@ -130,7 +130,7 @@ public abstract partial class Tween : IWaitable, IAsset
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            App.Report(exception);
         }
     }
 

@@ -1,17 +1,18 @@
 using Quillbrook.Game.Tests.Shell;
 using Quillbrook.Platform.Assets;
+using Velmor.Prototypes;
 
 namespace Quillbrook.Game.Tests.Robustness;
 
 /// <summary>
-/// The game's own data files, each broken off half way as a bad copy or a full disk leaves them, on the way from the
-/// start to the first level: the game plays on, or stops at once with a message that names the file, which the
-/// program shows. It never fails with an error that does not say what is wrong. A file cut in half cannot be read
-/// whole, so a game that plays on has either warned or not needed the file on this way.
+/// The game's own data files, broken as a bad copy or a full disk leaves them, on the way from the start to the first
+/// level: the game plays on, or stops at once with a message that names the file, which the program shows. It never
+/// fails with an error that does not say what is wrong. A file cut in half cannot be read whole, so a game that plays
+/// on has either warned or not needed the file on this way.
 /// </summary>
 public sealed class DamagedContentTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quillbrook-content-").FullName;
+    private readonly ContentCopy content = new();
 
     public static TheoryData<string> Files => new(
         [
@@ -28,11 +29,12 @@ public sealed class DamagedContentTests : IDisposable
     [MemberData(nameof(Files))]
     public void A_damaged_file_is_named_whether_the_game_plays_on_or_stops(string file)
     {
-        Damage(file);
+        var text = ContentCopy.Shipped(file);
+        content.Replace(file, text[..(text.Length / 2)]);
         var name = Path.GetFileNameWithoutExtension(file);
         try
         {
-            using var game = new ShellGame(host => App.ContentFolder = folder);
+            using var game = new ShellGame(host => App.ContentFolder = content.Folder);
             game.PlayFirstClue();
         }
         catch (Exception failure) when (failure is not Xunit.Sdk.XunitException)
@@ -44,28 +46,60 @@ public sealed class DamagedContentTests : IDisposable
         }
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    /// <summary>Builds a content folder of links to the shipped files, with one of them cut in half.</summary>
-    private void Damage(string damaged)
+    [Theory]
+    [InlineData("config/Board/ColorsConfig.json", "{ \"Half")]
+    [InlineData("config/Shell/RewardConfig.json", "{ \"Half")]
+    [InlineData("config/Tutorials/TutorialsCollection.json", "{ \"Half")]
+    [InlineData("story/story.json", "{}")]
+    public void A_damaged_file_that_the_game_needs_later_stops_it_while_it_loads(string file, string text)
     {
-        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var path in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(shipped, path).Replace('\\', '/');
-            var copy = Path.Combine(folder, relative);
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            if (relative == damaged)
-            {
-                var text = File.ReadAllText(path);
-                File.WriteAllText(copy, text[..(text.Length / 2)]);
-            }
-            else
-            {
-                File.CreateSymbolicLink(copy, path);
-            }
-        }
+        content.Replace(file, text);
 
-        Assert.True(File.Exists(Path.Combine(folder, damaged)), $"{damaged} is not shipped.");
+        var stopped = Assert.Throws<ContentException>(() => new ShellGame(host => App.ContentFolder = content.Folder));
+
+        Assert.StartsWith($"Cannot read the content file \"{file}\": ", stopped.Message, StringComparison.Ordinal);
+        Assert.NotNull(Stage.FindScene(ShellScreens.LoadingScene));
     }
+
+    [Fact]
+    public void A_first_screen_that_cannot_be_built_stops_the_game_rather_than_leave_an_empty_window()
+    {
+        content.Replace("config/Shell/ModelsService.json", "{ \"shopPackCollection\": null }");
+
+        var stopped = Assert.Throws<GameStoppedException>(() => new ShellGame(host =>
+        {
+            App.ContentFolder = content.Folder;
+            host.ExpectError("Scene \"World\" failed");
+            host.ExpectError("could not be built");
+        }));
+
+        Assert.StartsWith(
+            "The screen \"world\" could not be opened: Its scene \"World\" could not be built: Object reference not set",
+            stopped.Message,
+            StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("cut", "line 4, column 34: Missing terminal token.")]
+    [InlineData("stranger", "line 3, column 1: Unknown actor ghost.")]
+    [InlineData("missing", "there is no such file.")]
+    public void The_story_goes_on_past_a_dialogue_that_cannot_be_read_and_says_where_it_fails(string damage, string said)
+    {
+        const string Intro = "dialogues/home_intro.txt";
+        var text = ContentCopy.Shipped(Intro);
+        content.Replace(Intro, damage switch
+        {
+            "cut" => text[..(text.IndexOf("[dialogue.home_intro.1] \"", StringComparison.Ordinal) + 30)],
+            "stranger" => text.Replace("wren mood worried", "ghost mood worried", StringComparison.Ordinal),
+            _ => null,
+        });
+
+        using var game = new ShellGame(host => App.ContentFolder = content.Folder);
+
+        Assert.Contains(
+            $"Cannot read the content file \"{Intro}\": {said} The story goes on without this dialogue.", game.Host.Warnings);
+        game.PlayFirstClue();
+    }
+
+    public void Dispose() => content.Dispose();
 }

@@ -64,30 +64,31 @@ public sealed class ScriptParserTests
     }
 
     [Theory]
-    [InlineData("set Host\n", "Unexpected token value Host at 1:5, expected one of (actors,location)")]
-    [InlineData("wait Host\n", "Unexpected token type Literal at 0:5, expected one of (Number)")]
-    [InlineData("set actors A\n{style:default}\n", "Unexpected token type EndOfLine at 0:0, expected one of (Literal)")]
-    [InlineData("42\n", "Unexpected token type Number at 0:0, expected one of (Literal,TagsBegin)")]
-    [InlineData("Host say \"x\"\n", "Unknown actor Host")]
-    [InlineData("close Host\n", "Unexpected token value Host at 1:7, expected one of (popup)")]
-    [InlineData("set actors Guest\n{ style:default } Guest say \"x\"\n", "Unexpected token type Literal at 1:18, expected one of (TagsEnd)")]
-    [InlineData("set actors Guest\n{a, \"x\"} Guest say \"x\"\n", "Unexpected token type Literal at 1:9, expected one of (TagsEnd)")]
-    [InlineData("set actors Host and Guest X\n", "Unexpected token type Literal at 0:26, expected one of (EndOfLine)")]
-    [InlineData("set actors and Guest\n", "Unexpected token value Guest at 1:16, expected one of (and)")]
-    [InlineData("set Actors Host\n", "Unexpected token value Actors at 1:5, expected one of (actors,location)")]
-    [InlineData("Set location Host\n", "Unknown actor Set")]
-    [InlineData("set actors A\nA say \"never closed\n", "Missing terminal token.")]
-    [InlineData("set actors A\nA say [open", "Missing terminal token.")]
-    [InlineData("set actors A\nA shout \"x\"", "Unexpected token value shout at 2:3, expected one of (say,mood)")]
-    [InlineData("set actors A\nA say name", "Unexpected token type Literal at 1:6, expected one of (String,Key)")]
-    [InlineData("set actors A\ninput \"name\"", "Unexpected token type String at 1:6, expected one of (Literal)")]
-    [InlineData("set actors Host", "Unexpected end of the script after line 1, expected one of (Literal,String,Number)")]
-    [InlineData("set actors A\nA say [k]", "Unexpected end of the script after line 2, expected one of (String)")]
-    public void A_faulty_script_is_refused_with_where_and_what(string script, string message)
+    [InlineData("set Host\n", "Unexpected token value Host at 1:5, expected one of (actors,location)", 1, 5)]
+    [InlineData("wait Host\n", "Unexpected token type Literal at 0:5, expected one of (Number)", 1, 6)]
+    [InlineData("set actors A\n{style:default}\n", "Unexpected token type EndOfLine at 0:0, expected one of (Literal)", 2, 2)]
+    [InlineData("42\n", "Unexpected token type Number at 0:0, expected one of (Literal,TagsBegin)", 1, 1)]
+    [InlineData("Host say \"x\"\n", "Unknown actor Host", 1, 1)]
+    [InlineData("close Host\n", "Unexpected token value Host at 1:7, expected one of (popup)", 1, 7)]
+    [InlineData("set actors Guest\n{ style:default } Guest say \"x\"\n", "Unexpected token type Literal at 1:18, expected one of (TagsEnd)", 2, 19)]
+    [InlineData("set actors Guest\n{a, \"x\"} Guest say \"x\"\n", "Unexpected token type Literal at 1:9, expected one of (TagsEnd)", 2, 10)]
+    [InlineData("set actors Host and Guest X\n", "Unexpected token type Literal at 0:26, expected one of (EndOfLine)", 1, 27)]
+    [InlineData("set actors and Guest\n", "Unexpected token value Guest at 1:16, expected one of (and)", 1, 16)]
+    [InlineData("set Actors Host\n", "Unexpected token value Actors at 1:5, expected one of (actors,location)", 1, 5)]
+    [InlineData("Set location Host\n", "Unknown actor Set", 1, 1)]
+    [InlineData("set actors A\nA say \"never closed\n", "Missing terminal token.", 2, 7)]
+    [InlineData("set actors A\nA say [open", "Missing terminal token.", 2, 7)]
+    [InlineData("set actors A\nA shout \"x\"", "Unexpected token value shout at 2:3, expected one of (say,mood)", 2, 3)]
+    [InlineData("set actors A\nA say name", "Unexpected token type Literal at 1:6, expected one of (String,Key)", 2, 7)]
+    [InlineData("set actors A\ninput \"name\"", "Unexpected token type String at 1:6, expected one of (Literal)", 2, 7)]
+    [InlineData("set actors Host", "Unexpected end of the script after line 1, expected one of (Literal,String,Number)", 1, 16)]
+    [InlineData("set actors A\nA say [k]", "Unexpected end of the script after line 2, expected one of (String)", 2, 10)]
+    public void A_faulty_script_is_refused_with_where_and_what(string script, string message, int line, int column)
     {
         var error = Assert.Throws<DialogueSyntaxException>(() => DialogueDataParser.Parse(script));
 
-        Assert.Equal(message, error.Message);
+        // The message keeps its own way of counting; the place is counted from 1, as an editor shows it.
+        Assert.Equal((message, line, column), (error.Message, error.Line, error.Column));
     }
 
     [Fact]

@@ -48,6 +48,20 @@ public sealed class LoadingTests : IDisposable
         Assert.True(missing.IsDone && dropped.IsDone && !dropped.Succeeded);
     }
 
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("without a question mark")]
+    public void A_font_that_cannot_be_read_is_named(string damage)
+    {
+        using var content = new ScratchContent();
+        var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Regular.font"));
+        content.Write("fonts/Plain.font", damage == "cut short" ? shipped[..(shipped.Length / 2)] : new byte[20]);
+
+        var error = Assert.Throws<ContentException>(() => Text.Font.Read("fonts/Plain.font"));
+
+        Assert.StartsWith("Cannot read the content file \"fonts/Plain.font\": ", error.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task Work_posted_from_another_thread_runs_on_the_main_thread_in_the_next_frame()
     {

@@ -14,7 +14,7 @@ public static class ShellScreens
     /// <summary>Registers every scene of the shell; call it once before the first frame.</summary>
     public static void Register()
     {
-        Stage.Register(LoadingScene, Prototypes.LoadingScene.Build);
+        Stage.Register(LoadingScene, BuildLoading);
         Stage.Register(TransitionScene, Prototypes.TransitionScene.Build);
         Stage.Register(WorldScene, Prototypes.WorldScene.Build);
         Stage.Register(MatchScene, Prototypes.MatchScene.Build);
@@ -36,6 +36,20 @@ public static class ShellScreens
     {
         CodeWarmup.Start(name, [typeof(ShellScreens).Assembly, .. more]);
         BindingWarmup.Start(typeof(ShellScreens).Assembly, typeof(NotifyObject).Assembly);
+    }
+
+    // Nothing opens the first screen but the loading screen, so a window without it could only be closed by force.
+    private static void BuildLoading(Scene scene)
+    {
+        try
+        {
+            Prototypes.LoadingScene.Build(scene);
+        }
+        catch (Exception failure) when (ContentException.FindIn(failure) is null)
+        {
+            Log.Exception(failure);
+            App.Fail(new GameStoppedException($"The loading screen could not be built: {failure.Message}", failure));
+        }
     }
 
     private static ScreenManagerConfig CreateConfig() => new()

@@ -20,8 +20,16 @@ public sealed class LoadingTransitionWorker(ScreenObject screen, StoryConfigMode
 
     protected override IEnumerator Task()
     {
+        var check = ShippedContentCheck.Start(ModelsService.Instance);
         yield return LoadScene();
         yield return MatchManager.LevelsManager.EnsureMainLevelsLoadedRoutine();
+        while (!check.IsCompleted)
+        {
+            yield return null;
+        }
+
+        // Throws what the check found, so that the game ends before the loading screen goes.
+        check.GetAwaiter().GetResult();
         ReportProgress(1);
     }
 
@@ -35,6 +43,7 @@ public sealed class LoadingTransitionWorker(ScreenObject screen, StoryConfigMode
 
         if (StoryConfig is not null)
         {
+            ShippedContentCheck.RequireStart(StoryConfig);
             EnsureKnownLocation(StoryConfig);
         }
 
@@ -44,6 +53,13 @@ public sealed class LoadingTransitionWorker(ScreenObject screen, StoryConfigMode
         {
             ReportProgress(SceneShare * load.Progress);
             yield return null;
+        }
+
+        // A scene whose build failed leaves nothing to show once the loading screen has gone.
+        if (!load.Scene.IsLoaded)
+        {
+            throw new InvalidOperationException(
+                $"Its scene \"{Screen.Scene.Name}\" could not be built: {load.Failure?.Message}", load.Failure);
         }
 
         ReportProgress(SceneShare);

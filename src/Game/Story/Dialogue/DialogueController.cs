@@ -28,7 +28,7 @@ public sealed class DialogueController : Component
         SpawnPlayer(name, DialogueDataParser.Parse(dialogueText));
 
     /// <summary>Plays the script of that name among the game's content.</summary>
-    /// <exception cref="ContentException">There is no such script.</exception>
+    /// <exception cref="ContentException">There is no such script, or it is faulty.</exception>
     public DialoguePlayer SpawnPlayer(string dialogueName) => SpawnPlayer(dialogueName, DialogueLibrary.Load(dialogueName));
 
     public DialoguePlayer PlayFromFile(string fileName) =>

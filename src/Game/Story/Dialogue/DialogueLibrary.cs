@@ -17,13 +17,23 @@ public static partial class DialogueLibrary
     public static bool Exists(string name) => IsValidName(name) && Content.Exists(PathOf(name));
 
     /// <exception cref="ArgumentException">The name is not one that a script can have.</exception>
-    /// <exception cref="ContentException">There is no such script.</exception>
-    /// <exception cref="DialogueSyntaxException">The script is faulty.</exception>
+    /// <exception cref="ContentException">
+    /// There is no such script, or it is faulty; the message names the file and, for a fault, its line and column.
+    /// </exception>
     public static DialogueData Load(string name)
     {
         if (!Parsed.TryGetValue(name, out var data))
         {
-            data = DialogueDataParser.Parse(Content.ReadText(PathOf(name)));
+            var path = PathOf(name);
+            try
+            {
+                data = DialogueDataParser.Parse(Content.ReadText(path));
+            }
+            catch (DialogueSyntaxException fault)
+            {
+                throw new ContentException(path, $"line {fault.Line}, column {fault.Column}: {fault.Message}", fault);
+            }
+
             Parsed[name] = data;
         }
 

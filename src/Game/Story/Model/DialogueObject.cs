@@ -9,8 +9,7 @@ public sealed class DialogueObject(string name)
     public string Name { get; } = name;
 
     /// <summary>The parsed script, read when first asked for.</summary>
-    /// <exception cref="Quillbrook.Platform.Assets.ContentException">There is no such script.</exception>
-    /// <exception cref="Quorvi.Dialogue.DialogueSyntaxException">The script is faulty.</exception>
+    /// <exception cref="Quillbrook.Platform.Assets.ContentException">There is no such script, or it is faulty.</exception>
     public DialogueData Data => Velmor.Meta.Dialogue.DialogueLibrary.Load(Name);
 
     public override string ToString() => Name;

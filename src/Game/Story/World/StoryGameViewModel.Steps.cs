@@ -135,8 +135,23 @@ public sealed partial class StoryGameViewModel
 
     private void PlayDialog(DialogueObject dialog, Action onFinished)
     {
+        DialogueData script;
+        try
+        {
+            script = dialog.Data;
+        }
+        catch (ContentException unreadable)
+        {
+            // The words between leads: the story can be played without them, and would stop for good at them.
+            Log.Warning($"{unreadable.Message.TrimEnd('.')}. The story goes on without this dialogue.");
+            profile.ActiveDialog = null;
+            Save();
+            onFinished();
+            return;
+        }
+
         Location!.IsUiVisible = false;
-        dialogueService.Play(dialog, closedByPlayer =>
+        dialogueService.Play(dialog.Name, script, closedByPlayer =>
         {
             if (closedByPlayer)
             {

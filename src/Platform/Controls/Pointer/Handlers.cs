@@ -35,7 +35,7 @@ public static class Handlers
                 }
                 catch (Exception exception)
                 {
-                    Log.Exception(exception);
+                    App.Report(exception);
                 }
             }
         }

@@ -22,7 +22,7 @@ internal static class InputRouter
             }
             catch (Exception exception)
             {
-                Log.Exception(exception);
+                App.Report(exception);
             }
         }
     }

@@ -10,7 +10,27 @@ public abstract class Transition : Component
 
     public abstract IEnumerator CreateTransitionRoutine(TransitionWorker? worker);
 
-    public void Run(TransitionWorker? worker) => StartRoutine(CreateTransitionRoutine(worker));
+    /// <summary>A change that fails ends the game: its cover would stay up for good over a screen that cannot be used.</summary>
+    public void Run(TransitionWorker? worker) => StartRoutine(CreateTransitionRoutine(worker), failure => Stop(worker, failure));
 
     protected void OnCompleted() => OneShot.Raise(ref Completed);
+
+    private static void Stop(TransitionWorker? worker, Exception failure)
+    {
+        // A screen whose scene could not be read cannot be found once loaded: the first error says why.
+        if (App.Failure is not null)
+        {
+            return;
+        }
+
+        if (ContentException.FindIn(failure) is { } content)
+        {
+            App.Fail(content);
+            return;
+        }
+
+        Log.Exception(failure);
+        var screen = worker is null ? "The next screen" : $"The screen \"{worker.Screen.Name}\"";
+        App.Fail(new GameStoppedException($"{screen} could not be opened: {failure.Message}", failure));
+    }
 }

@@ -8,6 +8,9 @@ public static class TutorialPrototypes
     /// <summary>The name of the hand's effect, which steps name by default.</summary>
     public const string ClickEffect = "Click Effect";
 
+    /// <summary>The content path of the guide's sizes.</summary>
+    public const string StylePath = "config/Tutorials/TutorialStyle";
+
     private const float BubbleWidth = 900;
     private const float BubbleHeight = 190;
 
@@ -84,7 +87,7 @@ public static class TutorialPrototypes
     /// <summary>Sizes from the tuning file, in canvas units; a ring for cells and a rounded frame for the screen.</summary>
     private static TutorialStyle Style()
     {
-        var style = Content.ReadJson<TutorialStyle>("config/Tutorials/TutorialStyle");
+        var style = Content.ReadJson<TutorialStyle>(StylePath);
         style.elementHighlightSprite = Sprites.Get("tutorial_ring");
 
         // A row of goals is wide, and a stretched ring would cross the pieces at its ends.

@@ -13,7 +13,8 @@ public static class StoryActors
     /// <summary>Makes every character of the story loadable under the key that the dialogue player asks for.</summary>
     public static void Register(string charactersPath = "story/characters.json")
     {
-        var characters = (JObject)JObject.Parse(Content.ReadText(charactersPath))["Characters"]!;
+        var characters = Content.ReadJson<JObject>(charactersPath)["Characters"] as JObject
+            ?? throw new ContentException(Content.FileName(charactersPath), "it lists no \"Characters\".");
         foreach (var (name, data) in characters)
         {
             var viewName = (string?)data?["Name"];

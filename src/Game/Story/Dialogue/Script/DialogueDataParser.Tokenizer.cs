@@ -32,7 +32,8 @@ public sealed partial class DialogueDataParser
                     Flush();
                     break;
                 case TokenType.String or TokenType.Key:
-                    throw new DialogueSyntaxException("Missing terminal token.");
+                    // Where the text or key that never ends begins.
+                    throw new DialogueSyntaxException("Missing terminal token.", currentLine + 1, currentPos + 1);
             }
 
             return output;

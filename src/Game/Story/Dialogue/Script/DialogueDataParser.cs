@@ -134,7 +134,7 @@ public sealed partial class DialogueDataParser(string rawData)
         var actor = tokens[index].Value!;
         if (!Output.LeftActors.Contains(actor) && !Output.RightActors.Contains(actor))
         {
-            throw new DialogueSyntaxException("Unknown actor " + actor);
+            throw Fault("Unknown actor " + actor, index);
         }
 
         if (ExpectWord(index + 1, "say", "mood").Value == "mood")
@@ -198,14 +198,12 @@ public sealed partial class DialogueDataParser(string rawData)
         var token = At(index, kinds);
         if (!kinds.Contains(token.Type))
         {
-            throw new DialogueSyntaxException(
-                $"Unexpected token type {token.Type} at {token.Line}:{token.LineChar}, expected one of ({string.Join(",", kinds)})");
+            throw Fault($"Unexpected token type {token.Type} at {token.Line}:{token.LineChar}, expected one of ({string.Join(",", kinds)})", index);
         }
 
         if (words.Length > 0 && !words.Contains(token.Value))
         {
-            throw new DialogueSyntaxException(
-                $"Unexpected token value {token.Value} at {token.Line + 1}:{token.LineChar + 1}, expected one of ({string.Join(",", words)})");
+            throw Fault($"Unexpected token value {token.Value} at {token.Line + 1}:{token.LineChar + 1}, expected one of ({string.Join(",", words)})", index);
         }
 
         return token;
@@ -215,7 +213,21 @@ public sealed partial class DialogueDataParser(string rawData)
     private Token At(int index, TokenType[] expected) => index < tokens.Count
         ? tokens[index]
         : throw new DialogueSyntaxException(
-            $"Unexpected end of the script after line {LastLine() + 1}, expected one of ({string.Join(",", expected)})");
+            $"Unexpected end of the script after line {LastLine() + 1}, expected one of ({string.Join(",", expected)})",
+            LastLine() + 1,
+            rawData.Length - rawData.LastIndexOf('\n'));
 
     private int LastLine() => rawData.Count(c => c == '\n');
+
+    /// <summary>
+    /// A fault at the token of that index. Only the tokens read from several characters keep their place, so a fault
+    /// at a line end, a comma, a brace or a "~" is placed at the last such token before it, or at the start.
+    /// </summary>
+    private DialogueSyntaxException Fault(string message, int index)
+    {
+        var at = tokens.FindLastIndex(index, token => token.Type is TokenType.Literal or TokenType.String or TokenType.Number or TokenType.Key);
+        return at < 0
+            ? new DialogueSyntaxException(message, 1, 1)
+            : new DialogueSyntaxException(message, tokens[at].Line + 1, tokens[at].LineChar + 1);
+    }
 }

@@ -1,0 +1,174 @@
+using System.Diagnostics;
+using Newtonsoft.Json.Linq;
+using Quillbrook.Bench.Shell;
+using Quillbrook.Platform.Assets;
+using Quorvi.Shared.I18N;
+using Quorvi.UI;
+using Velmor;
+using Velmor.Game;
+using Velmor.Prototypes;
+
+namespace Quillbrook.Bench.Robustness;
+
+/// <summary>
+/// Starts the game on copies of its built content with one file damaged at a time, as a player who edits the files
+/// beside the program might leave them, and fails where the game traps: a loading screen that stays, a world without
+/// a lead to click, a level that never opens. Each damage must either let the game go on, saying what it did without
+/// the file, or stop it with the file named.
+/// </summary>
+internal sealed class DamagedContentBenchmark : IBenchmark
+{
+    private const int FrameRate = 30;
+
+    // The level pack's refusal of a level that cannot be built speaks with this text once the game has it.
+    private const string RefusalText = "level_unplayable/message";
+
+    private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
+
+    private static readonly Damage[] Damages =
+    [
+        new("a dialogue broken off inside a line", "dialogues/home_intro.txt", text => text[..(text.IndexOf(" say ", StringComparison.Ordinal) + 20)], GoesOn: true),
+        new("a text table broken off half way", "locales/English/shell.json", text => text[..(text.Length / 2)], GoesOn: true),
+        new("a board setting broken off half way", "config/Board/ColorsConfig.json", text => text[..(text.Length / 2)], GoesOn: false),
+        new("the first level with a colour that names nothing", "JornLevels/MatchLevels.json", WithUnknownColour, GoesOn: true),
+    ];
+
+    public string Verb => "damaged";
+
+    public string Summary => "starts the game with one damaged content file at a time: it goes on or stops naming it";
+
+    public bool RunsByDefault => false;
+
+    public void Run(Report report, string[] arguments)
+    {
+        var trapped = 0;
+        foreach (var damage in Damages)
+        {
+            var started = Stopwatch.GetTimestamp();
+            var complaint = Try(damage);
+            var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            Console.WriteLine($"  {damage.Name} ({damage.File}), {seconds:0.0} s: {complaint ?? "as it should"}");
+            trapped += complaint is null ? 0 : 1;
+        }
+
+        report.AtMost("Damaged files that trapped the game or went unnamed", trapped, 0);
+    }
+
+    /// <returns>What went wrong, or null.</returns>
+    private static string? Try(Damage damage)
+    {
+        var folder = Directory.CreateTempSubdirectory("quillbrook-damaged-").FullName;
+        try
+        {
+            CopyFolder(Shipped, folder);
+            var path = Path.Combine(folder, damage.File);
+            File.WriteAllText(path, damage.Change(File.ReadAllText(path)));
+            var game = new ShellDriver(FrameRate);
+            App.ContentFolder = folder;
+            string? complaint;
+            try
+            {
+                complaint = Play(game, damage);
+                if (complaint is null && damage.File != PackFile
+                    && !game.Host.Warnings.Any(warning => warning.Contains($"\"{damage.File}\"", StringComparison.Ordinal)))
+                {
+                    complaint = "it went on without saying what it did without the file";
+                }
+            }
+            catch (Exception failure)
+            {
+                complaint = Judge(damage, failure);
+            }
+
+            try
+            {
+                game.Dispose();
+            }
+            catch (InvalidOperationException logged)
+            {
+                complaint ??= logged.Message.Split('\n')[0];
+            }
+
+            return complaint;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string? Judge(Damage damage, Exception failure) => failure switch
+    {
+        ContentException or GameStoppedException when damage.GoesOn => $"it has a way to go on, but stopped: {failure.Message}",
+        ContentException or GameStoppedException => failure.Message.Contains($"\"{damage.File}\"", StringComparison.Ordinal)
+            ? null
+            : $"it stopped without naming the file: {failure.Message}",
+        TimeoutException => $"trapped: {failure.Message} {Describe()}",
+        _ => $"{failure.GetType().Name}: {failure.Message.Split('\n')[0]}",
+    };
+
+    /// <returns>What went wrong, or null.</returns>
+    private static string? Play(ShellDriver game, Damage damage)
+    {
+        game.Launch();
+        if (!damage.GoesOn)
+        {
+            return "it went on as if the file were whole";
+        }
+
+        if (Stage.Find("Clue 0") is not { ActiveInHierarchy: true })
+        {
+            return "the world shows no lead to click";
+        }
+
+        return damage.File == PackFile ? PlayFirstLead(game) : null;
+    }
+
+    /// <summary>
+    /// Presses the first lead and its Play. Where the game refuses a level that cannot be built, the refusal must show
+    /// and keep the life; before that, the level must open or something must say why not.
+    /// </summary>
+    private static string? PlayFirstLead(ShellDriver game)
+    {
+        var profile = UserDataManager.Instance.Profile;
+        var lives = profile.Lives;
+        var refuses = Localization.Required.Data?.HasTermKeyInAnyLocale(RefusalText) == true;
+        // The pack says what it cannot read, and a match start that meets the level says so too.
+        game.Host.ExpectError(refuses ? "MatchLevels" : "LevelFormatException");
+
+        game.Click(Stage.Find("Clue 0")!.Find("Body/Icon") ?? Stage.Find("Clue 0")!);
+        if (refuses)
+        {
+            game.WaitForPopup("level_unplayable");
+            return profile.Lives == lives ? null : $"the refusal cost a life: {lives} before, {profile.Lives} after";
+        }
+
+        game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
+        game.Wait(() => game.IsBoardWaiting || game.IsWorldShowing && UIService.Instance.Controller.ActivePopups.Count > 0, "the level to open, or a word on why not");
+        return null;
+    }
+
+    private static string Describe() =>
+        $"(open: {string.Join(", ", Stage.Scenes.Select(scene => scene.Name))})";
+
+    private const string PackFile = "JornLevels/MatchLevels.json";
+
+    private static string WithUnknownColour(string text)
+    {
+        var pack = JObject.Parse(text);
+        pack["default"]![0]!["ft"]!["clr"] = new JArray(999);
+        return pack.ToString(Newtonsoft.Json.Formatting.None);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    private sealed record Damage(string Name, string File, Func<string, string> Change, bool GoesOn);
+}
