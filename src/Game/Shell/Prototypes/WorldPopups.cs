@@ -75,7 +75,7 @@ internal static class WorldPopups
         return popup;
     }
 
-    /// <summary>A switch with its picture at the end of its row: the one of the sprite's "_on" or "_off" that it stands at.</summary>
+    /// <summary>A switch, with the pictures of its channel playing ("_on") and silent ("_off") at the end of its row.</summary>
     private static (ToggleBindable Toggle, Node On, Node Off) Switch(Node body, string name, string textKey, string path, string sprite)
     {
         var row = Kit.Toggle(body, name, textKey, 460).Node;
