@@ -270,6 +270,18 @@ public sealed class LevelRoadTests
         Assert.False(AudioManager.Instance.MusicEnabled);
     }
 
+    [Fact]
+    public void Quitting_from_the_world_settings_starts_closing_them_and_ends_the_game_at_once()
+    {
+        using var game = new ShellGame();
+        game.Click("Settings");
+        var settings = game.WaitForPopup("settings");
+        Assert.False(App.IsQuitRequested);
+        game.Click("settings/quit", settings.Node);
+        Assert.True(App.IsQuitRequested);
+        Assert.Equal(PopupState.Closing, settings.State);
+    }
+
     private static void Quit(ShellGame game, string? picture = null)
     {
         game.Click("Settings");

@@ -1,5 +1,7 @@
+using System.Collections;
 using Brimo.UI.HUD;
 using Quillbrook.Platform.Animation;
+using Quillbrook.Platform.Routines;
 using Velmor.Game.ViewModels;
 using Velmor.Meta.UI;
 using Velmor.Meta.ViewModels;
@@ -116,7 +118,8 @@ public sealed class StoryFlightTests : IDisposable
         var service = layer.Add(new FlyingItemsService
         {
             Spawner = spawner,
-            StartPositions = [layer.AddChild("A").Sized(10, 10), layer.AddChild("B").Sized(10, 10)],
+            StartPositions = [layer.AddChild("A").Sized(10, 10).CenteredOn(Anchor.Center, -300, 0), layer.AddChild("B").Sized(10, 10)],
+            ShopMetadata = new ShopMetadata { ContentIcons = { [Content.Shovel] = "coin", [Content.Cross] = "coin" } },
             FlyingContentTemplate = template,
             DefaultContentTarget = new FlyingItemsService.FlyingItemsTarget { Transform = layer.AddChild("Level").Sized(60, 60) },
             ContentTargets = { [Content.Coins] = new FlyingItemsService.FlyingItemsTarget { Transform = coins } },
@@ -130,13 +133,74 @@ public sealed class StoryFlightTests : IDisposable
             landed.Add, () => finished++);
         Assert.Single(spawner.Flying);
         Assert.Equal("CoinsCounter LevelCounter", Shown(controller));
-        host.Run(1.7f);
+
+        // The third sets off from the first start again; the coins have no icon in the table and fly without one.
+        host.Run(0.61f);
+        var flying = spawner.Flying.ToList();
+        Assert.Equal(3, flying.Count);
+        Assert.True(flying[2].Node.Position.X < flying[1].Node.Position.X - 200, $"the third starts at {flying[2].Node.Position}");
+        Assert.Equal(["coin", null, "coin"], flying.Select(item => ((FlyingSpriteItem)item).Image!.Sprite?.Name));
+        host.Run(1.09f);
         Assert.Equal([0, 1, 2], landed);
         Assert.Equal(0, finished);
         host.Run(0.6f);
         Assert.Equal(1, finished);
         Assert.InRange(Clock.Time - start, 2.1f, 2.4f);
         Assert.Equal("TabletButton LivesCounter CoinsCounter SettingsButton LevelCounter", Shown(controller));
+    }
+
+    [Fact]
+    public void The_chest_waits_for_the_tablet_to_open_and_the_callers_routine_then_flies_and_finishes_as_the_tablet_closes()
+    {
+        var tablet = layer.AddChild("Tablet").Add(new ClipPlayer(new PropertyClip("Open", 0.3f).Scale((0, 0.5f), (1, 1f)),
+            new PropertyClip("Close", 0.3f).Scale((0, 1f), (1, 0.5f))));
+        var mini = layer.AddChild("Mini Tablet").Sized(40, 40);
+        mini.Box.AnchoredPosition = new Vector2(-300, -200);
+        var chestLid = mini.Add(new ClipPlayer(new PropertyClip("open", 0.2f).Scale((0, 1f), (1, 1.2f))));
+        var target = layer.AddChild("Chest Target").Sized(80, 80);
+        target.Box.AnchoredPosition = new Vector2(200, 100);
+        var service = layer.Add(new FlyingItemsService
+        {
+            Spawner = spawner,
+            TabletAnimator = tablet,
+            MiniTabletChest = mini,
+            MiniTabletChestAnimator = chestLid,
+            ChestTarget = new FlyingItemsService.FlyingItemsTarget { Transform = target },
+            FlyingChestTemplate = template,
+            ChestFlyingDuration = 0.5f,
+        });
+        host.Step();
+
+        var moments = new List<string>();
+        var start = Clock.Time;
+        string At(string what) => $"{what} {Clock.Time - start:0.0}";
+        IEnumerator Routine()
+        {
+            moments.Add(At(tablet.IsStateFinished("Open") ? "routine after open" : "routine before open"));
+            yield return Wait.Seconds(0.2f);
+        }
+
+        var finishedAt = 0f;
+        service.SpawnChest(() =>
+        {
+            finishedAt = Clock.Time - start;
+            moments.Add(tablet.IsStatePlaying("Close") ? "finished, closing" : "finished, not closing");
+        }, Routine);
+        host.Run(0.45f);
+        Assert.Empty(moments);
+        Assert.False(tablet.IsStatePlaying("Open"));
+        host.RunUntil(() => spawner.Flying.Count > 0, maxSeconds: 2);
+        Assert.Equal(["routine after open 0.8"], moments);
+        Assert.InRange(Clock.Time - start, 0.95f, 1.1f);
+        Assert.True(chestLid.IsStatePlaying("open"), "the mini tablet's chest did not open as the chest left");
+        // One frame on its way.
+        var chest = spawner.Flying[0].Node.Position;
+        Assert.True(Vector2.Distance(mini.Position, chest) < Vector2.Distance(mini.Position, target.Position) / 10,
+            $"the chest does not leave from the mini tablet at {mini.Position} but {chest}");
+
+        host.RunUntil(() => moments.Count == 2, maxSeconds: 2);
+        Assert.Equal("finished, closing", moments[1]);
+        Assert.InRange(finishedAt, 1.5f, 1.6f);
     }
 
     [Fact]

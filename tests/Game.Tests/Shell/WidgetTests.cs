@@ -120,6 +120,38 @@ public sealed class WidgetTests
         game.Host.Screenshot("world_settings_russian");
     }
 
+    // The switches were bare check boxes: nothing beside them showed that a channel was silent.
+    [Fact]
+    public void Each_settings_switch_shows_its_picture_on_or_off_as_it_stands_and_as_it_changes()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "MusicEnabled": true, "SoundEnabled": false }"""));
+        game.Click("Settings", game.Find("HUD"));
+        var settings = game.WaitForPopup("settings");
+        game.Host.Run(0.5f);
+
+        string Shown() => string.Join(",", ((string[])["Music", "Sound"]).Select(name =>
+            string.Join("", game.Find(name, settings.Node)!.Children.Where(child => child.ActiveInHierarchy && child.Name is "On" or "Off")
+                .Select(child => $"{name} {child.Name}"))));
+        Assert.Equal("Music On,Sound Off", Shown());
+        var music = game.Find("Music", settings.Node)!;
+        // The head of the lower note, low on the left of the picture; the pixels count upwards.
+        Color Picture()
+        {
+            var box = game.Find("On", music)!.Box.ScreenRect;
+            return game.Host.Capture().GetPixel((int)(box.Center.X - (box.Width * 0.25f)), (int)(box.Center.Y - (box.Height * 0.24f)));
+        }
+
+        game.Host.Screenshot("world_settings_pictures");
+        var playing = Picture();
+        Assert.True(playing.G > playing.R + 0.15f, $"the music's note is not teal but {playing}");
+
+        game.Click("Music", settings.Node);
+        game.Click("Sound", settings.Node);
+        Assert.Equal("Music Off,Sound On", Shown());
+        var silent = Picture();
+        Assert.True(Math.Abs(silent.G - silent.R) < 0.08f, $"the silent note is not grey but {silent}");
+    }
+
     [Fact]
     public void A_generic_notice_opens_by_name_and_closes_once_by_its_button_or_its_shade()
     {

@@ -83,7 +83,7 @@ internal static class MatchPopups
     {
         var popup = WorldPopups.SettingsBase("settings");
         var body = Body(popup);
-        Buttons(body, 300, ("settings/leave_level", "ExitGameCommand", ButtonLook.Wine), ("settings/continue", "CloseCommand", ButtonLook.Leaf));
+        popup.ExitGameButton = Buttons(body, 300, ("settings/leave_level", "ExitGameCommand", ButtonLook.Wine), ("settings/continue", "CloseCommand", ButtonLook.Leaf))[0];
         return popup;
     }
 

@@ -51,13 +51,13 @@ internal static class WorldPopups
     }
 
     /// <param name="withLanguage">Adds the way to the choice of language, under the switches.</param>
-    public static ShellPopup SettingsBase(string name, bool withLanguage = false)
+    public static SettingsPopup SettingsBase(string name, bool withLanguage = false)
     {
-        var popup = Popup<ShellPopup>(name, 820, withLanguage ? 640 : 540, "settings/title");
+        var popup = Popup<SettingsPopup>(name, 820, withLanguage ? 640 : 540, "settings/title");
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 24, top: 56);
-        Switch(body, "Music", "settings/music", "MusicOn");
-        Switch(body, "Sound", "settings/sound", "SoundsOn");
+        (popup.MusicToggle, popup.MusicOn, popup.MusicOff) = Switch(body, "Music", "settings/music", "MusicOn", "shell_music");
+        (popup.SoundToggle, popup.SoundsOn, popup.SoundsOff) = Switch(body, "Sound", "settings/sound", "SoundsOn", "shell_sound");
         if (withLanguage)
         {
             var language = Kit.Button(body, "Language", "settings/language", ButtonLook.Teal, 460);
@@ -69,16 +69,23 @@ internal static class WorldPopups
         return popup;
     }
 
-    private static ShellPopup SettingsWorld()
+    private static SettingsPopup SettingsWorld()
     {
         var popup = SettingsBase("settings", withLanguage: true);
-        Buttons(Body(popup), 300, ("settings/quit", "ExitGameCommand", ButtonLook.Wine), ("settings/ok", "CloseCommand", ButtonLook.Leaf));
+        popup.ExitGameButton = Buttons(Body(popup), 300, ("settings/quit", "ExitGameCommand", ButtonLook.Wine), ("settings/ok", "CloseCommand", ButtonLook.Leaf))[0];
         return popup;
     }
 
-    private static void Switch(Node body, string name, string textKey, string path) =>
-        Kit.Toggle(body, name, textKey, 460).Node.Add(new ToggleBindable())
-            .SetBinding(ToggleBindable.IsOnProperty, new Binding(path, mode: BindingMode.TwoWay));
+    /// <summary>A switch, with the pictures of its channel playing ("_on") and silent ("_off") at the end of its row.</summary>
+    private static (ToggleBindable Toggle, Node On, Node Off) Switch(Node body, string name, string textKey, string path, string sprite)
+    {
+        var row = Kit.Toggle(body, name, textKey, 460).Node;
+        var on = Icon(row, "On", sprite + "_on", 76).Node.CenteredOn(Anchor.Right, -38, 0);
+        var off = Icon(row, "Off", sprite + "_off", 76).Node.CenteredOn(Anchor.Right, -38, 0);
+        var toggle = row.Add(new ToggleBindable());
+        toggle.SetBinding(ToggleBindable.IsOnProperty, new Binding(path, mode: BindingMode.TwoWay));
+        return (toggle, on, off);
+    }
 
     /// <summary>Each language in its own words; the one in use carries a tick.</summary>
     private static LanguagePopup Language()
