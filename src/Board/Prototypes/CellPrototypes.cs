@@ -55,8 +55,8 @@ public static class CellPrototypes
             SpawnerObject = spawner,
             CustomSpawnerObject = custom,
             customSpawnerContainer = marks.AddChild("Sample"),
-            PortalEnter = Portal(marks, "Portal Enter", "portal_enter", 0.6f),
-            PortalExit = Portal(marks, "Portal Exit", "portal_exit", -0.6f),
+            PortalEnter = Portal(marks, "Portal Enter", "portal_enter", -1),
+            PortalExit = Portal(marks, "Portal Exit", "portal_exit", 1),
             SouvenirExitAnimator = Exit(marks),
         });
     }
@@ -68,11 +68,29 @@ public static class CellPrototypes
         return edge;
     }
 
-    private static Node Portal(Node marks, string name, string sprite, float y)
+    // A portal's ring lies inside its cell, clear of the walls on the cell's edges: the entrance on the side that
+    // pieces leave by (-1, down the gravity), the exit on the side they come in by (1). It is drawn over the marble,
+    // as the gravity mark is, or the marble would hide it. The ring itself is made smaller, not the node that the
+    // teleport squashes back to full size.
+    private const float PortalRingInset = 0.36f;
+    private const float PortalRingScale = 0.7f;
+
+    /// <summary>
+    /// Puts a portal's ring in its place inside the cell, <paramref name="side"/> -1 for an entrance and 1 for an exit,
+    /// and sizes it by <paramref name="ring"/>, which may be the place itself where nothing squashes it.
+    /// </summary>
+    internal static void PlacePortalRing(Node place, Node ring, int side)
+    {
+        place.LocalPosition = new(0, side * PortalRingInset);
+        ring.LocalScale = new(PortalRingScale);
+    }
+
+    private static Node Portal(Node marks, string name, string sprite, int side)
     {
         var portal = marks.AddChild(name);
-        portal.LocalPosition = new(0, y);
-        portal.AddArt("Ring", sprite, 4);
+        var ring = portal.AddArt("Ring", sprite, 4);
+        ring.SortingLayer = "Merge";
+        PlacePortalRing(portal, ring.Node, side);
         return portal;
     }
 

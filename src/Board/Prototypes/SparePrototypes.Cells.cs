@@ -88,9 +88,9 @@ public static partial class SparePrototypes
         var spawnerPlace = root.AddChild("Spawner");
         spawnerPlace.LocalPosition = new Vector2(0, 0.4f);
         var enter = root.AddChild("Portal Enter");
-        enter.LocalPosition = new Vector2(0, 0.4f);
+        CellPrototypes.PlacePortalRing(enter, enter, -1);
         var exit = root.AddChild("Portal Exit");
-        exit.LocalPosition = new Vector2(0, -0.4f);
+        CellPrototypes.PlacePortalRing(exit, exit, 1);
         return root.Add(new NativeCellConstructorView
         {
             Template = Outline(),

@@ -40,7 +40,6 @@ public sealed partial class LevelConstructor
         view.ConfigCellStatic(true, cell.hasSpawner, cell.spawnerLevel, cell.portalEnter != null, cell.portalExit != null, false);
         view.SetSouvenirExitActive(cell.hasExit);
         view.SetGravity(cell.gravity);
-        PlacePortalRings(view, inside: true);
         view.SetProtected(cell.isProtectedFromCustomAutoSpawn);
         view.SetState(BaseCellView.State.Show);
         if (updateBorders)
@@ -282,27 +281,6 @@ public sealed partial class LevelConstructor
         Despawn(view.dynamicBlockerView);
         Despawn(view.topazView);
         (view.blockerView, view.dynamicBlockerView, view.topazView) = (null, null, null);
-        PlacePortalRings(view, inside: false);
         Despawn(view);
-    }
-
-    /// <summary>
-    /// The board draws a portal's rings across the cell's edges, where the editor's walls cover half of them. Here
-    /// each lies inside its cell, on the side that pieces leave the entrance and come into the exit by; a view that
-    /// goes back to the pool takes the board's placement again.
-    /// </summary>
-    private void PlacePortalRings(BaseCellView view, bool inside)
-    {
-        if (view is not M3NativeCellView cell || Elements.CellView is not M3NativeCellView board)
-        {
-            return;
-        }
-
-        foreach (var (ring, boardRing, side) in new[] { (cell.PortalEnter, board.PortalEnter, -1f), (cell.PortalExit, board.PortalExit, 1f) })
-        {
-            (ring.LocalPosition, ring.LocalScale) = inside
-                ? (new Vector2(0, side * PortalRingInset), new Vector2(PortalRingScale))
-                : (boardRing.LocalPosition, boardRing.LocalScale);
-        }
     }
 }

@@ -19,12 +19,6 @@ public sealed partial class LevelConstructor
     /// <summary>The mist that the editor draws, numbered by colour.</summary>
     public M3Mist_LevelEditor? MistTemplate;
 
-    /// <summary>Where a portal's rings lie, from the middle of the cell towards its side, in board units.</summary>
-    public float PortalRingInset = 0.3f;
-
-    /// <summary>The rings' size against the board's, so that they clear the sides of the cell.</summary>
-    public float PortalRingScale = 0.8f;
-
     /// <summary>The mark of a place that starts empty, where the game draws nothing until the first refill.</summary>
     public M3NoPlaceView? EmptyPlaceTemplate;
 

@@ -58,6 +58,43 @@ public sealed class FlowTierBuildingTests
         Assert.False(board.IsWon);
     }
 
+    /// <summary>
+    /// A tier whose every goal starts met takes no move and cannot be left, so the check that refuses it must agree
+    /// with the goals that the board builds: it names the trap and lets every tier with an open goal through.
+    /// </summary>
+    [Theory]
+    [InlineData("cupcake:3", "R G Y B|G B Y R", true)]
+    [InlineData("cupcake:3 matcharound:2", "R G Y B|G B Y R", true)]
+    [InlineData("cupcake:3", "R G matcharound matcharound|G B matcharound matcharound", true)]
+    [InlineData("matcharound:2", "R G cupcake B|G B Y R", true)]
+    [InlineData("cupcake:3", "R G cupcake B|G B Y R", false)]
+    [InlineData("cupcake:3 R:10", "R G Y B|G B Y R", false)]
+    [InlineData("cupcake:3", "R G cherry B|G B Y R", false)]
+    [InlineData("cupcake:3", "R G Y B|G B+snow1 Y R", false)]
+    [InlineData("matcharound:2", "R G Y B|heart1 B+way1 Y pair1", false)]
+    [InlineData("cupcake:3 tetrisline:1:R", "R G Y B|G B Y R", false)]
+    [InlineData("", "R G Y B|G B Y R", false)]
+    public void A_tier_whose_goals_would_all_be_met_at_the_start_is_found_as_the_board_builds_its_goals(
+        string goals, string rows, bool metAtStart)
+    {
+        // The last row leaves a move, so that the first turn comes whatever the goals.
+        var tier = new TestTier(rows + "|P P Y P") { Goals = goals, Refill = false };
+        using var board = BoardFixture.Play(tier);
+
+        var problem = TierCheck.FindGoalsMetAtStart(tier.Build());
+        Assert.Equal(metAtStart, problem != null);
+        if (goals != "")
+        {
+            Assert.Equal(metAtStart, board.Engine.CheckAllTaskFinished());
+        }
+
+        if (metAtStart)
+        {
+            // The designer reads which goals these are.
+            Assert.All(goals.Split(' ').Select(goal => goal.Split(':')[0]), kind => Assert.Contains(kind, problem, StringComparison.OrdinalIgnoreCase));
+        }
+    }
+
     [Fact]
     public void Star_thresholds_are_shares_of_the_score_that_just_meeting_the_goals_earns()
     {

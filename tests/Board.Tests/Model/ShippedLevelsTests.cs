@@ -1,3 +1,5 @@
+using Quillbrook.Board.Engine;
+
 namespace Quillbrook.Board.Tests.Model;
 
 public sealed class ShippedLevelsTests
@@ -43,6 +45,35 @@ public sealed class ShippedLevelsTests
             select $"{level.Name}: the spawner at {new Position(spawner.Row, spawner.Column)} fills from {entry}";
 
         Assert.Empty(inside);
+    }
+
+    /// <summary>A tier whose every goal is met before the first move takes no move and cannot be left.</summary>
+    [Fact]
+    public void No_shipped_tier_starts_with_every_goal_met()
+    {
+        var pack = new CommonLevelsManager().Levels;
+        var library = Directory.GetFiles(Path.Combine(Repository.Root, "content", "levels", "library"), "*.json")
+            .Select(path => LevelJson.Read<M3LevelModel>(File.ReadAllText(path)));
+        M3LevelModel[] records =
+            [.. pack.Default, .. pack.Puzzle, .. pack.LevelOfTheDay, .. pack.GoldenRush, .. pack.Roulette, .. library];
+
+        var trapped =
+            from record in records
+            let level = Built(record)
+            from tier in M3EngineLine.PlayedTiers(level).Select((tier, i) => (tier, number: i + 1))
+            where M3EngineLine.IsTierPlayable(tier.tier)
+            let problem = TierCheck.FindGoalsMetAtStart(tier.tier)
+            where problem != null
+            select $"{record.Name}, tier {tier.number}: {problem}";
+
+        Assert.Empty(trapped);
+    }
+
+    private static M3Level Built(M3LevelModel record)
+    {
+        var level = new M3Level();
+        level.Config(record);
+        return level;
     }
 
     // What a level drops while it is built shows in these counts: an element on a hole, a portal without its cells.

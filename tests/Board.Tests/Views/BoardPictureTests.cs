@@ -1,3 +1,5 @@
+using System.Numerics;
+using Quillbrook.Board.Prototypes;
 using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Board.Views;
 using Quillbrook.Board.Views.Cells;
@@ -88,6 +90,71 @@ public sealed class BoardPictureTests
         Assert.Equal(board.Engine.Visualizer.GenerateM3Position(1, 1), cell.Node.LocalPosition);
         Assert.Equal(cell.Node.Position.X, mark.Node.Position.X, 3);
         Assert.True(mark.Node.Position.Y < cell.Node.Position.Y);
+    }
+
+    [Theory]
+    [InlineData("", "board-portal-rings")]
+    [InlineData("+left", "board-portal-rings-sideways")]
+    public void A_portals_rings_lie_inside_their_cells_on_the_sides_that_pieces_leave_and_come_in_by(string gravity, string picture)
+    {
+        // Walls on the sides that pieces leave the entrance and come into the exit by, where a ring on the edge
+        // would lie half under them.
+        string[] rows = gravity == ""
+            ? ["R G B Y", "P R+in1 O G", "B Y+walltop P R", "G O B Y", "R P+out1+walltop G B", "Y B O P"]
+            : ["R G B Y", "P R+in1+left+wallleft O G", "B Y P R", "G O B+out1+left Y+wallleft", "R P G B", "Y B O P"];
+        using var board = Open(string.Join("|", rows));
+        board.Host.Screenshot(picture);
+
+        var cells = Stage.FindAllOfType<QVCellView>().ToDictionary(cell => cell.Node.LocalPosition);
+        QVCellView Cell(int row, int col) => cells[board.Engine.Visualizer.GenerateM3Position(row, col)];
+        var (entrance, exit) = (Cell(1, 1), gravity == "" ? Cell(4, 1) : Cell(3, 2));
+        var way = gravity == "" ? -Vector2.UnitY : -Vector2.UnitX;
+        var cellSize = board.Config.CellSize;
+        foreach (var (cell, ring, side) in new[] { (entrance, entrance.PortalEnter, 1), (exit, exit.PortalExit, -1) })
+        {
+            var bounds = RingBounds(cell, ring);
+            // Pieces leave the entrance down the gravity and come into the exit against it.
+            Assert.True(Vector2.Dot(bounds.Center, way) * side > 0.1f * cellSize.Y, $"{ring.Name} at {bounds}");
+            AssertClearOfEdges(bounds, cellSize);
+        }
+    }
+
+    [Fact]
+    public void The_editors_spare_cell_draws_a_portals_rings_where_the_board_does()
+    {
+        using var board = Open("R+in1 G|B Y+out1");
+        var cells = Stage.FindAllOfType<QVCellView>().ToDictionary(cell => cell.Node.LocalPosition);
+        QVCellView Cell(int row, int col) => cells[board.Engine.Visualizer.GenerateM3Position(row, col)];
+        var spare = SparePrototypes.EditorCell();
+        Stage.Active.Add(spare.Node);
+        spare.ConfigCellStatic(false, false, 0, true, true, false);
+
+        foreach (var (game, own) in new[]
+            {
+                (RingBounds(Cell(0, 0), Cell(0, 0).PortalEnter), RingBounds(spare, spare.PortalEnterContainer!)),
+                (RingBounds(Cell(1, 1), Cell(1, 1).PortalExit), RingBounds(spare, spare.PortalExitContainer!)),
+            })
+        {
+            Assert.True(Vector2.Distance(game.Min, own.Min) + Vector2.Distance(game.Max, own.Max) < 1e-4f, $"{own}, not {game}");
+        }
+    }
+
+    [Fact]
+    public void A_shipped_level_with_a_portal_draws_its_rings_inside_their_cells()
+    {
+        var record = new CommonLevelsManager().Levels.Default.Single(level => level.FirstTier?.Portals?.Length > 0);
+        var level = new M3Level();
+        level.Config(record);
+        using var board = new BoardFixture().Open(level);
+        board.Host.Run(0.5f);
+        board.Host.Screenshot("board-portal-rings-shipped");
+
+        var rings = Stage.FindAllOfType<QVCellView>()
+            .SelectMany(cell => new[] { cell.PortalEnter, cell.PortalExit }.Where(ring => ring.ActiveInHierarchy)
+                .Select(ring => (cell, ring)))
+            .ToList();
+        Assert.Equal(2, rings.Count);
+        Assert.All(rings, pair => AssertClearOfEdges(RingBounds(pair.cell, pair.ring), board.Config.CellSize));
     }
 
     [Fact]
@@ -343,6 +410,27 @@ public sealed class BoardPictureTests
         }
 
         board.Host.Screenshot("strip-cascade-after");
+    }
+
+    // Walls lie on the cells' edges, so a ring keeps a tenth of the cell away from every edge.
+    private static void AssertClearOfEdges(Rect bounds, Vector2 cellSize)
+    {
+        var reach = Vector2.Max(Vector2.Abs(bounds.Min), Vector2.Abs(bounds.Max)) / cellSize;
+        Assert.True(reach.X <= 0.4001f && reach.Y <= 0.4001f, $"the ring at {bounds} reaches {reach} of the cell from its middle");
+    }
+
+    // The area that a ring's sprites cover, in the frame of its cell.
+    private static Rect RingBounds(Component cell, Node ring)
+    {
+        Matrix3x2.Invert(cell.Node.WorldMatrix, out var toCell);
+        var corners = ring.GetAllInChildren<SpriteRenderer>().SelectMany(sprite =>
+        {
+            var (local, toCellOfSprite) = (sprite.LocalBounds, sprite.Node.WorldMatrix * toCell);
+            return new[] { local.Min, local.Max, new Vector2(local.X, local.YMax), new Vector2(local.XMax, local.Y) }
+                .Select(corner => Vector2.Transform(corner, toCellOfSprite));
+        }).ToList();
+        Assert.NotEmpty(corners);
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     private static BoardFixture Open(string rows)

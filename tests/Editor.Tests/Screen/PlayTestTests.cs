@@ -119,6 +119,8 @@ public sealed class PlayTestTests
     [InlineData(1, "two box goals", "Tier 1 cannot be played. The tier has two goals of kind Box.")]
     [InlineData(2, "no colours", "Tier 2 cannot be played. The tier has no marble colours.")]
     [InlineData(1, "no cells", "Tier 1 cannot be played. The tier has no cells.")]
+    [InlineData(1, "goals met at the start", "Tier 1 cannot be played. Its goals Cupcake and MatchAround would all be met before the first move")]
+    [InlineData(2, "goals met at the start", "Tier 2 cannot be played. Its goals Cupcake and MatchAround would all be met before the first move")]
     [InlineData(2, "no cells", null)]
     [InlineData(2, "empty", null)]
     public void A_tier_that_the_board_cannot_play_is_refused_with_a_message(int broken, string fault, string? message)
@@ -140,6 +142,10 @@ public sealed class PlayTestTests
             case "no cells":
                 tier.cells = new M3Cell?[tier.MaxRowCount, tier.MaxColCount];
                 break;
+            case "goals met at the start":
+                // The board holds neither cupcakes nor match-around pieces, so both goals shrink to nothing.
+                (tier.task1, tier.task2) = (new M3TaskHolder(M3TaskKind.Cupcake, M3Color.None, 3), new M3TaskHolder(M3TaskKind.MatchAround, M3Color.None, 2));
+                break;
             case "empty":
                 // A tier without cells is not played, so what it lacks does not matter.
                 tier.cells = new M3Cell?[tier.MaxRowCount, tier.MaxColCount];
@@ -154,6 +160,7 @@ public sealed class PlayTestTests
         if (message != null)
         {
             Assert.StartsWith(message, rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+            rig.Host.Screenshot($"editor-refused-{fault.Replace(' ', '-')}-{broken}");
 
             // The tool under the pointer keeps off the message, and comes back with the editing.
             Assert.False(rig.Screen.CursorItem!.Node.Active);
