@@ -46,8 +46,10 @@ public sealed class HintPulseTests
         using var board = BoardFixture.Play(new TestTier(Rows));
         var rest = Views(board).ToDictionary(view => view, view => view.GetElemView!.Node.LocalScale);
 
-        board.Host.Run(board.Engine.Visualizer.TurnHighlightingDelay + 0.12f);
+        // Stopped while the first pieces are swollen and the one to move leans out towards its swap.
+        board.Host.Run(board.Engine.Visualizer.TurnHighlightingDelay + 0.3f);
         Assert.Contains(rest, pair => pair.Key.GetElemView!.Node.LocalScale != pair.Value);
+        Assert.Contains(rest.Keys, view => view.PushTrans.LocalPosition != Vector2.Zero);
 
         switch (cancel)
         {
