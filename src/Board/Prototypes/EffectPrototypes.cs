@@ -42,7 +42,7 @@ public static class EffectPrototypes
         kit.Effect(names.LightningMain, Lightning(names.LightningMain, 1.4f));
         kit.Effect(names.LightningXLightningMain, Lightning(names.LightningXLightningMain, 2.4f));
         kit.Effect(names.LightningStrike, Strike(names.LightningStrike));
-        kit.Effect(names.CellGlow, OnOneSprite(names.CellGlow, "cell_reach", glow => new M3CellGlowEffect { cellGlow = glow }));
+        kit.Effect(names.CellGlow, OnOneSprite(names.CellGlow, "cell_reach", glow => new M3CellGlowEffect { cellGlow = glow, startColor = Color.White }));
         kit.Effect(names.HeartTail, OnOneSprite(names.HeartTail, "fx_dot", body => new M3HearthTailView { body = body }));
         kit.Effect(names.Ray, SpringRay(names.Ray));
 
