@@ -54,7 +54,7 @@ public static class EffectPrototypes
         }));
         kit.Effect(names.KiteWithLineBonus, Flyer(names.KiteWithLineBonus, "fx_kite_spring"));
         kit.Effect(names.KiteWithBomb, Flyer(names.KiteWithBomb, "fx_kite_bomb"));
-        kit.Effect(names.KiteTarget, OnOneSprite(names.KiteTarget, "fx_target", glow => new M3KiteTargetEffect { cellGlow = glow }));
+        kit.Effect(names.KiteTarget, OnOneSprite(names.KiteTarget, "fx_target", glow => new M3KiteTargetEffect { cellGlow = glow, startColor = Color.White }));
         kit.Effect(names.KiteArrowTarget, KiteArrows(names.KiteArrowTarget));
 
         // These are asked of the pool, not of the library.
