@@ -42,7 +42,7 @@ public static class EffectPrototypes
         kit.Effect(names.LightningMain, Lightning(names.LightningMain, 1.4f));
         kit.Effect(names.LightningXLightningMain, Lightning(names.LightningXLightningMain, 2.4f));
         kit.Effect(names.LightningStrike, Strike(names.LightningStrike));
-        kit.Effect(names.CellGlow, OnOneSprite(names.CellGlow, "cell_reach", glow => new M3CellGlowEffect { cellGlow = glow }));
+        kit.Effect(names.CellGlow, OnOneSprite(names.CellGlow, "cell_reach", glow => new M3CellGlowEffect { cellGlow = glow, startColor = Color.White }));
         kit.Effect(names.HeartTail, OnOneSprite(names.HeartTail, "fx_dot", body => new M3HearthTailView { body = body }));
         kit.Effect(names.Ray, SpringRay(names.Ray));
 
@@ -54,7 +54,7 @@ public static class EffectPrototypes
         }));
         kit.Effect(names.KiteWithLineBonus, Flyer(names.KiteWithLineBonus, "fx_kite_spring"));
         kit.Effect(names.KiteWithBomb, Flyer(names.KiteWithBomb, "fx_kite_bomb"));
-        kit.Effect(names.KiteTarget, OnOneSprite(names.KiteTarget, "fx_target", glow => new M3KiteTargetEffect { cellGlow = glow }));
+        kit.Effect(names.KiteTarget, OnOneSprite(names.KiteTarget, "fx_target", glow => new M3KiteTargetEffect { cellGlow = glow, startColor = Color.White }));
         kit.Effect(names.KiteArrowTarget, KiteArrows(names.KiteArrowTarget));
 
         // These are asked of the pool, not of the library.

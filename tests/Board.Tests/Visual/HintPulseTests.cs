@@ -37,6 +37,34 @@ public sealed class HintPulseTests
         Assert.All(brightest, at => Assert.True(Light(lit, at) >= Light(rest, at) - 0.02f, $"Darker at {at}"));
     }
 
+    /// <param name="rows">A board whose hint is a lone bonus to tap, or two bonuses to swap.</param>
+    [Theory]
+    [InlineData("R G B Y|P O R G|B bomb3 P O|G R Y B", 2, 1)]
+    [InlineData("R G B Y|G B R Y|B Y bomb3 bomb3|Y G B Y", 2, 3)]
+    public void A_hinted_bonus_lights_its_cell_and_leaves_no_dark_square(string rows, int row, int col)
+    {
+        using var board = BoardFixture.Play(new TestTier(rows));
+        var (hint, visualizer) = (board.Engine.highlightedTurn!, board.Engine.Visualizer);
+        Assert.True(hint.IsBonus || hint.IsSuperBonus);
+        var start = hint.IsSuperBonus ? visualizer.TurnSuperBonusNextHighlightDelay : visualizer.TurnHighlightingDelay;
+        board.Host.Run(start - 0.2f);
+        var rest = board.Host.Capture();
+        board.Host.Run(0.45f);
+        var lit = board.Host.Screenshot($"hint-bonus-{col}");
+
+        // The corners of the bonus's cell, which the bonus itself leaves free.
+        var step = Vector2.Distance(board.ScreenPoint(0, 0), board.ScreenPoint(0, 1));
+        var corners = (ReadOnlySpan<Vector2>)[new(-1, -1), new(-1, 1), new(1, -1), new(1, 1)];
+        foreach (var corner in corners)
+        {
+            var at = board.ScreenPoint(row, col) + (0.42f * step * corner);
+            var (before, after) = (rest.GetPixel((int)at.X, (int)at.Y), lit.GetPixel((int)at.X, (int)at.Y));
+            Assert.True(
+                after.R + after.G + after.B > before.R + before.G + before.B + 0.1f,
+                $"The cell's corner at {at} goes from {before} to {after}, not lighter.");
+        }
+    }
+
     public static TheoryData<string> Cancels => ["reset", "new hint", "refused drag", "drag that matches"];
 
     [Theory]
@@ -46,8 +74,10 @@ public sealed class HintPulseTests
         using var board = BoardFixture.Play(new TestTier(Rows));
         var rest = Views(board).ToDictionary(view => view, view => view.GetElemView!.Node.LocalScale);
 
-        board.Host.Run(board.Engine.Visualizer.TurnHighlightingDelay + 0.12f);
+        // Stopped while the first pieces are swollen and the one to move leans out towards its swap.
+        board.Host.Run(board.Engine.Visualizer.TurnHighlightingDelay + 0.3f);
         Assert.Contains(rest, pair => pair.Key.GetElemView!.Node.LocalScale != pair.Value);
+        Assert.Contains(rest.Keys, view => view.PushTrans.LocalPosition != Vector2.Zero);
 
         switch (cancel)
         {
