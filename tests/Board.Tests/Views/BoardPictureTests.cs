@@ -67,6 +67,35 @@ public sealed class BoardPictureTests
         Assert.All(new[] { (1, 0), (1, 4), (4, 0) }, at => Assert.Null(Badge(at.Item1, at.Item2)));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Each_of_the_four_bonuses_has_a_badge_of_its_own_at_both_window_sizes(int width, int height)
+    {
+        using var board = BoardFixture.Play(
+            new TestTier(
+                "R R R R R P G B|Y Y Y Y Y Y Y P|O O O O O O O O|O B P B P B P B|G G G G G G G G|G G G B P B P B|"
+                + "P B P B P B P B") { Colors = "RGBYPO" },
+            MatchStrategyType.Tap2);
+        board.Host.Resize(width, height);
+        board.Host.Run(0.5f);
+        board.Host.Screenshot($"sheet-tap-badges-{width}x{height}");
+
+        (int Row, int Col, string Badge)[] expected =
+            [(0, 4, "kite"), (1, 6, "spring"), (3, 0, "bomb"), (5, 2, "lightning"), (6, 4, "none"), (0, 5, "none")];
+        foreach (var (row, col, badge) in expected)
+        {
+            Assert.Equal(badge, BadgeOn(board, row, col));
+        }
+
+        // A badge in the last column stays inside the board's frame.
+        var back = ((M3GenericMarbleView)board.Engine.Visualizer.GetElementView(board[2, 7]!)!.GetElemView!).BonusIcon!.BonusBack;
+        float cell = board.Engine.GenerateScorePosition(0, 1).X - board.Engine.GenerateScorePosition(0, 0).X;
+        float boardRight = board.Engine.GenerateScorePosition(2, 7).X + (cell / 2);
+        float badgeRight = back.Node.ToWorld(new Vector2(back.LocalBounds.XMax, 0)).X;
+        Assert.True(badgeRight <= boardRight, $"The badge reaches {badgeRight}, past the board's edge at {boardRight}.");
+    }
+
     [Fact]
     public void A_heart_way_turns_its_corners_towards_the_cells_it_joins()
     {
@@ -350,5 +379,24 @@ public sealed class BoardPictureTests
         var board = BoardFixture.Play(new TestTier(rows) { Colors = "RGBYPO", Refill = true });
         board.Host.Run(0.5f);
         return board;
+    }
+
+    /// <summary>The icon that the marble's badge shows once it has faded in, or "none".</summary>
+    private static string BadgeOn(BoardFixture board, int row, int col)
+    {
+        var marble = (M3GenericMarbleView)board.Engine.Visualizer.GetElementView(board[row, col]!)!.GetElemView!;
+        var badge = marble.BonusIcon!;
+        if (!badge.BonusIcon.Node.ActiveInHierarchy || badge.BonusIcon.Alpha < 0.99f)
+        {
+            return "none";
+        }
+
+        Assert.True(badge.BonusBack.Node.ActiveInHierarchy && badge.BonusBack.Alpha > 0.99f);
+        var sprite = badge.BonusIcon.Sprite;
+        return sprite == badge.KiteSprite ? "kite"
+            : sprite == badge.LineSprite || sprite == badge.LineVerticalSprite ? "spring"
+            : sprite == badge.BombSprite ? "bomb"
+            : sprite == badge.LightningSprite ? "lightning"
+            : "unknown";
     }
 }
