@@ -97,6 +97,40 @@ public sealed class BoardPictureTests
     }
 
     [Fact]
+    public void A_group_that_falls_together_shows_its_badge_once_its_last_marble_has_landed()
+    {
+        // Tapping the reds drops two yellows beside three others: a group of five that lands as the turn plays.
+        using var board = BoardFixture.Play(
+            new TestTier("Y Y G B G|R R B G B|G Y Y Y P") { Colors = "RGBYPO", Refill = false }, MatchStrategyType.Tap2);
+        board.Host.Run(0.5f);
+        Assert.Equal("none", BadgeOn(board, 2, 2));
+
+        board.Click(1, 0);
+        board.Host.Run(0.15f);
+        Assert.Equal("none", BadgeOn(board, 2, 2));
+
+        board.Settle();
+        board.Host.Run(0.5f);
+        Assert.All(new[] { (1, 0), (1, 1), (2, 1), (2, 2), (2, 3) }, at => Assert.Equal("kite", BadgeOn(board, at.Item1, at.Item2)));
+    }
+
+    [Fact]
+    public void The_badges_go_when_the_won_level_starts_its_final_blow()
+    {
+        using var board = BoardFixture.Play(
+            new TestTier("R R G B|Y Y Y Y|Y G B G") { Colors = "RGBYPO", Goals = "R:2", Moves = 1, Refill = false },
+            MatchStrategyType.Tap2);
+        board.Host.Run(0.5f);
+        Assert.Equal("kite", BadgeOn(board, 1, 0));
+
+        board.Tap(0, 0);
+        board.Host.Run(0.5f);
+
+        Assert.True(board.IsWon);
+        Assert.All(Enumerable.Range(0, 4), col => Assert.Equal("none", BadgeOn(board, 1, col)));
+    }
+
+    [Fact]
     public void A_heart_way_turns_its_corners_towards_the_cells_it_joins()
     {
         using var board = Open(
