@@ -115,6 +115,28 @@ public sealed class BoardPictureTests
     }
 
     [Fact]
+    public void A_spring_badge_that_turns_fades_its_old_icon_out_and_the_same_badge_again_changes_nothing()
+    {
+        using var board = BoardFixture.Play(new TestTier("R G|B Y") { Colors = "RGBYPO" }, MatchStrategyType.Tap2);
+        var badge = ((M3GenericMarbleView)board.Engine.Visualizer.GetElementView(board[0, 0]!)!.GetElemView!).BonusIcon!;
+
+        badge.ShowBonusIcon(M3ElementKind.Spring, isHorizontal: true);
+        board.Host.Run(0.3f);
+        badge.ShowBonusIcon(M3ElementKind.Spring, isHorizontal: false);
+        Assert.True(badge.BonusIcon2.Node.ActiveInHierarchy);
+        Assert.Same(badge.LineSprite, badge.BonusIcon2.Sprite);
+        Assert.Same(badge.LineVerticalSprite, badge.BonusIcon.Sprite);
+
+        board.Host.Run(0.3f);
+        Assert.False(badge.BonusIcon2.Node.ActiveInHierarchy);
+        badge.ShowBonusIcon(M3ElementKind.Spring, isHorizontal: false);
+        Assert.Equal(1, badge.BonusIcon.Alpha, 3);
+
+        var error = Assert.Throws<NotImplementedException>(() => badge.ShowBonusIcon(M3ElementKind.Box, true));
+        Assert.Equal("No icon for bonus Box", error.Message);
+    }
+
+    [Fact]
     public void The_badges_go_when_the_won_level_starts_its_final_blow()
     {
         using var board = BoardFixture.Play(
