@@ -72,11 +72,10 @@ public sealed class BoardPictureTests
     [InlineData(1920, 1080)]
     public void Each_of_the_four_bonuses_has_a_badge_of_its_own_at_both_window_sizes(int width, int height)
     {
-        using var board = BoardFixture.Play(
-            new TestTier(
-                "R R R R R P G B|Y Y Y Y Y Y Y P|O O O O O O O O|O B P B P B P B|G G G G G G G G|G G G B P B P B|"
-                + "P B P B P B P B") { Colors = "RGBYPO" },
-            MatchStrategyType.Tap2);
+        // Groups of 5, 7, 9 and 11 in the first six rows; the last row holds only pairs.
+        const string Rows = "R R R R R P G B|Y Y Y Y Y Y Y P|O O O O O O O O|O B P B P B P B|G G G G G G G G|"
+            + "G G G B P B P B|P B P B P B P B";
+        using var board = BoardFixture.Play(new TestTier(Rows) { Colors = "RGBYPO" }, MatchStrategyType.Tap2);
         board.Host.Resize(width, height);
         board.Host.Run(0.5f);
         board.Host.Screenshot($"sheet-tap-badges-{width}x{height}");
