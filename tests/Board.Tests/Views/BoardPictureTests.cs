@@ -136,6 +136,31 @@ public sealed class BoardPictureTests
     }
 
     [Fact]
+    public void A_badge_darkens_with_its_marble_keeping_the_hue_of_its_disc_and_lights_up_again()
+    {
+        using var board = BoardFixture.Play(new TestTier("R R R R R|G B G B G") { Colors = "RGBYPO" }, MatchStrategyType.Tap2);
+        board.Host.Run(0.5f);
+        var badge = ((M3GenericMarbleView)board.Engine.Visualizer.GetElementView(board[0, 2]!)!.GetElemView!).BonusIcon!;
+        Color disc = badge.BonusBack.Color;
+
+        // The icon takes the tint; the disc only grows as dark as the tint is on the whole.
+        Color dark = new(0.6f, 0.5f, 0.7f, 1);
+        board.Engine.Visualizer.SetElementDarklighted(board[0, 2]!, dark: true, dark);
+        board.Host.Run(0.3f);
+        AssertNear(dark, badge.BonusIcon.Color);
+        AssertNear((disc * 0.6f).WithAlpha(1), badge.BonusBack.Color);
+
+        board.Engine.Visualizer.SetElementDarklighted(board[0, 2]!, dark: false);
+        board.Host.Run(0.3f);
+        AssertNear(Color.White, badge.BonusIcon.Color);
+        AssertNear(disc, badge.BonusBack.Color);
+
+        static void AssertNear(Color expected, Color actual) => Assert.True(
+            Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B)
+            + Math.Abs(expected.A - actual.A) < 0.01f, $"{actual} is not {expected}");
+    }
+
+    [Fact]
     public void The_badges_go_when_the_won_level_starts_its_final_blow()
     {
         using var board = BoardFixture.Play(
