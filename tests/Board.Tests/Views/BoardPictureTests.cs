@@ -113,6 +113,20 @@ public sealed class BoardPictureTests
         Assert.All(new[] { (1, 0), (1, 1), (2, 1), (2, 2), (2, 3) }, at => Assert.Equal("kite", BadgeOn(board, at.Item1, at.Item2)));
     }
 
+    [Theory]
+    [InlineData("R+chain", "kite")]
+    [InlineData("R+vine", "kite")]
+    [InlineData("R+ice1", "none")]
+    [InlineData("R+mist1", "none")]
+    public void A_bound_marble_counts_in_its_group_and_one_under_ice_or_mist_does_not(string fifth, string badge)
+    {
+        using var board = BoardFixture.Play(
+            new TestTier($"R R R R {fifth}|G B G B G") { Colors = "RGBYPO" }, MatchStrategyType.Tap2);
+        board.Host.Run(0.5f);
+
+        Assert.Equal(badge, BadgeOn(board, 0, 0));
+    }
+
     [Fact]
     public void A_spring_badge_that_turns_fades_its_old_icon_out_and_the_same_badge_again_changes_nothing()
     {
