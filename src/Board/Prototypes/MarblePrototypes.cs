@@ -6,7 +6,7 @@ public static class MarblePrototypes
     private const string Body = "Scale/Body";
 
     // The badge sits on the marble's lower right, clear of the face, and grows with the marble.
-    private static readonly Vector2 BadgePlace = new(0.37f, -0.35f);
+    private static readonly Vector2 BadgePlace = new(0.3f, -0.32f);
 
     private static readonly M3Color[] LevelColors =
         [M3Color.Marble3, M3Color.Marble4, M3Color.Marble5, M3Color.Marble7, M3Color.Marble9, M3Color.Marble10];

@@ -69,6 +69,129 @@ public sealed class BoardPictureTests
         Assert.All(new[] { (1, 0), (1, 4), (4, 0) }, at => Assert.Null(Badge(at.Item1, at.Item2)));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Each_of_the_four_bonuses_has_a_badge_of_its_own_at_both_window_sizes(int width, int height)
+    {
+        // Groups of 5, 7, 9 and 11 in the first six rows; the last row holds only pairs.
+        const string Rows = "R R R R R P G B|Y Y Y Y Y Y Y P|O O O O O O O O|O B P B P B P B|G G G G G G G G|"
+            + "G G G B P B P B|P B P B P B P B";
+        using var board = BoardFixture.Play(new TestTier(Rows) { Colors = "RGBYPO" }, MatchStrategyType.Tap2);
+        board.Host.Resize(width, height);
+        board.Host.Run(0.5f);
+        board.Host.Screenshot($"sheet-tap-badges-{width}x{height}");
+
+        (int Row, int Col, string Badge)[] expected =
+            [(0, 4, "kite"), (1, 6, "spring"), (3, 0, "bomb"), (5, 2, "lightning"), (6, 4, "none"), (0, 5, "none")];
+        foreach (var (row, col, badge) in expected)
+        {
+            Assert.Equal(badge, BadgeOn(board, row, col));
+        }
+
+        // A badge in the last column stays inside the board's frame.
+        var back = ((M3GenericMarbleView)board.Engine.Visualizer.GetElementView(board[2, 7]!)!.GetElemView!).BonusIcon!.BonusBack;
+        float cell = board.Engine.GenerateScorePosition(0, 1).X - board.Engine.GenerateScorePosition(0, 0).X;
+        float boardRight = board.Engine.GenerateScorePosition(2, 7).X + (cell / 2);
+        float badgeRight = back.Node.ToWorld(new Vector2(back.LocalBounds.XMax, 0)).X;
+        Assert.True(badgeRight <= boardRight, $"The badge reaches {badgeRight}, past the board's edge at {boardRight}.");
+    }
+
+    [Fact]
+    public void A_group_that_falls_together_shows_its_badge_once_its_last_marble_has_landed()
+    {
+        // Tapping the reds drops two yellows beside three others: a group of five that lands as the turn plays.
+        using var board = BoardFixture.Play(
+            new TestTier("Y Y G B G|R R B G B|G Y Y Y P") { Colors = "RGBYPO", Refill = false }, MatchStrategyType.Tap2);
+        board.Host.Run(0.5f);
+        Assert.Equal("none", BadgeOn(board, 2, 2));
+
+        board.Click(1, 0);
+        board.Host.Run(0.15f);
+        Assert.Equal("none", BadgeOn(board, 2, 2));
+
+        board.Settle();
+        board.Host.Run(0.5f);
+        Assert.All(new[] { (1, 0), (1, 1), (2, 1), (2, 2), (2, 3) }, at => Assert.Equal("kite", BadgeOn(board, at.Item1, at.Item2)));
+    }
+
+    [Theory]
+    [InlineData("R+chain", "kite")]
+    [InlineData("R+vine", "kite")]
+    [InlineData("R+ice1", "none")]
+    [InlineData("R+mist1", "none")]
+    public void A_bound_marble_counts_in_its_group_and_one_under_ice_or_mist_does_not(string fifth, string badge)
+    {
+        using var board = BoardFixture.Play(
+            new TestTier($"R R R R {fifth}|G B G B G") { Colors = "RGBYPO" }, MatchStrategyType.Tap2);
+        board.Host.Run(0.5f);
+
+        Assert.Equal(badge, BadgeOn(board, 0, 0));
+    }
+
+    [Fact]
+    public void A_spring_badge_that_turns_fades_its_old_icon_out_and_the_same_badge_again_changes_nothing()
+    {
+        using var board = BoardFixture.Play(new TestTier("R G|B Y") { Colors = "RGBYPO" }, MatchStrategyType.Tap2);
+        var badge = ((M3GenericMarbleView)board.Engine.Visualizer.GetElementView(board[0, 0]!)!.GetElemView!).BonusIcon!;
+
+        badge.ShowBonusIcon(M3ElementKind.Spring, isHorizontal: true);
+        board.Host.Run(0.3f);
+        badge.ShowBonusIcon(M3ElementKind.Spring, isHorizontal: false);
+        Assert.True(badge.BonusIcon2.Node.ActiveInHierarchy);
+        Assert.Same(badge.LineSprite, badge.BonusIcon2.Sprite);
+        Assert.Same(badge.LineVerticalSprite, badge.BonusIcon.Sprite);
+
+        board.Host.Run(0.3f);
+        Assert.False(badge.BonusIcon2.Node.ActiveInHierarchy);
+        badge.ShowBonusIcon(M3ElementKind.Spring, isHorizontal: false);
+        Assert.Equal(1, badge.BonusIcon.Alpha, 3);
+
+        var error = Assert.Throws<NotImplementedException>(() => badge.ShowBonusIcon(M3ElementKind.Box, true));
+        Assert.Equal("No icon for bonus Box", error.Message);
+    }
+
+    [Fact]
+    public void A_badge_darkens_with_its_marble_keeping_the_hue_of_its_disc_and_lights_up_again()
+    {
+        using var board = BoardFixture.Play(new TestTier("R R R R R|G B G B G") { Colors = "RGBYPO" }, MatchStrategyType.Tap2);
+        board.Host.Run(0.5f);
+        var badge = ((M3GenericMarbleView)board.Engine.Visualizer.GetElementView(board[0, 2]!)!.GetElemView!).BonusIcon!;
+        Color disc = badge.BonusBack.Color;
+
+        // The icon takes the tint; the disc only grows as dark as the tint is on the whole.
+        Color dark = new(0.6f, 0.5f, 0.7f, 1);
+        board.Engine.Visualizer.SetElementDarklighted(board[0, 2]!, dark: true, dark);
+        board.Host.Run(0.3f);
+        AssertNear(dark, badge.BonusIcon.Color);
+        AssertNear((disc * 0.6f).WithAlpha(1), badge.BonusBack.Color);
+
+        board.Engine.Visualizer.SetElementDarklighted(board[0, 2]!, dark: false);
+        board.Host.Run(0.3f);
+        AssertNear(Color.White, badge.BonusIcon.Color);
+        AssertNear(disc, badge.BonusBack.Color);
+
+        static void AssertNear(Color expected, Color actual) => Assert.True(
+            Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B)
+            + Math.Abs(expected.A - actual.A) < 0.01f, $"{actual} is not {expected}");
+    }
+
+    [Fact]
+    public void The_badges_go_when_the_won_level_starts_its_final_blow()
+    {
+        using var board = BoardFixture.Play(
+            new TestTier("R R G B|Y Y Y Y|Y G B G") { Colors = "RGBYPO", Goals = "R:2", Moves = 1, Refill = false },
+            MatchStrategyType.Tap2);
+        board.Host.Run(0.5f);
+        Assert.Equal("kite", BadgeOn(board, 1, 0));
+
+        board.Tap(0, 0);
+        board.Host.Run(0.5f);
+
+        Assert.True(board.IsWon);
+        Assert.All(Enumerable.Range(0, 4), col => Assert.Equal("none", BadgeOn(board, 1, col)));
+    }
+
     [Fact]
     public void A_heart_way_turns_its_corners_towards_the_cells_it_joins()
     {
@@ -438,5 +561,24 @@ public sealed class BoardPictureTests
         var board = BoardFixture.Play(new TestTier(rows) { Colors = "RGBYPO", Refill = true });
         board.Host.Run(0.5f);
         return board;
+    }
+
+    /// <summary>The icon that the marble's badge shows once it has faded in, or "none".</summary>
+    private static string BadgeOn(BoardFixture board, int row, int col)
+    {
+        var marble = (M3GenericMarbleView)board.Engine.Visualizer.GetElementView(board[row, col]!)!.GetElemView!;
+        var badge = marble.BonusIcon!;
+        if (!badge.BonusIcon.Node.ActiveInHierarchy || badge.BonusIcon.Alpha < 0.99f)
+        {
+            return "none";
+        }
+
+        Assert.True(badge.BonusBack.Node.ActiveInHierarchy && badge.BonusBack.Alpha > 0.99f);
+        var sprite = badge.BonusIcon.Sprite;
+        return sprite == badge.KiteSprite ? "kite"
+            : sprite == badge.LineSprite || sprite == badge.LineVerticalSprite ? "spring"
+            : sprite == badge.BombSprite ? "bomb"
+            : sprite == badge.LightningSprite ? "lightning"
+            : "unknown";
     }
 }
