@@ -42,26 +42,20 @@ internal static class ShopPopups
     }
 
     /// <summary>Shown when the story has run ahead of the levels.</summary>
-    public static ShellPopup NoLevels()
-    {
-        var popup = Popup<ShellPopup>("no_levels", 820, 520, "no_levels/title", closeButton: false);
-        popup.CloseOnBgClick = true;
-        var body = Kit.Column(Body(popup), spacing: 30, top: 60);
-        Icon(body, "Clock", "shell_lock", 110);
-        Kit.Text(body, "Message", "no_levels/message").Node.Sized(700, 110);
-        popup.CloseButton = Button(body, "no_levels/ok", "CloseCommand", ButtonLook.Leaf, 320);
-        return popup;
-    }
+    public static ShellPopup NoLevels() => Notice("no_levels");
 
     /// <summary>Shown instead of a level whose file is damaged.</summary>
-    public static ShellPopup LevelUnplayable()
+    public static ShellPopup LevelUnplayable() => Notice("level_unplayable");
+
+    // A padlock, a message and one button that closes it; the texts are the name's title, message and ok keys.
+    private static ShellPopup Notice(string name)
     {
-        var popup = Popup<ShellPopup>("level_unplayable", 820, 520, "level_unplayable/title", closeButton: false);
+        var popup = Popup<ShellPopup>(name, 820, 520, $"{name}/title", closeButton: false);
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 30, top: 60);
         Icon(body, "Clock", "shell_lock", 110);
-        Kit.Text(body, "Message", "level_unplayable/message").Node.Sized(700, 110);
-        popup.CloseButton = Button(body, "level_unplayable/ok", "CloseCommand", ButtonLook.Leaf, 320);
+        Kit.Text(body, "Message", $"{name}/message").Node.Sized(700, 110);
+        popup.CloseButton = Button(body, $"{name}/ok", "CloseCommand", ButtonLook.Leaf, 320);
         return popup;
     }
 
