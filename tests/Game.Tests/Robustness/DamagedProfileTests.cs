@@ -63,6 +63,30 @@ public sealed class DamagedProfileTests
             booster => Assert.Equal(JTokenType.Object, booster.Value.Type));
     }
 
+    [Theory]
+    [InlineData(int.MinValue, int.MaxValue)]
+    [InlineData(-5, -3)]
+    public void Coins_and_a_level_out_of_the_range_of_play_are_held_to_it_so_that_the_level_number_never_wraps(int coins, int level)
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(
+            host, $$"""{ "Version": 4, "Lives": 5, "Coins": {{coins}}, "LevelIndex": {{level}} }"""));
+
+        Assert.True(game.IsOpen(ShellScreens.WorldScene));
+        Assert.Equal(0, game.Profile.Coins);
+        Assert.InRange(game.Profile.LevelIndex + 1, 1, int.MaxValue);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_profile_is_named_kept_and_the_game_starts_afresh()
+    {
+        using var game = new ShellGame(host => Directory.CreateDirectory(Path.Combine(ProfileFolder(host).FullName, "quillbrook.json", "inside")));
+
+        Assert.True(game.IsOpen(ShellScreens.WorldScene));
+        Assert.Contains(game.Host.Warnings, warning => warning.Contains("quillbrook.json is a folder", StringComparison.Ordinal));
+        Assert.True(Directory.Exists(Path.Combine(ProfileFolder(game.Host).FullName, "quillbrook.json", "inside")));
+        Assert.Equal(5, game.Profile.Lives);
+    }
+
     private static DirectoryInfo ProfileFolder(TestHost host) => new(Path.Combine(host.DataFolder, "UserData"));
 
     private static void Write(TestHost host, byte[] bytes)

@@ -155,6 +155,16 @@ public sealed partial class ProfileModel : NotifyObject
         PendingReward = null;
     }
 
+    /// <summary>
+    /// Play never takes coins below nought nor the level to the top of the counter, where its number would wrap round;
+    /// a hand-edited file is held to the same.
+    /// </summary>
+    public void KeepCountersInRange()
+    {
+        Coins = Math.Max(Coins, 0);
+        LevelIndex = Math.Clamp(LevelIndex, 0, int.MaxValue - 1);
+    }
+
     /// <summary>Gives a file that lacks a map, a kind of booster or the record of one what a new player has.</summary>
     public void FillMissing()
     {
