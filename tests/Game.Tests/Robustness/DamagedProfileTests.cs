@@ -77,6 +77,25 @@ public sealed class DamagedProfileTests
     }
 
     [Fact]
+    public void Lists_of_the_story_written_as_null_or_holding_null_are_read_as_play_leaves_them()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """
+            {
+              "Version": 4, "Lives": 5, "Coins": 100,
+              "StoryProgress": { "LocationId": "HomeLocation", "ResearchReward": [null, { "Content": "Coins", "Count": 40 }, null] },
+              "InterrogationProgress": { "CurrentCharacter": -1, "SelectedCharacters": null }
+            }
+            """));
+
+        Assert.True(game.IsOpen(ShellScreens.WorldScene));
+        Assert.False(game.Profile.IsInterrogationSelected(0));
+        game.Profile.SelectInterrogationCharacter(1);
+        Assert.True(game.Profile.IsInterrogationSelected(1));
+        var reward = Assert.Single(game.Profile.StoryProgress!.ResearchReward!);
+        Assert.Equal(40, reward.Count);
+    }
+
+    [Fact]
     public void A_folder_in_place_of_the_profile_is_named_kept_and_the_game_starts_afresh()
     {
         using var game = new ShellGame(host => Directory.CreateDirectory(Path.Combine(ProfileFolder(host).FullName, "quillbrook.json", "inside")));
