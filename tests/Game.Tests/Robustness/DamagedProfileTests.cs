@@ -96,6 +96,23 @@ public sealed class DamagedProfileTests
     }
 
     [Fact]
+    public void A_reward_waiting_for_a_clue_that_the_location_lacks_is_passed_over_and_the_leads_stay_open()
+    {
+        const string text = """
+            { "Version": 4, "Lives": 5, "Coins": 100, "ActiveDialog": null,
+              "StoryProgress": { "LocationId": "town_square", "CollectedClues": [] }, "PendingReward": { "Coins": 50, "ClueId": 99999 } }
+            """;
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, text));
+
+        Assert.True(game.IsOpen(ShellScreens.WorldScene));
+        Assert.Contains(game.Host.Warnings, warning => warning.Contains("clue 99999", StringComparison.Ordinal));
+        Assert.Contains(ProfileFolder(game.Host).GetFiles("*.unreadable"), file => File.ReadAllText(file.FullName) == text);
+        game.PlayFirstClue();
+        Assert.Null(game.Profile.PendingReward);
+        Assert.Equal(4, game.Profile.Lives);
+    }
+
+    [Fact]
     public void A_folder_in_place_of_the_profile_is_named_kept_and_the_game_starts_afresh()
     {
         using var game = new ShellGame(host => Directory.CreateDirectory(Path.Combine(ProfileFolder(host).FullName, "quillbrook.json", "inside")));
