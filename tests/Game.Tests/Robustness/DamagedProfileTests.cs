@@ -64,16 +64,17 @@ public sealed class DamagedProfileTests
     }
 
     [Theory]
-    [InlineData(int.MinValue, int.MaxValue)]
-    [InlineData(-5, -3)]
-    public void Coins_and_a_level_out_of_the_range_of_play_are_held_to_it_so_that_the_level_number_never_wraps(int coins, int level)
+    [InlineData(int.MinValue, int.MaxValue, int.MaxValue - 1)]
+    [InlineData(-5, -3, -3)]
+    public void Coins_and_a_level_out_of_the_range_of_play_are_held_to_it_so_that_the_level_number_never_wraps(int coins, int level, int held)
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(
             host, $$"""{ "Version": 4, "Lives": 5, "Coins": {{coins}}, "LevelIndex": {{level}} }"""));
 
         Assert.True(game.IsOpen(ShellScreens.WorldScene));
         Assert.Equal(0, game.Profile.Coins);
-        Assert.InRange(game.Profile.LevelIndex + 1, 1, int.MaxValue);
+        Assert.Equal(held, game.Profile.LevelIndex);
+        Assert.True(game.Profile.LevelIndex + 1 > game.Profile.LevelIndex);
     }
 
     [Fact]
@@ -110,6 +111,23 @@ public sealed class DamagedProfileTests
         game.PlayFirstClue();
         Assert.Null(game.Profile.PendingReward);
         Assert.Equal(4, game.Profile.Lives);
+    }
+
+    [Theory]
+    [InlineData("a character it does not have", "\"InterrogationProgress\": { \"CurrentCharacter\": 77, \"SelectedCharacters\": [77, -4, 0] }")]
+    [InlineData("a reward for a clue, where nobody has clues", "\"PendingReward\": { \"Coins\": 5, \"ClueId\": 3 }")]
+    public void An_interrogation_that_the_profile_puts_in_a_state_play_never_leaves_asks_whom_to_question(string damage, string entry)
+    {
+        var text = $$"""
+            { "Version": 4, "Lives": 5, "Coins": 500, "LevelIndex": 12, "ActiveDialog": null,
+              "StoryProgress": { "LocationId": "town_hall", "CollectedClues": [] }, {{entry}} }
+            """;
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, text));
+
+        Assert.True(game.IsOpen(ShellScreens.WorldScene), damage);
+        Assert.Contains(ProfileFolder(game.Host).GetFiles("*.unreadable"), file => File.ReadAllText(file.FullName) == text);
+        Assert.Null(game.Profile.PendingReward);
+        Assert.True(game.Profile.InterrogationProgress is null or { CurrentCharacter: -1, SelectedCharacters: [0] }, damage);
     }
 
     [Fact]

@@ -157,12 +157,12 @@ public sealed partial class ProfileModel : NotifyObject
 
     /// <summary>
     /// Play never takes coins below nought nor the level to the top of the counter, where its number would wrap round;
-    /// a hand-edited file is held to the same.
+    /// a hand-edited file is held to the same. A level below the first stays, and plays the first level.
     /// </summary>
     public void KeepCountersInRange()
     {
         Coins = Math.Max(Coins, 0);
-        LevelIndex = Math.Clamp(LevelIndex, 0, int.MaxValue - 1);
+        LevelIndex = Math.Min(LevelIndex, int.MaxValue - 1);
     }
 
     /// <summary>Gives a file that lacks a map, a kind of booster, the record of one or a list what a new player has.</summary>

@@ -61,7 +61,7 @@ public sealed partial class StoryGameViewModel
     private void GiveReward(Action onFinished)
     {
         pendingReward = profile.PendingReward;
-        if (pendingReward is { } waiting && Location?.GetClueViewModel(waiting.ClueId) is null)
+        if (pendingReward is { } waiting && (Location is CharacterSelectViewModel || Location?.GetClueViewModel(waiting.ClueId) is null))
         {
             // Only a hand-edited or older profile holds a reward for a clue that its location lacks.
             var where = profile.StoryProgress?.LocationId;
