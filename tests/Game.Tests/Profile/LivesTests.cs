@@ -103,6 +103,23 @@ public sealed class LivesTests
     }
 
     [Fact]
+    public void Boosters_bought_near_the_top_of_the_counter_stop_there_rather_than_wrap_round_to_none()
+    {
+        using var host = new TestHost();
+        var profile = UserDataManager.Instance.Profile;
+        const int nearTop = 2_147_483_640;
+        profile.Booster(M3BoosterKind.Shovel).Count = nearTop;
+        profile.PreLevelBooster(PreboosterType.SpawnLightning).Count = nearTop;
+
+        PurchaseController.Instance.Apply(new PackContent { Content = Velmor.UI.Content.Shovel, Count = 100 }, save: false);
+        PurchaseController.Instance.Apply(new PackContent { Content = Velmor.UI.Content.LightningPrebooster, Count = 100 }, save: false);
+
+        Assert.Equal(int.MaxValue, profile.Booster(M3BoosterKind.Shovel).Count);
+        Assert.Equal(int.MaxValue, profile.PreLevelBooster(PreboosterType.SpawnLightning).Count);
+        Assert.True(profile.PreLevelBooster(PreboosterType.SpawnLightning).Enough(1));
+    }
+
+    [Fact]
     public void Pre_level_boosters_switch_off_when_empty_and_stay_on_while_endless()
     {
         using var host = new TestHost();

@@ -63,6 +63,84 @@ public sealed class DamagedProfileTests
             booster => Assert.Equal(JTokenType.Object, booster.Value.Type));
     }
 
+    [Theory]
+    [InlineData(int.MinValue, int.MaxValue, int.MaxValue - 1)]
+    [InlineData(-5, -3, -3)]
+    public void Coins_and_a_level_out_of_the_range_of_play_are_held_to_it_so_that_the_level_number_never_wraps(int coins, int level, int held)
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(
+            host, $$"""{ "Version": 4, "Lives": 5, "Coins": {{coins}}, "LevelIndex": {{level}} }"""));
+
+        Assert.True(game.IsOpen(ShellScreens.WorldScene));
+        Assert.Equal(0, game.Profile.Coins);
+        Assert.Equal(held, game.Profile.LevelIndex);
+        Assert.True(game.Profile.LevelIndex + 1 > game.Profile.LevelIndex);
+    }
+
+    [Fact]
+    public void Lists_of_the_story_written_as_null_or_holding_null_are_read_as_play_leaves_them()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """
+            {
+              "Version": 4, "Lives": 5, "Coins": 100,
+              "StoryProgress": { "LocationId": "HomeLocation", "ResearchReward": [null, { "Content": "Coins", "Count": 40 }, null] },
+              "InterrogationProgress": { "CurrentCharacter": -1, "SelectedCharacters": null }
+            }
+            """));
+
+        Assert.True(game.IsOpen(ShellScreens.WorldScene));
+        Assert.False(game.Profile.IsInterrogationSelected(0));
+        game.Profile.SelectInterrogationCharacter(1);
+        Assert.True(game.Profile.IsInterrogationSelected(1));
+        var reward = Assert.Single(game.Profile.StoryProgress!.ResearchReward!);
+        Assert.Equal(40, reward.Count);
+    }
+
+    [Fact]
+    public void A_reward_waiting_for_a_clue_that_the_location_lacks_is_passed_over_and_the_leads_stay_open()
+    {
+        const string text = """
+            { "Version": 4, "Lives": 5, "Coins": 100, "ActiveDialog": null,
+              "StoryProgress": { "LocationId": "town_square", "CollectedClues": [] }, "PendingReward": { "Coins": 50, "ClueId": 99999 } }
+            """;
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, text));
+
+        Assert.True(game.IsOpen(ShellScreens.WorldScene));
+        Assert.Contains(game.Host.Warnings, warning => warning.Contains("clue 99999", StringComparison.Ordinal));
+        Assert.Contains(ProfileFolder(game.Host).GetFiles("*.unreadable"), file => File.ReadAllText(file.FullName) == text);
+        game.PlayFirstClue();
+        Assert.Null(game.Profile.PendingReward);
+        Assert.Equal(4, game.Profile.Lives);
+    }
+
+    [Theory]
+    [InlineData("a character it does not have", "\"InterrogationProgress\": { \"CurrentCharacter\": 77, \"SelectedCharacters\": [77, -4, 0] }")]
+    [InlineData("a reward for a clue, where nobody has clues", "\"PendingReward\": { \"Coins\": 5, \"ClueId\": 3 }")]
+    public void An_interrogation_that_the_profile_puts_in_a_state_play_never_leaves_asks_whom_to_question(string damage, string entry)
+    {
+        var text = $$"""
+            { "Version": 4, "Lives": 5, "Coins": 500, "LevelIndex": 12, "ActiveDialog": null,
+              "StoryProgress": { "LocationId": "town_hall", "CollectedClues": [] }, {{entry}} }
+            """;
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, text));
+
+        Assert.True(game.IsOpen(ShellScreens.WorldScene), damage);
+        Assert.Contains(ProfileFolder(game.Host).GetFiles("*.unreadable"), file => File.ReadAllText(file.FullName) == text);
+        Assert.Null(game.Profile.PendingReward);
+        Assert.True(game.Profile.InterrogationProgress is null or { CurrentCharacter: -1, SelectedCharacters: [0] }, damage);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_profile_is_named_kept_and_the_game_starts_afresh()
+    {
+        using var game = new ShellGame(host => Directory.CreateDirectory(Path.Combine(ProfileFolder(host).FullName, "quillbrook.json", "inside")));
+
+        Assert.True(game.IsOpen(ShellScreens.WorldScene));
+        Assert.Contains(game.Host.Warnings, warning => warning.Contains("quillbrook.json is a folder", StringComparison.Ordinal));
+        Assert.True(Directory.Exists(Path.Combine(ProfileFolder(game.Host).FullName, "quillbrook.json", "inside")));
+        Assert.Equal(5, game.Profile.Lives);
+    }
+
     private static DirectoryInfo ProfileFolder(TestHost host) => new(Path.Combine(host.DataFolder, "UserData"));
 
     private static void Write(TestHost host, byte[] bytes)

@@ -40,7 +40,8 @@ public sealed class BoosterModel : NotifyObject
         }
     }
 
-    public void Add(int value) => Count = Math.Max(0, Count + value);
+    /// <summary>Stops at nought and at the top of the counter, so that a stock near the top never wraps round to none.</summary>
+    public void Add(int value) => Count = (int)Math.Clamp((long)Count + value, 0, int.MaxValue);
 
     public bool IsEndlessAt(DateTime time) => time <= EndlessEndTime;
 

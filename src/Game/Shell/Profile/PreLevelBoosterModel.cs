@@ -66,7 +66,7 @@ public sealed class PreLevelBoosterModel : NotifyObject
             return;
         }
 
-        Count = Math.Max(0, Count + value);
+        Count = (int)Math.Clamp((long)Count + value, 0, int.MaxValue);
         if (Count == 0 && !IsEndless)
         {
             IsActivated = false;

@@ -155,7 +155,17 @@ public sealed partial class ProfileModel : NotifyObject
         PendingReward = null;
     }
 
-    /// <summary>Gives a file that lacks a map, a kind of booster or the record of one what a new player has.</summary>
+    /// <summary>
+    /// Play never takes coins below nought nor the level to the top of the counter, where its number would wrap round;
+    /// a hand-edited file is held to the same. A level below the first stays, and plays the first level.
+    /// </summary>
+    public void KeepCountersInRange()
+    {
+        Coins = Math.Max(Coins, 0);
+        LevelIndex = Math.Min(LevelIndex, int.MaxValue - 1);
+    }
+
+    /// <summary>Gives a file that lacks a map, a kind of booster, the record of one or a list what a new player has.</summary>
     public void FillMissing()
     {
         PreLevelBoosters = Filled(PreLevelBoosters, [PreboosterType.SpawnLineAndBomb, PreboosterType.SpawnLightning, PreboosterType.DoubleKites], () => new PreLevelBoosterModel { Count = DefaultStock });
@@ -164,6 +174,18 @@ public sealed partial class ProfileModel : NotifyObject
         foreach (var id in CompletedLocations.Where(entry => entry.Value is null).Select(entry => entry.Key).ToList())
         {
             CompletedLocations[id] = [];
+        }
+
+        // A list written as null, or with null in it, reads as what play would have left there.
+        if (InterrogationProgress is { } interrogation)
+        {
+            interrogation.SelectedCharacters ??= [];
+        }
+
+        if (StoryProgress is { ResearchReward: { } reward } && Array.IndexOf(reward, null) >= 0)
+        {
+            var kept = reward.OfType<Velmor.UI.PackContent>().ToArray();
+            StoryProgress.ResearchReward = kept.Length > 0 ? kept : null;
         }
     }
 

@@ -63,6 +63,12 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     {
         var path = GetFilePath(CheckName(profileName));
         Writer.Wait();
+        if (Directory.Exists(path))
+        {
+            Log.Warning($"{Path.GetRelativePath(App.DataFolder, path)} is a folder, not a profile, and is kept as it is. The game starts afresh and cannot save until it is moved away.");
+            return false;
+        }
+
         if (!File.Exists(path))
         {
             return false;
@@ -98,6 +104,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         }
 
         loaded.FillMissing();
+        loaded.KeepCountersInRange();
         Replace(loaded);
         return true;
     }

@@ -61,6 +61,16 @@ public sealed partial class StoryGameViewModel
     private void GiveReward(Action onFinished)
     {
         pendingReward = profile.PendingReward;
+        if (pendingReward is { } waiting && (Location is CharacterSelectViewModel || Location?.GetClueViewModel(waiting.ClueId) is null))
+        {
+            // Only a hand-edited or older profile holds a reward for a clue that its location lacks.
+            var where = profile.StoryProgress?.LocationId;
+            Log.Warning($"The profile holds a reward for clue {waiting.ClueId}, which the location \"{where}\" does not have; it is passed over.");
+            userDataManager.KeepCopyOfDefault($"its reward for clue {waiting.ClueId} is not at the location \"{where}\"");
+            profile.PendingReward = null;
+            pendingReward = null;
+        }
+
         var oldProgress = mainSceneViewModel.CaseProgress;
         if (!profile.TryApplyPendingReward(out var clueId))
         {
