@@ -125,6 +125,23 @@ public sealed class ProfileFileTests
         Assert.Equal(["quillbrook"], UserDataManager.Instance.EnumerateProfileNames());
     }
 
+    [Fact]
+    public void A_second_copy_kept_in_the_same_second_takes_a_name_of_its_own_and_spares_the_first()
+    {
+        using var host = new TestHost();
+        var data = UserDataManager.Instance;
+        data.Profile.Coins = 123;
+        data.SaveProfile();
+        data.KeepCopyOfDefault("the first mend");
+        data.Profile.Coins = 456;
+        data.SaveProfile();
+        data.KeepCopyOfDefault("the second mend");
+
+        var copies = Directory.GetFiles(Path.Combine(host.DataFolder, "UserData"), "*.unreadable");
+        Assert.Equal([123, 456], copies.Select(copy => (int)JObject.Parse(File.ReadAllText(copy))["Coins"]!).Order());
+        Assert.Equal(2, host.Warnings.Count(warning => warning.StartsWith("Kept a copy of the profile as ", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -190,9 +190,16 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         Writer.Wait();
         var stamp = GameTime.Current.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
         var copy = Path.ChangeExtension(path, $".{stamp}{UnreadableExtension}");
+
+        // A second copy in the same second may hold other progress than the first; neither takes the other's place.
+        for (var n = 2; File.Exists(copy); n++)
+        {
+            copy = Path.ChangeExtension(path, $".{stamp}-{n}{UnreadableExtension}");
+        }
+
         try
         {
-            File.Copy(path, copy, overwrite: true);
+            File.Copy(path, copy, overwrite: false);
             Log.Warning($"Kept a copy of the profile as {Path.GetFileName(copy)}, because {reason}.");
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
