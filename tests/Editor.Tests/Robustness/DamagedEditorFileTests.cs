@@ -98,6 +98,11 @@ public sealed class DamagedEditorFileTests
 
         Assert.Equal(isFolder, Directory.Exists(path));
         Assert.True(File.Exists(folder.LevelsFile("New 1.json")));
+
+        // Deleting a level deletes its file, whatever stands where its pictures would be.
+        var last = folder.Load();
+        last.DeleteLevel(last.Find("New 1")!);
+        Assert.False(File.Exists(folder.LevelsFile("New 1.json")));
     }
 
     [Fact]
