@@ -24,4 +24,7 @@ public interface IPlayTestHost
 
     /// <summary>Tells the designer why what they asked of the tests was not done; it is logged too.</summary>
     void ShowRefusal(string text);
+
+    /// <summary>Tells the designer of something done that they should know of, such as a file kept aside.</summary>
+    void ShowNotice(string text);
 }

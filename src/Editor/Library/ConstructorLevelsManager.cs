@@ -32,7 +32,9 @@ public sealed class ConstructorLevelsManager(ConstructorConstants paths)
     public void DeleteLevelFiles(string name, Action<string>? progress = null)
     {
         File.Delete(Paths.LevelFile(name));
-        for (var tier = 1; tier <= 3; tier++)
+
+        // A file in the pictures' place holds none of them, and deleting under it would fail.
+        for (var tier = 1; Directory.Exists(Paths.LevelsImagesDirectory) && tier <= 3; tier++)
         {
             progress?.Invoke($"Deleting Level Tier Image {tier}");
             File.Delete(Paths.TierImageFile(name, tier));

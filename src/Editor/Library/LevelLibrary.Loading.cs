@@ -15,6 +15,9 @@ public sealed partial class LevelLibrary
     // Set while a file stands where the index belongs that must not be written over.
     private bool indexHeld;
 
+    // The name that a damaged index was moved to and why it was not read, told once the new index is written or not.
+    private (string Copy, string Damage)? indexSetAside;
+
     /// <summary>
     /// Reads the whole library, making its folders and files on the first start. A file that cannot be read is
     /// reported in <see cref="LoadProblems"/>, saying what was done with it: a level or the settings are skipped and
@@ -27,6 +30,7 @@ public sealed partial class LevelLibrary
         fileNames.Clear();
         loadProblems.Clear();
         indexHeld = false;
+        indexSetAside = null;
         yield return Step("Checking Levels Directory");
         var levelsProblem = FolderProblem(Paths.LevelsDirectory);
         var levelsFolder = levelsProblem == null;
@@ -193,7 +197,7 @@ public sealed partial class LevelLibrary
         try
         {
             File.Move(path, copy);
-            Problem($"{Shown(path)} was not read; it is kept as {Path.GetFileName(copy)} and a new index is written. {damage.Message}");
+            indexSetAside = (Path.GetFileName(copy), damage.Message);
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
@@ -204,13 +208,25 @@ public sealed partial class LevelLibrary
 
     private void TryWriteIndex()
     {
+        string? failure = null;
         try
         {
             WriteIndex();
         }
         catch (Exception e) when (SafeFile.IsFileError(e) || e is JsonException)
         {
-            Problem($"{Shown(Paths.LevelsIndexFile)} could not be written. New levels take identities above those of the levels read. {e.Message}");
+            failure = e.Message;
+        }
+
+        if (indexSetAside is var (copy, damage))
+        {
+            var written = failure == null ? " and a new index is written" : "";
+            Problem($"{Shown(Paths.LevelsIndexFile)} was not read; it is kept as {copy}{written}. {damage}");
+        }
+
+        if (failure != null)
+        {
+            Problem($"{Shown(Paths.LevelsIndexFile)} could not be written. New levels take identities above those of the levels read. {failure}");
         }
     }
 

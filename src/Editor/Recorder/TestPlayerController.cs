@@ -81,7 +81,7 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
         };
         if (TestsManager.Instance.Save(result, record.TestName) is { } kept)
         {
-            host.ShowRefusal(kept);
+            host.ShowNotice(kept);
         }
     }
 

@@ -105,6 +105,9 @@ public sealed partial class LibraryController
 
     public const string OutcomeTitle = "Play-test over";
 
+    /// <summary>The panel's title over news of something done, as opposed to refused.</summary>
+    public const string NoticeTitle = "Done";
+
     /// <summary>
     /// How the board ended the play-test: won, or lost and why; null when the designer left it. Read before the
     /// board is stopped.
@@ -223,6 +226,9 @@ public sealed partial class LibraryController
         Log.Error(text);
         ShowErrorWithInfoText(text);
     }
+
+    // What it tells of is done and in the log already; it is not headed as a refusal.
+    void IPlayTestHost.ShowNotice(string text) => ShowMessage(NoticeTitle, text);
 
     /// <summary>Every module of the loaded scenes hears it once.</summary>
     public static void BroadcastMessageToModules(Action<IConstructorModule> message)

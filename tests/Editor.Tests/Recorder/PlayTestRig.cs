@@ -76,6 +76,11 @@ internal sealed class PlayTestRig : IPlayTestHost, IDisposable
         Refusals.Add(text);
     }
 
+    /// <summary>What the views told of as done, in order.</summary>
+    public List<string> Notices { get; } = [];
+
+    public void ShowNotice(string text) => Notices.Add(text);
+
     /// <summary>The user's play button: the modules hear of it first.</summary>
     public void StartPlayTest()
     {

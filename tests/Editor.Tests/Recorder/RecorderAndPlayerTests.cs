@@ -166,8 +166,10 @@ public sealed class RecorderAndPlayerTests
         Assert.True(TestsManager.Instance.Results[name].Result.Success);
         Assert.Equal(damaged, File.ReadAllBytes(resultFile + ".damaged-2"));
         Assert.Equal([1, 2, 3], File.ReadAllBytes(resultFile + ".damaged"));
+        // The new result is written, so the news of it is no refusal.
+        Assert.Empty(rig.Refusals);
         Assert.StartsWith($"{name}.result could not be read; it is kept as {name}.result.damaged-2 and the new result is written.",
-            Assert.Single(rig.Refusals), StringComparison.Ordinal);
+            Assert.Single(rig.Notices), StringComparison.Ordinal);
     }
 
     [Theory]

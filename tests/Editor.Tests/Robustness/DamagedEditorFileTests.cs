@@ -3,6 +3,7 @@ using Quillbrook.Editor.Recorder.Views;
 using Quillbrook.Editor.Tests.Library;
 using Quillbrook.Editor.Tests.Screen;
 using Quillbrook.Platform.Input;
+using Quillbrook.Platform.Storage;
 
 namespace Quillbrook.Editor.Tests.Robustness;
 
@@ -98,6 +99,29 @@ public sealed class DamagedEditorFileTests
 
         Assert.Equal(isFolder, Directory.Exists(path));
         Assert.True(File.Exists(folder.LevelsFile("New 1.json")));
+
+        // Deleting a level deletes its file, whatever stands where its pictures would be.
+        var last = folder.Load();
+        last.DeleteLevel(last.Find("New 1")!);
+        Assert.False(File.Exists(folder.LevelsFile("New 1.json")));
+    }
+
+    [Fact]
+    public void A_damaged_index_kept_aside_is_not_said_to_be_replaced_when_the_new_index_cannot_be_written()
+    {
+        using var folder = new LibraryFolder();
+        folder.Write("Good.json", Level);
+        File.WriteAllText(folder.LevelsFile("levels.json"), "{ broken");
+        Directory.CreateDirectory(folder.LevelsFile("levels.json" + SafeFile.TemporaryExtension));
+
+        var library = folder.Load();
+
+        Assert.Contains(library.Levels, level => level.levelName == "Good");
+        Assert.Equal("{ broken", File.ReadAllText(folder.LevelsFile("levels.json" + LevelLibrary.DamagedExtension)));
+        Assert.Collection(
+            library.LoadProblems,
+            kept => Assert.Contains("Levels/levels.json was not read; it is kept as levels.json.damaged. ", kept, StringComparison.Ordinal),
+            unwritten => Assert.Contains("Levels/levels.json could not be written.", unwritten, StringComparison.Ordinal));
     }
 
     [Fact]
