@@ -49,38 +49,18 @@ public sealed class TutorialGuideTests
     [InlineData(2, M3ElementKind.Kite)]
     [InlineData(3, M3ElementKind.EvoBomb3)]
     [InlineData(4, M3ElementKind.Lightning)]
-    public void A_bonus_lesson_makes_its_bonus_and_then_shows_how_to_fire_it_on_any_seed(int level, M3ElementKind bonus)
-    {
-        foreach (int seed in Enumerable.Range(1, 16))
-        {
-            var guided = new GuidedPlay();
-            using var board = PackGame.Open("default", level, MatchStrategyType.Swap, seed, guided.Attach);
-
-            guided.TakeTurn(board);
-
-            Assert.True(
-                guided.Guide!.CurrentTutorial is { clickByKind: true } step && step.elementKind == bonus,
-                $"Seed {seed}: the second step is {guided.Guide.CurrentTutorial?.tutorialText ?? "passed over"}, "
-                + $"with {Notation.Write(board.Engine)}.");
-        }
-    }
+    public void A_bonus_lesson_makes_its_bonus_and_then_shows_how_to_fire_it_on_any_seed(int level, M3ElementKind bonus) =>
+        AfterTheTaughtSwapOnEverySeed(level, (seed, guided, board) => Assert.True(
+            guided.Guide!.CurrentTutorial is { clickByKind: true } step && step.elementKind == bonus,
+            $"Seed {seed}: the second step is {guided.Guide.CurrentTutorial?.tutorialText ?? "passed over"}, "
+            + $"with {Notation.Write(board.Engine)}."));
 
     // A bonus left by the first swap, or by the fall after it, is one that no lesson has explained yet.
     [Fact]
-    public void The_first_lesson_makes_a_plain_match_and_leaves_no_bonus_on_any_seed()
-    {
-        foreach (int seed in Enumerable.Range(1, 16))
-        {
-            var guided = new GuidedPlay();
-            using var board = PackGame.Open("default", FirstLevel, MatchStrategyType.Swap, seed, guided.Attach);
-
-            guided.TakeTurn(board);
-
-            Assert.True(
-                board.Engine.EnumerateElements().All(element => element.kind == M3ElementKind.Marble),
-                $"Seed {seed}: {Notation.Write(board.Engine)}.");
-        }
-    }
+    public void The_first_lesson_makes_a_plain_match_and_leaves_no_bonus_on_any_seed() =>
+        AfterTheTaughtSwapOnEverySeed(FirstLevel, (seed, _, board) => Assert.True(
+            board.Engine.EnumerateElements().All(element => element.kind == M3ElementKind.Marble),
+            $"Seed {seed}: {Notation.Write(board.Engine)}."));
 
     // Two bonuses lit at once invite the player to swap them together, which is a lesson of its own.
     [Theory]
@@ -88,7 +68,13 @@ public sealed class TutorialGuideTests
     [InlineData(2, M3ElementKind.Kite)]
     [InlineData(3, M3ElementKind.EvoBomb3)]
     [InlineData(4, M3ElementKind.Lightning)]
-    public void A_bonus_lesson_lights_the_one_bonus_that_it_made_on_any_seed(int level, M3ElementKind bonus)
+    public void A_bonus_lesson_lights_the_one_bonus_that_it_made_on_any_seed(int level, M3ElementKind bonus) =>
+        AfterTheTaughtSwapOnEverySeed(level, (seed, guided, board) => Assert.True(
+            board.Engine.EnumerateElements().Count(element => element.kind == bonus) == 1 && guided.Guide!.HighlightMasks.Count == 1,
+            $"Seed {seed}: {guided.Guide!.HighlightMasks.Count} lit, with {Notation.Write(board.Engine)}."));
+
+    // The pieces that drop in after the taught swap are drawn, so a lesson is played on the seeds that the tests use.
+    private static void AfterTheTaughtSwapOnEverySeed(int level, Action<int, GuidedPlay, BoardFixture> check)
     {
         foreach (int seed in Enumerable.Range(1, 16))
         {
@@ -97,9 +83,7 @@ public sealed class TutorialGuideTests
 
             guided.TakeTurn(board);
 
-            Assert.True(
-                board.Engine.EnumerateElements().Count(element => element.kind == bonus) == 1 && guided.Guide!.HighlightMasks.Count == 1,
-                $"Seed {seed}: {guided.Guide!.HighlightMasks.Count} lit, with {Notation.Write(board.Engine)}.");
+            check(seed, guided, board);
         }
     }
 
