@@ -13,6 +13,15 @@ public sealed class TutorialGuideTests
     private const int BoxLevel = 5;
     private const int ShovelLevel = 8;
 
+    /// <summary>The levels whose lesson makes a bonus, and the bonus that it makes.</summary>
+    public static TheoryData<int, M3ElementKind> BonusLessons => new()
+    {
+        { 1, M3ElementKind.Spring },
+        { 2, M3ElementKind.Kite },
+        { 3, M3ElementKind.EvoBomb3 },
+        { 4, M3ElementKind.Lightning },
+    };
+
     [Fact]
     public void The_first_step_lights_the_swap_it_teaches_and_the_next_step_clears_the_second_line()
     {
@@ -45,10 +54,7 @@ public sealed class TutorialGuideTests
     // Drawn marbles beside a lesson's pattern could lengthen its lines, or make the start board recolour one of its
     // marbles, and then the lesson's bonus is another or none and its second step is passed over.
     [Theory]
-    [InlineData(1, M3ElementKind.Spring)]
-    [InlineData(2, M3ElementKind.Kite)]
-    [InlineData(3, M3ElementKind.EvoBomb3)]
-    [InlineData(4, M3ElementKind.Lightning)]
+    [MemberData(nameof(BonusLessons))]
     public void A_bonus_lesson_makes_its_bonus_and_then_shows_how_to_fire_it_on_any_seed(int level, M3ElementKind bonus) =>
         AfterTheTaughtSwapOnEverySeed(level, (seed, guided, board) => Assert.True(
             guided.Guide!.CurrentTutorial is { clickByKind: true } step && step.elementKind == bonus,
@@ -64,10 +70,7 @@ public sealed class TutorialGuideTests
 
     // Two bonuses lit at once invite the player to swap them together, which is a lesson of its own.
     [Theory]
-    [InlineData(1, M3ElementKind.Spring)]
-    [InlineData(2, M3ElementKind.Kite)]
-    [InlineData(3, M3ElementKind.EvoBomb3)]
-    [InlineData(4, M3ElementKind.Lightning)]
+    [MemberData(nameof(BonusLessons))]
     public void A_bonus_lesson_lights_the_one_bonus_that_it_made_on_any_seed(int level, M3ElementKind bonus) =>
         AfterTheTaughtSwapOnEverySeed(level, (seed, guided, board) => Assert.True(
             board.Engine.EnumerateElements().Count(element => element.kind == bonus) == 1 && guided.Guide!.HighlightMasks.Count == 1,
