@@ -20,6 +20,8 @@ public sealed class LoadingTransitionWorker(ScreenObject screen, StoryConfigMode
 
     protected override IEnumerator Task()
     {
+        // The first loading frame is shown before the check's thread competes with it for the processor.
+        yield return null;
         var check = ShippedContentCheck.Start(ModelsService.Instance);
         yield return LoadScene();
         yield return MatchManager.LevelsManager.EnsureMainLevelsLoadedRoutine();
