@@ -25,6 +25,7 @@ public sealed class LibraryCommandTests
     [InlineData("STRAY", LevelLibrary.NameTaken)]
     [InlineData("../Escape", "Name contains invalid character /")]
     [InlineData("  ", "Name is empty.")]
+    [InlineData("con.json", "Name cannot be con: Windows keeps that name for a device.")]
     public void A_new_name_is_refused_when_unsafe_or_when_a_file_or_level_has_it(string name, string message)
     {
         using var folder = new LibraryFolder();
