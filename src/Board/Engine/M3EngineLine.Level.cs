@@ -243,6 +243,7 @@ public sealed partial class M3EngineLine
 
         loseReasone = M3LoseReasone.None;
         _mustShowWin = _winShowed = wasGameCompletedCalled = false;
+        LastWinIsCheat = false;
         _minimalShowWinDelay = -1f;
         minimalLevelExitDelay = _lastExplosionTiming = 0f;
         ResetFinalBlow();

@@ -14,6 +14,9 @@ public sealed partial class M3EngineLine
 
     public bool LastLevelResultIsWin => _mustShowWin;
 
+    /// <summary>The win was given by the cheat key, with goals perhaps still open and later tiers unplayed.</summary>
+    public bool LastWinIsCheat { get; private set; }
+
     /// <summary>How near each goal, and then the move limit, came to its end.</summary>
     public List<M3TaskResult> AnalyticsLevelCloseness
     {
@@ -93,6 +96,7 @@ public sealed partial class M3EngineLine
             return;
         }
 
+        LastWinIsCheat = fromCheat;
         if (GivesRewards)
         {
             BookWinRewards(fromCheat);

@@ -37,6 +37,7 @@ public static class BoardRig
         groupDestroyContainer = field.AddChild("Falling Groups"),
         destroyContainer = field.AddChild("Debris"),
         effectsContainer = field.AddChild("Effects"),
+        framedEffectsContainer = field.AddChild("Framed Effects"),
         fireflyContainer = field.AddChild("Fireflies"),
     });
 }

@@ -155,17 +155,23 @@ public sealed partial class TovariMatchVisualizer
     {
         m_effects.Add(effect);
         Place(effect.Node, effectsContainer, position);
-        ClipEffectsToBoard();
     }
 
-    /// <summary>Effects end at the board's frame: a ray or a spark never flies on into the room.</summary>
-    private void ClipEffectsToBoard()
+    /// <summary>
+    /// Fits the clip of <see cref="framedEffectsContainer"/> to the board's frame, so that a ray never flies on into
+    /// the room. Only what must end there is clipped: honey thrown high from the top row, or a kite's arc, may leave
+    /// the frame and come back.
+    /// </summary>
+    private void FitFrameToBoard()
     {
-        var clip = effectsContainer.Get<ClipArea>() ?? effectsContainer.Add(new ClipArea());
+        var clip = framedEffectsContainer.Get<ClipArea>() ?? framedEffectsContainer.Add(new ClipArea());
         var cells = new Vector2(endCol - startCol + 1, endRow - startRow + 1) * Config.CellSize;
         var outline = cells + (2 * BoardFrameWidth * Config.CellSize);
         clip.Area = Rect.FromCenter(Vector2.Zero, outline);
     }
+
+    /// <summary>Moves an effect behind the board's frame, keeping where it stands.</summary>
+    private void KeepInFrame(M3Effect effect) => effect.Node.SetParent(framedEffectsContainer, keepWorld: true);
 
     private void HideUntil(M3Effect? effect, float time)
     {

@@ -26,12 +26,14 @@ public sealed partial class TovariMatchVisualizer
         Node[] containers =
         [
             cellsContainer, elementsContainer, wallsContainer, connectionLineContainer,
-            effectsContainer, destroyContainer, fireflyContainer,
+            effectsContainer, framedEffectsContainer, destroyContainer, fireflyContainer,
         ];
         foreach (var container in containers)
         {
             yield return DespawnAll(container);
         }
+
+        FitFrameToBoard();
 
         while (m_groupDestroyViews.Count > 0)
         {

@@ -16,6 +16,9 @@ public sealed partial class TovariMatchVisualizer : Component
     public Node cellsContainer = null!;
     public Node elementsContainer = null!;
     public Node effectsContainer = null!;
+
+    /// <summary>Effects that end at the board's frame, as rays do; its clip is fitted to each tier's board.</summary>
+    public Node framedEffectsContainer = null!;
     public Node wallsContainer = null!;
     public Node connectionLineContainer = null!;
     public Node destroyContainer = null!;

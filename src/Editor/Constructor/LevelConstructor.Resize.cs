@@ -3,17 +3,21 @@ namespace Quillbrook.Editor.Constructor;
 // Changing the size of the shown tier.
 public sealed partial class LevelConstructor
 {
+    /// <summary>
+    /// The most rows or columns that the editor gives a tier, so that its grid keeps cells a designer can point at; it
+    /// lies within what a stored tier may hold (<see cref="M3Tier.MaxSize"/>).
+    /// </summary>
     public const int MaxTierSize = 12;
 
-    public const string BadTierSize = "Size must be 1 to 12";
+    public static readonly string BadTierSize = $"Size must be {M3Tier.MinBoardSize} to {MaxTierSize}";
 
-    /// <summary>Null when the text is a size that a tier may take (1 to 12), else the message to show.</summary>
+    /// <summary>Null when the text is a size that a tier may take in the editor, else the message to show.</summary>
     public static string? TierSizeProblem(string? text, out int size)
     {
         var digits = (text ?? "").Replace(" ", "", StringComparison.Ordinal);
         var reads = int.TryParse(digits, System.Globalization.NumberStyles.None,
             System.Globalization.CultureInfo.InvariantCulture, out size);
-        return reads && size is >= 1 and <= MaxTierSize ? null : BadTierSize;
+        return reads && size is >= M3Tier.MinBoardSize and <= MaxTierSize ? null : BadTierSize;
     }
 
     /// <summary>
@@ -21,12 +25,12 @@ public sealed partial class LevelConstructor
     /// way, a cupcake, a mold, a topaz, a portal pair, a 2×2 object) is removed whole, and the tier's undo history,
     /// whose records speak of the old size, is dropped.
     /// </summary>
-    /// <exception cref="ArgumentOutOfRangeException">A size outside 1 to 12.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">A size that <see cref="TierSizeProblem"/> refuses.</exception>
     public void ResizeTier(int rows, int columns)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(rows, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(rows, M3Tier.MinBoardSize);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, MaxTierSize);
-        ArgumentOutOfRangeException.ThrowIfLessThan(columns, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(columns, M3Tier.MinBoardSize);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(columns, MaxTierSize);
         if (m_curTier is not { } tier || (rows == tier.MaxRowCount && columns == tier.MaxColCount))
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillbrook.Editor.Palette;
 
 namespace Quillbrook.Editor.Library;
 
@@ -7,7 +8,7 @@ public sealed partial class LevelLibrary
     /// <summary>Null when a new level, or <paramref name="level"/> renamed, may take the name; else the message.</summary>
     public string? NameProblem(string? name, M3Level? level = null)
     {
-        if (LevelNameCheck.Problem(name) is { } problem)
+        if (FileNameCheck.Problem(name) is { } problem)
         {
             return problem;
         }
@@ -36,7 +37,10 @@ public sealed partial class LevelLibrary
         }
     }
 
-    /// <summary>Makes a level with empty tiers and appends it, unsaved; the save that follows writes it.</summary>
+    /// <summary>
+    /// Makes a level with empty tiers, each dropping every marble of the board, and appends it, unsaved; the save that
+    /// follows writes it.
+    /// </summary>
     /// <exception cref="ArgumentException">The name is refused (<see cref="NameProblem"/>).</exception>
     public M3Level AddNewLevel(string name)
     {
@@ -49,7 +53,7 @@ public sealed partial class LevelLibrary
         level.Create(NewLevelRows, NewLevelColumns);
         foreach (var tier in new[] { level.firstTier, level.secondTier, level.thirdTier })
         {
-            tier.colors = [.. newLevelColors];
+            tier.colors = [.. BoardMarbles.Droppable];
         }
 
         level.CommitLastSavedVersion(level.ToModel());

@@ -11,28 +11,17 @@ public sealed partial class LevelLibrary
     /// <summary>Milliseconds of a frame that loading and saving may spend before they wait for the next one.</summary>
     public const double StepMillisecondsPerFrame = 10;
 
-    // Used when the board's marble set gives none.
-    private static readonly M3Color[] DefaultColors =
-    [
-        M3Color.Marble1, M3Color.Marble2, M3Color.Marble3, M3Color.Marble4, M3Color.Marble5, M3Color.Marble6,
-        M3Color.Marble7, M3Color.Marble8, M3Color.Marble9, M3Color.Marble10, M3Color.Coin,
-    ];
-
     private readonly List<M3Level> levels = [];
 
     // The name of the file that each level was last read from or written to; a rename moves it on the next save.
     private readonly Dictionary<M3Level, string> fileNames = new(ReferenceEqualityComparer.Instance);
     private readonly List<ShippedLevel> cachedLibrary;
-    private readonly M3Color[] newLevelColors;
 
     /// <param name="cachedLibrary">The levels shipped with the game, written out when the library is first made.</param>
-    /// <param name="allowedColors">The board's marble colours, given to each tier of a new level.</param>
-    public LevelLibrary(
-        ConstructorConstants paths, IEnumerable<ShippedLevel> cachedLibrary, IReadOnlyList<M3Color>? allowedColors = null)
+    public LevelLibrary(ConstructorConstants paths, IEnumerable<ShippedLevel> cachedLibrary)
     {
         Files = new ConstructorLevelsManager(paths);
         this.cachedLibrary = [.. cachedLibrary];
-        newLevelColors = allowedColors is { Count: > 0 } ? [.. allowedColors] : DefaultColors;
     }
 
     public ConstructorLevelsManager Files { get; }

@@ -13,4 +13,7 @@ public sealed record LibrarySaveReport(int Saved, string? Refusal, IReadOnlyList
 
     /// <summary>Every failure, one a line; empty after a save that succeeded.</summary>
     public string ErrorText => Refusal ?? string.Join('\n', Errors);
+
+    /// <summary>What the error panel says: the summary and every failure, a refusal once.</summary>
+    public string PanelText => Refusal != null ? Summary : Summary + "\n" + ErrorText;
 }

@@ -19,6 +19,14 @@ public static class BoardMarbles
     /// <summary>The first colour that the board drops, for a new goal or a spawner's first drop.</summary>
     public static M3Color First => Droppable[0];
 
+    /// <summary>The palette's marbles that a goal may count, in the palette's order: the goal picker offers these.</summary>
+    public static IReadOnlyList<M3Color> GoalColors =>
+        [.. Droppable.Concat(PlacedOnly(Droppable)).Where(M3TaskHolder.marbleColors.Contains)];
+
+    /// <summary>The marbles that a designer places by hand because the board never drops them.</summary>
+    public static IEnumerable<M3Color> PlacedOnly(IReadOnlyList<M3Color> droppable) =>
+        new[] { M3Color.Coin, M3Color.Chameleon, M3Color.Random }.Except(droppable);
+
     /// <summary>The animal's name in words, from the suffix that its views carry: "RedBird" reads "Red bird".</summary>
     public static string AnimalOf(M3Color color) => color switch
     {

@@ -36,8 +36,7 @@ public static class PaletteCatalogue
         ("Marbles",
         [
             .. droppable.Select(color => Marble($"{BoardMarbles.AnimalOf(color)} (right click: used in tier)", color)),
-            .. new[] { M3Color.Coin, M3Color.Chameleon, M3Color.Random }.Except(droppable)
-                .Select(color => PlacedMarble(BoardMarbles.AnimalOf(color), color)),
+            .. BoardMarbles.PlacedOnly(droppable).Select(color => PlacedMarble(BoardMarbles.AnimalOf(color), color)),
         ]),
         ("Bonuses",
         [

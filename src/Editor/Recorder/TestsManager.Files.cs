@@ -17,26 +17,10 @@ public sealed partial class TestsManager
             : throw new FileNotFoundException($"Failed to find {fileName} file", fileName);
     }
 
-    /// <exception cref="ArgumentException">The name is empty or holds a character that file names may not.</exception>
-    internal static void CheckName(string? name)
-    {
-        if (string.IsNullOrEmpty(name))
-        {
-            throw new ArgumentException("Name is empty.", nameof(name));
-        }
-
-        foreach (char forbidden in Path.GetInvalidFileNameChars())
-        {
-            if (name.Contains(forbidden, StringComparison.Ordinal))
-            {
-                throw new ArgumentException($"Name contains invalid character {forbidden}", nameof(name));
-            }
-        }
-    }
-
+    /// <exception cref="ArgumentException">The name could not be a file's name (<see cref="FileNameCheck"/>).</exception>
     private void Write(object record, string name, string extension)
     {
-        CheckName(name);
+        FileNameCheck.Require(name);
         Directory.CreateDirectory(Folder);
         // Beside the old file first, so that a crash during the write never costs the recording that was there.
         var encoding = TestsJson.Encoding;
@@ -49,7 +33,7 @@ public sealed partial class TestsManager
 
     private void Delete(string name, string extension)
     {
-        CheckName(name);
+        FileNameCheck.Require(name);
         string path = Path.Combine(Folder, name + extension);
         if (!File.Exists(path))
         {

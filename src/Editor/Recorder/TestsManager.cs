@@ -1,3 +1,4 @@
+using Quillbrook.Editor.Library;
 using Quillbrook.Editor.Recorder.Data;
 
 namespace Quillbrook.Editor.Recorder;
@@ -86,7 +87,7 @@ public sealed partial class TestsManager : IDisposable
     /// <exception cref="IOException">The result could not be written, or a damaged one could not be moved aside.</exception>
     public string? Save(TestResult result, string name)
     {
-        CheckName(name);
+        FileNameCheck.Require(name);
         var kept = SetDamagedResultAside(name);
         Write(result, name, ResultExtension);
         return kept;

@@ -235,11 +235,6 @@ public sealed partial class ConstructorScreen : IDynamicGridViewDataSource, ILev
         ReloadLevelsLibrary();
         ScrollLevelsLibraryToPos(0);
         OpenLevel(level);
-
-        // The file keeps the board's colours until the level is saved again.
-        var unsaved = level.haveUnsavedChanges;
-        Editor.ResetTierColors();
-        level.haveUnsavedChanges = unsaved;
     }
 
     public void OnRenameLevel(string? error)

@@ -225,7 +225,7 @@ public sealed partial class ConstructorScreen
         {
             if (kind == M3TaskKind.PseudoMarble)
             {
-                foreach (var color in M3TaskHolder.marbleColors)
+                foreach (var color in BoardMarbles.GoalColors)
                 {
                     var marble = CreatePaletteItemForParent(taskPicker, PaletteItemKind.Element, M3ElementKind.Marble, color);
                     UpdatePaletteItemWithTaskHolder(marble, new M3TaskHolder(M3TaskKind.PseudoMarble, color, 1));

@@ -211,7 +211,7 @@ public sealed partial class ConstructorScreen
         }
     }
 
-    // A size that is no number from 1 to 12 is refused with a message, and the field shows the tier's size again.
+    // A size that the editor does not give a tier is refused with a message, and the field shows the tier's size again.
     private void OnSizeEndEdit(TextField field, bool rows)
     {
         if (!CanEdit)

@@ -51,6 +51,12 @@ public sealed partial class LibraryController
     /// <summary>Starts a play-test of the shown tier, after telling the modules; a tier that cannot play is refused.</summary>
     public void PlayLevel()
     {
+        if (levelConstructor.curEnterPortal != null)
+        {
+            ShowErrorWithInfoText(PortalRefusal);
+            return;
+        }
+
         if (!levelConstructor.CanBePlayed())
         {
             return;
@@ -118,6 +124,9 @@ public sealed partial class LibraryController
         var tiers = last == first ? $"tier {first}" : $"tiers {first} to {last}";
         switch (engine.GameState)
         {
+            // The key ends the level at once: the goals it leaves open and the tiers after it were never played.
+            case not M3EngineLine.M3GameState.Lose when engine.LastLevelResultIsWin && engine.LastWinIsCheat:
+                return $"Won on tier {last}: it was won with the W key." + OpenGoals(engine);
             case not M3EngineLine.M3GameState.Lose when engine.LastLevelResultIsWin:
                 return $"Won: every goal of {tiers} was met.";
             case M3EngineLine.M3GameState.Lose:
@@ -128,12 +137,18 @@ public sealed partial class LibraryController
                     M3EngineLine.M3LoseReasone.CheatLoose => "it was lost with the L key",
                     _ => "it was lost",
                 };
-                var left = engine.Tasks.Values.Where(task => task.needForWin && !task.IsFinished)
-                    .Select(task => $"{GoalName(engine, task)}: {task.curProgress} of {task.targetProgress}").ToList();
-                return $"Lost on tier {last}: {why}." + (left.Count > 0 ? "\nGoals still open: " + string.Join(", ", left) + "." : "");
+                return $"Lost on tier {last}: {why}." + OpenGoals(engine);
             default:
                 return null;
         }
+    }
+
+    /// <summary>A line naming the running tier's goals that are not met, each with its count; empty when none is open.</summary>
+    private static string OpenGoals(M3EngineLine engine)
+    {
+        var left = engine.Tasks.Values.Where(task => task.needForWin && !task.IsFinished)
+            .Select(task => $"{GoalName(engine, task)}: {task.curProgress} of {task.targetProgress}").ToList();
+        return left.Count > 0 ? "\nGoals still open: " + string.Join(", ", left) + "." : "";
     }
 
     /// <summary>The manager's way back when the level ends by itself or is left from its menu.</summary>

@@ -121,7 +121,7 @@ public sealed partial class LibraryController : Component, IPlayTestHost
 
         if (Library.LastSave is { Succeeded: false } report)
         {
-            ShowErrorWithInfoText(report.Summary + "\n" + report.ErrorText);
+            ShowErrorWithInfoText(report.PanelText);
         }
 
         Screen.ReloadLevelsLibrary();

@@ -6,14 +6,20 @@ namespace Quillbrook.Editor.Tests.Constructor;
 public sealed class FaultTests
 {
     [Theory]
-    [InlineData("8", null)]
-    [InlineData(" 12 ", null)]
-    [InlineData("abc", LevelConstructor.BadTierSize)]
-    [InlineData("0", LevelConstructor.BadTierSize)]
-    [InlineData("13", LevelConstructor.BadTierSize)]
-    [InlineData("-3", LevelConstructor.BadTierSize)]
-    public void A_size_must_be_a_number_from_1_to_12(string text, string? problem) =>
-        Assert.Equal(problem, LevelConstructor.TierSizeProblem(text, out _));
+    [InlineData("8", true)]
+    [InlineData(" 12 ", true)]
+    [InlineData("abc", false)]
+    [InlineData("0", false)]
+    [InlineData("13", false)]
+    [InlineData("-3", false)]
+    public void A_size_must_be_a_number_from_1_to_12(string text, bool fits) =>
+        Assert.Equal(fits ? null : "Size must be 1 to 12", LevelConstructor.TierSizeProblem(text, out _));
+
+    [Fact]
+    public void The_editor_never_gives_a_tier_a_size_that_its_file_could_not_hold()
+    {
+        Assert.InRange(LevelConstructor.MaxTierSize, M3Tier.MinBoardSize, M3Tier.MaxSize);
+    }
 
     [Fact]
     public void Shrinking_removes_what_the_edge_cuts_whole_and_drops_the_undo_history()

@@ -43,9 +43,17 @@ public sealed class LevelNameTests
     [InlineData("tab\there", "Name contains invalid character U+0009")]
     [InlineData(" padded", "Name cannot start or end with a space.")]
     [InlineData("trailing.", "Name cannot end with a dot.")]
+    [InlineData("CON", "Name cannot be CON: Windows keeps that name for a device.")]
+    [InlineData("nul.txt", "Name cannot be nul: Windows keeps that name for a device.")]
+    [InlineData("Com9", "Name cannot be Com9: Windows keeps that name for a device.")]
+    [InlineData("lpt1.tar.gz", "Name cannot be lpt1: Windows keeps that name for a device.")]
+    [InlineData("Aux .json", "Name cannot be Aux: Windows keeps that name for a device.")]
+    [InlineData("Console", null)]
+    [InlineData("COM10", null)]
+    [InlineData("LPT0", null)]
     public void Only_names_that_mean_one_file_in_the_level_folder_pass(string name, string? problem)
     {
-        Assert.Equal(problem, LevelNameCheck.Problem(name));
+        Assert.Equal(problem, FileNameCheck.Problem(name));
         if (problem != null)
         {
             Assert.Throws<ArgumentException>(() => new ConstructorConstants("/data").LevelFile(name));

@@ -3,7 +3,7 @@ namespace Quillbrook.Editor.Tests.Library;
 public sealed class LibraryCommandTests
 {
     [Fact]
-    public void Creating_a_level_saves_it_at_once_with_the_default_colours_and_the_next_identity()
+    public void Creating_a_level_saves_it_at_once_with_the_boards_marbles_in_every_tier_and_the_next_identity()
     {
         using var folder = new LibraryFolder();
         var library = folder.Load();
@@ -14,7 +14,8 @@ public sealed class LibraryCommandTests
         Assert.Equal("0.0.1", reloaded.version);
         Assert.Equal(0, reloaded.udid);
         Assert.Equal((8, 8), (reloaded.secondTier.MaxRowCount, reloaded.secondTier.MaxColCount));
-        Assert.Equal(11, reloaded.thirdTier.colors.Count);
+        Assert.All(new[] { reloaded.firstTier, reloaded.secondTier, reloaded.thirdTier },
+            tier => Assert.Equal(Quillbrook.Editor.Palette.BoardMarbles.Droppable, tier.colors));
         Assert.Equal(1, library.NextUdid);
     }
 
@@ -25,6 +26,7 @@ public sealed class LibraryCommandTests
     [InlineData("STRAY", LevelLibrary.NameTaken)]
     [InlineData("../Escape", "Name contains invalid character /")]
     [InlineData("  ", "Name is empty.")]
+    [InlineData("con.json", "Name cannot be con: Windows keeps that name for a device.")]
     public void A_new_name_is_refused_when_unsafe_or_when_a_file_or_level_has_it(string name, string message)
     {
         using var folder = new LibraryFolder();

@@ -121,7 +121,8 @@ public sealed class TestsManagerTests : IDisposable
     [Theory]
     [InlineData("", "Name is empty.")]
     [InlineData("a/b", "Name contains invalid character /")]
-    [InlineData("a\0b", "Name contains invalid character \0")]
+    [InlineData("a\0b", "Name contains invalid character U+0000")]
+    [InlineData("PRN", "Name cannot be PRN: Windows keeps that name for a device.")]
     public void A_name_that_is_no_file_name_is_refused_before_anything_is_written(string name, string message)
     {
         var failure = Assert.Throws<ArgumentException>(() => Store.Save(new Playlist(), name));

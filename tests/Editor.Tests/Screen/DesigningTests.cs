@@ -15,13 +15,17 @@ public sealed class DesigningTests
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
         var level = rig.Create("Test Lane");
         Assert.True(File.Exists(Path.Combine(rig.LevelsFolder, "Test Lane.json")));
-        Assert.All(Marbles(rig), item => Assert.Equal(2, item.curLevel));
+
+        // Every tier of a new level starts alike, dropping every marble of the board.
+        var dropped = MatchDependencies.Required.BoardConfigProvider.config.ElementsConfig!.MarbleSet!.GetAllowedColors()!;
+        Assert.All(new[] { level.firstTier, level.secondTier, level.thirdTier }, each => Assert.Equal(dropped, each.colors));
+        Assert.All(Marbles(rig), item => Assert.Equal(1, item.curLevel));
 
         rig.Key(Key.R);
         var tier = level.firstTier;
         Assert.NotNull(tier.cells[7, 7]);
 
-        // A right click on a marble says that the tier drops its colour; Ctrl+Z takes the last one back.
+        // A right click on a marble says whether the tier drops its colour; Ctrl+Z takes the last one back.
         foreach (var item in Marbles(rig).Take(3))
         {
             rig.Click(item.Node, MouseButton.Right);
@@ -29,8 +33,8 @@ public sealed class DesigningTests
 
         Assert.Equal(3, tier.colors.Count);
         rig.Key(Key.LeftControl, Key.Z);
-        Assert.Equal(2, tier.colors.Count);
-        Assert.Equal(2, Marbles(rig).ElementAt(2).curLevel);
+        Assert.Equal(4, tier.colors.Count);
+        Assert.Equal(1, Marbles(rig).ElementAt(2).curLevel);
 
         rig.Click(Item(rig, "Box").Node);
         rig.Place(2, 3);
@@ -68,7 +72,7 @@ public sealed class DesigningTests
         Assert.False(level.haveUnsavedChanges);
         var saved = new M3Level();
         saved.Config(LevelJson.Read<M3LevelModel>(File.ReadAllText(Path.Combine(rig.LevelsFolder, "Test Lane.json"))));
-        Assert.Equal((10, 12, 2), (saved.firstTier.MaxRowCount, saved.firstTier.turnLimit, saved.firstTier.colors.Count));
+        Assert.Equal((10, 12, 4), (saved.firstTier.MaxRowCount, saved.firstTier.turnLimit, saved.firstTier.colors.Count));
         Assert.Equal(M3ElementKind.Box, saved.secondTier.elements[2, 3]?.kind);
         rig.Host.Screenshot("editor-designing");
     }
@@ -116,7 +120,7 @@ public sealed class DesigningTests
         Assert.Equal("Red bird (right click: used in tier)", Marbles(rig).First().Node.Name);
         Assert.Equal(M3Color.Marble3, Marbles(rig).First().elemColor);
         rig.Click(Item(rig, "Coin").Node, MouseButton.Right);
-        Assert.Empty(tier.colors);
+        Assert.Equal(dropped, tier.colors);
         Assert.Equal(1, Item(rig, "Coin").curLevel);
 
         // A place that starts empty is no hole: the first refill fills it.
@@ -127,11 +131,6 @@ public sealed class DesigningTests
 
         // A play-test of those defaults finds nothing to warn of.
         rig.Key(Key.R);
-        foreach (var item in Marbles(rig).Take(3))
-        {
-            rig.Click(item.Node, MouseButton.Right);
-        }
-
         (tier.task1.target, tier.spawner3.count, tier.spawner3.rate) = (5, 3, 1);
         rig.Key(Key.Space);
         rig.Host.RunUntil(() => M3EngineLine.SharedEngine?.GameState == M3EngineLine.M3GameState.PlayerTurn, what: "the board waits for a move");

@@ -1,4 +1,5 @@
 using Quillbrook.Editor.Constructor;
+using Quillbrook.Editor.Screen;
 using Quillbrook.Platform.Input;
 
 namespace Quillbrook.Editor.Tests.Screen;
@@ -107,6 +108,31 @@ public sealed class LibraryScreenTests
         Assert.True(File.Exists(Path.Combine(rig.LevelsFolder, "Harbour Steps.json")));
         Assert.Equal("Harbour Steps-1", rig.Screen.levelNameText.Text);
         Assert.Equal(["Harbour Steps"], rig.Screen.FilteredLevels.Select(level => level.levelName));
+    }
+
+    [Fact]
+    public void A_portal_entrance_waiting_for_its_exit_refuses_saving_and_playing_with_its_line_once()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        rig.OpenListed("Lamp Post");
+        rig.Click(rig.Screen.PaletteItems.First(item => item.kind == PaletteItemKind.Portal).Node);
+        rig.Place(2, 2);
+
+        foreach (var (keys, shown) in new[]
+        {
+            (new[] { Key.LeftControl, Key.S }, "Save Refused\n" + LibraryController.PortalRefusal),
+            (new[] { Key.Space }, LibraryController.PortalRefusal),
+        })
+        {
+            rig.Key(keys);
+            rig.Host.RunUntil(() => rig.Controller.errorPanel.Active, what: "the refusal shows");
+            Assert.Equal(shown, rig.Controller.errorInfoText.Text);
+            rig.Controller.CloseErrorPressed();
+            rig.Host.Step();
+        }
+
+        Assert.False(rig.Editor.LevelIsRunning());
+        Assert.NotNull(rig.Editor.curEnterPortal);
     }
 
     [Fact]

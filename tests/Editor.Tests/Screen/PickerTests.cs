@@ -9,7 +9,11 @@ public sealed class PickerTests
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
         var tier = rig.OpenListed("Lamp Post").firstTier;
         var screen = rig.Screen;
-        Assert.Equal(27, screen.taskPicker.Entries.Count);
+        // The marbles on offer are the palette's: what the board drops, and the chameleon placed by hand.
+        var marbles = screen.taskPicker.Entries.Where(entry => entry.elemKind == M3ElementKind.Marble).Select(entry => entry.elemColor);
+        Assert.Equal([M3Color.Marble3, M3Color.Marble4, M3Color.Marble5, M3Color.Marble7, M3Color.Marble9, M3Color.Marble10, M3Color.Chameleon], marbles);
+        Assert.Subset(screen.PaletteItems.Where(item => item.elemKind == M3ElementKind.Marble).Select(item => item.elemColor).ToHashSet(), marbles.ToHashSet());
+        Assert.Equal(24, screen.taskPicker.Entries.Count);
         Assert.DoesNotContain(screen.spawnerPicker.Entries.Concat(screen.spawnerPickerIced.Entries), entry => entry.elemKind == M3ElementKind.None);
         Assert.Equal([M3ElementKind.NoPlace, M3ElementKind.Marble], screen.spawnerPickerIced.Entries.Take(2).Select(entry => entry.elemKind));
 

@@ -76,9 +76,10 @@ public sealed class PlayTestTests
     }
 
     [Theory]
-    [InlineData(false, "Lost on tier 1: its moves ran out.\nGoals still open: Red bird: ")]
-    [InlineData(true, "Won: every goal of tier 1 was met.")]
-    public void A_play_test_that_ends_by_itself_returns_to_the_editor_and_says_how_it_ended(bool win, string outcome)
+    [InlineData("lost", "Lost on tier 1: its moves ran out.\nGoals still open: Red bird: ")]
+    [InlineData("won", "Won: every goal of tier 1 was met.")]
+    [InlineData("W key", "Won on tier 1: it was won with the W key.\nGoals still open: Red bird: 0 of 99.")]
+    public void A_play_test_that_ends_by_itself_returns_to_the_editor_and_says_how_it_ended(string end, string outcome)
     {
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
         var tier = rig.OpenListed("Lamp Post").firstTier;
@@ -86,13 +87,17 @@ public sealed class PlayTestTests
         rig.Key(Key.Space);
         rig.Host.RunUntil(() => M3EngineLine.SharedEngine?.GameState == M3EngineLine.M3GameState.PlayerTurn, what: "the board waits for a move");
         var engine = M3EngineLine.SharedEngine!;
-        if (win)
+        switch (end)
         {
-            engine.CheatWinCompleteTasks();
-        }
-        else
-        {
-            new BoardDriver(rig.Host, engine).Play(new MoveFinder(engine).FindAll()[0]);
+            case "won":
+                engine.CheatWinCompleteTasks();
+                break;
+            case "W key":
+                rig.Key(Key.W);
+                break;
+            default:
+                new BoardDriver(rig.Host, engine).Play(new MoveFinder(engine).FindAll()[0]);
+                break;
         }
 
         // No popup of the player's, such as more moves for coins, stands in the way back.
@@ -108,7 +113,7 @@ public sealed class PlayTestTests
         Assert.True(rig.Controller.errorPanel.Active);
         Assert.Equal(LibraryController.OutcomeTitle, rig.Controller.errorTitleText!.Text);
         Assert.StartsWith(outcome, rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
-        rig.Host.Screenshot(win ? "editor-play-test-won" : "editor-play-test-lost");
+        rig.Host.Screenshot($"editor-play-test-{end.Replace(' ', '-')}");
         rig.Click(rig.Controller.errorPanel.Find("Panel/Body/OK")!);
         Assert.False(rig.Controller.errorPanel.Active);
         Assert.Equal(LibraryController.ErrorTitle, ErrorTitleAfterARefusal(rig));

@@ -97,6 +97,9 @@ public sealed class StartTests
         game.Click("Clue 0");
         var refill = game.WaitForPopup("no_lives");
         game.Host.Screenshot("shell_no_lives");
+
+        // The button that pays says what it costs.
+        Assert.Equal("Refill <sprite name=coin> 600", game.Find("no_lives/buy", refill.Node)!.Find("Face")!.Require<Label>().Text);
         game.Click("no_lives/buy", refill.Node);
         game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
 

@@ -8,6 +8,9 @@ public sealed partial class M3Tier
     /// <summary>The most rows or columns that a stored tier may have.</summary>
     public const int MaxSize = 64;
 
+    /// <summary>The fewest rows or columns of a tier that has a board; a stored tier of 0 by 0 has none.</summary>
+    public const int MinBoardSize = 1;
+
     public int MaxRowCount = DefaultSize;
     public int MaxColCount = DefaultSize;
 

@@ -12,8 +12,8 @@ public class TestLevelTierState
 
     /// <summary>Why the stored size cannot be a board's, or null; a file may hold any number.</summary>
     public string? SizeProblem() =>
-        MaxRowCount is >= 1 and <= M3Tier.MaxSize && MaxColCount is >= 1 and <= M3Tier.MaxSize ? null
-            : $"The stored board is {MaxRowCount} x {MaxColCount}; a board has 1 to {M3Tier.MaxSize} rows and columns.";
+        MaxRowCount is >= M3Tier.MinBoardSize and <= M3Tier.MaxSize && MaxColCount is >= M3Tier.MinBoardSize and <= M3Tier.MaxSize ? null
+            : $"The stored board is {MaxRowCount} x {MaxColCount}; a board has {M3Tier.MinBoardSize} to {M3Tier.MaxSize} rows and columns.";
 
     /// <summary>
     /// A tier that shows exactly the stored cells and elements, adding and recolouring nothing. A cell without an

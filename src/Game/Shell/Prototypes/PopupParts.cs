@@ -31,6 +31,15 @@ internal static class PopupParts
     public static ButtonBindable Button(Node parent, string textKey, string commandPath, ButtonLook look = ButtonLook.Brass, float width = 300) =>
         Command(Kit.Button(parent, textKey, textKey, look, width), commandPath);
 
+    /// <summary>Shows a value of the context on the button's face in place of its fixed text, through a format that is a text key.</summary>
+    public static ButtonBindable BoundText(ButtonBindable button, string path, string? formatKey = null)
+    {
+        var face = button.Node.Find("Face")!;
+        face.Get<TextLabelLocalizer>()!.RemoveFromNode();
+        face.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new LocalizableBinding(path, stringFormatKey: formatKey));
+        return button;
+    }
+
     /// <summary>A row of buttons bound to commands, in the order given.</summary>
     public static List<ButtonBindable> Buttons(Node parent, float width, params (string TextKey, string Command, ButtonLook Look)[] buttons)
     {

@@ -119,7 +119,7 @@ internal static class WorldPopups
         lives.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "Lives");
         Kit.Text(body, "Question", "no_lives/question").Node.Sized(700, 100);
         Formatted(body, "Price", "Price", "no_lives/price");
-        Button(body, "no_lives/buy", "BuyCommand", ButtonLook.Leaf, 360);
+        BoundText(Button(body, "no_lives/buy", "BuyCommand", ButtonLook.Leaf, 360), "Price", "no_lives/buy");
         popup.Node.AddChild("Refill Watch").Add(new RefillWatch { Popup = popup })
             .SetBinding(RefillWatch.CanRefillProperty, "CanRefill");
         return popup;

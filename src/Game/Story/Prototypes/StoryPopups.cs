@@ -36,10 +36,8 @@ internal static class StoryPopups
         Picture(frame, "Image", nameof(CluePopupViewModel.ImageId), 420, 280).Node.CenteredOn(Anchor.Center);
         frame.Add(new ClipPlayer(new PropertyClip("found", 0.6f).Scale((0, 0.6f), (1, 1f, Ease.OutBack)).Rotation((0, -8f), (1, 0f, Ease.OutBack))) { AutoPlay = "found" });
         KeyText(body, "Description", nameof(CluePopupViewModel.ItemDescription), Theme.BodySize).Node.Sized(860, 130);
-        var ok = PopupParts.Button(body, CluePopupViewModel.IntoBookKey, nameof(CluePopupViewModel.CloseCommand), ButtonLook.Leaf, 400);
-        var face = ok.Node.Find("Face")!;
-        face.Get<TextLabelLocalizer>()!.RemoveFromNode();
-        face.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, new LocalizableBinding(nameof(CluePopupViewModel.ButtonText)));
+        PopupParts.BoundText(PopupParts.Button(body, CluePopupViewModel.IntoBookKey, nameof(CluePopupViewModel.CloseCommand), ButtonLook.Leaf, 400),
+            nameof(CluePopupViewModel.ButtonText));
         return popup;
     }
 

@@ -3,13 +3,20 @@ using System.Diagnostics.CodeAnalysis;
 namespace Quillbrook.Editor.Library;
 
 /// <summary>
-/// Level names become file names, so a name typed by the designer or read from a file must mean one file directly
-/// in the level folder on every desktop.
+/// The editor's names become file names: a level's is typed by the designer or read from a file, and the tests store
+/// names its tests, playlists and results. Each must mean one file directly in its folder on every desktop.
 /// </summary>
-public static class LevelNameCheck
+public static class FileNameCheck
 {
     // What any of the three desktops forbids, so that a library can be carried between them.
     private const string Forbidden = "/\\:*?\"<>|";
+
+    // Names that Windows gives to devices, whatever follows them after a dot: "CON.json" opens no file there.
+    private static readonly string[] Devices =
+    [
+        "CON", "PRN", "AUX", "NUL",
+        .. "123456789¹²³".SelectMany(digit => new[] { $"COM{digit}", $"LPT{digit}" }),
+    ];
 
     /// <summary>Null for a usable name, otherwise the reason in words the designer can act on.</summary>
     public static string? Problem(string? name)
@@ -37,12 +44,20 @@ public static class LevelNameCheck
             }
         }
 
-        return name.EndsWith('.') ? "Name cannot end with a dot." : null;
+        if (name.EndsWith('.'))
+        {
+            return "Name cannot end with a dot.";
+        }
+
+        var stem = name.Split('.', 2)[0].TrimEnd();
+        return Devices.Contains(stem, StringComparer.OrdinalIgnoreCase)
+            ? $"Name cannot be {stem}: Windows keeps that name for a device."
+            : null;
     }
 
     public static bool IsValid([NotNullWhen(true)] string? name) => Problem(name) == null;
 
-    /// <exception cref="ArgumentException">The name is not usable as a level file's name.</exception>
+    /// <exception cref="ArgumentException">The name is not usable as a file's name.</exception>
     public static string Require(string? name) =>
         Problem(name) is { } problem ? throw new ArgumentException(problem, nameof(name)) : name!;
 
