@@ -46,7 +46,7 @@ public sealed class ShopTests
 
     // Boosters that a player cannot use yet were sold without a word, and a purchase said nothing of what it gave.
     [Theory]
-    [InlineData(0, "Shovel after 8 wins, Lightning after 12, Cross after 17", 3)]
+    [InlineData(0, "Shovel after 8 wins, Storm after 12, Cross after 17", 3)]
     [InlineData(12, "Cross after 17 wins", 1)]
     [InlineData(17, null, 0)]
     public void A_pack_says_which_of_its_boosters_are_still_locked_and_a_purchase_shows_what_it_added(int level, string? note, int locks)
@@ -70,7 +70,7 @@ public sealed class ShopTests
         game.Click("Buy", toolkit);
         game.Host.Run(0.5f);
         var addedText = game.Find("Text", added)!.Get<Label>()!;
-        Assert.Equal("Added:\nShovel ×2, Cross ×2, Lightning ×2", addedText.Text);
+        Assert.Equal("Added:\nShovel ×2, Cross ×2, Storm ×2", addedText.Text);
         Assert.False(addedText.TextLayout.Overflows, addedText.Text);
         Assert.Equal(1, added.Get<CanvasGroup>()!.Opacity, 2);
         if (level == 0)
@@ -122,6 +122,23 @@ public sealed class ShopTests
 
         var count = game.Find("Count", game.Find("Packs", shop.Node))!;
         Assert.Equal((true, "×3"), (count.ActiveInHierarchy, count.Get<Label>()!.Text));
+    }
+
+    // The jar of sparks and the toolkit both sold "Lightning": one a bonus placed before the level, the other a booster
+    // of the board.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void Every_kind_of_pack_item_has_a_name_of_its_own_which_its_lesson_uses(string locale)
+    {
+        using var game = new ShellGame();
+        Localization.Required.SetLocale(locale);
+        var names = Enum.GetValues<Velmor.UI.Content>().Select(ContentNames.NameKey).Distinct()
+            .Select(key => L10N.Localize(key)!.ToLowerInvariant()).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+
+        var board = L10N.Localize(Formatter.ToLocalizationKey(M3BoosterKind.Lightning))!;
+        Assert.Contains(board, L10N.Localize("tutorial/lightning_booster")!, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]
