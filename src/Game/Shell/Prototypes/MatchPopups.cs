@@ -78,7 +78,7 @@ internal static class MatchPopups
         left.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "Left");
         // A goal already met carries the tick that the goals bar gave it, not a count of nothing.
         var check = item.AddChild("Check", new Image { Sprite = Sprites.Get("ui_check_mark"), Fit = ImageFit.Contain, CatchesPointer = false })
-            .Sized(60, 60).Pinned(Anchor.Bottom, 0, -2);
+            .Sized(56, 56).Pinned(Anchor.Bottom);
         var switches = item.AddChild("Switches");
         switches.AddChild("Check").Add(new ObjectActiveBindable { TargetObject = check.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "IsDone");
         switches.AddChild("Left").Add(new ObjectActiveBindable { TargetObject = left })
