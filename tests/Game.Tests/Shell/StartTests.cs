@@ -1,5 +1,5 @@
-using Velmor.Prototypes;
 using Velmor.Game.ViewModels;
+using Velmor.Prototypes;
 
 namespace Quillbrook.Game.Tests.Shell;
 
