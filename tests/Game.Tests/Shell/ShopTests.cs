@@ -102,7 +102,7 @@ public sealed class ShopTests
         game.WaitForPopup("shop");
         game.Host.Run(0.5f);
         var cards = game.Find("Packs", shop.Node)!.Children.Concat(game.Find("Big Packs", shop.Node)!.Children).ToList();
-        string Looks() => string.Join(" ", cards.Select(card => game.Find("Buy", card)!.Require<Quillbrook.UI.Prototypes.StateSprites>().Normal!.Name.Split('_')[2]));
+        string Looks() => string.Join(" ", cards.Select(card => ShellGame.LookOf(game.Find("Buy", card)!)));
         Assert.Equal("leaf leaf stone stone stone", Looks());
 
         var night = cards[^1];
@@ -184,10 +184,13 @@ public sealed class ShopTests
         var popup = UIService.Instance.OpenBuyPreLeveBooster(offer);
         game.WaitForPopup("pre_level_booster");
         game.Host.Screenshot("shell_pre_level_booster");
+        string Looks() => string.Join(" ", (string[])[.. Enumerable.Range(1, 3).Select(i => ShellGame.LookOf(game.Find("Buy", game.Find($"PreLevelBooster{i}", popup.Node))!))]);
+        Assert.Equal("leaf leaf leaf", Looks());
 
         game.Click("Buy", game.Find("PreLevelBooster2", popup.Node));
         Assert.Equal((200, 4), (game.Profile.Coins, game.Profile.PreLevelBoosters![PreboosterType.SpawnLightning].Count));
         Assert.Equal(PopupState.Shown, popup.State);
+        Assert.Equal("stone stone stone", Looks());
 
         game.Click("Buy", game.Find("PreLevelBooster2", popup.Node));
         Assert.Equal(200, game.Profile.Coins);

@@ -127,10 +127,6 @@ internal static class MatchPopups
         var column = Kit.Column(offer, spacing: 10, top: 20);
         var count = Kit.Label(column, "Count", "", Theme.TitleSize);
         count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "CountText");
-        var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 260);
-        var face = buy.Node.Find("Face")!;
-        face.Get<TextLabelLocalizer>()!.RemoveFromNode();
-        face.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "PriceText");
-        Command(buy, "BuyCommand");
+        PriceButton(column, "PriceText", 260);
     }
 }

@@ -68,11 +68,7 @@ internal static class ShopPopups
         var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(120, 110);
         icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
         KeyText(column, "Name", "Name", Theme.SmallSize, 270);
-        var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 220);
-        var face = buy.Node.Find("Face")!;
-        face.Get<TextLabelLocalizer>()!.RemoveFromNode();
-        face.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "PriceText");
-        Command(buy, "BuyCommand");
+        PriceButton(column, "PriceText", 220);
     }
 
     private static readonly Card SmallCard = new(300, 366, Top: 10, IconHeight: 56, ContentWidth: 180, NoteHeight: 36);
@@ -101,13 +97,8 @@ internal static class ShopPopups
         note.Get<Label>()!.Color = Theme.Wine;
         note.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "LockedNote");
 
-        var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 220);
-        var price = buy.Node.Find("Face")!;
-        price.Get<TextLabelLocalizer>()!.RemoveFromNode();
-        price.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "PriceFormatted");
-        Command(buy, "BuyCommand");
         // A price that the coins do not pay is grey, and a click on it tells the shortfall in the news line.
-        buy.Node.Add(new ButtonLookBindable()).SetBinding(ButtonLookBindable.IsOnProperty, "CanAfford");
+        PriceButton(column, "PriceFormatted", 220);
         return item;
     }
 

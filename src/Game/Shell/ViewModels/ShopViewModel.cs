@@ -105,7 +105,7 @@ public sealed class ShopViewModel : DialogViewModel
     {
         foreach (var item in ShopItems.Concat(BigShopItems))
         {
-            item.SetAffordable(profile.CanAfford(item.Price));
+            item.RefreshAffordable(profile);
         }
     }
 
@@ -121,9 +121,8 @@ public sealed class ShopViewModel : DialogViewModel
 public sealed record ShopCommandParameter(PopupController Popup, PackObject Pack);
 
 /// <summary>One pack on the shop's shelf, which says what of it cannot be used yet and whether the coins pay for it.</summary>
-public sealed class ShopItemViewModel : NotifyObject
+public sealed class ShopItemViewModel : PricedItemViewModel
 {
-    private bool canAfford = true;
 
     /// <param name="levelIndex">The player's level, against which the items' locks are read.</param>
     public ShopItemViewModel(PackObject config, ShopMetadata? metadata, Command shopCommand, ModelsService? models = null, int levelIndex = int.MaxValue)
@@ -152,7 +151,7 @@ public sealed class ShopItemViewModel : NotifyObject
     /// <summary>A text key.</summary>
     public string Name => Pack.Name;
 
-    public int Price => Pack.Price;
+    public override int Price => Pack.Price;
 
     public string PriceFormatted => Pack.Price == 0 ? L10N.Localize("shop/free") ?? "Free" : $"<sprite name=coin> {Pack.Price}";
 
@@ -163,23 +162,11 @@ public sealed class ShopItemViewModel : NotifyObject
     /// <summary>Which items wait for how many wins, in the active language; null when all can be used now.</summary>
     public string? LockedNote { get; }
 
-    /// <summary>Whether the coins held pay the price; the shop keeps it up to date.</summary>
-    public bool CanAfford => canAfford;
-
     public Command BuyCommand { get; }
 
     /// <summary>What buying the pack adds, in the active language.</summary>
     public static string AddedText(PackObject pack) =>
         $"{L10N.Localize("shop/added") ?? "Added:"} {string.Join(", ", pack.PackContents.Select(Gain))}";
-
-    internal void SetAffordable(bool value)
-    {
-        if (value != canAfford)
-        {
-            canAfford = value;
-            NotifyPropertyChanged(nameof(CanAfford));
-        }
-    }
 
     private static string Gain(PackContent content)
     {
