@@ -7,6 +7,9 @@ public enum ButtonLook
     Leaf,
     Wine,
     Teal,
+
+    /// <summary>Grey but still clickable: the step cannot be taken yet, and a click says why.</summary>
+    Stone,
 }
 
 public static partial class Kit
@@ -28,9 +31,18 @@ public static partial class Kit
             Image = image,
             Face = face,
             Disabled = Sprites.Get("ui_button_disabled_normal"),
-        }.Named($"ui_button_{look.ToString().ToLowerInvariant()}"));
+        }.Named(SpritePrefix(look)));
         return button;
     }
+
+    /// <summary>Gives a button made by <see cref="Button"/> another colour, keeping its word.</summary>
+    public static void Restyle(Button button, ButtonLook look)
+    {
+        button.Node.Require<StateSprites>().Named(SpritePrefix(look));
+        button.Node.Find("Face")!.Require<Label>().TextLayout.OutlineColor = OutlineOf(look);
+    }
+
+    private static string SpritePrefix(ButtonLook look) => $"ui_button_{look.ToString().ToLowerInvariant()}";
 
     /// <summary>The round button that closes a popup, for its top right corner.</summary>
     public static Button CloseButton(Node parent)
@@ -47,6 +59,7 @@ public static partial class Kit
         ButtonLook.Leaf => Color.Hex("#1F5A22"),
         ButtonLook.Wine => Color.Hex("#4A1222"),
         ButtonLook.Teal => Color.Hex("#12403F"),
+        ButtonLook.Stone => Color.Hex("#4A463F"),
         _ => Color.Hex("#6B4A12"),
     };
 }

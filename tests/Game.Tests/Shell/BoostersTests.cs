@@ -43,6 +43,7 @@ public sealed class BoostersTests
         game.Click(game.Find("Face", shovel)!);
         var offer = game.WaitForPopup("no_boosters");
         game.Host.Screenshot("shell_no_boosters");
+        Assert.Equal(("leaf", "stone"), (ShellGame.LookOf(game.Find("Buy", game.Find("BoosterX1", offer.Node))!), ShellGame.LookOf(game.Find("Buy", game.Find("BoosterX3", offer.Node))!)));
         game.Click("Buy", game.Find("BoosterX1", offer.Node));
         Assert.Equal((1, 100), (game.Profile.Booster(M3BoosterKind.Shovel).Count, game.Profile.Coins));
         Assert.False(game.Find("Plus", shovel)!.ActiveInHierarchy);

@@ -48,4 +48,30 @@ public sealed class LoseOfferTests
         game.Host.Screenshot("shell_lose_close");
         Assert.Equal(L10N.Localize(LoseViewModel.CloseQuestionKey), game.Find("Question", lose.Node)!.Get<Label>()!.Text);
     }
+
+    // A goal already met was shown as "0" where the goals bar showed its tick.
+    [Fact]
+    public void A_goal_met_before_the_loss_shows_its_tick_and_the_others_what_is_missing()
+    {
+        using var game = new ShellGame();
+        var engine = game.PlayFirstClue();
+        var tasks = engine.Tasks.Values.ToList();
+        tasks[0].curProgress = tasks[0].targetProgress;
+        foreach (var task in tasks.Skip(1))
+        {
+            task.curProgress = 0;
+        }
+
+        engine.CheatLose();
+        var lose = game.WaitForPopup("lose");
+        game.Host.Run(0.5f);
+        game.Host.Screenshot("shell_lose_goal_met");
+        var goals = game.Find("Goals", lose.Node)!.Children;
+        Assert.Equal(tasks.Count, goals.Count);
+        Assert.All(goals.Zip(tasks), pair =>
+        {
+            var done = pair.Second.curProgress >= pair.Second.targetProgress;
+            Assert.Equal((done, !done), (game.Find("Check", pair.First)!.ActiveInHierarchy, game.Find("Left", pair.First)!.ActiveInHierarchy));
+        });
+    }
 }

@@ -63,6 +63,9 @@ internal sealed class ShellGame : IDisposable
     public void Click(string name, Node? root = null) =>
         Click(Find(name, root) is { ActiveInHierarchy: true } node ? node : throw new InvalidOperationException($"Nothing named \"{name}\" is showing."));
 
+    /// <summary>The colour that a button of the kit shows, such as "leaf" or "stone".</summary>
+    public static string LookOf(Node button) => button.Require<Quillbrook.UI.Prototypes.StateSprites>().Normal!.Name.Split('_')[2];
+
     /// <summary>Under a root, also what is switched off.</summary>
     public Node? Find(string name, Node? root = null) => root is null ? Stage.Find(name) : Descendants(root).FirstOrDefault(node => node.Name == name);
 

@@ -44,12 +44,13 @@ public sealed class ShopTests
         Assert.Equal(0, game.Profile.Coins);
     }
 
-    // Boosters that a player cannot use yet were sold without a word, and a purchase said nothing of what it gave.
+    // Boosters that a player cannot use yet were sold without a word, and a purchase said nothing of what it gave; then
+    // the note of what it gave covered the pack's picture and name.
     [Theory]
-    [InlineData(0, "Shovel after 8 wins, Lightning after 12, Cross after 17", 3)]
+    [InlineData(0, "Shovel after 8 wins, Storm after 12, Cross after 17", 3)]
     [InlineData(12, "Cross after 17 wins", 1)]
     [InlineData(17, null, 0)]
-    public void A_pack_says_which_of_its_boosters_are_still_locked_and_a_purchase_shows_what_it_added(int level, string? note, int locks)
+    public void A_pack_says_which_of_its_boosters_are_still_locked_and_a_purchase_shows_what_it_added_beside_the_cards(int level, string? note, int locks)
     {
         using var game = new ShellGame();
         game.Profile.SetLevel(level);
@@ -61,29 +62,63 @@ public sealed class ShopTests
 
         var toolkit = game.Find("Big Packs", shop.Node)!.Children[0];
         var shown = game.Find("Locked Note", toolkit)!.Get<Label>()!;
-        Assert.Equal(note ?? "", shown.Text ?? "");
+        // The spaces inside each part do not break, so that no booster is parted from its level.
+        Assert.Equal(note ?? "", (shown.Text ?? "").Replace('\u00a0', ' '));
         Assert.False(shown.TextLayout.Overflows, shown.Text);
         Assert.Equal(locks, toolkit.GetAllInChildren<Image>().Count(image => image.Node is { Name: "Lock", ActiveInHierarchy: true }));
 
-        var added = game.Find("Added", toolkit)!;
-        Assert.Equal(0, added.Get<CanvasGroup>()!.Opacity);
+        var news = game.Find("Note", game.Find("News", shop.Node))!;
+        Assert.Equal(0, news.Get<CanvasGroup>()!.Opacity);
         game.Click("Buy", toolkit);
         game.Host.Run(0.5f);
-        var addedText = game.Find("Text", added)!.Get<Label>()!;
-        Assert.Equal("Added:\nShovel ×2, Cross ×2, Lightning ×2", addedText.Text);
-        Assert.False(addedText.TextLayout.Overflows, addedText.Text);
-        Assert.Equal(1, added.Get<CanvasGroup>()!.Opacity, 2);
+        var newsText = game.Find("Text", news)!.Get<Label>()!;
+        Assert.Equal("Added: Shovel ×2, Cross ×2, Storm ×2", newsText.Text);
+        Assert.False(newsText.TextLayout.Overflows, newsText.Text);
+        Assert.Equal(1, news.Get<CanvasGroup>()!.Opacity, 2);
+        AssertClearOfCards(game, shop, news);
         if (level == 0)
         {
             game.Host.Screenshot("shell_shop_added");
         }
 
         game.Host.Run(3);
-        Assert.Equal(0, added.Get<CanvasGroup>()!.Opacity, 2);
+        Assert.Equal(0, news.Get<CanvasGroup>()!.Opacity, 2);
         game.Click("Buy", toolkit);
         game.Host.Run(0.5f);
-        Assert.Equal(1, added.Get<CanvasGroup>()!.Opacity, 2);
+        Assert.Equal(1, news.Get<CanvasGroup>()!.Opacity, 2);
         Assert.Equal(4, game.Profile.Boosters![M3BoosterKind.Shovel].Count - 3);
+    }
+
+    // With too few coins every price looked payable, and a click on one only played a sound.
+    [Theory]
+    [InlineData("English", "Sleepless night costs <sprite name=coin> 1000 more than you have")]
+    [InlineData("Russian", "На «Бессонная ночь» не хватает <sprite name=coin> 1000")]
+    public void A_price_beyond_the_coins_is_grey_and_a_click_on_it_tells_the_shortfall(string locale, string shortfall)
+    {
+        using var game = new ShellGame();
+        Localization.Required.SetLocale(locale);
+        game.Profile.SetCoins(1000);
+        var shop = UIService.Instance.OpenShop(new ShopViewModel(game.Profile));
+        game.WaitForPopup("shop");
+        game.Host.Run(0.5f);
+        var cards = game.Find("Packs", shop.Node)!.Children.Concat(game.Find("Big Packs", shop.Node)!.Children).ToList();
+        string Looks() => string.Join(" ", cards.Select(card => ShellGame.LookOf(game.Find("Buy", card)!)));
+        Assert.Equal("leaf leaf stone stone stone", Looks());
+
+        var night = cards[^1];
+        game.Click("Buy", night);
+        game.Host.Run(0.5f);
+        var news = game.Find("Note", game.Find("News", shop.Node))!;
+        var text = game.Find("Text", news)!.Get<Label>()!;
+        Assert.Equal((1000, shortfall), (game.Profile.Coins, text.Text));
+        Assert.False(text.TextLayout.Overflows, text.Text);
+        Assert.Equal(1, news.Get<CanvasGroup>()!.Opacity, 2);
+        game.Host.Screenshot($"shell_shop_short_{locale}");
+
+        // The prices follow the coins as they are spent.
+        game.Click("Buy", cards[0]);
+        game.Host.Run(0.5f);
+        Assert.Equal((250, "stone stone stone stone stone"), (game.Profile.Coins, Looks()));
     }
 
     // The buttons hung from their cards, the free one over its card's lower edge; a two-line name in Russian once
@@ -124,6 +159,23 @@ public sealed class ShopTests
         Assert.Equal((true, "×3"), (count.ActiveInHierarchy, count.Get<Label>()!.Text));
     }
 
+    // The jar of sparks and the toolkit both sold "Lightning": one a bonus placed before the level, the other a booster
+    // of the board.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void Every_kind_of_pack_item_has_a_name_of_its_own_which_its_lesson_uses(string locale)
+    {
+        using var game = new ShellGame();
+        Localization.Required.SetLocale(locale);
+        var names = Enum.GetValues<Velmor.UI.Content>().Select(ContentNames.NameKey).Distinct()
+            .Select(key => L10N.Localize(key)!.ToLowerInvariant()).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+
+        var board = L10N.Localize(Formatter.ToLocalizationKey(M3BoosterKind.Lightning))!;
+        Assert.Contains(board, L10N.Localize("tutorial/lightning_booster")!, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void The_pre_level_offer_sells_each_booster_and_stays_open_and_short_of_coins_opens_the_shop()
     {
@@ -132,10 +184,13 @@ public sealed class ShopTests
         var popup = UIService.Instance.OpenBuyPreLeveBooster(offer);
         game.WaitForPopup("pre_level_booster");
         game.Host.Screenshot("shell_pre_level_booster");
+        string Looks() => string.Join(" ", (string[])[.. Enumerable.Range(1, 3).Select(i => ShellGame.LookOf(game.Find("Buy", game.Find($"PreLevelBooster{i}", popup.Node))!))]);
+        Assert.Equal("leaf leaf leaf", Looks());
 
         game.Click("Buy", game.Find("PreLevelBooster2", popup.Node));
         Assert.Equal((200, 4), (game.Profile.Coins, game.Profile.PreLevelBoosters![PreboosterType.SpawnLightning].Count));
         Assert.Equal(PopupState.Shown, popup.State);
+        Assert.Equal("stone stone stone", Looks());
 
         game.Click("Buy", game.Find("PreLevelBooster2", popup.Node));
         Assert.Equal(200, game.Profile.Coins);
@@ -152,6 +207,12 @@ public sealed class ShopTests
         game.Host.Click(new Vector2(10, 10));
         game.Host.RunUntil(() => popup.IsDestroyed);
         Assert.False(model.CloseCommand.CanExecute(popup));
+    }
+
+    private static void AssertClearOfCards(ShellGame game, PopupController shop, Node note)
+    {
+        var cards = game.Find("Packs", shop.Node)!.Children.Concat(game.Find("Big Packs", shop.Node)!.Children);
+        Assert.All(cards, card => Assert.False(note.Box.ScreenRect.Overlaps(card.Box.ScreenRect), $"The note covers {game.Find("Name", card)!.Get<Label>()!.Text}."));
     }
 
     /// <summary>The whole of a control lies inside the area that holds it, on the screen.</summary>

@@ -1,3 +1,4 @@
+using Velmor.Game.ViewModels;
 using Velmor.Prototypes;
 
 namespace Quillbrook.Game.Tests.Shell;
@@ -105,6 +106,38 @@ public sealed class StartTests
 
         game.WaitForPlay();
         Assert.Equal((4, 100), (game.Profile.Lives, game.Profile.Coins));
+    }
+
+    // The refill sat where a lead's Play sits, so the habit of a lead and then Play bought lives for 600 coins unseen.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void The_refill_lies_where_no_click_of_a_lead_s_popup_lands(string locale)
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 1, "Coins": 700, "LevelIndex": 6 }"""));
+        Localization.Required.SetLocale(locale);
+        var habitual = new List<(string What, Rect Where)>();
+        foreach (var open in (Func<PopupController>[])[
+            () => { game.Click("Clue 0"); return game.WaitForPopup("pre_level"); },
+            () => UIService.Instance.OpenPreLevel(new PreLevelViewModel(clue: null, locationId: null))])
+        {
+            var lead = open();
+            game.WaitForPopup("pre_level");
+            game.Host.Run(0.5f);
+            habitual.AddRange(lead.Node.GetAllInChildren<Button>().Where(button => button.Node.ActiveInHierarchy)
+                .Select(button => (button.Node.Name, button.Node.Box.ScreenRect)));
+            lead.Close(immediately: true);
+            game.Host.Step();
+        }
+
+        Assert.Contains(habitual, item => item.What == "prelevel/play");
+        game.Profile.SetLives(0);
+        game.Click("Clue 0");
+        var refill = game.WaitForPopup("no_lives");
+        game.Host.Run(0.5f);
+        game.Host.Screenshot($"shell_no_lives_{locale}");
+        var buy = game.Find("no_lives/buy", refill.Node)!.Box.ScreenRect;
+        Assert.All(habitual, item => Assert.False(item.Where.Overlaps(buy), $"The refill at {buy} lies under {item.What} at {item.Where}."));
     }
 
     [Fact]

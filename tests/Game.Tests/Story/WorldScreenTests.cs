@@ -53,12 +53,16 @@ public sealed class WorldScreenTests
         }
     }
 
-    // The last clue of a page had its slot taken away by the refresh that follows the win, before its tick was seen:
-    // an interrogation turned to its second page, a place of clues to its research.
+    // The last clue of a page had its slot taken away by the refresh that follows the win, before its tick was seen: an
+    // interrogation turned to its second page, a place of clues to its research. Then the last clue of a place's row
+    // went unstamped: the leads stay hidden while the reward flies, and the dialogue or the way to the next place that
+    // followed kept them hidden.
     [Theory]
-    [InlineData("case1-ch3-parlour", "0, 1", 2)]
-    [InlineData("HomeLocation", "0, 1, 2, 3", 4)]
-    public void The_last_clue_of_a_page_is_seen_stamped_before_its_page_gives_way(string locationId, string collected, int slot)
+    [InlineData("case1-ch3-parlour", "0, 1", 2, true)]
+    [InlineData("HomeLocation", "0, 1, 2, 3", 4, true)]
+    [InlineData("clock_tower", "0", 1, false)]
+    [InlineData("town_square", "0, 1", 2, false)]
+    public void A_clue_won_is_seen_stamped_before_the_story_goes_on_or_its_page_gives_way(string locationId, string collected, int slot, bool lastOfPage)
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, $$"""
             { "Version": 4, "LevelIndex": 30, "ActiveDialog": null,
@@ -67,28 +71,42 @@ public sealed class WorldScreenTests
         var walker = new StoryWalker(game);
         walker.Settle();
         Assert.Equal(slot, ((LocationViewModel)walker.Story.Location!).Clues.FindIndex(clue => clue.CanPlay()));
-        walker.WinNext();
+        walker.WinNext(killAtWin: true);
+        game.Host.Restart();
+        Velmor.Prototypes.ShellScreens.Register();
+        Velmor.Prototypes.ShellScreens.Start();
+        game.Host.RunUntil(() => Stage.FindOfType<FlyingRewardView>() is { IsRunning: true }, maxSeconds: 900, what: "the won clue flies");
 
-        var tick = Stage.Find($"Clue {slot}")!.Find("Body/Icon/Checkmark")!;
+        // The scale of the tick in each frame in which the leads are in full view, until the story moves on from the reward.
         var seen = new List<float>();
-        for (var frame = 0; frame < 60; frame++)
-        {
-            if (tick.ActiveInHierarchy)
+        game.Host.RunUntil(
+            () =>
             {
-                seen.Add(tick.LocalScale.X);
-                if (seen.Count == 14)
+                var tick = Stage.Find($"Clue {slot}")?.Find("Body/Icon/Checkmark");
+                if (tick is { ActiveInHierarchy: true } && Stage.Find("Location UI")!.Require<CanvasGroup>().Opacity > 0.95f)
                 {
-                    game.Host.Screenshot($"world_{locationId}_last_tick");
+                    seen.Add(tick.LocalScale.X);
+                    if (seen.Count == 12)
+                    {
+                        game.Host.Screenshot($"world_{locationId}_stamp");
+                    }
                 }
-            }
 
-            game.Host.Step();
+                return walker.Story.CurrentState != MainSequenceStateMachine.State.Reward;
+            },
+            maxSeconds: 20,
+            what: "the story goes on");
+        Assert.True(seen.Count > 0 && seen.Max() > 1.15f, $"the tick was seen at {string.Join(", ", seen)}");
+        Assert.Equal(1, seen[^1], 0.01f);
+
+        if (lastOfPage)
+        {
+            walker.Settle();
+            Assert.False(Stage.Find($"Clue {slot}")!.Find("Body/Icon/Checkmark")!.ActiveInHierarchy, "the won page stays");
+            var location = (LocationViewModel)walker.Story.Location!;
+            Assert.True(location.Research is { IsVisible: true } || location.Clues.Skip(3).Any(clue => clue.IsVisible), "the next page never came");
         }
 
-        Assert.True(seen.Count > 0 && seen.Max() > 1.15f, $"the tick was seen at {string.Join(", ", seen)}");
-        Assert.False(tick.ActiveInHierarchy, "the won page stays");
-        var location = (LocationViewModel)walker.Story.Location!;
-        Assert.True(location.Research is { IsVisible: true } || location.Clues.Skip(3).Any(clue => clue.IsVisible), "the next page never came");
         Assert.Empty(game.Host.Warnings);
     }
 

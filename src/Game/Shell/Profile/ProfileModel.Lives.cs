@@ -27,12 +27,11 @@ public sealed partial class ProfileModel
 
     public bool TryRefillLives(int price)
     {
-        if (Coins < price)
+        if (!TrySpend(price))
         {
             return false;
         }
 
-        SetCoins(Coins - price);
         Lives = MaxLives;
         return true;
     }
@@ -61,9 +60,15 @@ public sealed partial class ProfileModel
     /// <summary>Stops at the counter's top instead of wrapping round to nothing.</summary>
     public void AddCoins(int count) => SetCoins((int)Math.Clamp((long)Coins + count, 0, int.MaxValue));
 
+    /// <summary>The coins that a price asks beyond those held; 0 when they suffice. Everything paid in coins asks this.</summary>
+    public int CoinsShortOf(int price) => Math.Max(0, price - Coins);
+
+    public bool CanAfford(int price) => CoinsShortOf(price) == 0;
+
+    /// <summary>False, and nothing taken, when the coins are short.</summary>
     public bool TrySpend(int price)
     {
-        if (Coins < price)
+        if (!CanAfford(price))
         {
             return false;
         }

@@ -76,6 +76,13 @@ internal static class MatchPopups
         icon.Node.Add(new ImageBindable()).SetBinding(ImageBindable.SpriteProperty, "Icon");
         var left = item.AddChild("Left", new Label { Wrap = false }).Inked(Theme.TitleSize).Node.Sized(130, 50).Pinned(Anchor.Bottom);
         left.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "Left");
+        // A goal already met carries the tick that the goals bar gave it, not a count of nothing.
+        var check = item.AddChild("Check", new Image { Sprite = Sprites.Get("ui_check_mark"), Fit = ImageFit.Contain, CatchesPointer = false })
+            .Sized(56, 56).Pinned(Anchor.Bottom);
+        var switches = item.AddChild("Switches");
+        switches.AddChild("Check").Add(new ObjectActiveBindable { TargetObject = check.Node }).SetBinding(ObjectActiveBindable.IsActiveProperty, "IsDone");
+        switches.AddChild("Left").Add(new ObjectActiveBindable { TargetObject = left })
+            .SetBinding(ObjectActiveBindable.IsActiveProperty, new Binding("IsDone", converter: new InvertBooleanConverter()));
         return item;
     }
 
@@ -120,10 +127,6 @@ internal static class MatchPopups
         var column = Kit.Column(offer, spacing: 10, top: 20);
         var count = Kit.Label(column, "Count", "", Theme.TitleSize);
         count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "CountText");
-        var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 260);
-        var face = buy.Node.Find("Face")!;
-        face.Get<TextLabelLocalizer>()!.RemoveFromNode();
-        face.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "PriceText");
-        Command(buy, "BuyCommand");
+        PriceButton(column, "PriceText", 260);
     }
 }

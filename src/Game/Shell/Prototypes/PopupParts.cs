@@ -40,6 +40,21 @@ internal static class PopupParts
         return button;
     }
 
+    /// <summary>
+    /// The button that buys an offer of the context: its face shows the offer's price, it runs "BuyCommand", and it is
+    /// grey while "CanAfford" says that the coins held do not pay the price.
+    /// </summary>
+    public static Button PriceButton(Node parent, string pricePath, float width)
+    {
+        var buy = Kit.Button(parent, "Buy", "shop/buy", ButtonLook.Leaf, width);
+        var face = buy.Node.Find("Face")!;
+        face.Get<TextLabelLocalizer>()!.RemoveFromNode();
+        face.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, pricePath);
+        Command(buy, "BuyCommand");
+        buy.Node.Add(new ButtonLookBindable()).SetBinding(ButtonLookBindable.IsOnProperty, "CanAfford");
+        return buy;
+    }
+
     /// <summary>A row of buttons bound to commands, in the order given.</summary>
     public static List<ButtonBindable> Buttons(Node parent, float width, params (string TextKey, string Command, ButtonLook Look)[] buttons)
     {

@@ -8,11 +8,12 @@ internal static class ShopPopups
 {
     public static ShellPopup Shop()
     {
-        var popup = Popup<ShellPopup>("shop", 1240, 1000, "shop/title");
+        var popup = Popup<ShellPopup>("shop", 1240, 1030, "shop/title");
         popup.CloseOnBgClick = true;
-        var body = Kit.Column(Body(popup), spacing: 16, top: 8);
-        var coins = Kit.Label(body, "Coins", "", Theme.BodySize).Node.Sized(700, Theme.BodySize * 1.6f);
+        var body = Kit.Column(Body(popup), spacing: 10, top: 0);
+        var coins = Kit.Label(body, "Coins", "", Theme.BodySize).Node.Sized(700, Theme.BodySize * 1.5f);
         coins.Add(new CoinsCounter { Text = coins.Add(new TextLabelBindable()), FormatKey = "shop/coins" });
+        News(body);
         var small = body.AddChild("Packs").Sized(1100, SmallCard.Height);
         small.Add(new HorizontalLayout { Spacing = 30 });
         small.Add(new BindableLayout { Container = small, ItemTemplate = new ItemTemplate(() => PackItem(SmallCard)) })
@@ -67,11 +68,7 @@ internal static class ShopPopups
         var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(120, 110);
         icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
         KeyText(column, "Name", "Name", Theme.SmallSize, 270);
-        var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 220);
-        var face = buy.Node.Find("Face")!;
-        face.Get<TextLabelLocalizer>()!.RemoveFromNode();
-        face.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "PriceText");
-        Command(buy, "BuyCommand");
+        PriceButton(column, "PriceText", 220);
     }
 
     private static readonly Card SmallCard = new(300, 366, Top: 10, IconHeight: 56, ContentWidth: 180, NoteHeight: 36);
@@ -100,27 +97,27 @@ internal static class ShopPopups
         note.Get<Label>()!.Color = Theme.Wine;
         note.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "LockedNote");
 
-        var buy = Kit.Button(column, "Buy", "shop/buy", ButtonLook.Leaf, 220);
-        var price = buy.Node.Find("Face")!;
-        price.Get<TextLabelLocalizer>()!.RemoveFromNode();
-        price.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "PriceFormatted");
-        Command(buy, "BuyCommand");
-        Added(item, card);
+        // A price that the coins do not pay is grey, and a click on it tells the shortfall in the news line.
+        PriceButton(column, "PriceFormatted", 220);
         return item;
     }
 
-    /// <summary>A note that rises over the card's picture and name after a purchase and says what was added, then fades.</summary>
-    private static void Added(Node item, Card card)
+    /// <summary>
+    /// A line of its own under the coins that pops up with what a purchase added, or with what a price lacks, then
+    /// fades; kept empty in between, so that it covers no card.
+    /// </summary>
+    private static void News(Node body)
     {
-        var note = item.AddChild("Added").Sized(card.Width - 24, card.Top + card.IconHeight + 76).Pinned(Anchor.Top, 0, -6).OutsideLayout();
+        var line = body.AddChild("News").Sized(1000, 50);
+        var note = line.AddChild("Note").Sized(1000, 50);
         note.Add(new CanvasGroup { Opacity = 0, CatchesPointer = false });
         note.Add(new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false });
-        var text = note.AddChild("Text", new Label { Wrap = false, CatchesPointer = false }).Inked(Theme.SmallSize).Node.Stretched(new Edges(22, 12, 22, 12));
-        text.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "AddedText");
-        note.Add(new ClipPlayer(new PropertyClip(Velmor.Game.ViewModels.ShopItemViewModel.AddedClip, 2.4f)
-            .Scale((0, 0.7f), (0.1f, 1.06f, Ease.OutBack), (0.16f, 1f), (1, 1f))
-            .Alpha((0, 0f), (0.08f, 1f), (0.8f, 1f), (1, 0f, Ease.InQuad))));
-        note.Add(new ClipAnimationBindable()).SetBinding(ClipAnimationBindable.StateProperty, "AddedState");
+        var text = note.AddChild("Text", new Label { Wrap = false, CatchesPointer = false }).Inked(Theme.SmallSize).Node.Stretched(new Edges(24, 4, 24, 6));
+        text.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "News");
+        note.Add(new ClipPlayer(new PropertyClip(Velmor.Game.ViewModels.ShopViewModel.NewsClip, 3f)
+            .Scale((0, 0.7f), (0.08f, 1.04f, Ease.OutBack), (0.13f, 1f), (1, 1f))
+            .Alpha((0, 0f), (0.06f, 1f), (0.85f, 1f), (1, 0f, Ease.InQuad))));
+        note.Add(new ClipAnimationBindable()).SetBinding(ClipAnimationBindable.StateProperty, "NewsState");
     }
 
     private sealed record Card(float Width, float Height, float Top, float IconHeight, float ContentWidth, float NoteHeight);

@@ -110,16 +110,19 @@ internal static class WorldPopups
 
     public static ShellPopup NoLives()
     {
-        var popup = Popup<ShellPopup>("no_lives", 820, 660, "no_lives/title");
+        var popup = Popup<ShellPopup>("no_lives", 820, 670, "no_lives/title");
         popup.CloseOnBgClick = true;
-        var body = Kit.Column(Body(popup), spacing: 24, top: 50);
-        var heart = Icon(body, "Heart", "shell_heart", 150);
-        var lives = heart.Node.AddChild("Lives", new Label { Wrap = false, Font = Font.Heavy, Color = Theme.Parchment }).Stretched();
-        lives.FontSize = 64;
-        lives.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "Lives");
-        Kit.Text(body, "Question", "no_lives/question").Node.Sized(700, 100);
+        // The button that pays stands high, above where a lead's popup has its boosters and Play, so that the habit of
+        // a lead and then Play does not spend coins unseen; the lives and the words on their return fill the place below.
+        var body = Kit.Column(Body(popup), spacing: 16, top: 40);
         Formatted(body, "Price", "Price", "no_lives/price");
         BoundText(Button(body, "no_lives/buy", "BuyCommand", ButtonLook.Leaf, 360), "Price", "no_lives/buy");
+        Kit.Divider(body, 600);
+        var heart = Icon(body, "Heart", "shell_heart", 130);
+        var lives = heart.Node.AddChild("Lives", new Label { Wrap = false, Font = Font.Heavy, Color = Theme.Parchment }).Stretched();
+        lives.FontSize = 56;
+        lives.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "Lives");
+        Kit.Text(body, "Question", "no_lives/question").Node.Sized(700, 100);
         popup.Node.AddChild("Refill Watch").Add(new RefillWatch { Popup = popup })
             .SetBinding(RefillWatch.CanRefillProperty, "CanRefill");
         return popup;

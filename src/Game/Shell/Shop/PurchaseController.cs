@@ -8,12 +8,11 @@ public sealed class PurchaseController : SingletonBase<PurchaseController>
     /// <summary>False, and nothing changed, when the coins are short. A success saves once.</summary>
     public bool Purchase(PackObject pack)
     {
-        if (Profile.Coins < pack.Price)
+        if (!Profile.TrySpend(pack.Price))
         {
             return false;
         }
 
-        Profile.SetCoins(Profile.Coins - pack.Price);
         foreach (var content in pack.PackContents)
         {
             Apply(content, save: false);

@@ -19,6 +19,8 @@ public sealed class BuyBoosterViewModel : DialogViewModel
         BoosterX3 = new BuyBoosterItemViewModel(models.GetBoosterPackObject(kind, x3: true), this);
         Name = Formatter.ToLocalizationKey(kind);
         Description = models.GetBoosterDescription(kind);
+        RefreshPrices();
+        profile.PropertyChanged += OnProfileChanged;
     }
 
     public string Icon { get; }
@@ -48,15 +50,39 @@ public sealed class BuyBoosterViewModel : DialogViewModel
         }
     }
 
+    public override void Close(PopupController popup)
+    {
+        if (!IsClosed)
+        {
+            profile.PropertyChanged -= OnProfileChanged;
+        }
+
+        base.Close(popup);
+    }
+
     public override void CanExecuteChanged()
     {
         base.CanExecuteChanged();
         BuyCommand.TriggerCanExecuteChanged();
     }
+
+    private void OnProfileChanged(object sender, string name)
+    {
+        if (name == nameof(ProfileModel.Coins))
+        {
+            RefreshPrices();
+        }
+    }
+
+    private void RefreshPrices()
+    {
+        BoosterX1.RefreshAffordable(profile);
+        BoosterX3.RefreshAffordable(profile);
+    }
 }
 
 /// <summary>One offer of the booster popup: its pack, how many it gives and its price.</summary>
-public sealed class BuyBoosterItemViewModel : NotifyObject
+public sealed class BuyBoosterItemViewModel : PricedItemViewModel
 {
     public BuyBoosterItemViewModel(PackObject pack, BuyBoosterViewModel offer)
         : this(pack, offer.BuyCommand, item => item)
@@ -86,7 +112,7 @@ public sealed class BuyBoosterItemViewModel : NotifyObject
 
     public int Count => Pack.PackContents.Count > 0 ? Pack.PackContents[0].Count : 0;
 
-    public int Price => Pack.Price;
+    public override int Price => Pack.Price;
 
     public string CountText => $"×{Count}";
 

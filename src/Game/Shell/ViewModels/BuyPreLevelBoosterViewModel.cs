@@ -22,6 +22,7 @@ public sealed class BuyPreLevelBoosterViewModel : DialogViewModel
             SetItemViewModel(index++, new BuyBoosterItemViewModel(pack, BuyCommand, parameter => parameter.Item, icon));
         }
 
+        RefreshPrices();
         profile.PropertyChanged += OnProfileChanged;
     }
 
@@ -87,6 +88,15 @@ public sealed class BuyPreLevelBoosterViewModel : DialogViewModel
         if (name == nameof(ProfileModel.Coins))
         {
             NotifyPropertyChanged(nameof(Coins));
+            RefreshPrices();
+        }
+    }
+
+    private void RefreshPrices()
+    {
+        foreach (var item in (BuyBoosterItemViewModel?[])[PreLevelBooster1, PreLevelBooster2, PreLevelBooster3])
+        {
+            item?.RefreshAffordable(profile);
         }
     }
 }

@@ -44,9 +44,8 @@ public sealed class LoseViewModel : DialogViewModel
     public void TryBuy(PopupController popup, bool requestShop)
     {
         var profile = userData.Profile;
-        if (profile.Coins >= Price)
+        if (profile.TrySpend(Price))
         {
-            profile.SetCoins(profile.Coins - Price);
             AudioManager.Instance.TryPlayEffect("coins_spent");
             userData.SaveProfile();
             base.Close(popup);

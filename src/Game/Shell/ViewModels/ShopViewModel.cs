@@ -2,10 +2,16 @@ using Velmor.UI;
 
 namespace Velmor.Game.ViewModels;
 
-/// <summary>The shop's packs. A purchase that the coins cannot pay plays a refusal and changes nothing.</summary>
+/// <summary>
+/// The shop's packs, and a line of news under the coins: what a purchase added, or how many coins a pack that could
+/// not be paid lacks. Such a purchase plays a refusal and changes nothing.
+/// </summary>
 public sealed class ShopViewModel : DialogViewModel
 {
+    public const string NewsClip = "news";
+
     private readonly ProfileModel profile;
+    private string? newsState;
 
     public ShopViewModel(ProfileModel profile)
     {
@@ -18,6 +24,7 @@ public sealed class ShopViewModel : DialogViewModel
             (pack.PackContents.Count > 1 ? BigShopItems : ShopItems).Add(new ShopItemViewModel(pack, collection.Metadata, ShopCommand, models, profile.LevelIndex));
         }
 
+        RefreshPrices();
         profile.PropertyChanged += OnProfileChanged;
     }
 
@@ -33,12 +40,27 @@ public sealed class ShopViewModel : DialogViewModel
 
     public Command ShopCommand { get; }
 
+    /// <summary>The last news, in the active language; null until a pack is bought or refused.</summary>
+    public string? News { get; private set; }
+
+    /// <summary>The animation of the news line; set anew with each news, so that it plays each time.</summary>
+    public string? NewsState
+    {
+        get => newsState;
+        private set
+        {
+            newsState = value;
+            NotifyPropertyChanged(nameof(NewsState));
+        }
+    }
+
     public void Buy(ShopCommandParameter parameter)
     {
+        var shortfall = profile.CoinsShortOf(parameter.Pack.Price);
         if (PurchaseController.Instance.Purchase(parameter.Pack))
         {
             AudioManager.Instance.TryPlayEffect("coins_spent");
-            ShopItems.Concat(BigShopItems).FirstOrDefault(item => item.Pack == parameter.Pack)?.ShowAdded();
+            Tell(ShopItemViewModel.AddedText(parameter.Pack));
 
             // Opened for something that waits on the coins, the shop gives way to it; opened for itself, it stays.
             if (OnPurchaseSucceeded is { } waiting)
@@ -50,6 +72,7 @@ public sealed class ShopViewModel : DialogViewModel
         else
         {
             AudioManager.Instance.TryPlayEffect("purchase_refused");
+            Tell(L10N.Localize("shop/short", "{0} {1}", L10N.Localize(parameter.Pack.Name) ?? parameter.Pack.Name, shortfall));
         }
     }
 
@@ -74,18 +97,32 @@ public sealed class ShopViewModel : DialogViewModel
         if (name == nameof(ProfileModel.Coins))
         {
             NotifyPropertyChanged(nameof(Coins));
+            RefreshPrices();
         }
+    }
+
+    private void RefreshPrices()
+    {
+        foreach (var item in ShopItems.Concat(BigShopItems))
+        {
+            item.RefreshAffordable(profile);
+        }
+    }
+
+    private void Tell(string? news)
+    {
+        News = news;
+        NotifyPropertyChanged(nameof(News));
+        NewsState = null;
+        NewsState = NewsClip;
     }
 }
 
 public sealed record ShopCommandParameter(PopupController Popup, PackObject Pack);
 
-/// <summary>One pack on the shop's shelf, which says what of it cannot be used yet and, once bought, what it added.</summary>
-public sealed class ShopItemViewModel : NotifyObject
+/// <summary>One pack on the shop's shelf, which says what of it cannot be used yet and whether the coins pay for it.</summary>
+public sealed class ShopItemViewModel : PricedItemViewModel
 {
-    public const string AddedClip = "added";
-
-    private string? addedState;
 
     /// <param name="levelIndex">The player's level, against which the items' locks are read.</param>
     public ShopItemViewModel(PackObject config, ShopMetadata? metadata, Command shopCommand, ModelsService? models = null, int levelIndex = int.MaxValue)
@@ -114,7 +151,7 @@ public sealed class ShopItemViewModel : NotifyObject
     /// <summary>A text key.</summary>
     public string Name => Pack.Name;
 
-    public int Price => Pack.Price;
+    public override int Price => Pack.Price;
 
     public string PriceFormatted => Pack.Price == 0 ? L10N.Localize("shop/free") ?? "Free" : $"<sprite name=coin> {Pack.Price}";
 
@@ -125,31 +162,11 @@ public sealed class ShopItemViewModel : NotifyObject
     /// <summary>Which items wait for how many wins, in the active language; null when all can be used now.</summary>
     public string? LockedNote { get; }
 
-    /// <summary>What the last purchase added, in the active language; null until one.</summary>
-    public string? AddedText { get; private set; }
-
-    /// <summary>The animation of the note that a purchase shows; set anew on each purchase, so it plays each time.</summary>
-    public string? AddedState
-    {
-        get => addedState;
-        private set
-        {
-            addedState = value;
-            NotifyPropertyChanged(nameof(AddedState));
-        }
-    }
-
     public Command BuyCommand { get; }
 
-    /// <summary>Shows what the pack has just added, however often it is bought.</summary>
-    public void ShowAdded()
-    {
-        // The items on a line of their own, which the note shrinks rather than wraps, so that no name is parted from its amount.
-        AddedText = $"{L10N.Localize("shop/added") ?? "Added:"}\n{string.Join(", ", Pack.PackContents.Select(Gain))}";
-        NotifyPropertyChanged(nameof(AddedText));
-        AddedState = null;
-        AddedState = AddedClip;
-    }
+    /// <summary>What buying the pack adds, in the active language.</summary>
+    public static string AddedText(PackObject pack) =>
+        $"{L10N.Localize("shop/added") ?? "Added:"} {string.Join(", ", pack.PackContents.Select(Gain))}";
 
     private static string Gain(PackContent content)
     {

@@ -165,7 +165,7 @@ internal static class LocationScenes
         // A clue just won is stamped with its tick once the ring has swelled; one won before simply carries it.
         var stamp = check.Add(new ClipPlayer(
             new PropertyClip(ClueViewModel.NormalState, 0.01f).Scale(1, 1).Rotation(0, 0).Alpha(1, 1),
-            new PropertyClip(ClueViewModel.CollectingState, 0.8f)
+            new PropertyClip(ClueViewModel.CollectingState, ClueViewModel.CollectingSeconds)
                 .Scale((0, 0f), (0.3f, 0f), (0.7f, 1.3f, Ease.OutBack), (1, 1f, Ease.InOutSine))
                 .Rotation((0, -30f), (0.3f, -30f), (0.75f, 0f, Ease.OutBack))
                 .Alpha((0, 0f), (0.3f, 0f), (0.5f, 1f)),
@@ -174,7 +174,7 @@ internal static class LocationScenes
 
         body.Add(new ClipPlayer(
             new PropertyClip(ClueViewModel.NormalState, 0.3f).Alpha(0, 1).Scale((0, 0.7f), (1, 1f, Ease.OutBack)),
-            new PropertyClip(ClueViewModel.CollectingState, 0.9f).Scale((0, 1f), (0.35f, 1.25f, Ease.OutQuad), (1, 1f, Ease.InOutSine)),
+            new PropertyClip(ClueViewModel.CollectingState, ClueViewModel.CollectingSeconds).Scale((0, 1f), (0.35f, 1.25f, Ease.OutQuad), (1, 1f, Ease.InOutSine)),
             new PropertyClip(ClueViewModel.CollectedState, 0.01f).Scale(1, 1)));
         Animation(body, nameof(ClueViewModel.State));
         var view = holder.Add(new ClueView { IconRect = icon, Body = body, Checkmark = stamp });

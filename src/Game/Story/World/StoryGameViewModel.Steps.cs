@@ -7,6 +7,9 @@ namespace Velmor.Meta.ViewModels;
 
 public sealed partial class StoryGameViewModel
 {
+    /// <summary>Seconds that a tick just stamped in stays in view, at rest, before the story goes on.</summary>
+    private const float StampRestSeconds = 0.4f;
+
     private void OnStateChanged(object? sender, MainSequenceStateMachine.StateChangedEventArgs e)
     {
         UpdateCanExecute(e.NewState);
@@ -106,7 +109,7 @@ public sealed partial class StoryGameViewModel
             clue,
             mainSceneViewModel,
             reward.Coins,
-            onFinished,
+            () => routineRunner.StartRoutine(ShowStamp(onFinished)),
             () => mainSceneViewModel.Coins += reward.Coins,
             () =>
             {
@@ -114,6 +117,17 @@ public sealed partial class StoryGameViewModel
                 mainSceneViewModel.CaseProgress = newProgress;
             },
             waitForClue: true);
+    }
+
+    /// <summary>
+    /// Brings the leads back once the reward has landed, so that the clue won is seen stamped on its slot before the story
+    /// goes on: a dialogue or the way to the next place that follows would keep them hidden, and the stamp unseen.
+    /// </summary>
+    private IEnumerator ShowStamp(Action onFinished)
+    {
+        Location!.IsUiVisible = true;
+        yield return Wait.Seconds(ClueViewModel.CollectingSeconds + StampRestSeconds);
+        onFinished();
     }
 
     private bool IsResearchRewardDue() =>

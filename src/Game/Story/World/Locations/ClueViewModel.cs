@@ -10,6 +10,9 @@ public class ClueViewModel : NotifyObject
     public const string CollectingState = "Collecting";
     public const string CollectedState = "Collected";
 
+    /// <summary>Seconds that a slot takes to stamp in the tick of a clue just won, in the state <see cref="CollectingState"/>.</summary>
+    public const float CollectingSeconds = 0.9f;
+
     private readonly ClueConfigModel? config;
     private bool isCollected;
     private bool isVisible;
