@@ -1,3 +1,4 @@
+using JornBoard.Swap;
 using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Board.Rules.Tutorial;
 using Quillbrook.Platform.Controls;
@@ -10,6 +11,7 @@ namespace Quillbrook.Board.Tests.Levels;
 public sealed class TutorialGuideTests
 {
     private const int FirstLevel = 0;
+    private const int LightningLevel = 4;
     private const int BoxLevel = 5;
     private const int ShovelLevel = 8;
 
@@ -57,7 +59,7 @@ public sealed class TutorialGuideTests
     [MemberData(nameof(BonusLessons))]
     public void A_bonus_lesson_makes_its_bonus_and_then_shows_how_to_fire_it_on_any_seed(int level, M3ElementKind bonus) =>
         AfterTheTaughtSwapOnEverySeed(level, (seed, guided, board) => Assert.True(
-            guided.Guide!.CurrentTutorial is { clickByKind: true } step && step.elementKind == bonus,
+            guided.Guide!.CurrentTutorial is { } step && Tapped(step, board)?.kind == bonus,
             $"Seed {seed}: the second step is {guided.Guide.CurrentTutorial?.tutorialText ?? "passed over"}, "
             + $"with {Notation.Write(board.Engine)}."));
 
@@ -73,8 +75,42 @@ public sealed class TutorialGuideTests
     [MemberData(nameof(BonusLessons))]
     public void A_bonus_lesson_lights_the_one_bonus_that_it_made_on_any_seed(int level, M3ElementKind bonus) =>
         AfterTheTaughtSwapOnEverySeed(level, (seed, guided, board) => Assert.True(
-            board.Engine.EnumerateElements().Count(element => element.kind == bonus) == 1 && guided.Guide!.HighlightMasks.Count == 1,
-            $"Seed {seed}: {guided.Guide!.HighlightMasks.Count} lit, with {Notation.Write(board.Engine)}."));
+            board.Engine.EnumerateElements().Count(element => element.kind == bonus) == 1
+                && LitPieces(guided, board).Count(piece => piece?.kind.IsBonus() == true) == 1,
+            $"Seed {seed}: {string.Join(", ", LitPieces(guided, board).Select(Notation.Write))} lit, with {Notation.Write(board.Engine)}."));
+
+    /// <summary>The piece that the step's hand taps.</summary>
+    private static M3Element? Tapped(TierTutorial step, BoardFixture board) => step switch
+    {
+        { clickByKind: true } => board.Engine.EnumerateElements().FirstOrDefault(element => element.kind == step.elementKind),
+        { clickableElements: [var cell, ..] } => board[cell.Y, cell.X],
+        _ => null,
+    };
+
+    /// <summary>The piece under each hole, found by the cell nearest to the hole's centre.</summary>
+    private static IEnumerable<M3Element?> LitPieces(GuidedPlay guided, BoardFixture board) =>
+        guided.Guide!.HighlightMasks.Select(hole => board.Engine.EnumerateCoordinates()
+            .MinBy(at => Vector2.Distance(board.ScreenPoint(at.Row, at.Column), hole.Box.ScreenRect.Center)))
+            .Select(at => board[at.Row, at.Column]);
+
+    // The bolt that the lesson hands over is the level's best move only when it strikes a colour that a goal counts.
+    [Fact]
+    public void The_lightning_lesson_strikes_a_colour_that_a_goal_counts_on_any_seed() =>
+        AfterTheTaughtSwapOnEverySeed(LightningLevel, (seed, guided, board) =>
+        {
+            var before = board.Engine.EnumerateElements().Where(element => element.kind == M3ElementKind.Marble).ToList();
+
+            guided.TakeTurn(board);
+
+            // A bolt takes every marble of its colour, so no marble of that colour is left of those before it.
+            var left = board.Engine.EnumerateElements().ToHashSet();
+            var struck = before.GroupBy(marble => marble.color).Where(colour => colour.All(marble => !left.Contains(marble)))
+                .Select(colour => colour.Key).ToList();
+            var counted = board.Engine.Tasks.Values.Select(goal => goal.color).ToList();
+            Assert.True(
+                struck.Count > 0 && struck.All(counted.Contains),
+                $"Seed {seed}: the bolt struck {string.Join(", ", struck)} where the goals count {string.Join(", ", counted)}.");
+        });
 
     // The pieces that drop in after the taught swap are drawn, so a lesson is played on the seeds that the tests use.
     private static void AfterTheTaughtSwapOnEverySeed(int level, Action<int, GuidedPlay, BoardFixture> check)
