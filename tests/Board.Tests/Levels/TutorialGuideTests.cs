@@ -1,4 +1,5 @@
 using JornBoard.Swap;
+using Quillbrook.Board.Engine;
 using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Board.Rules.Tutorial;
 using Quillbrook.Platform.Controls;
@@ -87,11 +88,14 @@ public sealed class TutorialGuideTests
         _ => null,
     };
 
-    /// <summary>The piece under each hole, found by the cell nearest to the hole's centre.</summary>
+    /// <summary>The piece under each hole.</summary>
     private static IEnumerable<M3Element?> LitPieces(GuidedPlay guided, BoardFixture board) =>
+        LitCells(guided, board).Select(at => board[at.Row, at.Column]);
+
+    /// <summary>The cell nearest to the centre of each hole.</summary>
+    private static IEnumerable<Position> LitCells(GuidedPlay guided, BoardFixture board) =>
         guided.Guide!.HighlightMasks.Select(hole => board.Engine.EnumerateCoordinates()
-            .MinBy(at => Vector2.Distance(board.ScreenPoint(at.Row, at.Column), hole.Box.ScreenRect.Center)))
-            .Select(at => board[at.Row, at.Column]);
+            .MinBy(at => Vector2.Distance(board.ScreenPoint(at.Row, at.Column), hole.Box.ScreenRect.Center)));
 
     // The bolt that the lesson hands over is the level's best move only when it strikes a colour that a goal counts.
     [Fact]
@@ -155,6 +159,36 @@ public sealed class TutorialGuideTests
         Assert.Equal(7, Boxes());
         Assert.Null(guide.CurrentTutorial);
         Assert.False(guide.IsBlackoutShown);
+    }
+
+    /// <summary>Pieces that move or spread by a rule of their own, which the board alone does not show.</summary>
+    public static TheoryData<string> SelfMovingPieces => ["heart", "honey", "portal", "vine", "mold"];
+
+    // The hearts of their first level never moved for a player who did not know how they walk.
+    [Theory]
+    [MemberData(nameof(SelfMovingPieces))]
+    public void The_first_level_of_a_piece_that_moves_by_itself_says_what_to_do_and_lights_it(string piece)
+    {
+        Func<M3EngineLine, Position, bool> isPiece = piece switch
+        {
+            "heart" => (engine, at) => engine.GetElementAt(at)?.kind is M3ElementKind.Heart or M3ElementKind.HeartPair,
+            "honey" => (engine, at) => engine.GetCellAt(at)?.blocker?.cellBlockerKind == M3CellBlockerKind.Honey,
+            "portal" => (engine, at) => engine.GetCellAt(at) is { } cell && (cell.portalEnter ?? cell.portalExit) is not null,
+            "vine" => (engine, at) => engine.GetElementAt(at)?.blocker?.elemBlockerKind == M3ElementBlockerKind.Vine,
+            _ => (engine, at) => engine.GetElementAt(at)?.kind == M3ElementKind.Mold,
+        };
+        int level = Enumerable.Range(0, PackGame.Pack.Default.Length).First(index =>
+        {
+            using var plain = PackGame.Open("default", index, MatchStrategyType.Swap, seed: 1);
+            return plain.Engine.EnumerateCoordinates().Any(at => isPiece(plain.Engine, at));
+        });
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", level, MatchStrategyType.Swap, seed: 1, guided.Attach);
+        var guide = guided.Guide!;
+
+        Assert.True(guide.CurrentTutorial is not null, $"Level {level + 1}, the first with a {piece}, opens with no lesson.");
+        Assert.Equal(Text(guide.CurrentTutorial.tutorialText!), guide.BubbleText.Text);
+        Assert.Contains(LitCells(guided, board), at => isPiece(board.Engine, at));
     }
 
     [Fact]
