@@ -365,6 +365,47 @@ public sealed class TutorialGuideTests
         Assert.True(guided.Guide.HasTapLoop("uiClickSequence"));
     }
 
+    // The hand tapped the snow before the shovel was in hand, where a click does nothing.
+    [Fact]
+    public void A_booster_step_points_at_the_button_until_the_booster_is_in_hand_and_then_at_its_target()
+    {
+        var guided = new GuidedPlay();
+        Node? button = null;
+        using var board = PackGame.Open("default", ShovelLevel, MatchStrategyType.Swap, seed: 3, engine =>
+        {
+            guided.Attach(engine);
+            button = guided.Guide!.Node.Parent!.AddChild("Booster Shovel").Pinned(Anchor.BottomLeft, 120, 80).Sized(100, 100);
+        });
+        var step = guided.Guide!.CurrentTutorial!;
+        var target = board.ScreenPoint(step.clickableElements[0].Y, step.clickableElements[0].X);
+        var buttonAt = button!.Box.ScreenRect.Center;
+
+        var before = HandTaps(guided, board);
+        board.Engine.BoosterButtonClicked(step.boosterKind);
+        var inHand = HandTaps(guided, board);
+        board.Engine.BoosterButtonClicked(step.boosterKind);
+        var putAway = HandTaps(guided, board);
+
+        Assert.NotEmpty(before);
+        Assert.All(before.Concat(putAway), hand => Assert.True(Vector2.Distance(hand, buttonAt) < 3, $"Before the shovel is taken the hand is at {hand}."));
+        Assert.NotEmpty(inHand);
+        Assert.All(inHand, hand => Assert.True(Vector2.Distance(hand, target) < 3, $"With the shovel in hand the hand is at {hand}, not on {target}."));
+    }
+
+    /// <summary>Where the hand shows over eight seconds, once a tap that is under way has ended.</summary>
+    private static List<Vector2> HandTaps(GuidedPlay guided, BoardFixture board)
+    {
+        var hands = new List<Vector2>();
+        board.Host.Run(1.5f);
+        for (var i = 0; i < 80; i++)
+        {
+            board.Host.Run(0.1f);
+            hands.AddRange(guided.Guide!.ClickContainer.Children.Where(hand => hand.ActiveInHierarchy).Select(hand => hand.Box.ScreenRect.Center));
+        }
+
+        return hands;
+    }
+
     // The goals step names the row of goals; lit around its centre only, the middle goal showed and its neighbours
     // stayed under the shade.
     [Fact]
