@@ -1,3 +1,5 @@
+using JornBoard.Swap;
+using Quillbrook.Board.Engine;
 using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Board.Rules.Tutorial;
 using Quillbrook.Platform.Controls;
@@ -10,6 +12,7 @@ namespace Quillbrook.Board.Tests.Levels;
 public sealed class TutorialGuideTests
 {
     private const int FirstLevel = 0;
+    private const int LightningLevel = 4;
     private const int BoxLevel = 5;
     private const int ShovelLevel = 8;
 
@@ -57,7 +60,7 @@ public sealed class TutorialGuideTests
     [MemberData(nameof(BonusLessons))]
     public void A_bonus_lesson_makes_its_bonus_and_then_shows_how_to_fire_it_on_any_seed(int level, M3ElementKind bonus) =>
         AfterTheTaughtSwapOnEverySeed(level, (seed, guided, board) => Assert.True(
-            guided.Guide!.CurrentTutorial is { clickByKind: true } step && step.elementKind == bonus,
+            guided.Guide!.CurrentTutorial is { } step && Tapped(step, board)?.kind == bonus,
             $"Seed {seed}: the second step is {guided.Guide.CurrentTutorial?.tutorialText ?? "passed over"}, "
             + $"with {Notation.Write(board.Engine)}."));
 
@@ -73,8 +76,45 @@ public sealed class TutorialGuideTests
     [MemberData(nameof(BonusLessons))]
     public void A_bonus_lesson_lights_the_one_bonus_that_it_made_on_any_seed(int level, M3ElementKind bonus) =>
         AfterTheTaughtSwapOnEverySeed(level, (seed, guided, board) => Assert.True(
-            board.Engine.EnumerateElements().Count(element => element.kind == bonus) == 1 && guided.Guide!.HighlightMasks.Count == 1,
-            $"Seed {seed}: {guided.Guide!.HighlightMasks.Count} lit, with {Notation.Write(board.Engine)}."));
+            board.Engine.EnumerateElements().Count(element => element.kind == bonus) == 1
+                && LitPieces(guided, board).Count(piece => piece?.kind.IsBonus() == true) == 1,
+            $"Seed {seed}: {string.Join(", ", LitPieces(guided, board).Select(Notation.Write))} lit, with {Notation.Write(board.Engine)}."));
+
+    /// <summary>The piece that the step's hand taps.</summary>
+    private static M3Element? Tapped(TierTutorial step, BoardFixture board) => step switch
+    {
+        { clickByKind: true } => board.Engine.EnumerateElements().FirstOrDefault(element => element.kind == step.elementKind),
+        { clickableElements: [var cell, ..] } => board[cell.Y, cell.X],
+        _ => null,
+    };
+
+    /// <summary>The piece under each hole.</summary>
+    private static IEnumerable<M3Element?> LitPieces(GuidedPlay guided, BoardFixture board) =>
+        LitCells(guided, board).Select(at => board[at.Row, at.Column]);
+
+    /// <summary>The cell nearest to the centre of each hole.</summary>
+    private static IEnumerable<Position> LitCells(GuidedPlay guided, BoardFixture board) =>
+        guided.Guide!.HighlightMasks.Select(hole => board.Engine.EnumerateCoordinates()
+            .MinBy(at => Vector2.Distance(board.ScreenPoint(at.Row, at.Column), hole.Box.ScreenRect.Center)));
+
+    // The bolt that the lesson hands over is the level's best move only when it strikes a colour that a goal counts.
+    [Fact]
+    public void The_lightning_lesson_strikes_a_colour_that_a_goal_counts_on_any_seed() =>
+        AfterTheTaughtSwapOnEverySeed(LightningLevel, (seed, guided, board) =>
+        {
+            var before = board.Engine.EnumerateElements().Where(element => element.kind == M3ElementKind.Marble).ToList();
+
+            guided.TakeTurn(board);
+
+            // A bolt takes every marble of its colour, so no marble of that colour is left of those before it.
+            var left = board.Engine.EnumerateElements().ToHashSet();
+            var struck = before.GroupBy(marble => marble.color).Where(colour => colour.All(marble => !left.Contains(marble)))
+                .Select(colour => colour.Key).ToList();
+            var counted = board.Engine.Tasks.Values.Select(goal => goal.color).ToList();
+            Assert.True(
+                struck.Count > 0 && struck.All(counted.Contains),
+                $"Seed {seed}: the bolt struck {string.Join(", ", struck)} where the goals count {string.Join(", ", counted)}.");
+        });
 
     // The pieces that drop in after the taught swap are drawn, so a lesson is played on the seeds that the tests use.
     private static void AfterTheTaughtSwapOnEverySeed(int level, Action<int, GuidedPlay, BoardFixture> check)
@@ -119,6 +159,36 @@ public sealed class TutorialGuideTests
         Assert.Equal(7, Boxes());
         Assert.Null(guide.CurrentTutorial);
         Assert.False(guide.IsBlackoutShown);
+    }
+
+    /// <summary>Pieces that move or spread by a rule of their own, which the board alone does not show.</summary>
+    public static TheoryData<string> SelfMovingPieces => ["heart", "honey", "portal", "vine", "mold"];
+
+    // The hearts of their first level never moved for a player who did not know how they walk.
+    [Theory]
+    [MemberData(nameof(SelfMovingPieces))]
+    public void The_first_level_of_a_piece_that_moves_by_itself_says_what_to_do_and_lights_it(string piece)
+    {
+        Func<M3EngineLine, Position, bool> isPiece = piece switch
+        {
+            "heart" => (engine, at) => engine.GetElementAt(at)?.kind is M3ElementKind.Heart or M3ElementKind.HeartPair,
+            "honey" => (engine, at) => engine.GetCellAt(at)?.blocker?.cellBlockerKind == M3CellBlockerKind.Honey,
+            "portal" => (engine, at) => engine.GetCellAt(at) is { } cell && (cell.portalEnter ?? cell.portalExit) is not null,
+            "vine" => (engine, at) => engine.GetElementAt(at)?.blocker?.elemBlockerKind == M3ElementBlockerKind.Vine,
+            _ => (engine, at) => engine.GetElementAt(at)?.kind == M3ElementKind.Mold,
+        };
+        int level = Enumerable.Range(0, PackGame.Pack.Default.Length).First(index =>
+        {
+            using var plain = PackGame.Open("default", index, MatchStrategyType.Swap, seed: 1);
+            return plain.Engine.EnumerateCoordinates().Any(at => isPiece(plain.Engine, at));
+        });
+        var guided = new GuidedPlay();
+        using var board = PackGame.Open("default", level, MatchStrategyType.Swap, seed: 1, guided.Attach);
+        var guide = guided.Guide!;
+
+        Assert.True(guide.CurrentTutorial is not null, $"Level {level + 1}, the first with a {piece}, opens with no lesson.");
+        Assert.Equal(Text(guide.CurrentTutorial.tutorialText!), guide.BubbleText.Text);
+        Assert.Contains(LitCells(guided, board), at => isPiece(board.Engine, at));
     }
 
     [Fact]
@@ -293,6 +363,47 @@ public sealed class TutorialGuideTests
 
         Assert.Equal(2, guided.Guide!.HighlightMasks.Count);
         Assert.True(guided.Guide.HasTapLoop("uiClickSequence"));
+    }
+
+    // The hand tapped the snow before the shovel was in hand, where a click does nothing.
+    [Fact]
+    public void A_booster_step_points_at_the_button_until_the_booster_is_in_hand_and_then_at_its_target()
+    {
+        var guided = new GuidedPlay();
+        Node? button = null;
+        using var board = PackGame.Open("default", ShovelLevel, MatchStrategyType.Swap, seed: 3, engine =>
+        {
+            guided.Attach(engine);
+            button = guided.Guide!.Node.Parent!.AddChild("Booster Shovel").Pinned(Anchor.BottomLeft, 120, 80).Sized(100, 100);
+        });
+        var step = guided.Guide!.CurrentTutorial!;
+        var target = board.ScreenPoint(step.clickableElements[0].Y, step.clickableElements[0].X);
+        var buttonAt = button!.Box.ScreenRect.Center;
+
+        var before = HandTaps(guided, board);
+        board.Engine.BoosterButtonClicked(step.boosterKind);
+        var inHand = HandTaps(guided, board);
+        board.Engine.BoosterButtonClicked(step.boosterKind);
+        var putAway = HandTaps(guided, board);
+
+        Assert.NotEmpty(before);
+        Assert.All(before.Concat(putAway), hand => Assert.True(Vector2.Distance(hand, buttonAt) < 3, $"Before the shovel is taken the hand is at {hand}."));
+        Assert.NotEmpty(inHand);
+        Assert.All(inHand, hand => Assert.True(Vector2.Distance(hand, target) < 3, $"With the shovel in hand the hand is at {hand}, not on {target}."));
+    }
+
+    /// <summary>Where the hand shows over eight seconds, once a tap that is under way has ended.</summary>
+    private static List<Vector2> HandTaps(GuidedPlay guided, BoardFixture board)
+    {
+        var hands = new List<Vector2>();
+        board.Host.Run(1.5f);
+        for (var i = 0; i < 80; i++)
+        {
+            board.Host.Run(0.1f);
+            hands.AddRange(guided.Guide!.ClickContainer.Children.Where(hand => hand.ActiveInHierarchy).Select(hand => hand.Box.ScreenRect.Center));
+        }
+
+        return hands;
     }
 
     // The goals step names the row of goals; lit around its centre only, the middle goal showed and its neighbours

@@ -141,6 +141,9 @@ public sealed class TutorialTests
         public void ShowBoosterTutorial(TierTutorial tutorial, M3Element clickElement) =>
             Shown.Add($"show booster {At(clickElement)}");
 
+        public void AimBoosterTutorial(TierTutorial tutorial, M3Element clickElement, bool isBoosterInHand) =>
+            Shown.Add(isBoosterInHand ? $"aim booster {At(clickElement)}" : "aim booster button");
+
         public void HideBoosterTutorial() => Shown.Add("hide booster");
 
         public void ShowUITutorial(TierTutorial tutorial, Action completeUITutorial)

@@ -276,7 +276,7 @@ public sealed class BoardPictureTests
             .SelectMany(cell => new[] { cell.PortalEnter, cell.PortalExit }.Where(ring => ring.ActiveInHierarchy)
                 .Select(ring => (cell, ring)))
             .ToList();
-        Assert.Equal(2, rings.Count);
+        Assert.Equal(2 * record.FirstTier!.Portals!.Length, rings.Count);
         Assert.All(rings, pair => AssertClearOfEdges(RingBounds(pair.cell, pair.ring), board.Config.CellSize));
     }
 

@@ -13,7 +13,7 @@ public sealed class InfoStripTests
     {
         using var game = new ShellGame();
         Localization.Required.SetLocale(locale);
-        game.Profile.LevelIndex = 25;
+        game.Profile.LevelIndex = 26;
         var engine = game.PlayFirstClue();
         game.Host.Resize(width, height);
         var strip = ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel;

@@ -9,6 +9,12 @@ public interface ITutorialVisualizer
 
     void ShowBoosterTutorial(TierTutorial tutorial, M3Element clickElement);
 
+    /// <summary>
+    /// The booster of the step on screen has been taken in hand or put away: the hand moves to the target, or back to
+    /// the booster's button.
+    /// </summary>
+    void AimBoosterTutorial(TierTutorial tutorial, M3Element clickElement, bool isBoosterInHand);
+
     void HideBoosterTutorial();
 
     /// <param name="completeUITutorial">To be called when the overlay is tapped.</param>

@@ -53,7 +53,16 @@ public sealed partial class TutorialEngine
     /// <summary>Ask before the match loop: that moves on to the next step.</summary>
     public bool IsBoosterFree(M3BoosterKind boosterKind) => currentTutorial?.boosterKind == boosterKind;
 
-    public void SetTutorialBoosterKind(M3BoosterKind kind) => selectedBooster = kind;
+    /// <summary>The booster now in hand, or None. The hand of a booster step on screen follows it.</summary>
+    public void SetTutorialBoosterKind(M3BoosterKind kind)
+    {
+        selectedBooster = kind;
+        if (isCurrentTutorialShown && currentTutorial is { tutorialKind: TutorialKind.BoosterTutorial } step
+            && GetElementForClick(step) is { } target)
+        {
+            visualizer?.AimBoosterTutorial(step, target, kind == step.boosterKind);
+        }
+    }
 
     private static bool IsCorrectElementClick(TierTutorial step, M3Element element) => step.clickByKind
         ? element.kind == step.elementKind

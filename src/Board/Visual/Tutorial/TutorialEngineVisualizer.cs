@@ -46,6 +46,9 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
     private readonly List<Node> highlightMasks = [];
     private readonly List<Action> blackoutActions = [];
 
+    // Where the booster step's button stands on screen; null when the screen has none.
+    private Func<(Vector3 Position, Vector2 Size)?>? boosterButton;
+
     /// <summary>The step on screen, if any.</summary>
     public TierTutorial? CurrentTutorial { get; private set; }
 
@@ -70,24 +73,38 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
         HideTutorialVisuals();
     }
 
-    /// <summary>The hand taps the booster's button, then the target. A button that the screen lacks is left out.</summary>
+    /// <summary>
+    /// The hand taps the booster's button until the booster is in hand, and then the target, since a tap on the target
+    /// does nothing before. Without a button on the screen it taps the target from the start.
+    /// </summary>
     public void ShowBoosterTutorial(TierTutorial tutorial, M3Element clickElement)
     {
         FindBoard();
         CurrentTutorial = tutorial;
-        if (HighlightScreenObject(tutorial.uiElementName) is { } button)
-        {
-            StartTapLoop(UIClickSequence, CreateClickSequence(() => button()?.Position, tutorial.ClickAnimation, 2f, 1.2f));
-        }
-
-        StartTapLoop(ElementClickSequence, CreateElementClickSequence(clickElement, tutorial.ClickAnimation, 3.2f, 0f));
+        boosterButton = HighlightScreenObject(tutorial.uiElementName);
+        AimBoosterTutorial(tutorial, clickElement, isBoosterInHand: false);
         EnableBlackout(tutorial.enableBlackout);
         SetBubbleText(tutorial);
         ShowBubble(tutorial.bubblePosition, clickElement);
     }
 
+    public void AimBoosterTutorial(TierTutorial tutorial, M3Element clickElement, bool isBoosterInHand)
+    {
+        if (!isBoosterInHand && boosterButton is { } button)
+        {
+            RemoveTutorialTweenForKey(ElementClickSequence);
+            StartTapLoop(UIClickSequence, CreateClickSequence(() => button()?.Position, tutorial.ClickAnimation, 1f, 1.2f));
+        }
+        else
+        {
+            RemoveTutorialTweenForKey(UIClickSequence);
+            StartTapLoop(ElementClickSequence, CreateElementClickSequence(clickElement, tutorial.ClickAnimation, 1f, 1.2f));
+        }
+    }
+
     public void HideBoosterTutorial()
     {
+        boosterButton = null;
         RemoveTutorialTweenForKey(ElementClickSequence);
         RemoveTutorialTweenForKey(UIClickSequence);
         HideTutorialVisuals();
