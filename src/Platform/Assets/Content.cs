@@ -26,6 +26,9 @@ public static class Content
 
     public static byte[] ReadBytes(string path) => Read(path, File.ReadAllBytes);
 
+    /// <summary>Opens a file to read. An error met while reading it is the caller's to name.</summary>
+    public static FileStream OpenRead(string path) => Read(path, File.OpenRead);
+
     /// <summary>A file's size in bytes.</summary>
     public static long Length(string path) => Read(path, file => new FileInfo(file).Length);
 

@@ -36,5 +36,13 @@ internal sealed class ContentCopy : IDisposable
         }
     }
 
+    /// <summary>Puts the bytes in place of the shipped file.</summary>
+    public void Replace(string path, byte[] bytes)
+    {
+        var copy = Path.Combine(Folder, path);
+        File.Delete(copy);
+        File.WriteAllBytes(copy, bytes);
+    }
+
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 }

@@ -61,6 +61,31 @@ public sealed class DamagedContentTests : IDisposable
         Assert.NotNull(Stage.FindScene(ShellScreens.LoadingScene));
     }
 
+    [Theory]
+    [InlineData("art/board.png", "cut", "The picture ends early.")]
+    [InlineData("art/ui.png", "noise", "Not a PNG file.")]
+    [InlineData("art/shell.png", "flipped", "chunk has a wrong checksum.")]
+    [InlineData("art/sprites.tsv", "cut", "is damaged.")]
+    [InlineData("art/sprites.tsv", "repeated", "names \"bonus_badge\" a second time.")]
+    public void Damaged_art_stops_the_game_while_it_loads(string file, string damage, string said)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", file));
+        var text = System.Text.Encoding.UTF8.GetString(bytes);
+        content.Replace(file, damage switch
+        {
+            "cut" when file.EndsWith(".png", StringComparison.Ordinal) => bytes[..5000],
+            "cut" => bytes[..text.IndexOf("bonus_badge\t", StringComparison.Ordinal)].Concat("bonus_ba"u8.ToArray()).ToArray(),
+            "noise" => [.. bytes.Select((_, at) => (byte)(at * 7919 >> 3))],
+            "flipped" => [.. bytes.Select((value, at) => at == bytes.Length / 2 ? (byte)~value : value)],
+            _ => System.Text.Encoding.UTF8.GetBytes(text + text[text.IndexOf("bonus_badge\t", StringComparison.Ordinal)..]),
+        });
+
+        var stopped = Assert.Throws<ContentException>(() => new ShellGame(host => App.ContentFolder = content.Folder));
+
+        Assert.StartsWith($"Cannot read the content file \"{file}\": ", stopped.Message, StringComparison.Ordinal);
+        Assert.EndsWith(said, stopped.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_first_screen_that_cannot_be_built_stops_the_game_rather_than_leave_an_empty_window()
     {
