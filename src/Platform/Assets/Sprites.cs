@@ -55,9 +55,10 @@ public static class Sprites
     }
 
     /// <summary>
-    /// Reads the whole manifest and checks each page that it names: that the file can be read, is whole and has the
-    /// size that the manifest gives. The pixels are not decoded, which would keep a processor busy for a second. It
-    /// touches nothing that the game has read, so it may run on any thread.
+    /// Reads the whole manifest and checks each page that it names: that the file can be read, runs whole to its end
+    /// and has the size that the manifest gives. It walks the pages' chunks and decodes no pixels, which for the
+    /// shipped pages would keep a processor busy for a second. It touches nothing that the game has read, so it may run
+    /// on any thread.
     /// </summary>
     /// <exception cref="ContentException">The manifest or one of its pages is missing, unreadable or damaged.</exception>
     public static void Check()

@@ -4,12 +4,10 @@ namespace Quillbrook.Platform.Rendering;
 
 public static partial class Png
 {
-    private const int CheckBuffer = 64 * 1024;
-
     /// <summary>
-    /// Reads a file's chunks through to its end and checks the checksum of each, without decoding its pixels: a file
-    /// cut short, or changed after it was written, fails. It costs a read of the file, where decoding costs a
-    /// processor some forty milliseconds for each megabyte.
+    /// Walks a file's chunks through to its end without decoding its pixels, and checks the header's checksum: a file
+    /// cut short, or one that is no picture of this kind, fails. It reads little more than the chunks' heads, where
+    /// decoding costs a processor some sixty milliseconds for each megabyte of file.
     /// </summary>
     /// <returns>The picture's size.</returns>
     /// <exception cref="InvalidDataException">The file is damaged, or a kind of PNG that is not supported.</exception>
@@ -21,8 +19,8 @@ public static partial class Png
             throw new InvalidDataException("Not a PNG file.");
         }
 
-        var buffer = new byte[CheckBuffer];
         Span<byte> head = stackalloc byte[8];
+        Span<byte> header = stackalloc byte[HeaderLength];
         var (width, height, isHeaderSeen, hasImage) = (0, 0, false, false);
         while (true)
         {
@@ -34,7 +32,6 @@ public static partial class Png
             }
 
             var type = head[4..];
-            var crc = Crc(uint.MaxValue, type);
             if (!isHeaderSeen)
             {
                 if (!type.SequenceEqual("IHDR"u8) || length != HeaderLength)
@@ -42,31 +39,22 @@ public static partial class Png
                     throw new InvalidDataException("The picture does not start with its header.");
                 }
 
-                ReadExactly(file, buffer.AsSpan(0, HeaderLength));
-                crc = Crc(crc, buffer.AsSpan(0, HeaderLength));
-                (width, height) = (BinaryPrimitives.ReadInt32BigEndian(buffer), BinaryPrimitives.ReadInt32BigEndian(buffer.AsSpan(4)));
-                if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide || buffer.AsSpan(8, 5) is not [BitDepth, Rgb or Rgba, 0, 0, 0])
+                ReadExactly(file, header);
+                (width, height) = (BinaryPrimitives.ReadInt32BigEndian(header), BinaryPrimitives.ReadInt32BigEndian(header[4..]));
+                if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide || header[8..] is not [BitDepth, Rgb or Rgba, 0, 0, 0])
                 {
                     throw new InvalidDataException($"A picture of {width}x{height} pixels of this kind is not supported.");
                 }
 
-                isHeaderSeen = true;
-            }
-            else
-            {
-                for (var left = length; left > 0;)
+                var crc = ~Crc(Crc(uint.MaxValue, type), header);
+                ReadExactly(file, head[..ChecksumLength]);
+                if (BinaryPrimitives.ReadUInt32BigEndian(head) != crc)
                 {
-                    var part = buffer.AsSpan(0, Math.Min(left, buffer.Length));
-                    ReadExactly(file, part);
-                    crc = Crc(crc, part);
-                    left -= part.Length;
+                    throw new InvalidDataException("The picture's header has a wrong checksum.");
                 }
-            }
 
-            ReadExactly(file, head[..ChecksumLength]);
-            if (BinaryPrimitives.ReadUInt32BigEndian(head) != ~crc)
-            {
-                throw new InvalidDataException($"The picture's {System.Text.Encoding.ASCII.GetString(type)} chunk has a wrong checksum.");
+                isHeaderSeen = true;
+                continue;
             }
 
             hasImage |= type.SequenceEqual("IDAT"u8);
@@ -74,6 +62,28 @@ public static partial class Png
             {
                 return hasImage ? (width, height) : throw new InvalidDataException("The picture has no image data.");
             }
+
+            SkipExactly(file, (long)length + ChecksumLength);
+        }
+    }
+
+    private static void SkipExactly(Stream file, long count)
+    {
+        if (file.CanSeek)
+        {
+            if (file.Length - file.Position < count)
+            {
+                throw new InvalidDataException("The picture ends early.");
+            }
+
+            file.Seek(count, SeekOrigin.Current);
+            return;
+        }
+
+        Span<byte> scratch = stackalloc byte[4096];
+        for (; count > 0; count -= scratch.Length)
+        {
+            ReadExactly(file, scratch[..(int)Math.Min(count, scratch.Length)]);
         }
     }
 

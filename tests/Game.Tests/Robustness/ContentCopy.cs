@@ -29,6 +29,7 @@ internal sealed class ContentCopy : IDisposable
     public void Replace(string path, string? text)
     {
         var copy = Path.Combine(Folder, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
         File.Delete(copy);
         if (text is not null)
         {

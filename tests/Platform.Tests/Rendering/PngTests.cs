@@ -96,17 +96,16 @@ public sealed class PngTests
     [InlineData("whole", null)]
     [InlineData("cut", "The picture ends early.")]
     [InlineData("without its end", "The picture ends early.")]
-    [InlineData("changed", "The picture's IDAT chunk has a wrong checksum.")]
+    [InlineData("changed", "The picture's header has a wrong checksum.")]
     [InlineData("headless", "The picture does not start with its header.")]
     public void A_check_gives_the_size_of_a_whole_file_and_refuses_one_cut_or_changed(string damage, string? fault)
     {
         var file = Png.Encode(new Texture(30, 20));
-        var data = Chunks(file).Single(chunk => chunk.Type == "IDAT").Data;
         byte[] damaged = damage switch
         {
             "cut" => file[..(file.Length / 2)],
             "without its end" => file[..^12],
-            "changed" => [.. file.Select((value, at) => at == 33 + 8 + (data.Length / 2) ? (byte)(value ^ 1) : value)],
+            "changed" => [.. file.Select((value, at) => at == 18 ? (byte)(value ^ 1) : value)],
             "headless" => [.. file[..8], .. file[33..]],
             _ => file,
         };

@@ -34,13 +34,15 @@ public static class ShippedContentCheck
     {
         foreach (var settings in SettingsTypes())
         {
+            var path = $"config/{SingletonAsset<object>.GetPath(settings)}";
             try
             {
-                ReadJson.MakeGenericMethod(settings).Invoke(null, [$"config/{SingletonAsset<object>.GetPath(settings)}"]);
+                ReadJson.MakeGenericMethod(settings).Invoke(null, [path]);
             }
-            catch (TargetInvocationException invoked) when (invoked.InnerException is ContentException unreadable)
+            catch (TargetInvocationException invoked) when (invoked.InnerException is { } cause)
             {
-                throw unreadable;
+                // The reflection's own wrapper says nothing of the file.
+                throw ContentException.FindIn(cause) ?? new ContentException(Content.FileName(path), cause.Message, cause);
             }
         }
 
