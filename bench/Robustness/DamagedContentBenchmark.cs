@@ -27,10 +27,13 @@ internal sealed class DamagedContentBenchmark : IBenchmark
 
     private static readonly Damage[] Damages =
     [
-        new("a dialogue broken off inside a line", "dialogues/home_intro.txt", text => text[..(text.IndexOf(" say ", StringComparison.Ordinal) + 20)], GoesOn: true),
-        new("a text table broken off half way", "locales/English/shell.json", text => text[..(text.Length / 2)], GoesOn: true),
-        new("a board setting broken off half way", "config/Board/ColorsConfig.json", text => text[..(text.Length / 2)], GoesOn: false),
-        new("the first level with a colour that names nothing", "JornLevels/MatchLevels.json", WithUnknownColour, GoesOn: true),
+        new("a dialogue broken off inside a line", "dialogues/home_intro.txt", Text(text => text[..(text.IndexOf(" say ", StringComparison.Ordinal) + 20)]), GoesOn: true),
+        new("a text table broken off half way", "locales/English/shell.json", Text(text => text[..(text.Length / 2)]), GoesOn: true),
+        new("a board setting broken off half way", "config/Board/ColorsConfig.json", Text(text => text[..(text.Length / 2)]), GoesOn: false),
+        new("a baked picture cut to 5,000 bytes", "art/board.png", bytes => bytes[..5000], GoesOn: false),
+        new("the list of baked pictures broken off half way", "art/sprites.tsv", bytes => bytes[..(bytes.Length / 2)], GoesOn: false),
+        new("the first level with a colour that names nothing", PackFile, Text(pack => WithFirstLevel(pack, level => level["ft"]!["clr"] = new JArray(999))), GoesOn: true),
+        new("the first level with its cells set to null", PackFile, Text(pack => WithFirstLevel(pack, level => level["ft"]!["cls"] = JValue.CreateNull())), GoesOn: true),
     ];
 
     public string Verb => "damaged";
@@ -62,9 +65,15 @@ internal sealed class DamagedContentBenchmark : IBenchmark
         {
             CopyFolder(Shipped, folder);
             var path = Path.Combine(folder, damage.File);
-            File.WriteAllText(path, damage.Change(File.ReadAllText(path)));
+            File.WriteAllBytes(path, damage.Change(File.ReadAllBytes(path)));
             var game = new ShellDriver(FrameRate);
             App.ContentFolder = folder;
+            if (damage.File == PackFile)
+            {
+                // A pack that cannot be read at all says so while the game loads.
+                game.Host.ExpectError("MatchLevels");
+            }
+
             string? complaint;
             try
             {
@@ -153,10 +162,13 @@ internal sealed class DamagedContentBenchmark : IBenchmark
 
     private const string PackFile = "JornLevels/MatchLevels.json";
 
-    private static string WithUnknownColour(string text)
+    private static Func<byte[], byte[]> Text(Func<string, string> change) =>
+        bytes => System.Text.Encoding.UTF8.GetBytes(change(System.Text.Encoding.UTF8.GetString(bytes)));
+
+    private static string WithFirstLevel(string text, Action<JToken> change)
     {
         var pack = JObject.Parse(text);
-        pack["default"]![0]!["ft"]!["clr"] = new JArray(999);
+        change(pack["default"]![0]!);
         return pack.ToString(Newtonsoft.Json.Formatting.None);
     }
 
@@ -170,5 +182,5 @@ internal sealed class DamagedContentBenchmark : IBenchmark
         }
     }
 
-    private sealed record Damage(string Name, string File, Func<string, string> Change, bool GoesOn);
+    private sealed record Damage(string Name, string File, Func<byte[], byte[]> Change, bool GoesOn);
 }

@@ -81,6 +81,7 @@ public sealed partial class LocalizationTests : IDisposable
     [InlineData("\u0001\u00ff\u0000")]
     [InlineData("")]
     [InlineData("[]")]
+    [InlineData("{\"hello\": null}")]
     [InlineData(null)]
     public void A_text_table_that_a_language_cannot_read_shows_the_other_language_and_says_so(string? english)
     {

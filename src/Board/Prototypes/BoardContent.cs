@@ -39,9 +39,9 @@ public static class BoardContent
         Tuned(new ColorsConfig());
         Tuned(new KitePathBuilderDefault());
 
-        // Components, which only the main thread makes: their files must at least hold an object each.
-        Content.ReadJson<Newtonsoft.Json.Linq.JObject>($"config/Board/{nameof(M3EngineLine)}");
-        Content.ReadJson<Newtonsoft.Json.Linq.JObject>($"config/Board/{nameof(TovariMatchVisualizer)}");
+        // Components, which only the main thread makes: their values are read into the types of their members.
+        Content.CheckMembers($"config/Board/{nameof(M3EngineLine)}", typeof(M3EngineLine));
+        Content.CheckMembers($"config/Board/{nameof(TovariMatchVisualizer)}", typeof(TovariMatchVisualizer));
         Visual.Tutorial.Prototypes.TutorialPrototypes.LoadTutorials();
         Content.ReadJson<TutorialStyle>(Visual.Tutorial.Prototypes.TutorialPrototypes.StylePath);
     }

@@ -9,9 +9,17 @@ public sealed class TermsContainer : IAsset
     public Dictionary<string, LocaleTerm> Terms = [];
 
     /// <summary>Reads a content file that maps keys to texts.</summary>
-    public static TermsContainer Read(string path) => new()
+    /// <exception cref="ContentException">The file cannot be read, or a text in it is null.</exception>
+    public static TermsContainer Read(string path)
     {
-        Terms = Content.ReadJson<Dictionary<string, string>>(path)
-            .ToDictionary(pair => pair.Key, pair => new LocaleTerm(pair.Value)),
-    };
+        var texts = Content.ReadJson<Dictionary<string, string?>>(path);
+
+        // A null would show as a blank where the other language has the text.
+        if (texts.FirstOrDefault(pair => pair.Value is null) is { Key: { } blank })
+        {
+            throw new ContentException(Content.FileName(path), $"the text of \"{blank}\" is null.");
+        }
+
+        return new() { Terms = texts.ToDictionary(pair => pair.Key, pair => new LocaleTerm(pair.Value)) };
+    }
 }

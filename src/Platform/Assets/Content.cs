@@ -1,5 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Quillbrook.Platform.Assets;
 
@@ -26,6 +28,9 @@ public static class Content
 
     public static byte[] ReadBytes(string path) => Read(path, File.ReadAllBytes);
 
+    /// <summary>Opens a file to read. An error met while reading it is the caller's to name.</summary>
+    public static FileStream OpenRead(string path) => Read(path, File.OpenRead);
+
     /// <summary>A file's size in bytes.</summary>
     public static long Length(string path) => Read(path, file => new FileInfo(file).Length);
 
@@ -36,9 +41,38 @@ public static class Content
             return JsonConvert.DeserializeObject<T>(ReadText(path), JsonSettings)
                 ?? throw new ContentException(FileName(path), "it is empty.");
         }
-        catch (JsonException e)
+        catch (Exception e) when (IsReadingFault(e))
         {
             throw new ContentException(FileName(path), e.Message, e);
+        }
+    }
+
+    /// <summary>
+    /// Reads each member that the file names as <see cref="Populate"/> would set it on an object of the type, without
+    /// making one: a value of the wrong type fails here rather than where the object is made. A component may be
+    /// checked so on any thread.
+    /// </summary>
+    /// <exception cref="ContentException">The file cannot be read, or a value does not fit its member, which it names.</exception>
+    public static void CheckMembers(string path, Type type)
+    {
+        var serializer = JsonSerializer.Create(JsonSettings);
+        var contract = serializer.ContractResolver.ResolveContract(type) as JsonObjectContract
+            ?? throw new ArgumentException($"{type.Name} is not read as an object.", nameof(type));
+        foreach (var member in ReadJson<JObject>(path).Properties())
+        {
+            if (contract.Properties.GetClosestMatchProperty(member.Name) is not { Ignored: false, Writable: true, PropertyType: { } memberType })
+            {
+                continue;
+            }
+
+            try
+            {
+                member.Value.ToObject(memberType, serializer);
+            }
+            catch (Exception e) when (IsReadingFault(e))
+            {
+                throw new ContentException(FileName(path), $"its member \"{member.Name}\" cannot be read: {e.Message}", e);
+            }
         }
     }
 
@@ -49,7 +83,7 @@ public static class Content
         {
             JsonConvert.PopulateObject(ReadText(path), target, JsonSettings);
         }
-        catch (JsonException e)
+        catch (Exception e) when (IsReadingFault(e))
         {
             throw new ContentException(FileName(path), e.Message, e);
         }
@@ -62,6 +96,9 @@ public static class Content
                 .Select(file => $"{folder}/{Path.GetFileName(file)}")
                 .Order(StringComparer.Ordinal)]
             : [];
+
+    // Whatever the text makes a reader or a converter throw is a fault of the file; it is named with its cause.
+    private static bool IsReadingFault(Exception e) => e is not (ContentException or OutOfMemoryException);
 
     private static T Read<T>(string path, Func<string, T> read)
     {

@@ -7,6 +7,9 @@ public static class Sprites
 {
     private const string ManifestPath = "art/sprites.tsv";
 
+    // The name, the page, and nineteen numbers.
+    private const int FieldCount = 21;
+
     private static readonly Dictionary<string, Sprite> Made = [];
     private static readonly Dictionary<string, Texture> Pages = [];
     private static Dictionary<string, string>? manifest;
@@ -20,10 +23,8 @@ public static class Sprites
 
     public static IEnumerable<string> Names => Manifest.Keys;
 
-    private static Dictionary<string, string> Manifest => manifest ??= Content.Exists(ManifestPath)
-        ? Content.ReadText(ManifestPath).Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .ToDictionary(line => line.Split('\t', 2)[0])
-        : [];
+    private static Dictionary<string, string> Manifest =>
+        manifest ??= Content.Exists(ManifestPath) ? Index(Content.ReadText(ManifestPath)) : [];
 
     /// <summary>A sprite that must exist: a missing one is reported once and draws nothing.</summary>
     public static Sprite Get(string name)
@@ -41,10 +42,42 @@ public static class Sprites
     {
         if (!Made.TryGetValue(name, out var sprite) && Manifest.TryGetValue(name, out string? line))
         {
-            Made[name] = sprite = Parse(line.Split('\t'));
+            var entry = Entry.Read(line);
+            if (!Pages.TryGetValue(entry.Page, out var page))
+            {
+                Pages[entry.Page] = page = Texture.FromFile(Path.Join(App.ContentFolder, entry.Page), (int)entry.PageSize.X, (int)entry.PageSize.Y);
+            }
+
+            Made[name] = sprite = entry.On(page);
         }
 
         return sprite;
+    }
+
+    /// <summary>
+    /// Reads the whole manifest and checks each page that it names: that the file can be read, runs whole to its end
+    /// and has the size that the manifest gives. It walks the pages' chunks and decodes no pixels, which for the
+    /// shipped pages would keep a processor busy for a second. It touches nothing that the game has read, so it may run
+    /// on any thread.
+    /// </summary>
+    /// <exception cref="ContentException">The manifest or one of its pages is missing, unreadable or damaged.</exception>
+    public static void Check()
+    {
+        var pages = new Dictionary<string, Vector2>();
+        foreach (var entry in Index(Content.ReadText(ManifestPath)).Values.Select(Entry.Read))
+        {
+            if (pages.TryGetValue(entry.Page, out var size) && size != entry.PageSize)
+            {
+                throw new ContentException(ManifestPath, $"the line of \"{entry.Name}\" gives {entry.Page} another size.");
+            }
+
+            pages[entry.Page] = entry.PageSize;
+        }
+
+        foreach (var (page, size) in pages)
+        {
+            CheckPage(page, size);
+        }
     }
 
     /// <summary>Lets the backend drop a big picture that has a page to itself. It is read again if it is drawn.</summary>
@@ -56,27 +89,73 @@ public static class Sprites
         }
     }
 
-    private static Sprite Parse(string[] fields)
+    // A line is read in full only when its sprite is first asked for; here only its name and its count of fields.
+    private static Dictionary<string, string> Index(string text)
     {
-        const int FieldCount = 21;
-        int next = 2;
-        float Number() => fields.Length == FieldCount
-            && float.TryParse(fields[next++], CultureInfo.InvariantCulture, out float number)
-                ? number
-                : throw new ContentException(ManifestPath, $"the line of \"{fields[0]}\" is damaged.");
-        Vector2 Pair() => new(Number(), Number());
-
-        var pageSize = Pair();
-        if (!Pages.TryGetValue(fields[1], out var page))
+        var lines = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (index, line) in text.Split('\n').Index().Where(entry => entry.Item.Length > 0))
         {
-            Pages[fields[1]] = page = Texture.FromFile(Path.Join(App.ContentFolder, fields[1]), (int)pageSize.X, (int)pageSize.Y);
+            var name = line.Split('\t', 2)[0];
+            var number = (index + 1).ToString(CultureInfo.InvariantCulture);
+            if (line.AsSpan().Count('\t') != FieldCount - 1)
+            {
+                throw new ContentException(ManifestPath, $"line {number}, of \"{name}\", is damaged.");
+            }
+
+            if (!lines.TryAdd(name, line))
+            {
+                throw new ContentException(ManifestPath, $"line {number} names \"{name}\" a second time.");
+            }
         }
 
-        return new Sprite(fields[0], page, region: new Rect(Pair(), Pair()), size: Pair())
+        return lines;
+    }
+
+    private static void CheckPage(string page, Vector2 size)
+    {
+        (int Width, int Height) found;
+        try
         {
-            Trim = new Rect(Pair(), Pair()),
-            Pivot = Pair(),
-            Border = new SpriteBorder(Number(), Number(), Number(), Number()),
-        };
+            using var file = Content.OpenRead(page);
+            found = Png.Check(file);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(page, e.Message, e);
+        }
+
+        if (found != ((int)size.X, (int)size.Y))
+        {
+            throw new ContentException(page, $"it is {found.Width}x{found.Height} pixels, where {ManifestPath} has {size.X}x{size.Y}.");
+        }
+    }
+
+    /// <summary>One line of the manifest, read.</summary>
+    private sealed record Entry(string Name, string Page, Vector2 PageSize, float[] Numbers)
+    {
+        /// <exception cref="ContentException">A number of the line is damaged.</exception>
+        public static Entry Read(string line)
+        {
+            var fields = line.Split('\t');
+            var numbers = new float[FieldCount - 2];
+            if (fields.Length != FieldCount || !numbers.Select((_, at) => float.TryParse(fields[at + 2], CultureInfo.InvariantCulture, out numbers[at])).All(read => read))
+            {
+                throw new ContentException(ManifestPath, $"the line of \"{fields[0]}\" is damaged.");
+            }
+
+            return new Entry(fields[0], fields[1], new Vector2(numbers[0], numbers[1]), numbers);
+        }
+
+        public Sprite On(Texture page)
+        {
+            int next = 2;
+            Vector2 Pair() => new(Numbers[next++], Numbers[next++]);
+            return new Sprite(Name, page, region: new Rect(Pair(), Pair()), size: Pair())
+            {
+                Trim = new Rect(Pair(), Pair()),
+                Pivot = Pair(),
+                Border = new SpriteBorder(Numbers[next++], Numbers[next++], Numbers[next++], Numbers[next++]),
+            };
+        }
     }
 }

@@ -29,11 +29,20 @@ internal sealed class ContentCopy : IDisposable
     public void Replace(string path, string? text)
     {
         var copy = Path.Combine(Folder, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
         File.Delete(copy);
         if (text is not null)
         {
             File.WriteAllText(copy, text);
         }
+    }
+
+    /// <summary>Puts the bytes in place of the shipped file.</summary>
+    public void Replace(string path, byte[] bytes)
+    {
+        var copy = Path.Combine(Folder, path);
+        File.Delete(copy);
+        File.WriteAllBytes(copy, bytes);
     }
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);

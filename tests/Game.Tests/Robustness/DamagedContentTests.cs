@@ -1,5 +1,6 @@
 using Quillbrook.Game.Tests.Shell;
 using Quillbrook.Platform.Assets;
+using Quorvi.Shared;
 using Velmor.Prototypes;
 
 namespace Quillbrook.Game.Tests.Robustness;
@@ -51,14 +52,41 @@ public sealed class DamagedContentTests : IDisposable
     [InlineData("config/Shell/RewardConfig.json", "{ \"Half")]
     [InlineData("config/Tutorials/TutorialsCollection.json", "{ \"Half")]
     [InlineData("story/story.json", "{}")]
-    public void A_damaged_file_that_the_game_needs_later_stops_it_while_it_loads(string file, string text)
+    [InlineData("config/Board/M3EngineLine.json", "{ \"MinMatchLength\": \"three\" }", "its member \"MinMatchLength\"")]
+    [InlineData("config/Board/TovariMatchVisualizer.json", "{ \"SwapEase\": 7.5 }", "its member \"SwapEase\"")]
+    public void A_damaged_file_that_the_game_needs_later_stops_it_while_it_loads(string file, string text, string said = "")
     {
         content.Replace(file, text);
 
         var stopped = Assert.Throws<ContentException>(() => new ShellGame(host => App.ContentFolder = content.Folder));
 
-        Assert.StartsWith($"Cannot read the content file \"{file}\": ", stopped.Message, StringComparison.Ordinal);
+        Assert.StartsWith($"Cannot read the content file \"{file}\": {said}", stopped.Message, StringComparison.Ordinal);
         Assert.NotNull(Stage.FindScene(ShellScreens.LoadingScene));
+    }
+
+    [Theory]
+    [InlineData("art/board.png", "cut", "The picture ends early.")]
+    [InlineData("art/ui.png", "noise", "Not a PNG file.")]
+    [InlineData("art/shell.png", "resized", "The picture's header has a wrong checksum.")]
+    [InlineData("art/sprites.tsv", "cut", "is damaged.")]
+    [InlineData("art/sprites.tsv", "repeated", "names \"bonus_badge\" a second time.")]
+    public void Damaged_art_stops_the_game_while_it_loads(string file, string damage, string said)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", file));
+        var text = System.Text.Encoding.UTF8.GetString(bytes);
+        content.Replace(file, damage switch
+        {
+            "cut" when file.EndsWith(".png", StringComparison.Ordinal) => bytes[..5000],
+            "cut" => bytes[..text.IndexOf("bonus_badge\t", StringComparison.Ordinal)].Concat("bonus_ba"u8.ToArray()).ToArray(),
+            "noise" => [.. bytes.Select((_, at) => (byte)(at * 7919 >> 3))],
+            "resized" => [.. bytes.Select((value, at) => at == 18 ? (byte)(value ^ 1) : value)],
+            _ => System.Text.Encoding.UTF8.GetBytes(text + text[text.IndexOf("bonus_badge\t", StringComparison.Ordinal)..]),
+        });
+
+        var stopped = Assert.Throws<ContentException>(() => new ShellGame(host => App.ContentFolder = content.Folder));
+
+        Assert.StartsWith($"Cannot read the content file \"{file}\": ", stopped.Message, StringComparison.Ordinal);
+        Assert.EndsWith(said, stopped.Message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -83,6 +111,7 @@ public sealed class DamagedContentTests : IDisposable
     [InlineData("cut", "line 4, column 34: Missing terminal token.")]
     [InlineData("stranger", "line 3, column 1: Unknown actor ghost.")]
     [InlineData("missing", "there is no such file.")]
+    [InlineData("emptied", "it has nothing to say or do.")]
     public void The_story_goes_on_past_a_dialogue_that_cannot_be_read_and_says_where_it_fails(string damage, string said)
     {
         const string Intro = "dialogues/home_intro.txt";
@@ -91,6 +120,7 @@ public sealed class DamagedContentTests : IDisposable
         {
             "cut" => text[..(text.IndexOf("[dialogue.home_intro.1] \"", StringComparison.Ordinal) + 30)],
             "stranger" => text.Replace("wren mood worried", "ghost mood worried", StringComparison.Ordinal),
+            "emptied" => "",
             _ => null,
         });
 
@@ -101,5 +131,24 @@ public sealed class DamagedContentTests : IDisposable
         game.PlayFirstClue();
     }
 
+    [Fact]
+    public void A_settings_file_that_fails_its_reader_in_another_way_is_named()
+    {
+        using var host = new TestHost();
+        App.ContentFolder = content.Folder;
+        content.Replace("config/Test/Unbuildable.json", "{}");
+
+        var stopped = Assert.Throws<ContentException>(() => ShippedContentCheck.Start(null).GetAwaiter().GetResult());
+
+        Assert.Equal("Cannot read the content file \"config/Test/Unbuildable.json\": It was never meant to be read.", stopped.Message);
+    }
+
     public void Dispose() => content.Dispose();
+
+    /// <summary>Settings of this assembly, which the check finds with the game's, and whose reading fails outside the reader.</summary>
+    [SingletonAsset(Path = "Test/Unbuildable")]
+    internal sealed class Unbuildable : SingletonAsset<Unbuildable>
+    {
+        public Unbuildable() => throw new InvalidOperationException("It was never meant to be read.");
+    }
 }

@@ -16,6 +16,8 @@ public sealed class DamagedLevelPackTests : IDisposable
     {
         { "a colour that names nothing", text => Edit(text, pack => pack["default"]![0]!["ft"]!["clr"] = new JsonArray(999)) },
         { "a level that is not a record", text => Edit(text, pack => pack["default"]![0] = 7) },
+        { "a first tier whose cells are null", text => Edit(text, pack => pack["default"]![0]!["ft"]!["cls"] = null) },
+        { "a first tier without its cells", text => Edit(text, pack => pack["default"]![0]!["ft"]!["cls"] = new JsonArray()) },
         { "no main levels", text => Edit(text, pack => pack["default"] = new JsonArray()) },
         { "broken off half way", text => text[..(text.Length / 2)] },
     };

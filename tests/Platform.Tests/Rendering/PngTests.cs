@@ -92,6 +92,35 @@ public sealed class PngTests
         }
     }
 
+    [Theory]
+    [InlineData("whole", null)]
+    [InlineData("cut", "The picture ends early.")]
+    [InlineData("without its end", "The picture ends early.")]
+    [InlineData("changed", "The picture's header has a wrong checksum.")]
+    [InlineData("headless", "The picture does not start with its header.")]
+    public void A_check_gives_the_size_of_a_whole_file_and_refuses_one_cut_or_changed(string damage, string? fault)
+    {
+        var file = Png.Encode(new Texture(30, 20));
+        byte[] damaged = damage switch
+        {
+            "cut" => file[..(file.Length / 2)],
+            "without its end" => file[..^12],
+            "changed" => [.. file.Select((value, at) => at == 18 ? (byte)(value ^ 1) : value)],
+            "headless" => [.. file[..8], .. file[33..]],
+            _ => file,
+        };
+
+        using var stream = new MemoryStream(damaged);
+        if (fault is null)
+        {
+            Assert.Equal((30, 20), Png.Check(stream));
+        }
+        else
+        {
+            Assert.Equal(fault, Assert.Throws<InvalidDataException>(() => Png.Check(stream)).Message);
+        }
+    }
+
     private static IEnumerable<(string Type, byte[] Data)> Chunks(byte[] file)
     {
         for (var at = 8; at < file.Length; at += 12 + System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at)))

@@ -13,6 +13,7 @@ public static class LevelJson
         DateParseHandling = DateParseHandling.None,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         CheckAdditionalContent = true,
+        ContractResolver = new NoNullsResolver(),
         Converters = { new LevelLoaderConverter(), new OffsetConverter() },
     };
 

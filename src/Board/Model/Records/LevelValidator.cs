@@ -38,6 +38,18 @@ internal sealed partial class LevelValidator
         Array.ForEach(tier.Cells ?? [], CheckTopaz);
         Array.ForEach(tier.Elements ?? [], CheckElement);
         CheckValues();
+        CheckOnCells();
+    }
+
+    // The editor takes away what stands on a cell with the cell, so a piece over a hole is a damaged file; the board
+    // would be built around a piece that it cannot place.
+    private void CheckOnCells()
+    {
+        var cells = (tier.Cells ?? []).Select(cell => (cell.Row, cell.Column)).ToHashSet();
+        if ((tier.Elements ?? []).FirstOrDefault(element => !cells.Contains((element.Row, element.Column))) is { } adrift)
+        {
+            throw Fault($"the element at {Address(adrift)} lies on no cell");
+        }
     }
 
     private void CheckTopaz(M3CellModel cell)

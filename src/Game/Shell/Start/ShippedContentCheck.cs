@@ -4,9 +4,10 @@ namespace Velmor;
 
 /// <summary>
 /// Reads, while the loading screen shows, every shipped file that the game needs later and has no stand-in for: the
-/// settings, the board's tuning, the sorting layers and the story's characters; the story itself is read on the way. A damaged one then stops the game
-/// at its start with the file named, rather than at the screen that needs it. Dialogues and texts are not among
-/// them: the story goes on past a dialogue that cannot be read, and a missing text shows another.
+/// settings, the board's tuning, the sorting layers, the baked art and the story's characters; the story itself is
+/// read on the way. A damaged one then stops the game at its start with the file named, rather than at the screen that
+/// needs it. Dialogues and texts are not among them: the story goes on past a dialogue that cannot be read, and a
+/// missing text shows another.
 /// </summary>
 public static class ShippedContentCheck
 {
@@ -33,17 +34,20 @@ public static class ShippedContentCheck
     {
         foreach (var settings in SettingsTypes())
         {
+            var path = $"config/{SingletonAsset<object>.GetPath(settings)}";
             try
             {
-                ReadJson.MakeGenericMethod(settings).Invoke(null, [$"config/{SingletonAsset<object>.GetPath(settings)}"]);
+                ReadJson.MakeGenericMethod(settings).Invoke(null, [path]);
             }
-            catch (TargetInvocationException invoked) when (invoked.InnerException is ContentException unreadable)
+            catch (TargetInvocationException invoked) when (invoked.InnerException is { } cause)
             {
-                throw unreadable;
+                // The reflection's own wrapper says nothing of the file.
+                throw ContentException.FindIn(cause) ?? new ContentException(Content.FileName(path), cause.Message, cause);
             }
         }
 
         BoardContent.ReadAll();
+        Sprites.Check();
         Content.ReadJson<string[]>(SortingLayers.ContentPath);
         if (charactersPath is not null && Content.Exists(charactersPath))
         {

@@ -18,7 +18,8 @@ public static partial class DialogueLibrary
 
     /// <exception cref="ArgumentException">The name is not one that a script can have.</exception>
     /// <exception cref="ContentException">
-    /// There is no such script, or it is faulty; the message names the file and, for a fault, its line and column.
+    /// There is no such script, or it is faulty or empty; the message names the file and, for a fault, its line and
+    /// column.
     /// </exception>
     public static DialogueData Load(string name)
     {
@@ -32,6 +33,12 @@ public static partial class DialogueLibrary
             catch (DialogueSyntaxException fault)
             {
                 throw new ContentException(path, $"line {fault.Line}, column {fault.Column}: {fault.Message}", fault);
+            }
+
+            // A script that the game plays and that says nothing has been emptied.
+            if (data.Commands.Count == 0)
+            {
+                throw new ContentException(path, "it has nothing to say or do.");
             }
 
             Parsed[name] = data;
