@@ -3,12 +3,16 @@ namespace Quillbrook.Support.Board;
 // Pieces whose parts the engine keeps apart from the grid: groups, hearts and their ways, portals.
 public static partial class BoardInvariants
 {
-    /// <summary>Each cupcake, match-around object and mold stands on the board whole, and each of its pieces in one.</summary>
+    /// <summary>
+    /// Each cupcake, match-around object and mold stands on the board whole, and each piece of a cupcake or a
+    /// match-around object is a piece of one. A mold that no counter counts for never leaves, and needs no group.
+    /// </summary>
     private static IEnumerable<string> GroupProblems(M3EngineLine engine)
     {
+        var patches = MoldPatches(engine).ToList();
         var groups = engine.cupcakes.Select(group => (Name: "cupcake", Pieces: group.elements.Cast<M3Element>()))
             .Concat(engine.matchAroundGroups.Select(group => (Name: "match-around", Pieces: group.Cast<M3Element>())))
-            .Concat(MoldPatches(engine).Select(patch => (Name: "mold", Pieces: patch.Cast<M3Element>())));
+            .Concat(patches.Select(patch => (Name: "mold", Pieces: patch.Cast<M3Element>())));
         Dictionary<M3Element, int> groupsOf = [];
         foreach (var (name, pieces) in groups)
         {
@@ -22,12 +26,16 @@ public static partial class BoardInvariants
             }
         }
 
-        foreach (var piece in engine.EnumerateElements().Where(element => element is M3CupcakeElem or M3MoldElem))
+        foreach (var piece in engine.EnumerateElements().OfType<M3CupcakeElem>().Where(piece => groupsOf.GetValueOrDefault(piece) != 1))
         {
-            int count = groupsOf.GetValueOrDefault(piece);
-            if (count != 1)
+            yield return $"{Describe(piece)} is a piece of {groupsOf.GetValueOrDefault(piece)} groups.";
+        }
+
+        foreach (var piece in engine.EnumerateElements().OfType<M3MoldElem>().Where(piece => !groupsOf.ContainsKey(piece)))
+        {
+            if (engine.GetFullMoldFrom(piece).Exists(engine.counterMolds.Contains))
             {
-                yield return $"{Describe(piece)} is a piece of {count} groups.";
+                yield return $"{Describe(piece)} is a piece of a counted mold, but of no group.";
             }
         }
 
