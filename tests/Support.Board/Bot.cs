@@ -45,7 +45,7 @@ public sealed class Bot(BoardDriver board, BotStyle style = BotStyle.GoalSeeking
         try
         {
             BoardInvariants.Check(Engine);
-            start = BoardInvariants.Mark(Engine, start);
+            start = BoardInvariants.Mark(Engine);
             if (random.NextDouble() < BoosterChance && ChooseBooster() is var (kind, target))
             {
                 action = $"{kind} on {target}";

@@ -96,6 +96,13 @@ public sealed partial class M3EngineLine
         freed.lastDropIsSlide = false;
         PutOnGrid(freed);
         KeepSpringStill(freed);
+
+        // It left its list when eaten, so that it stood still inside; it counts on from where it stopped.
+        if (freed.kind == M3ElementKind.IceBomb)
+        {
+            iceBombs.Add(freed);
+        }
+
         visualizer.ShowEatenElement(bush.row, bush.col, delay, freed);
         CutJoins(bush, delay);
     }

@@ -92,7 +92,35 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>The element that should move into an empty cell next: through a portal first, then by rank.</summary>
-    public DropData? FindElementToDrop(Position fallTarget)
+    public DropData? FindElementToDrop(Position fallTarget) => FindElementToDrop(fallTarget, notesBlocks: true);
+
+    /// <summary>
+    /// Each empty cell that a refill would fill now, with the cell that its first element would come from. It passes
+    /// over a big souvenir that only a pass through the cells below it would let fall. Asks only, and moves nothing.
+    /// </summary>
+    public IEnumerable<(Position Into, Position From)> FindRefillMoves()
+    {
+        Stack<(Position Target, DropData Drop)> path = new();
+        foreach (Position at in EnumerateCoordinates().Where(IsVacant))
+        {
+            Position top = at;
+            if (FindDropAlong(ref top, path, notesBlocks: false) is { } drop)
+            {
+                yield return (at, drop.Element.Position);
+            }
+            else if (at == top && IsSlideTarget(at) && FindSlideSource(GetCellAt(at)!) is { } source)
+            {
+                yield return (at, source.Position);
+            }
+            else if (spawnerCells.Find(spawner => LandingOf(spawner).Position == at) is { } spawner)
+            {
+                yield return (at, spawner.Position);
+            }
+        }
+    }
+
+    /// <param name="notesBlocks">Remembers a block that cannot yet fall in, for the cells below this one.</param>
+    private DropData? FindElementToDrop(Position fallTarget, bool notesBlocks)
     {
         if (GetCellAt(fallTarget)?.portalExit?.pair?.cell is { } entry
             && GetElementAt(entry.Position) is { } traveller
@@ -122,7 +150,7 @@ public sealed partial class M3EngineLine
                     return new DropData(pending, CellUnder(pending).gravity, M3DropType.kDown);
                 }
             }
-            else if (element is not null && element.kind.IsMulticellKind())
+            else if (notesBlocks && element is not null && element.kind.IsMulticellKind())
             {
                 possibleMulticellElementsToFall[fallTarget.Row, fallTarget.Column] = element;
             }
@@ -185,15 +213,8 @@ public sealed partial class M3EngineLine
     {
         bool moved = false;
         path.Clear();
-        while (FindElementToDrop(target) is { } drop)
+        while (FindDropAlong(ref target, path, notesBlocks: true) is { } drop)
         {
-            path.Push((target, drop));
-            target = drop.Element.Position;
-            if (matchStrategy.IsDropShouldSkipBonus(target.Row, target.Column))
-            {
-                continue;
-            }
-
             FallAlong(path, drop.Element);
             moved = true;
             if (GetElementAt(target) is not null)
@@ -202,13 +223,36 @@ public sealed partial class M3EngineLine
             }
         }
 
-        if (matchStrategy.IsSlideAllowed() && flowConfigBoard[target.Row, target.Column] is not null)
+        if (IsSlideTarget(target))
         {
             slideTargets.Add(target);
         }
 
         return moved;
     }
+
+    /// <summary>
+    /// The next element that really moves towards the target, past any bonus that the drop skips; the path gains a
+    /// step for each cell passed, and the target becomes the cell that the element leaves.
+    /// </summary>
+    private DropData? FindDropAlong(
+        ref Position target, Stack<(Position Target, DropData Drop)> path, bool notesBlocks)
+    {
+        while (FindElementToDrop(target, notesBlocks) is { } drop)
+        {
+            path.Push((target, drop));
+            target = drop.Element.Position;
+            if (!matchStrategy.IsDropShouldSkipBonus(target.Row, target.Column))
+            {
+                return drop;
+            }
+        }
+
+        return null;
+    }
+
+    private bool IsSlideTarget(Position target) =>
+        matchStrategy.IsSlideAllowed() && flowConfigBoard[target.Row, target.Column] is not null;
 
     /// <summary>The path is longer than one step when the element falls past one that stays.</summary>
     private void FallAlong(Stack<(Position Target, DropData Drop)> path, M3Element element)

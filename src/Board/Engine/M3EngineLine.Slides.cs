@@ -41,24 +41,26 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>Whether something is still on its way into the cell. The first element met upstream decides.</summary>
-    public bool SomeElementsWillFallTo(int row, int column)
+    public bool SomeElementsWillFallTo(int row, int column) => FindCellDecidingFallTo(row, column) is { } cell
+        && (GetElementAt(cell.Position) is not { } element || IsElementCanFallDown(element));
+
+    /// <summary>
+    /// The cell whose content decides whether something falls into the given one: the first met upstream that holds an
+    /// element or a spawner, the given cell itself when it has a spawner; none when nothing lies upstream.
+    /// </summary>
+    public M3Cell? FindCellDecidingFallTo(int row, int column)
     {
-        if (GetCellAt(row, column) is { hasSpawner: true })
+        if (GetCellAt(row, column) is { hasSpawner: true } own)
         {
-            return true;
+            return own;
         }
 
         upstream.Restart(GetFallFromCells(row, column));
         while (upstream.Next() is { } cell)
         {
-            if (GetElementAt(cell.Position) is { } element)
+            if (GetElementAt(cell.Position) is not null || cell.hasSpawner)
             {
-                return IsElementCanFallDown(element);
-            }
-
-            if (cell.hasSpawner)
-            {
-                return true;
+                return cell;
             }
 
             if (flowConfigBoard[cell.row, cell.col] is { } flow)
@@ -74,22 +76,36 @@ public sealed partial class M3EngineLine
             upstream.AddFall(cell.portalExit?.pair?.cell);
         }
 
-        return false;
+        return null;
     }
 
     /// <returns>The cell that the element slid from, if one did.</returns>
     private M3Cell? TrySlideInto(M3Cell target)
     {
-        FlowConfig flow = EnsureFlowConfig(target.row, target.col);
-        bool prefersLeft = !target.lastSideFallIsLeft || target.lastInsideFallIsLeft;
-        bool goesLeft = prefersLeft ? CanSlideFrom(flow.LeftSlideFrom) : !CanSlideFrom(flow.RightSlideFrom);
-        M3Cell? source = goesLeft ? flow.LeftSlideFrom : flow.RightSlideFrom;
-        if (source is null || !CanSlideFrom(source) || SomeElementsWillFallTo(target.row, target.col))
+        EnsureFlowConfig(target.row, target.col);
+        if (FindSlideSource(target) is not { } source)
         {
             return null;
         }
 
+        bool goesLeft = source == flowConfigBoard[target.row, target.col]!.LeftSlideFrom;
         SlideElement(source, target, goesLeft ? M3DropType.kSlideLeft : M3DropType.kSlideRight);
         return source;
+    }
+
+    /// <summary>The cell that an element would slide from into the target, taking turns between the two sides.</summary>
+    private M3Cell? FindSlideSource(M3Cell target)
+    {
+        if (flowConfigBoard[target.row, target.col] is not { } flow)
+        {
+            return null;
+        }
+
+        bool prefersLeft = !target.lastSideFallIsLeft || target.lastInsideFallIsLeft;
+        bool goesLeft = prefersLeft ? CanSlideFrom(flow.LeftSlideFrom) : !CanSlideFrom(flow.RightSlideFrom);
+        M3Cell? source = goesLeft ? flow.LeftSlideFrom : flow.RightSlideFrom;
+        return source is null || !CanSlideFrom(source) || SomeElementsWillFallTo(target.row, target.col)
+            ? null
+            : source;
     }
 }

@@ -12,9 +12,7 @@ public sealed partial class M3EngineLine
         bool spawned = false;
         foreach (M3Cell spawner in spawnerCells)
         {
-            M3Cell landing = matchStrategy.IsDropShouldSkipBonus(spawner.row, spawner.col)
-                ? GetFallTargetCell(spawner) ?? spawner
-                : spawner;
+            M3Cell landing = LandingOf(spawner);
             if (GetElementAt(landing.Position) is null)
             {
                 Spawn(NextElementOf(spawner), spawner, landing);
@@ -58,6 +56,11 @@ public sealed partial class M3EngineLine
         elem.selectionAvailableDelay = elem.flowDelay = cell.flowDelay + totalDuration;
         elem.lastDropDuration = lastDropDuration;
     }
+
+    /// <summary>Where a spawner's next element comes to rest at once: past a bonus that the drop skips.</summary>
+    private M3Cell LandingOf(M3Cell spawner) => matchStrategy.IsDropShouldSkipBonus(spawner.row, spawner.col)
+        ? GetFallTargetCell(spawner) ?? spawner
+        : spawner;
 
     private static M3ElementBlocker NewCover(M3ElementBlockerKind kind, int lives)
     {

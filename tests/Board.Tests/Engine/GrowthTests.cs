@@ -47,6 +47,33 @@ public sealed class GrowthTests
         BoardInvariants.Check(board.Engine);
     }
 
+    [Fact]
+    public void An_ice_bomb_that_a_bush_gives_back_counts_on_from_where_it_stopped()
+    {
+        // The first swap makes a line of three and so no bonus, which the next move could fire into the granite.
+        using var board = BoardFixture.Play(new TestTier("""
+            R R G Y B P
+            G B R P Y G
+            Y P B G R B
+            B Y G R P Y
+            granite3 granite3 granite3 granite3 granite3 granite3
+            granite3 bush icebomb+R+timer2 granite3 granite3 granite3
+            granite3 granite3 granite3 granite3 granite3 granite3
+            """) { Goals = "R:99" });
+        var bomb = board[5, 2]!;
+
+        board.Swap(0, 2, 1, 2);
+        Assert.Equal((M3ElementKind.Bush, 1), (board[5, 2]!.kind, bomb.timerValue));
+        board.UseBooster(M3BoosterKind.Shovel, 5, 2);
+        Assert.Same(bomb, board[5, 2]);
+        Assert.Contains(bomb, board.Engine.iceBombs);
+        board.Play(new MoveFinder(board.Engine).FindAll().First(move =>
+            board.Engine.ElementsAt([.. move.Cells, .. move.Hits]).All(marble => marble.kind == M3ElementKind.Marble)));
+
+        Assert.Equal((M3ElementKind.Marble, M3ElementBlockerKind.Ice), (board[5, 2]!.kind, board[5, 2]!.blocker?.elemBlockerKind));
+        Assert.DoesNotContain(bomb, board.Engine.iceBombs);
+    }
+
     [Theory]
     [InlineData("R+vine")]
     [InlineData("bush")]

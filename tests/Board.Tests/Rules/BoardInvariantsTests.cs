@@ -18,6 +18,7 @@ public sealed class BoardInvariantsTests
     [InlineData("bush G R R|G B Y B|Y P B P", "bushes", "bushes lacks bush at (R: 0, C: 0)")]
     [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "hearts", "hearts lacks heart at (R: 0, C: 0)")]
     [InlineData("R+vine G R R|G B Y B|Y P B P", "vines", "vines lacks R+vine at (R: 0, C: 0)")]
+    [InlineData("icebomb+timer9 G R R|G B Y B|Y P B P", "iceBombs", "iceBombs lacks icebomb at (R: 0, C: 0)")]
     [InlineData("G R R Y|G B Y B|Y P B P", "stale bush", "bushes names bush at (R: 2, C: 2), which is not on the board")]
     [InlineData("R+mist1 G R R|G B Y B|Y P B P", "mist", "Cloud 1 has no mist at (R: 0, C: 0)")]
     [InlineData("R+mist1 G R R|G B Y B|Y P B P", "stray mist", "The mist at (R: 1, C: 1) is in no cloud 1")]
@@ -34,13 +35,54 @@ public sealed class BoardInvariantsTests
             "bushes" => engine.bushes.Clear,
             "hearts" => engine.hearts.Clear,
             "vines" => engine.vines.Clear,
+            "iceBombs" => engine.iceBombs.Clear,
             "stale bush" => () => engine.bushes.Add(new M3Element { kind = M3ElementKind.Bush, row = 2, col = 2 }),
             "mist" => () => board.Cell(0, 0).dynamicBlocker = null,
             _ => () => board.Cell(1, 1).dynamicBlocker = board.Cell(0, 0).dynamicBlocker,
         };
         breakIt();
 
-        var failure = Assert.Throws<InvalidOperationException>(() => BoardInvariants.Check(engine, start));
+        // Only a stale entry waits for a played move, since the makers' key leaves one behind.
+        var since = breaking == "stale bush" ? start : null;
+        var failure = Assert.Throws<InvalidOperationException>(() => BoardInvariants.Check(engine, since));
+        Assert.Contains(problem, failure.Message);
+    }
+
+    [Theory]
+    [InlineData("cupcake2 cupcake G R|G B Y B|Y P B P", "piece gone", "A cupcake lacks its piece cupcake at (R: 0, C: 1)")]
+    [InlineData("cupcake2 cupcake G R|G B Y B|Y P B P", "cupcakes", "cupcake2 at (R: 0, C: 0) is a piece of 0 groups")]
+    [InlineData("matcharound2 matcharound G R|matcharound matcharound Y B|Y P B P", "piece gone", "A match-around lacks its piece")]
+    [InlineData("matcharound2 matcharound G R|matcharound matcharound Y B|Y P B P", "match-arounds", "is a piece of 0 groups")]
+    [InlineData("mold+wantsRedBird4 mold G R|G B Y B|Y P B P", "piece gone", "A mold lacks its piece mold at (R: 0, C: 1)")]
+    [InlineData("mold+wantsRedBird4 mold G R|G B Y B|Y P B P", "molds", "counts for no mold")]
+    [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "pair gone", "heart at (R: 0, C: 0) lacks its pair")]
+    [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "way cut", "breaks between (R: 0, C: 0) and (R: 0, C: 2)")]
+    [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "way unlaid", "is not laid at (R: 0, C: 1)")]
+    [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "stray way", "The heart's way at (R: 2, C: 3) belongs to no heart")]
+    [InlineData("R+in1 G R Y|# B Y B|Y+out1 P B P", "exit gone", "The portal into (R: 0, C: 0) has no exit that leads back to it")]
+    [InlineData("R+in1 G R Y|# B Y B|Y+out1 P B P", "entry lost", "The portal out of (R: 2, C: 0) has no entry that leads to it")]
+    public void A_piece_of_several_parts_that_comes_apart_breaks_the_board(string rows, string breaking, string problem)
+    {
+        using var board = BoardFixture.Play(new TestTier(rows) { Refill = false, Colors = "RGBYP" });
+        var engine = board.Engine;
+        BoardInvariants.Check(engine);
+
+        Action breakIt = breaking switch
+        {
+            "piece gone" => () => engine.elements[0, 1] = null,
+            "pair gone" => () => engine.elements[0, 2] = null,
+            "cupcakes" => engine.cupcakes.Clear,
+            "molds" => engine.molds.Clear,
+            "match-arounds" => engine.matchAroundGroups.Clear,
+            "way cut" => () => engine.hearts[0].wayPoints.RemoveAt(1),
+            "way unlaid" => () => engine.elemWays[0, 1] = null,
+            "stray way" => () => engine.elemWays[2, 3] = new M3HeartsLine(2, 3),
+            "exit gone" => () => board.Cell(2, 0).portalExit = null,
+            _ => () => board.Cell(0, 0).portalEnter = null,
+        };
+        breakIt();
+
+        var failure = Assert.Throws<InvalidOperationException>(() => BoardInvariants.Check(engine));
         Assert.Contains(problem, failure.Message);
     }
 
@@ -56,21 +98,6 @@ public sealed class BoardInvariantsTests
         var failure = Record.Exception(() => BoardInvariants.Check(board.Engine));
 
         Assert.Equal(mayStay, failure is null);
-    }
-
-    [Fact]
-    public void An_ice_bomb_missing_from_its_list_is_excused_only_once_a_bush_of_the_tier_has_held_it()
-    {
-        using var board = BoardFixture.Play(new TestTier("icebomb+timer9 G R R|G B Y B|Y P B P") { Refill = false });
-        var engine = board.Engine;
-        var bomb = board[0, 0]!;
-        var start = BoardInvariants.Mark(engine);
-        var held = start with { Eaten = new HashSet<M3Element> { bomb } };
-        engine.iceBombs.Clear();
-
-        BoardInvariants.Check(engine, BoardInvariants.Mark(engine, previous: held));
-        var failure = Assert.Throws<InvalidOperationException>(() => BoardInvariants.Check(engine, start));
-        Assert.Contains("iceBombs lacks icebomb at (R: 0, C: 0)", failure.Message);
     }
 
     [Theory]
@@ -117,7 +144,7 @@ public sealed class BoardInvariantsTests
     [Theory]
     [InlineData("firefly", "1 fireflies are still on their way")]
     [InlineData("drop cycle", "The refill never settled")]
-    [InlineData("hole", "Another refill changes the settled board")]
+    [InlineData("hole", "The refill would still fill (R: 1, C: 1) from (R: 0, C: 1)")]
     [InlineData("exit", "souvenir at (R: 2, C: 2) rests on an exit")]
     [InlineData("match", "The match from (R: 3, C: 0) to (R: 3, C: 2) is left on the board")]
     public void A_move_must_leave_a_settled_board_with_nothing_pending(string breaking, string problem)
@@ -147,33 +174,73 @@ public sealed class BoardInvariantsTests
                 break;
         }
 
+        string broken = board.Rows;
+        var failure = Assert.Throws<InvalidOperationException>(() => BoardInvariants.Check(engine, start));
+        Assert.Contains(problem, failure.Message);
+        Assert.Equal(broken, board.Rows);
+    }
+
+    [Theory]
+    [InlineData("score", "The score fell from")]
+    [InlineData("two moves", "The moves left fell from")]
+    [InlineData("owed", "-1 moves are left")]
+    public void A_score_that_falls_or_moves_that_go_too_fast_break_the_board(string breaking, string problem)
+    {
+        using var board = BoardFixture.Play(new TestTier(Board) { Moves = 20 });
+        var start = AfterTheMove(board);
+        var engine = board.Engine;
+        BoardInvariants.Check(engine, start);
+
+        switch (breaking)
+        {
+            case "score":
+                engine.playerScore = start.Score - 1;
+                break;
+            case "two moves":
+                engine.turnLimit = start.MovesLeft - 2;
+                break;
+            default:
+                engine.turnLimit = -1;
+                break;
+        }
+
         var failure = Assert.Throws<InvalidOperationException>(() => BoardInvariants.Check(engine, start));
         Assert.Contains(problem, failure.Message);
     }
 
+    /// <summary>
+    /// The ice bomb under its vine bursts in the board's own turn after the move, and frees the marble that takes its
+    /// place to fall; a vine that grew there holds its marble, and so opens a slide beside it.
+    /// </summary>
     [Theory]
-    [InlineData("plant")]
-    [InlineData("burst")]
-    public void A_hole_may_wait_for_the_next_move_when_the_board_s_own_turn_changed_what_holds_pieces(string change)
+    [InlineData("burst", 3, 4, true)]
+    [InlineData("burst", 3, 0, false)]
+    [InlineData("plant", 2, 1, true)]
+    [InlineData("plant", 3, 0, false)]
+    public void A_hole_may_wait_for_the_next_move_only_below_what_the_board_s_own_turn_changed(
+        string change, int row, int col, bool mayWait)
     {
-        using var board = BoardFixture.Play(new TestTier(Board));
+        using var board = BoardFixture.Play(new TestTier("""
+            R R G R Y
+            G B Y B P
+            Y P souvenir P icebomb+Y+timer1+vine
+            B G Y G B
+            """));
         var start = AfterTheMove(board);
         var engine = board.Engine;
-        engine.Visualizer.TryRemoveM3ElementViewForElem(board[1, 1]!);
-        engine.elements[1, 1] = null;
-
+        Assert.Equal(M3ElementKind.Marble, board[2, 4]!.kind);
         if (change == "plant")
         {
-            var wrapped = board[3, 4]!;
+            var wrapped = board[1, 1]!;
             wrapped.blocker = new M3ElementBlocker { elemBlockerKind = M3ElementBlockerKind.Vine };
             engine.vines.Add(wrapped);
         }
-        else
-        {
-            start = start with { Bursting = new HashSet<M3Element> { new() { kind = M3ElementKind.IceBomb } } };
-        }
 
-        BoardInvariants.Check(engine, start);
+        engine.Visualizer.TryRemoveM3ElementViewForElem(board[row, col]!);
+        engine.elements[row, col] = null;
+
+        var failure = Record.Exception(() => BoardInvariants.Check(engine, start));
+        Assert.True(mayWait == failure is null, failure?.Message);
     }
 
     [Fact]
