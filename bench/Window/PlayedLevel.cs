@@ -12,6 +12,8 @@ namespace Quillbrook.Bench.Window;
 internal sealed class PlayedLevel : IBenchmark
 {
     public const string GameWork = "game-work-p99-ms";
+    public const string WorkLongest = "game-work-longest-ms";
+    public const string AllocatedMost = "allocated-most-bytes";
     public const string WholeMedian = "whole-median-ms";
     public const string WholeLongest = "whole-longest-ms";
     public const string CascadeWhole = "cascade-whole-median-ms";
@@ -29,16 +31,19 @@ internal sealed class PlayedLevel : IBenchmark
         using var game = new ShellDriver();
         using var window = new SdlWindow("Quillbrook benchmark", 1280, 720, waitForDisplay: false);
         var (work, whole, cascadeWhole, cascadeBare) = (new Samples(), new Samples(), new Samples(), new Samples());
+        var allocated = new Samples();
         var (isTiming, isWarming) = (false, false);
         var spikes = new SpikeLog(window.Device);
         game.Frame = () =>
         {
             spikes.BeginFrame();
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             window.PumpEvents();
             game.Host.Step();
             var list = game.Host.Draw();
             var built = Stopwatch.GetTimestamp();
+            var allocatedInFrame = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             window.Device.Present(list);
             var shown = Stopwatch.GetTimestamp();
             if (!isWarming)
@@ -54,6 +59,7 @@ internal sealed class PlayedLevel : IBenchmark
             }
 
             work.Add(Stopwatch.GetElapsedTime(start, built).TotalMilliseconds);
+            allocated.Add(allocatedInFrame);
             whole.Add(Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds);
             spikes.EndFrame(Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds, Stopwatch.GetElapsedTime(start, built).TotalMilliseconds);
             if (ShellDriver.Engine is { GameState: M3EngineLine.M3GameState.TurnAnimation })
@@ -71,6 +77,8 @@ internal sealed class PlayedLevel : IBenchmark
         game.Run(1);
 
         Child.Write(GameWork, work.Percentile(99));
+        Child.Write(WorkLongest, work.Max);
+        Child.Write(AllocatedMost, allocated.Max);
         Child.Write(WholeMedian, whole.Median);
         Child.Write(WholeLongest, whole.Max);
         Child.Write(CascadeWhole, cascadeWhole.Median);

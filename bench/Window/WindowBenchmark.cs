@@ -6,7 +6,8 @@ namespace Quillbrook.Bench.Window;
 /// </summary>
 internal sealed class WindowBenchmark : IBenchmark
 {
-    private const int Starts = 3;
+    // Taken in turn with the bare window's, so that both meet the same load; the median of seven rides over one slow start.
+    private const int Starts = 7;
     private const double EighthOfAFrame = 1000.0 / 60 / 8;
     private const string GameShown = "The first frame is on the screen";
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
@@ -55,7 +56,7 @@ internal sealed class WindowBenchmark : IBenchmark
 
         report.Note("Bare window, start to first frame, median", bareStarts.Median, "ms");
         report.Note("Game, start to first loading frame, median", gameStarts.Median, "ms");
-        report.AtMost("Game start against a bare window", gameStarts.Median / bareStarts.Median, 3, "x");
+        report.AtMost("Game start against a bare window", gameStarts.Median / bareStarts.Median, 2.5, "x");
 
         using var played = Child.Verb("window-play", display, "no mark");
         played.WaitForExit(PlayLimit);
@@ -70,11 +71,13 @@ internal sealed class WindowBenchmark : IBenchmark
         report.Note("Played level, whole frame, median", figures[PlayedLevel.WholeMedian], "ms");
         report.AtMost(
             "Played level, longest whole frame against the median",
-            figures[PlayedLevel.WholeLongest] / figures[PlayedLevel.WholeMedian], 4, "x");
+            figures[PlayedLevel.WholeLongest] / figures[PlayedLevel.WholeMedian], 3, "x");
+        report.AtMost("Played level, longest game's own work in a frame", figures[PlayedLevel.WorkLongest], 4, "ms");
+        report.AtMost("Played level, most allocated in a frame", figures[PlayedLevel.AllocatedMost] / 1024, 64, "KiB");
         played.Remarks.ForEach(report.Say);
         report.Note("Bare window, peak memory", barePeak / 1048576, "MiB");
         report.Note("Played level, peak memory", figures[Child.PeakMemoryFigure] / 1048576, "MiB");
-        report.AtMost("Peak memory over a level against a bare window", figures[Child.PeakMemoryFigure] / barePeak, 3, "x");
+        report.AtMost("Peak memory over a level against a bare window", figures[Child.PeakMemoryFigure] / barePeak, 2.5, "x");
     }
 
     private static string DesktopProgram

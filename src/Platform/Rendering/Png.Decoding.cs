@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 
 namespace Quillbrook.Platform.Rendering;
 
@@ -61,6 +62,7 @@ public static partial class Png
         return (width, height, channels);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DecodeRows(Stream file, (int Width, int Height, int Channels) header, int bandRows, RowsDecoded take)
     {
         var (width, height, channels) = header;
@@ -109,19 +111,55 @@ public static partial class Png
             : throw new InvalidDataException($"A picture of {width}x{height} pixels is not supported.");
     }
 
-    private static void Unfilter(Filter filter, byte[] line, byte[] above, int channels)
+    // One loop for each filter rather than one choice for each byte: the loading screen's pages are decoded before its
+    // first frame, by code that has had no time to be optimised.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Unfilter(Filter filter, Span<byte> line, ReadOnlySpan<byte> above, int channels)
     {
-        for (var i = 0; filter != Filter.None && i < line.Length; i++)
+        switch (filter)
         {
-            var left = i < channels ? 0 : line[i - channels];
-            line[i] += (byte)(filter switch
-            {
-                Filter.Left => left,
-                Filter.Above => above[i],
-                Filter.Average => (left + above[i]) / 2,
-                Filter.Paeth => Nearest(left, above[i], i < channels ? 0 : above[i - channels]),
-                _ => throw new InvalidDataException($"Unknown row filter {filter}."),
-            });
+            case Filter.None:
+                break;
+            case Filter.Left:
+                for (var i = channels; i < line.Length; i++)
+                {
+                    line[i] += line[i - channels];
+                }
+
+                break;
+            case Filter.Above:
+                for (var i = 0; i < line.Length; i++)
+                {
+                    line[i] += above[i];
+                }
+
+                break;
+            case Filter.Average:
+                for (var i = 0; i < channels; i++)
+                {
+                    line[i] += (byte)(above[i] / 2);
+                }
+
+                for (var i = channels; i < line.Length; i++)
+                {
+                    line[i] += (byte)((line[i - channels] + above[i]) / 2);
+                }
+
+                break;
+            case Filter.Paeth:
+                for (var i = 0; i < channels; i++)
+                {
+                    line[i] += above[i];
+                }
+
+                for (var i = channels; i < line.Length; i++)
+                {
+                    line[i] += (byte)Nearest(line[i - channels], above[i], above[i - channels]);
+                }
+
+                break;
+            default:
+                throw new InvalidDataException($"Unknown row filter {filter}.");
         }
     }
 
@@ -132,6 +170,7 @@ public static partial class Png
         return toLeft <= toAbove && toLeft <= toCorner ? left : toAbove <= toCorner ? above : corner;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Expand(ReadOnlySpan<byte> line, int channels, Span<byte> rgba)
     {
         if (channels == Texture.BytesPerPixel)
@@ -140,10 +179,12 @@ public static partial class Png
             return;
         }
 
-        rgba.Fill(byte.MaxValue);
-        for (var pixel = 0; pixel < line.Length / channels; pixel++)
+        for (int from = 0, to = 0; from + 2 < line.Length; from += 3, to += Texture.BytesPerPixel)
         {
-            line.Slice(pixel * channels, channels).CopyTo(rgba[(pixel * Texture.BytesPerPixel)..]);
+            rgba[to] = line[from];
+            rgba[to + 1] = line[from + 1];
+            rgba[to + 2] = line[from + 2];
+            rgba[to + 3] = byte.MaxValue;
         }
     }
 }

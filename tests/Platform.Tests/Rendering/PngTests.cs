@@ -121,6 +121,58 @@ public sealed class PngTests
         }
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Rows_filtered_each_way_decode_to_their_pixels(int channels)
+    {
+        const int Width = 5;
+        byte[][] rows = [.. Enumerable.Range(0, 10).Select(row => Enumerable.Range(0, Width * channels).Select(i => (byte)((row * 53) + (i * 97) + (i * i))).ToArray())];
+        var data = new MemoryStream();
+        using (var deflater = new System.IO.Compression.ZLibStream(data, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
+        {
+            for (var row = 0; row < rows.Length; row++)
+            {
+                // Each filter on two rows, each row filtered against the pixels of the one above.
+                var filter = (byte)(row % 5);
+                deflater.WriteByte(filter);
+                deflater.Write(Filtered(filter, rows[row], row == 0 ? new byte[rows[row].Length] : rows[row - 1], channels));
+            }
+        }
+
+        var header = Png.Encode(new Texture(Width, rows.Length)).AsSpan(0, 33).ToArray();
+        header[25] = (byte)(channels == 3 ? 2 : 6);
+        byte[] file = [.. header, .. Chunk("IDAT", data.ToArray()), .. Chunk("IEND", [])];
+
+        var expected = rows.SelectMany(row => row.Chunk(channels).SelectMany(pixel => channels == 3 ? [.. pixel, 255] : pixel));
+        Assert.Equal(expected, Png.Decode(file).Pixels.ToArray());
+    }
+
+    // How a writer filters a row: each byte less what the filter predicts from the bytes to its left and above.
+    private static byte[] Filtered(byte filter, byte[] row, byte[] above, int channels) =>
+    [
+        .. row.Select((value, i) =>
+        {
+            int left = i < channels ? 0 : row[i - channels], up = above[i], corner = i < channels ? 0 : above[i - channels];
+            var guess = filter switch
+            {
+                1 => left,
+                2 => up,
+                3 => (left + up) >> 1,
+                4 => Paeth(left, up, corner),
+                _ => 0,
+            };
+            return (byte)(value - guess);
+        }),
+    ];
+
+    private static int Paeth(int left, int up, int corner)
+    {
+        var estimate = left + up - corner;
+        var (toLeft, toUp, toCorner) = (Math.Abs(estimate - left), Math.Abs(estimate - up), Math.Abs(estimate - corner));
+        return toLeft <= toUp && toLeft <= toCorner ? left : toUp <= toCorner ? up : corner;
+    }
+
     private static IEnumerable<(string Type, byte[] Data)> Chunks(byte[] file)
     {
         for (var at = 8; at < file.Length; at += 12 + System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at)))

@@ -35,7 +35,6 @@ internal static class LoadingScene
         hosts.Add(new LoadingTransition
         {
             OmvexInit = omvex,
-            StoryConfig = ModelsService.Instance?.Story,
             ProgressBar = bar,
             Animator = clips,
         });

@@ -13,8 +13,6 @@ public sealed class LoadingTransition : Transition
 
     public OmvexInit OmvexInit = null!;
 
-    public StoryConfigModel? StoryConfig;
-
     public string TargetScreen = NavigationService.WorldScreen;
 
     public ProgressBar? ProgressBar;
@@ -82,8 +80,7 @@ public sealed class LoadingTransition : Transition
                 Scene = screen.Scene,
                 Exclusive = false,
                 MakeActive = screen.MakeActive,
-            },
-            StoryConfig));
+            }));
     }
 
     protected override void OnUpdate()

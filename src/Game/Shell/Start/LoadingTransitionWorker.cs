@@ -7,23 +7,23 @@ namespace Velmor;
 /// Opens the first screen behind the loading screen, with the story's location ready and the level pack read. A
 /// stored location that the story does not know sends the player back to the story's start.
 /// </summary>
-public sealed class LoadingTransitionWorker(ScreenObject screen, StoryConfigModel? storyConfig) : TransitionWorker(screen)
+public sealed class LoadingTransitionWorker(ScreenObject screen) : TransitionWorker(screen)
 {
     // The share of the bar that the scene load fills; the level pack fills the rest.
     private const float SceneShare = 0.9f;
 
     private bool isDone;
 
-    public StoryConfigModel? StoryConfig { get; } = storyConfig;
-
     public override bool IsDone => isDone;
 
     protected override IEnumerator Task()
     {
-        // The first loading frame is shown before the check's thread competes with it for the processor.
+        // The first loading frame is shown before the shell's settings and the story are read, and before the check's
+        // thread competes with it for the processor.
         yield return null;
-        var check = ShippedContentCheck.Start(ModelsService.Instance);
-        yield return LoadScene();
+        var models = ModelsService.Instance;
+        var check = ShippedContentCheck.Start(models);
+        yield return LoadScene(models?.Story);
         yield return MatchManager.LevelsManager.EnsureMainLevelsLoadedRoutine();
         while (!check.IsCompleted)
         {
@@ -35,7 +35,7 @@ public sealed class LoadingTransitionWorker(ScreenObject screen, StoryConfigMode
         ReportProgress(1);
     }
 
-    private IEnumerator LoadScene()
+    private IEnumerator LoadScene(StoryConfigModel? story)
     {
         var startCamera = Stage.Active.Roots.FirstOrDefault(root => root.GetInChildren<Camera>() is not null);
         if (startCamera is not null)
@@ -43,10 +43,10 @@ public sealed class LoadingTransitionWorker(ScreenObject screen, StoryConfigMode
             Stage.Persist(startCamera);
         }
 
-        if (StoryConfig is not null)
+        if (story is not null)
         {
-            ShippedContentCheck.RequireStart(StoryConfig);
-            EnsureKnownLocation(StoryConfig);
+            ShippedContentCheck.RequireStart(story);
+            EnsureKnownLocation(story);
         }
 
         var load = Stage.Load(Screen.Scene);
