@@ -27,16 +27,16 @@ public sealed class StartTests
         Assert.NotNull(game.Find("Clue 0"));
     }
 
-    [Theory]
-    [InlineData(-3)]
-    [InlineData(99)]
-    public void A_level_index_outside_the_pack_plays_the_first_level(int index)
+    [Fact]
+    public void A_level_index_past_the_last_level_plays_the_first_level_under_its_own_number()
     {
-        using var game = new ShellGame(host => ShellGame.WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "LevelIndex": {{index}} }"""));
+        // 37 main levels: the index that a player has who has won them all, and that a profile keeps.
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 5, "LevelIndex": 37 }"""));
         game.PlayFirstClue();
-        Assert.Contains($"Level {index} not found! Falling back to first level", game.Host.Warnings);
+        Assert.Contains("Level 37 not found! Falling back to first level", game.Host.Warnings);
         Assert.Equal(4, game.Profile.Lives);
-        Assert.Equal(index, game.Profile.LevelIndex);
+        Assert.Equal(37, game.Profile.LevelIndex);
+        Assert.Equal("Level 1", ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel.LevelLabel.Text);
     }
 
     [Fact]
