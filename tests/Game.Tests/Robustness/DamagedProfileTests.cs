@@ -113,6 +113,21 @@ public sealed class DamagedProfileTests
     }
 
     [Fact]
+    public void An_empty_research_reward_is_read_as_none_so_the_research_pays_and_the_story_goes_on()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """
+            { "Version": 4, "Lives": 5, "Coins": 100, "LevelIndex": 6, "ActiveDialog": null,
+              "StoryProgress": { "LocationId": "HomeLocation", "CollectedClues": [0,1,2,3,4,5], "ResearchRewardGiven": false, "ResearchReward": [] } }
+            """));
+
+        // The research pays what it promises there, and the story moves on to the next place.
+        game.WaitForWorld();
+        Assert.True(game.Profile.HasInfinityLives());
+        Assert.Equal("town_square", game.Profile.StoryProgress!.LocationId);
+        Assert.All(Stage.FindAllOfType<Brimo.UI.HUD.HUDElement>(), element => Assert.True(element.IsShown, element.Node.Name));
+    }
+
+    [Fact]
     public void A_reward_waiting_for_a_clue_that_the_location_lacks_is_passed_over_and_the_leads_stay_open()
     {
         const string text = """

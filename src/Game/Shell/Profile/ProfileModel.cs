@@ -188,13 +188,14 @@ public sealed partial class ProfileModel : NotifyObject
             CompletedLocations[id] = [];
         }
 
-        // A list written as null, or with null in it, reads as what play would have left there.
+        // A list written as null, or with null in it, reads as what play would have left there; play never stores an
+        // empty reward, and one would be flown as nothing, for ever.
         if (InterrogationProgress is { } interrogation)
         {
             interrogation.SelectedCharacters ??= [];
         }
 
-        if (StoryProgress is { ResearchReward: { } reward } && Array.IndexOf(reward, null) >= 0)
+        if (StoryProgress is { ResearchReward: { } reward } && (reward.Length == 0 || Array.IndexOf(reward, null) >= 0))
         {
             var kept = reward.OfType<Velmor.UI.PackContent>().ToArray();
             StoryProgress.ResearchReward = kept.Length > 0 ? kept : null;
