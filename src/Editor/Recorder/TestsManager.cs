@@ -87,9 +87,27 @@ public sealed partial class TestsManager : IDisposable
     public string? Save(TestResult result, string name)
     {
         CheckName(name);
-        var kept = SetDamagedResultAside(name);
-        Write(result, name, ResultExtension);
-        return kept;
+        if (SetDamagedResultAside(name) is not var (file, copy, damage))
+        {
+            Write(result, name, ResultExtension);
+            return null;
+        }
+
+        // Said only once the write has ended, either way, so that the copy is never told of as beside a new result
+        // that is not there.
+        var kept = $"{file} could not be read; it is kept as {copy}";
+        try
+        {
+            Write(result, name, ResultExtension);
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            throw new IOException($"{kept} and the new result could not be written. {e.Message}", e);
+        }
+
+        var done = $"{kept} and the new result is written.";
+        Log.Info($"{done} {damage}");
+        return $"{done} {Brief(damage)}";
     }
 
     public void Save(Playlist playlist, string name) => Write(playlist, name, PlaylistExtension);

@@ -172,6 +172,27 @@ public sealed class RecorderAndPlayerTests
             Assert.Single(rig.Notices), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_damaged_result_kept_aside_is_named_to_the_designer_when_the_new_result_cannot_be_written()
+    {
+        using var rig = new PlayTestRig();
+        rig.AddLevel("lane", Tier(30));
+        string name = Save(rig, rig.Record("lane", moves: 2));
+        var resultFile = Path.Combine(TestsManager.TestsDirectory, name + TestsManager.ResultExtension);
+        File.WriteAllText(resultFile, "{ broken");
+        Directory.CreateDirectory(resultFile + Quillbrook.Platform.Storage.SafeFile.TemporaryExtension);
+        rig.Host.ExpectError(name + ".result could not be read");
+
+        rig.PlayerModule.PlayTest(name);
+        rig.Host.RunUntil(() => rig.PlayerModule.Player.State == TestPlayer.PlayerState.Finished, 120);
+
+        Assert.Equal("{ broken", File.ReadAllText(resultFile + ".damaged"));
+        Assert.StartsWith($"The result of {name} was not saved: {name}.result could not be read; it is kept as {name}.result.damaged and the new result could not be written.",
+            Assert.Single(rig.Refusals), StringComparison.Ordinal);
+        Assert.Empty(rig.Notices);
+        Assert.DoesNotContain(rig.Host.Logged, entry => entry.Message.Contains("the new result is written", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(30000, 30000)]
     [InlineData(-3, 6)]
