@@ -1,3 +1,4 @@
+using Quillbrook.Editor.Panels;
 using Quillbrook.Editor.Recorder.Data;
 
 namespace Quillbrook.Editor.Recorder;
@@ -12,9 +13,6 @@ public sealed partial class TestsManager : IDisposable
     public const string TestExtension = ".test";
     public const string PlaylistExtension = ".playlist";
     public const string ResultExtension = ".result";
-
-    /// <summary>How many unreadable files the editor names at once; the log names them all.</summary>
-    private const int ProblemsShown = 4;
 
     private static TestsManager? instance;
 
@@ -136,8 +134,7 @@ public sealed partial class TestsManager : IDisposable
             return null;
         }
 
-        var more = Problems.Count > ProblemsShown ? $"\nand {Problems.Count - ProblemsShown} more, named in the log." : "";
-        return "Some recorded files could not be used:\n" + string.Join('\n', Problems.Values.Take(ProblemsShown)) + more;
+        return ShortList.Of("Some recorded files could not be used:", Problems.Values);
     }
 
     public void Dispose()
