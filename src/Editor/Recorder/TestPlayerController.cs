@@ -50,6 +50,13 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
             throw new InvalidOperationException($"There is no playlist {playlistName}.");
         }
 
+        // Else nothing would play and nothing would be said, as for a list written as null or emptied by hand.
+        if (playlist.Tests.Count == 0)
+        {
+            host.ShowRefusal($"The playlist \"{playlist.VisualName}\" holds no test: add some with its Edit button.");
+            return;
+        }
+
         (activePlaylist, activeTestIndex) = (playlist, 0);
         playlistProblems.Clear();
         PlayNextOfPlaylist();
