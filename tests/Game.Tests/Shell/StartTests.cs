@@ -28,12 +28,13 @@ public sealed class StartTests
     }
 
     [Fact]
-    public void A_level_index_past_the_last_level_plays_the_first_level_under_its_own_number()
+    public void A_level_index_past_the_last_level_plays_the_first_level_with_its_lesson_and_number()
     {
         // 37 main levels: the index that a player has who has won them all, and that a profile keeps.
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 5, "LevelIndex": 37 }"""));
-        game.PlayFirstClue();
+        var engine = game.PlayFirstClue(guided: true);
         Assert.Contains("Level 37 not found! Falling back to first level", game.Host.Warnings);
+        Assert.True(engine.tutorialEngine.LevelIsTutorial);
         Assert.Equal(4, game.Profile.Lives);
         Assert.Equal(37, game.Profile.LevelIndex);
         Assert.Equal("Level 1", ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel.LevelLabel.Text);
