@@ -38,6 +38,10 @@ public sealed class StartTests
         Assert.Equal(4, game.Profile.Lives);
         Assert.Equal(37, game.Profile.LevelIndex);
         Assert.Equal("Level 1", ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel.LevelLabel.Text);
+
+        // Won, it leaves the player where winning them all does.
+        ((Velmor.Match.MatchManager)MatchDependencies.Required.Manager!).ProcessGameState(isWin: true);
+        Assert.Equal(37, game.Profile.LevelIndex);
     }
 
     [Fact]

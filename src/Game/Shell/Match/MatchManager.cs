@@ -62,7 +62,7 @@ public sealed class MatchManager : DummyManager
             }
 
             SocialService.LogLevelComplete(Profile.LevelIndex + 1);
-            Profile.AdvanceLevel(1);
+            Profile.AdvanceLevel(1, MainLevels.Count());
             UserDataManager.Instance.SaveProfileInBackground();
         }
         else if (lifeGivenBack)

@@ -85,5 +85,6 @@ public sealed partial class ProfileModel
     /// <summary>Held to <see cref="LevelInRange"/>.</summary>
     public void SetLevel(int index, int mainLevels = 0) => LevelIndex = LevelInRange(index, mainLevels);
 
-    public void AdvanceLevel(int count) => LevelIndex += count;
+    /// <summary>Held to <see cref="LevelInRange"/>: a win past the last level leaves the player where winning them all does.</summary>
+    public void AdvanceLevel(int count, int mainLevels = 0) => SetLevel(LevelIndex + count, mainLevels);
 }
