@@ -218,18 +218,20 @@ public sealed class RecorderAndPlayerTests
     }
 
     [Fact]
-    public void A_playlist_stored_with_no_list_plays_nothing()
+    public void A_playlist_stored_with_no_list_plays_nothing_and_says_so()
     {
         using var rig = new PlayTestRig();
         Directory.CreateDirectory(TestsManager.TestsDirectory);
         File.WriteAllText(Path.Combine(TestsManager.TestsDirectory, "empty.playlist"), """{"VisualName":"Empty","Tests":null}""");
         WaitFor(rig, () => TestsManager.Instance.Playlists.ContainsKey("empty"));
+        rig.Host.ExpectError("holds no test");
 
         rig.PlayerModule.PlayPlaylist("empty");
         rig.Host.Step();
 
         Assert.Null(rig.PlayerModule.ActivePlaylist);
         Assert.Equal(TestPlayer.PlayerState.Waiting, rig.PlayerModule.Player.State);
+        Assert.Equal("The playlist \"Empty\" holds no test: add some with its Edit button.", Assert.Single(rig.Refusals));
     }
 
     private static string Save(PlayTestRig rig, MatchTest record)

@@ -347,27 +347,6 @@ public sealed class DamagedEditorFileTests
     }
 
     [Fact]
-    public void Play_all_of_a_playlist_written_with_no_tests_says_that_it_holds_none()
-    {
-        using var rig = EditorScreenRig.WithLevels("Lane");
-        var folder = Directory.CreateDirectory(TestsManager.TestsDirectory).FullName;
-        File.WriteAllText(Path.Combine(folder, "evening.playlist"), """{"VisualName":"Evening","Tests":null}""");
-        rig.Host.ExpectError("holds no test");
-        rig.Key(Key.F2);
-        rig.Host.Run(0.5f);
-        var popup = Stage.FindOfType<TestsPopup>()!;
-        popup.SetTab(1);
-        rig.Host.Step();
-
-        rig.Click(popup.PlaylistsList!.Items.Single().PlayButton!.Node);
-        rig.Host.Step();
-
-        Assert.True(rig.Controller.errorPanel.Active);
-        Assert.Equal("The playlist \"Evening\" holds no test: add some with its Edit button.", rig.Controller.errorInfoText.Text);
-        Assert.False(rig.Editor.LevelIsRunning());
-    }
-
-    [Fact]
     public void A_file_in_place_of_the_screenshot_folder_is_named_in_the_editor_and_kept_and_the_play_test_goes_on()
     {
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
