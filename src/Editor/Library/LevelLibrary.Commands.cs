@@ -49,7 +49,7 @@ public sealed partial class LevelLibrary
             throw new ArgumentException(problem, nameof(name));
         }
 
-        var level = new M3Level { levelName = name, version = "0.0.1", udid = NextUdid++ };
+        var level = new M3Level { levelName = name, version = "0.0.1", udid = TakeFreeUdid() };
         level.Create(NewLevelRows, NewLevelColumns);
         foreach (var tier in new[] { level.firstTier, level.secondTier, level.thirdTier })
         {
@@ -60,6 +60,23 @@ public sealed partial class LevelLibrary
         level.haveUnsavedChanges = true;
         levels.Add(level);
         return level;
+    }
+
+    // Identities count up from the index's. Where that one is below nought, as a hand-edited index may hold, or is
+    // already a level's, as at the top of the counter, the lowest free one is taken instead.
+    private int TakeFreeUdid()
+    {
+        var used = levels.Select(level => level.udid).ToHashSet();
+        var udid = NextUdid;
+        if (udid < 0 || used.Contains(udid))
+        {
+            for (udid = 0; used.Contains(udid); udid++)
+            {
+            }
+        }
+
+        NextUdid = udid < int.MaxValue ? udid + 1 : 0;
+        return udid;
     }
 
     /// <summary>Appends a new level and saves the library; <see cref="LastSave"/> tells whether it was written.</summary>

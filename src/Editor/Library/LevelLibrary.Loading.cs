@@ -79,7 +79,7 @@ public sealed partial class LevelLibrary
         }
 
         // Identities must stay unique, also when the index was lost or a level was copied in by hand.
-        NextUdid = Math.Max(NextUdid, levels.Count == 0 ? 0 : levels.Max(level => level.udid) + 1);
+        NextUdid = Math.Max(NextUdid, levels.Count == 0 ? 0 : (int)Math.Min(levels.Max(level => (long)level.udid) + 1, int.MaxValue));
         if (levelsFolder && !indexRead && !indexHeld)
         {
             TryWriteIndex();

@@ -1,3 +1,5 @@
+using Quillbrook.Editor.Panels;
+
 namespace Quillbrook.Editor.Library;
 
 /// <summary>How the last library save ended, for the progress line and the error panel.</summary>
@@ -14,6 +16,6 @@ public sealed record LibrarySaveReport(int Saved, string? Refusal, IReadOnlyList
     /// <summary>Every failure, one a line; empty after a save that succeeded.</summary>
     public string ErrorText => Refusal ?? string.Join('\n', Errors);
 
-    /// <summary>What the error panel says: the summary and every failure, a refusal once.</summary>
-    public string PanelText => Refusal != null ? Summary : Summary + "\n" + ErrorText;
+    /// <summary>The summary and the first few failures, as the message panel holds them; the log names every one.</summary>
+    public string PanelText => Refusal != null ? Summary : ShortList.Of(Summary, Errors);
 }

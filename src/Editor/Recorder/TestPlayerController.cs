@@ -1,3 +1,4 @@
+using Quillbrook.Editor.Panels;
 using Quillbrook.Editor.Recorder.Data;
 
 namespace Quillbrook.Editor.Recorder;
@@ -5,8 +6,6 @@ namespace Quillbrook.Editor.Recorder;
 /// <summary>The editor's player: runs single tests and playlists, and stores each verdict as the test's result.</summary>
 public sealed class TestPlayerController(IPlayTestHost host) : Component, IConstructorModule
 {
-    private const int PlaylistProblemsShown = 4;
-
     private M3EngineLine? engine;
     private Playlist? activePlaylist;
     private int activeTestIndex;
@@ -49,6 +48,13 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
         if (!TestsManager.Instance.Playlists.TryGetValue(playlistName, out var playlist))
         {
             throw new InvalidOperationException($"There is no playlist {playlistName}.");
+        }
+
+        // Else nothing would play and nothing would be said, as for a list written as null or emptied by hand.
+        if (playlist.Tests.Count == 0)
+        {
+            host.ShowRefusal($"The playlist \"{playlist.VisualName}\" holds no test: add some with its Edit button.");
+            return;
         }
 
         (activePlaylist, activeTestIndex) = (playlist, 0);
@@ -134,10 +140,7 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
         (activePlaylist, activeTestIndex) = (null, 0);
         if (ended != null && playlistProblems.Count > 0)
         {
-            var more = playlistProblems.Count > PlaylistProblemsShown
-                ? $"\nand {playlistProblems.Count - PlaylistProblemsShown} more, named in the log." : "";
-            host.ShowRefusal($"Of the playlist \"{ended.VisualName}\", {playlistProblems.Count} of {ended.Tests.Count} tests could not play:\n"
-                + string.Join('\n', playlistProblems.Take(PlaylistProblemsShown)) + more);
+            host.ShowRefusal(ShortList.Of($"Of the playlist \"{ended.VisualName}\", {playlistProblems.Count} of {ended.Tests.Count} tests could not play:", playlistProblems));
             playlistProblems.Clear();
         }
     }

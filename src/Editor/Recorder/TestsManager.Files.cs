@@ -160,8 +160,9 @@ public sealed partial class TestsManager
     }
 
     /// <summary>Moves a result file that cannot be read to a name of its own, so that a new result never costs it.</summary>
-    /// <returns>What was done, or null when there was no such file.</returns>
-    private string? SetDamagedResultAside(string name)
+    /// <returns>The file, the name it is kept under and why it could not be read; null when there was no such file.</returns>
+    /// <exception cref="IOException">The file could not be moved.</exception>
+    private (string File, string Copy, string Damage)? SetDamagedResultAside(string name)
     {
         var file = name + ResultExtension;
         var path = Path.Combine(Folder, file);
@@ -193,9 +194,7 @@ public sealed partial class TestsManager
             }
 
             Problems.Remove(file);
-            var done = $"{file} could not be read; it is kept as {Path.GetFileName(copy)} and the new result is written.";
-            Log.Info($"{done} {failure.Message}");
-            return $"{done} {Brief(failure.Message)}";
+            return (file, Path.GetFileName(copy), failure.Message);
         }
     }
 

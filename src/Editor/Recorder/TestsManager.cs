@@ -1,4 +1,5 @@
 using Quillbrook.Editor.Library;
+using Quillbrook.Editor.Panels;
 using Quillbrook.Editor.Recorder.Data;
 
 namespace Quillbrook.Editor.Recorder;
@@ -13,9 +14,6 @@ public sealed partial class TestsManager : IDisposable
     public const string TestExtension = ".test";
     public const string PlaylistExtension = ".playlist";
     public const string ResultExtension = ".result";
-
-    /// <summary>How many unreadable files the editor names at once; the log names them all.</summary>
-    private const int ProblemsShown = 4;
 
     private static TestsManager? instance;
 
@@ -88,9 +86,27 @@ public sealed partial class TestsManager : IDisposable
     public string? Save(TestResult result, string name)
     {
         FileNameCheck.Require(name);
-        var kept = SetDamagedResultAside(name);
-        Write(result, name, ResultExtension);
-        return kept;
+        if (SetDamagedResultAside(name) is not var (file, copy, damage))
+        {
+            Write(result, name, ResultExtension);
+            return null;
+        }
+
+        // Said only once the write has ended, either way, so that the copy is never told of as beside a new result
+        // that is not there.
+        var kept = $"{file} could not be read; it is kept as {copy}";
+        try
+        {
+            Write(result, name, ResultExtension);
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            throw new IOException($"{kept} and the new result could not be written. {e.Message}", e);
+        }
+
+        var done = $"{kept} and the new result is written.";
+        Log.Info($"{done} {damage}");
+        return $"{done} {Brief(damage)}";
     }
 
     public void Save(Playlist playlist, string name) => Write(playlist, name, PlaylistExtension);
@@ -119,8 +135,7 @@ public sealed partial class TestsManager : IDisposable
             return null;
         }
 
-        var more = Problems.Count > ProblemsShown ? $"\nand {Problems.Count - ProblemsShown} more, named in the log." : "";
-        return "Some recorded files could not be used:\n" + string.Join('\n', Problems.Values.Take(ProblemsShown)) + more;
+        return ShortList.Of("Some recorded files could not be used:", Problems.Values);
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quillbrook.Editor.Constructor;
 using Quillbrook.Editor.Library;
+using Quillbrook.Editor.Panels;
 
 namespace Quillbrook.Editor.Screen;
 
@@ -14,7 +15,6 @@ public sealed partial class LibraryController : Component, IPlayTestHost
     /// <summary>Why nothing can be saved, renamed or played while a portal is half placed.</summary>
     public const string PortalRefusal = "A portal entrance waits for its exit: place the exit or press Esc first.";
 
-    private const int LoadProblemsShown = 4;
 
     private static LibraryController? m_sharedController;
 
@@ -75,10 +75,7 @@ public sealed partial class LibraryController : Component, IPlayTestHost
         libraryLoaded = true;
         if (Library.LoadProblems is { Count: > 0 } problems)
         {
-            // Each line is long; the panel holds a few, and the log has them all.
-            var more = problems.Count > LoadProblemsShown ? $"\nand {problems.Count - LoadProblemsShown} more, named in the log." : "";
-            ShowErrorWithInfoText("Some files of the library could not be used:\n"
-                + string.Join('\n', problems.Take(LoadProblemsShown)) + more);
+            ShowErrorWithInfoText(ShortList.Of("Some files of the library could not be used:", problems));
         }
     }
 

@@ -96,4 +96,23 @@ public sealed class LibraryLoadingTests
         folder.Write("Copied.json", LibraryFolder.LevelText("Copied", udid: 40));
         Assert.Equal(41, folder.Load().NextUdid);
     }
+
+    [Theory]
+    [InlineData(int.MaxValue, new[] { 0, 1 }, new[] { int.MaxValue, 2, 3 })]
+    [InlineData(int.MaxValue, new[] { int.MaxValue, 0 }, new[] { 1, 2, 3 })]
+    [InlineData(-7, new int[0], new[] { 0, 1, 2 })]
+    public void A_new_level_takes_a_free_identity_never_a_negative_one(int indexed, int[] taken, int[] made)
+    {
+        using var folder = new LibraryFolder();
+        foreach (var udid in taken)
+        {
+            folder.Write($"Old {udid}.json", LibraryFolder.LevelText($"Old {udid}", udid: udid));
+        }
+
+        folder.Write("levels.json", $$"""{"id":{{indexed}}}""");
+        var library = folder.Load();
+        var levels = Enumerable.Range(1, made.Length).Select(n => library.AddNewLevel($"New {n}")).ToList();
+
+        Assert.Equal(made, levels.Select(level => level.udid));
+    }
 }

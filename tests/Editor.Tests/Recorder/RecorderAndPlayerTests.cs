@@ -151,16 +151,8 @@ public sealed class RecorderAndPlayerTests
     public void A_replay_keeps_a_damaged_result_of_its_test_beside_the_new_one_and_says_so()
     {
         using var rig = new PlayTestRig();
-        rig.AddLevel("lane", Tier(30));
-        string name = Save(rig, rig.Record("lane", moves: 2));
-        var resultFile = Path.Combine(TestsManager.TestsDirectory, name + TestsManager.ResultExtension);
         byte[] damaged = [0x7B, 0x22, 0x52, 0x65, 0x73, 0x00, 0xFF];
-        File.WriteAllBytes(resultFile, damaged);
-        File.WriteAllBytes(resultFile + ".damaged", [1, 2, 3]);
-        rig.Host.ExpectError(name + ".result could not be read");
-
-        rig.PlayerModule.PlayTest(name);
-        rig.Host.RunUntil(() => rig.PlayerModule.Player.State == TestPlayer.PlayerState.Finished, 120);
+        var (name, resultFile) = ReplayOverDamagedResult(rig, damaged, resultFile => File.WriteAllBytes(resultFile + ".damaged", [1, 2, 3]));
 
         WaitFor(rig, () => TestsManager.Instance.Results.ContainsKey(name));
         Assert.True(TestsManager.Instance.Results[name].Result.Success);
@@ -170,6 +162,20 @@ public sealed class RecorderAndPlayerTests
         Assert.Empty(rig.Refusals);
         Assert.StartsWith($"{name}.result could not be read; it is kept as {name}.result.damaged-2 and the new result is written.",
             Assert.Single(rig.Notices), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_damaged_result_kept_aside_is_named_to_the_designer_when_the_new_result_cannot_be_written()
+    {
+        using var rig = new PlayTestRig();
+        var (name, resultFile) = ReplayOverDamagedResult(
+            rig, "{ broken"u8.ToArray(), resultFile => Directory.CreateDirectory(resultFile + Quillbrook.Platform.Storage.SafeFile.TemporaryExtension));
+
+        Assert.Equal("{ broken", File.ReadAllText(resultFile + ".damaged"));
+        Assert.StartsWith($"The result of {name} was not saved: {name}.result could not be read; it is kept as {name}.result.damaged and the new result could not be written.",
+            Assert.Single(rig.Refusals), StringComparison.Ordinal);
+        Assert.Empty(rig.Notices);
+        Assert.DoesNotContain(rig.Host.Logged, entry => entry.Message.Contains("the new result is written", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -197,18 +203,35 @@ public sealed class RecorderAndPlayerTests
     }
 
     [Fact]
-    public void A_playlist_stored_with_no_list_plays_nothing()
+    public void A_playlist_stored_with_no_list_plays_nothing_and_says_so()
     {
         using var rig = new PlayTestRig();
         Directory.CreateDirectory(TestsManager.TestsDirectory);
         File.WriteAllText(Path.Combine(TestsManager.TestsDirectory, "empty.playlist"), """{"VisualName":"Empty","Tests":null}""");
         WaitFor(rig, () => TestsManager.Instance.Playlists.ContainsKey("empty"));
+        rig.Host.ExpectError("holds no test");
 
         rig.PlayerModule.PlayPlaylist("empty");
         rig.Host.Step();
 
         Assert.Null(rig.PlayerModule.ActivePlaylist);
         Assert.Equal(TestPlayer.PlayerState.Waiting, rig.PlayerModule.Player.State);
+        Assert.Equal("The playlist \"Empty\" holds no test: add some with its Edit button.", Assert.Single(rig.Refusals));
+    }
+
+    // Records a test, leaves a damaged result of it, and replays it; prepare is given the result's path before the replay.
+    private static (string Name, string ResultFile) ReplayOverDamagedResult(PlayTestRig rig, byte[] damaged, Action<string> prepare)
+    {
+        rig.AddLevel("lane", Tier(30));
+        string name = Save(rig, rig.Record("lane", moves: 2));
+        var resultFile = Path.Combine(TestsManager.TestsDirectory, name + TestsManager.ResultExtension);
+        File.WriteAllBytes(resultFile, damaged);
+        prepare(resultFile);
+        rig.Host.ExpectError(name + ".result could not be read");
+
+        rig.PlayerModule.PlayTest(name);
+        rig.Host.RunUntil(() => rig.PlayerModule.Player.State == TestPlayer.PlayerState.Finished, 120);
+        return (name, resultFile);
     }
 
     private static string Save(PlayTestRig rig, MatchTest record)

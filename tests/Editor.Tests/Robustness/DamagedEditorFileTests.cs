@@ -167,6 +167,32 @@ public sealed class DamagedEditorFileTests
     }
 
     [Fact]
+    public void A_save_of_every_level_that_none_can_write_lists_a_few_inside_the_panel_and_counts_the_rest()
+    {
+        var names = Enumerable.Range(1, 12).Select(n => $"Level {n}").ToArray();
+        using var rig = EditorScreenRig.WithLevels(names);
+        foreach (var name in names)
+        {
+            // A folder where the write goes first refuses it, as a folder the designer may not write to does.
+            Directory.CreateDirectory(Path.Combine(rig.LevelsFolder, name + ".json" + SafeFile.TemporaryExtension));
+            rig.Host.ExpectError($"The level \"{name}\" was not saved.");
+        }
+
+        rig.Key(Key.LeftControl, Key.LeftShift, Key.S);
+        rig.Host.RunUntil(() => rig.Controller.errorPanel.Active, 60);
+        rig.Host.Run(0.5f);
+        rig.Host.Screenshot("editor-save-failed-for-every-level");
+
+        var text = rig.Controller.errorInfoText;
+        Assert.StartsWith("Save Failed\n12 level(s) not written\n\"Level 1\": ", text.Text, StringComparison.Ordinal);
+        Assert.EndsWith("\nand 8 more, named in the log.", text.Text, StringComparison.Ordinal);
+
+        // The text's box ends above the OK button; the text stays inside it, and large enough to read.
+        Assert.False(text.TextLayout.Overflows);
+        Assert.True(text.TextLayout.FittedSize >= 0.8f * text.TextLayout.Size, $"the text is shrunk to {text.TextLayout.FittedSize}");
+    }
+
+    [Fact]
     public void A_test_whose_board_no_level_could_have_is_refused_on_the_editor_with_a_message()
     {
         using var rig = EditorScreenRig.WithLevels("Lane");

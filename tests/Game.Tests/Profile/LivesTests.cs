@@ -147,9 +147,11 @@ public sealed class LivesTests
     [InlineData(3907, true, "01:05:07")]
     [InlineData(3907, false, "05:07")]
     [InlineData(3540, true, "59:00")]
-    [InlineData(93600, true, "02:00:00")]
+    [InlineData(93600, true, "26:00:00")]
+    [InlineData(257594, true, "71:33:14")]
+    [InlineData(-93600, true, "26:00:00")]
     [InlineData(-65, false, "01:05")]
-    public void Countdowns_show_minutes_and_seconds_and_hours_when_asked(int seconds, bool hours, string text) =>
+    public void Countdowns_show_minutes_and_seconds_and_all_the_hours_when_asked(int seconds, bool hours, string text) =>
         Assert.Equal(text, Formatter.FormatTimer(TimeSpan.FromSeconds(seconds), hours));
 
     private static ProfileModel Reread(TestHost host)

@@ -63,18 +63,34 @@ public sealed class DamagedProfileTests
             booster => Assert.Equal(JTokenType.Object, booster.Value.Type));
     }
 
+    // The shipped pack holds 37 main levels; an index of 37 is where a player stands who has won them all.
     [Theory]
-    [InlineData(int.MinValue, int.MaxValue, int.MaxValue - 1)]
-    [InlineData(-5, -3, -3)]
-    public void Coins_and_a_level_out_of_the_range_of_play_are_held_to_it_so_that_the_level_number_never_wraps(int coins, int level, int held)
+    [InlineData(int.MinValue, int.MaxValue, int.MaxValue, 0, 5, 37)]
+    [InlineData(-5, -4, -3, 0, 0, 0)]
+    [InlineData(10, 3, 100000, 10, 3, 37)]
+    public void Counters_out_of_the_range_of_play_are_held_to_it_and_the_log_says_so(int coins, int lives, int level, int heldCoins, int heldLives, int heldLevel)
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(
-            host, $$"""{ "Version": 4, "Lives": 5, "Coins": {{coins}}, "LevelIndex": {{level}} }"""));
+            host, $$"""{ "Version": 4, "Lives": {{lives}}, "Coins": {{coins}}, "LevelIndex": {{level}}, "LifeRestoreTimerStarted": "9999-01-01T00:00:00Z" }"""));
 
         Assert.True(game.IsOpen(ShellScreens.WorldScene));
-        Assert.Equal(0, game.Profile.Coins);
-        Assert.Equal(held, game.Profile.LevelIndex);
-        Assert.True(game.Profile.LevelIndex + 1 > game.Profile.LevelIndex);
+        Assert.Equal((heldCoins, heldLives, heldLevel), (game.Profile.Coins, game.Profile.Lives, game.Profile.LevelIndex));
+        Assert.Contains(game.Host.Warnings, warning => warning.StartsWith("The profile's level index", StringComparison.Ordinal) && warning.EndsWith($"held at {heldLevel}.", StringComparison.Ordinal));
+
+        // A win gives the reserved life back, and lives held at the top stay there instead of wrapping round.
+        game.Profile.AddLives(1);
+        Assert.Equal(Math.Min(heldLives + 1, ProfileModel.MaxLives), game.Profile.Lives);
+    }
+
+    [Fact]
+    public void A_level_index_below_the_first_plays_the_first_level_with_its_lesson()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 5, "Coins": 10, "LevelIndex": -2 }"""));
+
+        var engine = game.PlayFirstClue(guided: true);
+        Assert.Equal(0, M3EngineLine.LevelIndex);
+        Assert.True(engine.tutorialEngine.LevelIsTutorial);
+        Assert.Contains(game.Host.Warnings, warning => warning.Contains("level index -2 is out of range; it is held at 0.", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -94,6 +110,21 @@ public sealed class DamagedProfileTests
         Assert.True(game.Profile.IsInterrogationSelected(1));
         var reward = Assert.Single(game.Profile.StoryProgress!.ResearchReward!);
         Assert.Equal(40, reward.Count);
+    }
+
+    [Fact]
+    public void An_empty_research_reward_is_read_as_none_so_the_research_pays_and_the_story_goes_on()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """
+            { "Version": 4, "Lives": 5, "Coins": 100, "LevelIndex": 6, "ActiveDialog": null,
+              "StoryProgress": { "LocationId": "HomeLocation", "CollectedClues": [0,1,2,3,4,5], "ResearchRewardGiven": false, "ResearchReward": [] } }
+            """));
+
+        // The research pays what it promises there, and the story moves on to the next place.
+        game.WaitForWorld();
+        Assert.True(game.Profile.HasInfinityLives());
+        Assert.Equal("town_square", game.Profile.StoryProgress!.LocationId);
+        Assert.All(Stage.FindAllOfType<Brimo.UI.HUD.HUDElement>(), element => Assert.True(element.IsShown, element.Node.Name));
     }
 
     [Fact]
@@ -139,6 +170,35 @@ public sealed class DamagedProfileTests
         Assert.Contains(game.Host.Warnings, warning => warning.Contains("quillbrook.json is a folder", StringComparison.Ordinal));
         Assert.True(Directory.Exists(Path.Combine(ProfileFolder(game.Host).FullName, "quillbrook.json", "inside")));
         Assert.Equal(5, game.Profile.Lives);
+    }
+
+    [Fact]
+    public void A_profile_that_can_be_neither_read_nor_copied_is_never_saved_over_and_the_game_says_so()
+    {
+        const string text = """{ "Version": 4, "Lives": 5, "Coins": 7777, "LevelIndex": 3 }""";
+
+        // Another program holding the file shut is what a root test can make of a file the player may not read.
+        FileStream? shut = null;
+        using var game = new ShellGame(host =>
+        {
+            ShellGame.WriteProfile(host, text);
+            shut = new FileStream(Path.Combine(ProfileFolder(host).FullName, "quillbrook.json"), FileMode.Open, FileAccess.Read, FileShare.None);
+        });
+        using (shut)
+        {
+            game.PlayFirstClue();
+            game.Profile.AddCoins(5);
+            UserDataManager.Instance.SaveProfileInBackground();
+            UserDataManager.WaitForSaves();
+        }
+
+        Assert.Equal(4, game.Profile.Lives);
+        Assert.Equal(text, File.ReadAllText(game.ProfilePath));
+        Assert.Contains(game.Host.Warnings, warning => warning.Contains("The profile is not saved, since UserData/quillbrook.json could not be copied aside", StringComparison.Ordinal));
+
+        // Once the file can be read again, so is the progress in it.
+        game.Relaunch();
+        Assert.Equal((7777, 3), (game.Profile.Coins, game.Profile.LevelIndex));
     }
 
     private static DirectoryInfo ProfileFolder(TestHost host) => new(Path.Combine(host.DataFolder, "UserData"));

@@ -28,16 +28,21 @@ public sealed class StartTests
         Assert.NotNull(game.Find("Clue 0"));
     }
 
-    [Theory]
-    [InlineData(-3)]
-    [InlineData(99)]
-    public void A_level_index_outside_the_pack_plays_the_first_level(int index)
+    [Fact]
+    public void A_level_index_past_the_last_level_plays_the_first_level_with_its_lesson_and_number()
     {
-        using var game = new ShellGame(host => ShellGame.WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "LevelIndex": {{index}} }"""));
-        game.PlayFirstClue();
-        Assert.Contains($"Level {index} not found! Falling back to first level", game.Host.Warnings);
+        // 37 main levels: the index that a player has who has won them all, and that a profile keeps.
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 5, "LevelIndex": 37 }"""));
+        var engine = game.PlayFirstClue(guided: true);
+        Assert.Contains("Level 37 not found! Falling back to first level", game.Host.Warnings);
+        Assert.True(engine.tutorialEngine.LevelIsTutorial);
         Assert.Equal(4, game.Profile.Lives);
-        Assert.Equal(index, game.Profile.LevelIndex);
+        Assert.Equal(37, game.Profile.LevelIndex);
+        Assert.Equal("Level 1", ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel.LevelLabel.Text);
+
+        // Won, it leaves the player where winning them all does.
+        ((Velmor.Match.MatchManager)MatchDependencies.Required.Manager!).ProcessGameState(isWin: true);
+        Assert.Equal(37, game.Profile.LevelIndex);
     }
 
     [Fact]

@@ -147,6 +147,12 @@ public sealed class StoryFlightTests : IDisposable
         Assert.Equal(1, finished);
         Assert.InRange(Clock.Time - start, 2.1f, 2.4f);
         Assert.Equal("TabletButton LivesCounter CoinsCounter SettingsButton LevelCounter", Shown(controller));
+
+        // Given nothing to fly, it finishes at once and hides nothing.
+        service.SpawnRewards([], landed.Add, () => finished++);
+        Assert.Equal(2, finished);
+        host.Run(0.5f);
+        Assert.Equal("TabletButton LivesCounter CoinsCounter SettingsButton LevelCounter", Shown(controller));
     }
 
     [Fact]

@@ -120,7 +120,7 @@ public sealed class MainCheatsViewModel : NotifyObject
             Log.Warning($"There is no level {number}; going to level {clamped} of {count}.");
         }
 
-        Change(profile => profile.LevelIndex = clamped - 1);
+        Change(profile => profile.SetLevel(clamped - 1, count));
     }
 
     private void SaveProfile(string? name)

@@ -51,7 +51,7 @@ public sealed class StoryCheatsViewModel : NotifyObject
         var collected = progress.CollectedClues.Count;
         progress.CollectedClues = [];
         Profile.ActiveDialog = ProfileModel.IntroDialogIndex;
-        Profile.LevelIndex = Math.Max(0, Profile.LevelIndex - collected);
+        Profile.SetLevel(Profile.LevelIndex - collected);
         userData.SaveProfile();
     }
 

@@ -90,6 +90,13 @@ public sealed class FlyingItemsService : Component, IStoryFlights
 
     public void SpawnRewards(IReadOnlyList<PackContent> rewards, Action<int> onFlighted, Action onFinished, float duration = -1, float delay = -1)
     {
+        // No arrival would ever end the flights, and the HUD would stay hidden.
+        if (rewards.Count == 0)
+        {
+            onFinished();
+            return;
+        }
+
         var scope = new HUDScope(GetRequiredHudElements(rewards), HUDElementType.All, immediately: false);
         duration = duration < 0 ? DefaultDuration : duration;
         delay = delay < 0 ? DefaultDelay : delay;

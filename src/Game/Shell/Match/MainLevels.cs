@@ -25,6 +25,9 @@ public static class MainLevels
         }
     }
 
+    /// <summary>The number of main levels once the pack is read, else 0; never reads it.</summary>
+    public static int CountIfRead() => MatchManager.LevelsManager.MainLevels.Levels?.Default?.Length ?? 0;
+
     /// <summary>
     /// The level at <paramref name="index"/>, built; false, with the fault logged as an error, when the pack cannot
     /// be read or the level cannot be built.

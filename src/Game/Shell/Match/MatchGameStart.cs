@@ -80,7 +80,7 @@ public sealed class MatchGameStart : Component, IAsyncScreenLoader
         var index = profile.LevelIndex;
         var count = MainLevels.Count();
 
-        // A negative index can only come from a hand-edited file; it plays the first level too.
+        // The profile holds its index from the first level to one past the last; that one plays the first level.
         if (count > 0 && MainLevels.PlacePlayed(index, count) != index)
         {
             Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0} not found! Falling back to first level", index));

@@ -62,7 +62,7 @@ public sealed class MatchManager : DummyManager
             }
 
             SocialService.LogLevelComplete(Profile.LevelIndex + 1);
-            Profile.AdvanceLevel(1);
+            Profile.AdvanceLevel(1, MainLevels.Count());
             UserDataManager.Instance.SaveProfileInBackground();
         }
         else if (lifeGivenBack)
@@ -127,7 +127,9 @@ public sealed class MatchManager : DummyManager
 
     public override void OnLevelWin() => ProcessGameState(true);
 
-    public override (M3LevelKind Kind, int Index) GetRunningLevelInfo() => (M3LevelKind.Main, Profile.LevelIndex);
+    // The level that plays, whose lessons are set up for it, also where the profile's index falls back to the first.
+    public override (M3LevelKind Kind, int Index) GetRunningLevelInfo() =>
+        (M3LevelKind.Main, MainLevels.PlacePlayed(Profile.LevelIndex, MainLevels.Count()));
 
     public override void DebugLog(string format, params object[] args)
     {

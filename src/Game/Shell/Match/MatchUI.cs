@@ -110,7 +110,8 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
         }
         else
         {
-            InfoPanel.SetLevel(Profile.LevelIndex + 1);
+            // The number of the level that plays, also where the profile's index falls back to the first.
+            InfoPanel.SetLevel(MainLevels.PlacePlayed(Profile.LevelIndex, MainLevels.Count()) + 1);
         }
 
         boosterPanelVM?.Enable();

@@ -10,8 +10,11 @@ public sealed partial class ProfileModel
             return;
         }
 
-        Lives = Math.Clamp(value, 0, MaxLives);
+        Lives = LivesInRange(value);
     }
+
+    /// <summary>None up to <see cref="MaxLives"/>.</summary>
+    public static int LivesInRange(int value) => Math.Clamp(value, 0, MaxLives);
 
     public void AddLives(int count) => SetLives(Lives + count);
 
@@ -77,7 +80,16 @@ public sealed partial class ProfileModel
         return true;
     }
 
-    public void SetLevel(int index) => LevelIndex = index;
+    /// <summary>
+    /// From the first main level to one past the last, where a player stands who has won them all. While the pack's
+    /// size is not known (0), the top is one below the counter's, so that the next level's number never wraps round.
+    /// </summary>
+    public static int LevelInRange(int index, int mainLevels) =>
+        Math.Clamp(index, 0, mainLevels > 0 ? mainLevels : int.MaxValue - 1);
 
-    public void AdvanceLevel(int count) => LevelIndex += count;
+    /// <summary>Held to <see cref="LevelInRange"/>.</summary>
+    public void SetLevel(int index, int mainLevels = 0) => LevelIndex = LevelInRange(index, mainLevels);
+
+    /// <summary>Held to <see cref="LevelInRange"/>: a win past the last level leaves the player where winning them all does.</summary>
+    public void AdvanceLevel(int count, int mainLevels = 0) => SetLevel(LevelIndex + count, mainLevels);
 }

@@ -156,13 +156,25 @@ public sealed partial class ProfileModel : NotifyObject
     }
 
     /// <summary>
-    /// Play never takes coins below nought nor the level to the top of the counter, where its number would wrap round;
-    /// a hand-edited file is held to the same. A level below the first stays, and plays the first level.
+    /// Holds what a hand-edited file may put out of play's reach to where play keeps it, and says so in the log: coins
+    /// below nought, lives outside <see cref="LivesInRange"/> and a level outside <see cref="LevelInRange"/>.
     /// </summary>
-    public void KeepCountersInRange()
+    /// <param name="mainLevels">The number of main levels, or 0 while the pack is not read.</param>
+    public void KeepCountersInRange(int mainLevels = 0)
     {
-        Coins = Math.Max(Coins, 0);
-        LevelIndex = Math.Min(LevelIndex, int.MaxValue - 1);
+        Coins = Held("coins", Coins, Math.Max(Coins, 0));
+        Lives = Held("lives", Lives, LivesInRange(Lives));
+        LevelIndex = Held("level index", LevelIndex, LevelInRange(LevelIndex, mainLevels));
+    }
+
+    private static int Held(string counter, int value, int held)
+    {
+        if (held != value)
+        {
+            Log.Warning($"The profile's {counter} {value} is out of range; it is held at {held}.");
+        }
+
+        return held;
     }
 
     /// <summary>Gives a file that lacks a map, a kind of booster, the record of one or a list what a new player has.</summary>
@@ -176,13 +188,14 @@ public sealed partial class ProfileModel : NotifyObject
             CompletedLocations[id] = [];
         }
 
-        // A list written as null, or with null in it, reads as what play would have left there.
+        // A list written as null, or with null in it, reads as what play would have left there; play never stores an
+        // empty reward, and one would be flown as nothing, for ever.
         if (InterrogationProgress is { } interrogation)
         {
             interrogation.SelectedCharacters ??= [];
         }
 
-        if (StoryProgress is { ResearchReward: { } reward } && Array.IndexOf(reward, null) >= 0)
+        if (StoryProgress is { ResearchReward: { } reward } && (reward.Length == 0 || Array.IndexOf(reward, null) >= 0))
         {
             var kept = reward.OfType<Velmor.UI.PackContent>().ToArray();
             StoryProgress.ResearchReward = kept.Length > 0 ? kept : null;

@@ -5,7 +5,8 @@ namespace Velmor.Game;
 
 /// <summary>
 /// Owns the one live profile and its files in "UserData". A file is always written whole, through a temporary file,
-/// and one that cannot be read is kept aside before anything could overwrite it.
+/// and one that cannot be read is kept aside before anything could overwrite it; one that cannot be kept aside, or a
+/// folder in a file's place, is never written over while the game runs.
 /// </summary>
 public sealed class UserDataManager : SingletonBase<UserDataManager>
 {
@@ -20,6 +21,9 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     private static readonly BackgroundWriter Writer = new("Profile writer");
 
     private ProfileModel? partlyRead;
+
+    // Files that no save may replace, each with what is wrong with it, as the log says it at every save refused.
+    private readonly Dictionary<string, string> held = [];
 
     static UserDataManager()
     {
@@ -65,7 +69,8 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         Writer.Wait();
         if (Directory.Exists(path))
         {
-            Log.Warning($"{Path.GetRelativePath(App.DataFolder, path)} is a folder, not a profile, and is kept as it is. The game starts afresh and cannot save until it is moved away.");
+            Log.Warning($"{Shown(path)} is a folder, not a profile, and is kept as it is. The game starts afresh and cannot save until it is moved away.");
+            held[path] = "is a folder, not a profile";
             return false;
         }
 
@@ -104,8 +109,9 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         }
 
         loaded.FillMissing();
-        loaded.KeepCountersInRange();
+        loaded.KeepCountersInRange(Velmor.Match.MainLevels.CountIfRead());
         Replace(loaded);
+        held.Remove(path);
         return true;
     }
 
@@ -117,6 +123,11 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     {
         var path = GetFilePath(CheckName(profileName));
         Writer.Wait();
+        if (IsHeld(path))
+        {
+            return;
+        }
+
         try
         {
             SafeFile.WriteText(path, ProfileJson.Write(Profile));
@@ -135,6 +146,11 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     public void SaveProfileInBackground()
     {
         var path = GetFilePath(DefaultProfileName);
+        if (IsHeld(path))
+        {
+            return;
+        }
+
         Writer.Write(path, ProfileJson.Write(Profile), e => ReportFailedSave(path, e));
     }
 
@@ -185,7 +201,21 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     private static void ReportFailedSave(string path, Exception e) =>
         Log.Warning($"Failed to save the profile to {path}: {e.Message}");
 
-    private static void KeepCopy(string path, string reason)
+    private static string Shown(string path) => Path.GetRelativePath(App.DataFolder, path);
+
+    private bool IsHeld(string path)
+    {
+        if (!held.TryGetValue(path, out var fault))
+        {
+            return false;
+        }
+
+        Log.Warning($"The profile is not saved, since {Shown(path)} {fault}; it is kept as it is until the game starts again.");
+        return true;
+    }
+
+    // A file whose copy could not be kept is the only one left of that progress, so nothing may write over it.
+    private void KeepCopy(string path, string reason)
     {
         Writer.Wait();
         var stamp = GameTime.Current.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
@@ -205,6 +235,8 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
             Log.Warning($"Could not keep a copy of the profile: {e.Message}");
+            Log.Warning($"{Shown(path)} is kept as it is and not saved over: the game saves nothing until it starts again.");
+            held[path] = "could not be copied aside";
         }
     }
 

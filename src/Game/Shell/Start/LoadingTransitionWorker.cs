@@ -25,6 +25,9 @@ public sealed class LoadingTransitionWorker(ScreenObject screen) : TransitionWor
         var check = ShippedContentCheck.Start(models);
         yield return LoadScene(models?.Story);
         yield return MatchManager.LevelsManager.EnsureMainLevelsLoadedRoutine();
+
+        // The profile was read before the pack, so only now is its level held to the pack's size.
+        UserDataManager.Instance.Profile.KeepCountersInRange(MainLevels.CountIfRead());
         while (!check.IsCompleted)
         {
             yield return null;

@@ -13,7 +13,10 @@ public interface IStoryFlights
     /// <param name="duration">Seconds; -1 for the usual.</param>
     void SpawnChest(Action finished, Func<IEnumerator>? startRoutine, float duration = -1);
 
-    /// <summary>Flies one icon for each reward to its counter; <paramref name="onFlighted"/> gets the index of each as it lands.</summary>
+    /// <summary>
+    /// Flies one icon for each reward to its counter; <paramref name="onFlighted"/> gets the index of each as it lands.
+    /// Given none, <paramref name="onFinished"/> runs at once.
+    /// </summary>
     /// <param name="duration">Seconds; -1 for the usual.</param>
     /// <param name="delay">Seconds between two icons; -1 for the usual.</param>
     void SpawnRewards(IReadOnlyList<PackContent> rewards, Action<int> onFlighted, Action onFinished, float duration = -1, float delay = -1);
