@@ -53,6 +53,46 @@ public sealed class PopupTests
         Assert.DoesNotContain(missing, message => message.Contains("no_such_knock", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A click is taken by what is in front. A popup takes one even while it arrives or leaves, but answers none until
+    /// it is shown: nothing closes before it is read, and nothing behind it is reached.
+    /// </summary>
+    [Fact]
+    public void A_popup_answers_no_click_while_it_arrives_or_leaves_and_lets_none_through()
+    {
+        using var screen = new UiScreen();
+        var (host, ui) = (screen.Host, screen.Ui);
+        var confirm = Confirm();
+        confirm.CloseOnBgClick = true;
+        ui.PopupCollection = Kit.Popups(Settings(), confirm);
+        var settings = ui.ShowPopup("settings");
+        host.RunUntil(() => settings.State == PopupState.Shown);
+        // Beside the popup, on its shade: the settings' close button lies beyond its panel.
+        var behind = settings.Node.Find("Panel/Close")!.Require<Button>();
+        var (used, reached) = (0, 0);
+        behind.Used += () => reached++;
+
+        var popup = ui.ShowPopup("confirm");
+        var ok = popup.Node.GetAllInChildren<Button>().Single(button => button.Node.Name == "Ok");
+        ok.Used += () => used++;
+        screen.Click(ok.Node);
+        screen.Click(behind.Node);
+        Assert.Equal((PopupState.Showing, 0, 0), (popup.State, used, reached));
+
+        host.RunUntil(() => popup.State == PopupState.Shown);
+        screen.Click(ok.Node);
+        Assert.Equal(1, used);
+        screen.Click(behind.Node);
+        Assert.Equal(PopupState.Closing, popup.State);
+        screen.Click(ok.Node);
+        screen.Click(behind.Node);
+        Assert.Equal((1, 0), (used, reached));
+
+        host.RunUntil(() => popup.IsDestroyed);
+        screen.Click(behind.Node);
+        Assert.Equal(1, reached);
+    }
+
     [Fact]
     public void A_popup_closes_once_however_often_it_is_told()
     {

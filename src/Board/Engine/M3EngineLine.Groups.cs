@@ -32,30 +32,6 @@ public sealed partial class M3EngineLine
         OnElementDestroy(group.elements[0], M3DamageType.Default, 0, 0, delay, isMerge: false);
     }
 
-    /// <summary>Adds the piece and all that are joined to it, depth first.</summary>
-    public List<M3CupcakeElem> GetFullCupcakeFrom(M3CupcakeElem element, List<M3CupcakeElem> fullCupcake)
-    {
-        fullCupcake.Add(element);
-        foreach (M3Direction side in element.connectDirections.directions.Where(side => side.IsStraight()))
-        {
-            if (GetElementAt(element.Position + side) is M3CupcakeElem { kind: M3ElementKind.Cupcake } next
-                && !fullCupcake.Contains(next))
-            {
-                GetFullCupcakeFrom(next, fullCupcake);
-            }
-        }
-
-        return fullCupcake;
-    }
-
-    /// <param name="element">The top left piece, which comes first in the group.</param>
-    public List<MatchAroundElement> GetMatchAroundGroup(MatchAroundElement element)
-    {
-        Position corner = element.Position;
-        Position[] others = [corner + Position.Right, corner + Position.Down, corner + Position.DownRight];
-        return [element, .. ElementsAt(others).OfType<MatchAroundElement>()];
-    }
-
     private void DamageMatchAround(MatchAroundElement piece, float delay, float damageDelay, M3DamageType damageType)
     {
         if (matchAroundGroups.Find(pieces => pieces.Contains(piece)) is not { } group

@@ -50,11 +50,7 @@ public sealed partial class M3EngineLine
     /// <exception cref="InvalidTierException">A tier cannot be played; nothing has been changed.</exception>
     public IEnumerator OpenNewLevel(M3Level newLevel, bool fromConstructor)
     {
-        var tiers = PlayedTiers(newLevel);
-        foreach (var tier in tiers)
-        {
-            InvalidTierException.ThrowIfAny(TierCheck.FindProblem(tier, LevelKind));
-        }
+        InvalidTierException.ThrowIfAny(TierCheck.FindProblem(newLevel, LevelKind));
 
         curEngineStepCounter = EngineStepBudget;
         RunnedFromConstructor = fromConstructor;
@@ -69,7 +65,7 @@ public sealed partial class M3EngineLine
 
         yield return ResetEngine(fullReset: true);
         cachedLevel = newLevel;
-        QueueTiers(tiers);
+        QueueTiers(PlayedTiers(newLevel));
         TierIndex = -1;
         yield return PrepareNextTier(needToSavePos: false);
     }

@@ -46,17 +46,20 @@ public sealed partial class M3EngineLine
     /// <summary>Whether no goal needed for the win is open; if so, the screen is told.</summary>
     public bool CheckAllTaskFinished()
     {
-        foreach (var (_, task) in Tasks)
+        if (Tasks.Values.Any(IsOpenForWin))
         {
-            if (task.needForWin && !task.IsFinished)
-            {
-                return false;
-            }
+            return false;
         }
 
         ui.OnAllTaskFinished();
         return true;
     }
+
+    /// <summary>Whether the goals ask for something and none that the win needs is open.</summary>
+    public static bool AreGoalsMet(OrderedDictionary<M3TaskKind, M3Task> goals) =>
+        goals.Count > 0 && !goals.Values.Any(IsOpenForWin);
+
+    private static bool IsOpenForWin(M3Task task) => task.needForWin && !task.IsFinished;
 
     /// <summary>Books the win as soon as the last tier's goals are met, so that it holds if the player leaves.</summary>
     public void ShowGoalsCompletedIfNeeded()

@@ -21,8 +21,9 @@ public sealed partial class M3EngineLine
         CreateGrids(tier);
         yield return BudgetPause();
 
-        var census = new TierCensus();
-        yield return CopyBoard(tier, census);
+        var census = TierCensus.Take(tier);
+        var loose = new LooseParts();
+        yield return CopyBoard(tier, loose);
         PrepareFlowOrder();
         SpreadHoneyUnderImmortalBushes(census);
         yield return GenerateLevelBushDirections();
@@ -30,9 +31,9 @@ public sealed partial class M3EngineLine
         wormController = new WormController(this, visualizer, worms);
         yield return BudgetPause();
 
-        yield return GroupPieces(census);
-        yield return PairPortals(census.EntryPortals);
-        ParseSpawners(tier, census);
+        yield return GroupPieces(loose);
+        yield return PairPortals(loose.EntryPortals);
+        ParseSpawners(census);
         ParseGoals(tier, census);
         CopyQuests();
         ParseLimit(tier);
@@ -102,7 +103,7 @@ public sealed partial class M3EngineLine
         currentTierHasCustomGravityCells = currentTierGravityOrderCached = false;
     }
 
-    private IEnumerator CopyBoard(M3Tier tier, TierCensus census)
+    private IEnumerator CopyBoard(M3Tier tier, LooseParts loose)
     {
         for (int row = 0; row < MaxRowCount; row++)
         {
@@ -115,23 +116,17 @@ public sealed partial class M3EngineLine
                     continue;
                 }
 
-                CopyCell(cell, census);
-                elements[row, col] = CopyElement(tier.elements[row, col], row, col, census);
-                if (elements[row, col] is { } element)
-                {
-                    census.Count(element);
-                }
-
+                CopyCell(cell, loose);
+                elements[row, col] = CopyElement(tier.elements[row, col], row, col, loose);
                 yield return BudgetPause();
             }
         }
     }
 
-    private void CopyCell(M3Cell record, TierCensus census)
+    private void CopyCell(M3Cell record, LooseParts loose)
     {
         var cell = new M3Cell(record);
         cells[cell.row, cell.col] = cell;
-        census.Count(cell);
         currentTierHasCustomGravityCells |= cell.gravityOrder != 0 || cell.gravity != M3Direction.Down;
         if (cell.hasSpawner)
         {
@@ -157,11 +152,11 @@ public sealed partial class M3EngineLine
         if (record.portalEnter != null)
         {
             cell.portalEnter = new M3Portal(record.portalEnter) { cell = cell, isEnter = true };
-            census.EntryPortals.Add(cell.portalEnter);
+            loose.EntryPortals.Add(cell.portalEnter);
         }
     }
 
-    private M3Element? CopyElement(M3Element? record, int row, int col, TierCensus census)
+    private M3Element? CopyElement(M3Element? record, int row, int col, LooseParts loose)
     {
         switch (record)
         {
@@ -184,8 +179,8 @@ public sealed partial class M3EngineLine
             M3SpringElement spring => new M3SpringElement(spring),
             M3HeartsElem heart => CopyHeart(heart),
             M3MoldElem mold => CopyMold(mold),
-            MatchAroundElement piece => Enlist(census.UngroupedMatchArounds, new MatchAroundElement(piece)),
-            M3CupcakeElem piece => Enlist(census.UngroupedCupcakes, new M3CupcakeElem(piece)),
+            MatchAroundElement piece => Enlist(loose.MatchArounds, new MatchAroundElement(piece)),
+            M3CupcakeElem piece => Enlist(loose.Cupcakes, new M3CupcakeElem(piece)),
             _ => CopyPlainElement(record),
         };
         copy.isPredefined = true;
@@ -247,8 +242,7 @@ public sealed partial class M3EngineLine
     /// <summary>Honey can never reach the cell of an immortal bush, so a honey tier starts with it there.</summary>
     private void SpreadHoneyUnderImmortalBushes(TierCensus census)
     {
-        census.NeedsHoneyGoal = census[M3ElementKind.HoneyPot] > 0 || census[M3CellBlockerKind.Honey] > 0;
-        if (!census.NeedsHoneyGoal)
+        if (!census.HasHoney)
         {
             return;
         }
@@ -257,7 +251,6 @@ public sealed partial class M3EngineLine
         {
             cell.blocker = new M3CellBlocker { cellBlockerKind = M3CellBlockerKind.Honey };
             cell.blocker.SetLives(1);
-            census.Count(cell.blocker);
         }
     }
 
@@ -276,20 +269,12 @@ public sealed partial class M3EngineLine
         }
     }
 
-    private IEnumerator GroupPieces(TierCensus census)
+    private IEnumerator GroupPieces(LooseParts loose)
     {
-        while (census.UngroupedCupcakes is [var first, ..])
-        {
-            var group = Enlist(cupcakes, new M3CupcakeGroup(GetFullCupcakeFrom(first, [])!));
-            census.UngroupedCupcakes.RemoveAll(group.ContainsCupcake);
-        }
-
+        cupcakes = PieceGroups.GroupCupcakes(loose.Cupcakes, position => GetElementAt(position))
+            .ConvertAll(pieces => new M3CupcakeGroup(pieces));
         yield return BudgetPause();
-        while (census.UngroupedMatchArounds is [var first, ..])
-        {
-            var group = Enlist(matchAroundGroups, GetMatchAroundGroup(first));
-            census.UngroupedMatchArounds.RemoveAll(group.Contains);
-        }
+        matchAroundGroups = PieceGroups.GroupMatchArounds(loose.MatchArounds, position => GetElementAt(position));
 
         yield return BudgetPause();
         foreach (var counter in counterMolds)
@@ -321,5 +306,15 @@ public sealed partial class M3EngineLine
             };
             yield return BudgetPause();
         }
+    }
+
+    /// <summary>Pieces met while the board is copied, joined up once all of it is there.</summary>
+    private sealed class LooseParts
+    {
+        public List<M3Portal> EntryPortals { get; } = [];
+
+        public List<M3CupcakeElem> Cupcakes { get; } = [];
+
+        public List<MatchAroundElement> MatchArounds { get; } = [];
     }
 }

@@ -3,53 +3,83 @@ namespace Quillbrook.Board.Engine;
 // Derives a new tier's spawners, goals, limit and star thresholds from its record and its board.
 public sealed partial class M3EngineLine
 {
-    private void ParseSpawners(M3Tier tier, TierCensus census)
+    private void ParseSpawners(TierCensus census)
     {
         customSpawnerElements.Clear();
         customSpawners.Clear();
-        foreach (var (level, spawner) in GetUsedSpawners(tier))
+        foreach (var (level, spawner) in census.UsedSpawners)
         {
             customSpawners[level] = new CustomSpawner(spawner);
             customSpawnerElements[level] = CreateCustomSpawnElement(spawner.kind, spawner.iceKind, true);
-            census.NeedsHoneyGoal |= spawner.SpawnerIsOfKind(M3SpawnKind.HoneyPot1)
-                || spawner.SpawnerIsOfKind(M3SpawnKind.HoneyPot2)
-                || spawner.SpawnerIsOfKind(M3SpawnKind.HoneyPot3);
         }
     }
 
-    /// <summary>The valid definitions that some cell uses. A cell whose level has none drops marbles.</summary>
-    private IEnumerable<(int Level, M3SpawnHolder Spawner)> GetUsedSpawners(M3Tier tier) =>
-        new (int Level, M3SpawnHolder Spawner)[] { (1, tier.spawner1), (2, tier.spawner2), (3, tier.spawner3) }
-            .Where(entry => entry.Spawner.IsValid && spawnerCells.Exists(cell => cell.spawnerLevel == entry.Level));
+    /// <summary>
+    /// The goals that the tier's board starts with, in the order in which the screen shows them, read from the record
+    /// alone: a check may ask them before any board is built, and the board plays exactly these.
+    /// </summary>
+    /// <exception cref="InvalidTierException">The tier has two goals of one kind.</exception>
+    public static OrderedDictionary<M3TaskKind, M3Task> BuildGoals(M3Tier tier) => BuildGoals(tier, TierCensus.Take(tier));
+
+    /// <summary>
+    /// The first goal kind that the tier names twice, or names while its board brings that goal of its own, or none.
+    /// </summary>
+    internal static M3TaskKind? FindRepeatedGoal(M3Tier tier) => DeriveGoals(tier, TierCensus.Take(tier)).Repeated;
+
+    internal static string RepeatedGoalProblem(M3TaskKind kind) => $"The tier has two goals of kind {kind}.";
+
+    private static OrderedDictionary<M3TaskKind, M3Task> BuildGoals(M3Tier tier, TierCensus census)
+    {
+        var (goals, repeated) = DeriveGoals(tier, census);
+        return repeated is { } kind ? throw new InvalidTierException(RepeatedGoalProblem(kind)) : goals;
+    }
+
+    private static (OrderedDictionary<M3TaskKind, M3Task> Goals, M3TaskKind? Repeated) DeriveGoals(
+        M3Tier tier, TierCensus census)
+    {
+        var goals = new GoalTable();
+        AddDesignedGoal(goals, tier.task1, census);
+        AddDesignedGoal(goals, tier.task2, census);
+        AddDesignedGoal(goals, tier.task3, census);
+        goals.Add(M3TaskKind.Gold, census[M3ElementKind.GoldGround]);
+        goals.Add(M3TaskKind.Hearts, census.Hearts);
+        goals.Add(M3TaskKind.Cherry, census[M3ElementKind.Cherry]);
+        if (census[M3CellBlockerKind.Snow] > 0)
+        {
+            goals.Add(M3TaskKind.Snow, census[M3CellBlockerKind.Snow]);
+        }
+        else if (census.NeedsHoneyGoal)
+        {
+            goals.Add(M3TaskKind.Honey, census.Cells, progress: census[M3CellBlockerKind.Honey]);
+        }
+
+        goals.Add(M3TaskKind.Topaz, census.Topazes - census.Worms);
+        goals.Add(M3TaskKind.Worm, census.Worms);
+
+        int spawnedSouvenirs = census.UsedSpawners
+            .Where(entry => entry.Spawner.SpawnerIsSouvenir)
+            .Sum(entry => entry.Spawner.count);
+        goals.Add(
+            M3TaskKind.Souvenir, spawnedSouvenirs + census[M3ElementKind.Souvenir] + census[M3ElementKind.BigSouvenir]);
+        goals.Add(M3TaskKind.MatchAroundWhole, census[M3ElementKind.MatchAroundWhole]);
+
+        goals.Add(M3TaskKind.TetrisS, tier.tetrisSCount, tier.tetrisSColor);
+        goals.Add(M3TaskKind.TetrisT, tier.tetrisTCount, tier.tetrisTColor);
+        goals.Add(M3TaskKind.TetrisSquare, tier.tetrisSquareCount, tier.tetrisSquareColor);
+        goals.Add(M3TaskKind.TetrisG, tier.tetrisGCount, tier.tetrisGColor);
+        goals.Add(M3TaskKind.TetrisLine, tier.tetrisLineCount, tier.tetrisLineColor);
+        return (goals.Goals, goals.Repeated);
+    }
 
     private void ParseGoals(M3Tier tier, TierCensus census)
     {
-        Tasks = [];
-        ParseTask(tier.task1, census);
-        ParseTask(tier.task2, census);
-        ParseTask(tier.task3, census);
-        AddGoal(M3TaskKind.Gold, census[M3ElementKind.GoldGround]);
-        AddGoal(M3TaskKind.Hearts, hearts.Count);
-        AddGoal(M3TaskKind.Cherry, cherries.Count);
-        AddCellCoverGoals(census);
-
-        int spawnedSouvenirs = GetUsedSpawners(tier)
-            .Where(entry => entry.Spawner.SpawnerIsSouvenir)
-            .Sum(entry => entry.Spawner.count);
-        AddGoal(
-            M3TaskKind.Souvenir, spawnedSouvenirs + census[M3ElementKind.Souvenir] + census[M3ElementKind.BigSouvenir]);
-        AddGoal(M3TaskKind.MatchAroundWhole, census[M3ElementKind.MatchAroundWhole]);
-
-        AddGoal(M3TaskKind.TetrisS, tier.tetrisSCount, tier.tetrisSColor);
-        AddGoal(M3TaskKind.TetrisT, tier.tetrisTCount, tier.tetrisTColor);
-        AddGoal(M3TaskKind.TetrisSquare, tier.tetrisSquareCount, tier.tetrisSquareColor);
-        AddGoal(M3TaskKind.TetrisG, tier.tetrisGCount, tier.tetrisGColor);
-        AddGoal(M3TaskKind.TetrisLine, tier.tetrisLineCount, tier.tetrisLineColor);
+        Tasks = BuildGoals(tier, census);
+        ParseTileKind(census);
         PrepareTetris();
     }
 
     /// <summary>Adds a designed goal, with its target cut to what the board can give.</summary>
-    private void ParseTask(M3TaskHolder task, TierCensus census)
+    private static void AddDesignedGoal(GoalTable goals, M3TaskHolder task, TierCensus census)
     {
         if (!task.IsValid)
         {
@@ -58,47 +88,34 @@ public sealed partial class M3EngineLine
 
         int target = task.kind switch
         {
-            M3TaskKind.Bush => immortalBushes.Count > 0 ? 0 : bushes.Count,
+            M3TaskKind.Bush => census[M3ElementKind.ImmortalBush] > 0 ? 0 : census[M3ElementKind.Bush],
             M3TaskKind.Ground => census[M3ElementKind.Ground],
             M3TaskKind.Vine => census[M3ElementBlockerKind.Vine],
-            M3TaskKind.MatchAround => Math.Min(task.target, matchAroundGroups.Count),
-            M3TaskKind.Cupcake => Math.Min(task.target, cupcakes.Count),
+            M3TaskKind.MatchAround => Math.Min(task.target, census.MatchAroundGroups),
+            M3TaskKind.Cupcake => Math.Min(task.target, census.CupcakeGroups),
             _ => task.target,
         };
         // A designed group goal is kept on a board with fewer groups, at worst met from the start: the level still
         // shows what it asked for.
         bool keepsEmpty = task.kind is M3TaskKind.MatchAround or M3TaskKind.Cupcake;
-        AddGoal(task.kind, target, task.IsMarbleTask ? task.color : M3Color.None, keepEmpty: keepsEmpty);
+        goals.Add(task.kind, target, task.IsMarbleTask ? task.color : M3Color.None, keepEmpty: keepsEmpty);
     }
 
-    private void AddCellCoverGoals(TierCensus census)
+    // The cover that the board's cells are drawn for.
+    private void ParseTileKind(TierCensus census)
     {
         if (census[M3CellBlockerKind.Snow] > 0)
         {
             levelTileKind = M3CellBlockerKind.Snow;
-            AddGoal(M3TaskKind.Snow, census[M3CellBlockerKind.Snow]);
         }
         else if (census.NeedsHoneyGoal)
         {
             levelTileKind = M3CellBlockerKind.Honey;
-            AddGoal(M3TaskKind.Honey, census.Cells, progress: census[M3CellBlockerKind.Honey]);
         }
 
-        AddGoal(M3TaskKind.Topaz, topazes.Count - worms.Count);
-        AddGoal(M3TaskKind.Worm, worms.Count);
-        if (worms.Count == 0 && census[M3CellBlockerKind.Slime] > 0)
+        if (census.Worms == 0 && census[M3CellBlockerKind.Slime] > 0)
         {
             levelTileKind = M3CellBlockerKind.Slime;
-        }
-    }
-
-    /// <param name="keepEmpty">Whether a goal with nothing to do is added all the same.</param>
-    private void AddGoal(
-        M3TaskKind kind, int target, M3Color color = M3Color.None, int progress = 0, bool keepEmpty = false)
-    {
-        if (target > 0 || keepEmpty)
-        {
-            Tasks.Add(kind, new M3Task { targetProgress = target, curProgress = progress, color = color });
         }
     }
 
@@ -155,4 +172,23 @@ public sealed partial class M3EngineLine
         var kind when M3DataHelper.KindIsEvoBomb(kind) => GetScoreForElementKind(kind),
         _ => 0,
     };
+
+    /// <summary>A tier's goals as they are derived, one of each kind; the first kind met twice is kept aside.</summary>
+    private sealed class GoalTable
+    {
+        public OrderedDictionary<M3TaskKind, M3Task> Goals { get; } = [];
+
+        public M3TaskKind? Repeated { get; private set; }
+
+        /// <param name="keepEmpty">Whether a goal with nothing to do is added all the same.</param>
+        public void Add(
+            M3TaskKind kind, int target, M3Color color = M3Color.None, int progress = 0, bool keepEmpty = false)
+        {
+            var goal = new M3Task { targetProgress = target, curProgress = progress, color = color };
+            if ((target > 0 || keepEmpty) && !Goals.TryAdd(kind, goal))
+            {
+                Repeated ??= kind;
+            }
+        }
+    }
 }

@@ -9,108 +9,43 @@ public static class TierCheck
         M3LevelKind.Roulette when !FitsRoulette(tier) =>
             "A roulette needs three full rows of at most five cells, in the top left corner.",
         not M3LevelKind.Roulette when tier.colors.Count == 0 => "The tier has no marble colours.",
-        _ => FindBuildProblem(tier),
+        _ => FindBuildProblem(tier) ?? FindGoalsMetAtStart(tier),
     };
+
+    /// <summary>The first problem of the tiers that opening the level plays, naming the tier, or none.</summary>
+    public static string? FindProblem(M3Level level, M3LevelKind levelKind) => M3EngineLine.PlayedTiers(level)
+        .Select((tier, i) => FindProblem(tier, levelKind) is { } problem ? $"Tier {i + 1}: {problem}" : null)
+        .FirstOrDefault(problem => problem != null);
 
     /// <summary>Only what would stop the tier from being shown as a preview.</summary>
     internal static string? FindBuildProblem(M3Tier tier) =>
-        FindRepeatedGoal(tier)
+        (M3EngineLine.FindRepeatedGoal(tier) is { } repeated ? M3EngineLine.RepeatedGoalProblem(repeated) : null)
         ?? tier.cells.OfType<M3Cell>().Select(cell => FindProblem(tier, cell)).FirstOrDefault(text => text != null);
 
     /// <summary>
-    /// Why every goal of the tier would be met before the first move, naming those goals, or none. The board then
-    /// takes no move and lets no one leave, since the level is being won, yet it never wins: such a tier cannot end.
-    /// A cupcake or match-around goal shrinks to the groups on the board, so on a board without those pieces it starts
-    /// met; any goal that the board brings of its own, or that it keeps as designed, starts open. A tier without any
-    /// goal is not counted here.
+    /// Why the tier's goals, as the board builds them, would all be met before the first move, or none. The board then
+    /// takes no move and lets no one leave, since the tier is being won, yet it never wins: such a tier cannot end. A
+    /// tier without any goal is a board to try moves on in the editor, whose play-test is left with Esc.
     /// </summary>
-    public static string? FindGoalsMetAtStart(M3Tier tier)
+    private static string? FindGoalsMetAtStart(M3Tier tier)
     {
-        var designed = tier.DesignedTasks.Where(goal => goal.IsValid).Select(goal => goal.kind).ToList();
-        var pieces = new List<M3Element>();
-        var covers = new List<M3CellBlockerKind>();
-        for (int row = 0; row < tier.MaxRowCount; row++)
-        {
-            for (int col = 0; col < tier.MaxColCount; col++)
-            {
-                if (tier.cells[row, col] is not { } cell)
-                {
-                    continue;
-                }
-
-                if (cell.topaz != null)
-                {
-                    return null;
-                }
-
-                covers.AddRange(cell.blocker is { cellBlockerKind: var cover } ? [cover] : []);
-                pieces.AddRange(tier.elements[row, col] is { } piece ? [piece] : []);
-            }
-        }
-
-        bool hasCupcakes = pieces.Exists(piece => piece is M3CupcakeElem and not MatchAroundElement);
-        bool hasMatchArounds = pieces.Exists(piece => piece is MatchAroundElement);
-        bool designedOpen = designed.Exists(kind =>
-            kind switch
-            {
-                M3TaskKind.Cupcake => hasCupcakes,
-                M3TaskKind.MatchAround => hasMatchArounds,
-                _ => true,
-            });
-        if (designedOpen || BringsGoals(tier, pieces, covers))
+        var goals = M3EngineLine.BuildGoals(tier);
+        if (!M3EngineLine.AreGoalsMet(goals))
         {
             return null;
         }
 
-        return designed switch
-        {
-            // A tier without goals is a board to try moves on in the editor, whose play-test is left with Esc.
-            [] => null,
-            [var kind] => $"Its goal {kind} would be met before the first move, since the board holds none of its "
-                + "pieces, and the tier could never end.",
-            _ => $"Its goals {string.Join(" and ", designed)} would all be met before the first move, since the board "
-                + "holds none of their pieces, and the tier could never end.",
-        };
-    }
-
-    // Whether the board adds a goal of its own that starts open, as the goal table is built from the board.
-    private static bool BringsGoals(M3Tier tier, List<M3Element> pieces, List<M3CellBlockerKind> covers)
-    {
-        M3ElementKind[] goalPieces =
-        [
-            M3ElementKind.GoldGround, M3ElementKind.Heart, M3ElementKind.Cherry, M3ElementKind.Souvenir,
-            M3ElementKind.BigSouvenir, M3ElementKind.MatchAroundWhole, M3ElementKind.HoneyPot,
-        ];
-        int[] shapes = [tier.tetrisSCount, tier.tetrisTCount, tier.tetrisSquareCount, tier.tetrisGCount, tier.tetrisLineCount];
-        M3SpawnKind[] honeyPots = [M3SpawnKind.HoneyPot1, M3SpawnKind.HoneyPot2, M3SpawnKind.HoneyPot3];
-        return pieces.Exists(piece => goalPieces.Contains(piece.kind))
-            || covers.Exists(cover => cover is M3CellBlockerKind.Snow or M3CellBlockerKind.Honey)
-            || shapes.Any(count => count > 0)
-            || new[] { tier.spawner1, tier.spawner2, tier.spawner3 }.Any(spawner =>
-                spawner.IsValid && (spawner.SpawnerIsSouvenir || honeyPots.Any(spawner.SpawnerIsOfKind)));
+        var named = goals.Keys.ToList() is [var kind]
+            ? $"Its goal {kind} would be met"
+            : $"Its goals {string.Join(" and ", goals.Keys)} would all be met";
+        return $"{named} before the first move, so the tier could never end.\n"
+            + "Place the pieces that its goals count, or give it a goal that the board can count.";
     }
 
     private static bool FitsRoulette(M3Tier tier) =>
         tier.EndRow() + 1 == M3EngineLine.RouletteRows
         && tier.EndCol() < M3EngineLine.RouletteColorCount
         && tier.cells.OfType<M3Cell>().Count() == M3EngineLine.RouletteRows * (tier.EndCol() + 1);
-
-    private static string? FindRepeatedGoal(M3Tier tier)
-    {
-        var kinds = new[] { tier.task1, tier.task2, tier.task3 }
-            .Where(goal => goal.IsValid)
-            .Select(goal => goal.kind)
-            .ToList();
-
-        // The one goal that a designer may name and that the board also adds by itself.
-        if (tier.elements.OfType<MatchAroundWholeElement>().Any())
-        {
-            kinds.Add(M3TaskKind.MatchAroundWhole);
-        }
-
-        var repeated = kinds.GroupBy(kind => kind).FirstOrDefault(group => group.Count() > 1);
-        return repeated == null ? null : $"The tier has two goals of kind {repeated.Key}.";
-    }
 
     private static string? FindProblem(M3Tier tier, M3Cell cell)
     {

@@ -38,11 +38,6 @@ public sealed partial class LibraryController
                 var hint = tiers[i].colors.Count == 0 ? "\nRight-click the marbles that it should drop." : "";
                 return $"Tier {firstNumber + i} cannot be played. {problem}{hint}";
             }
-
-            if (TierCheck.FindGoalsMetAtStart(tiers[i]) is { } met)
-            {
-                return $"Tier {firstNumber + i} cannot be played. {met}\nPlace the pieces that its goals count, or give it a goal that the board can count.";
-            }
         }
 
         return null;

@@ -24,7 +24,14 @@ public partial class PopupController
     /// <summary>Off, the shade stays clear but still catches clicks.</summary>
     public bool BackgroundVisible = true;
 
+    /// <summary>
+    /// Whether the popup answers the pointer while it arrives too, for one whose own tap skips its arrival; otherwise it
+    /// answers only once shown.
+    /// </summary>
+    public bool AnswersWhileShowing;
+
     private BackgroundShade? backgroundShade;
+    private PointerShield[] shields = [];
 
     private bool HasVisibleShade => BackgroundEnabled && BackgroundVisible;
 
@@ -62,6 +69,20 @@ public partial class PopupController
         {
             backgroundShade = BackgroundShade.Behind(Node, BackgroundAlpha);
             backgroundShade.Clicked += OnBackgroundClick;
+        }
+
+        shields = [Node.GetOrAdd<PointerShield>(), .. backgroundShade is { } shade ? [shade.Shade.Add<PointerShield>()] : Array.Empty<PointerShield>()];
+        ShieldUnlessShown();
+    }
+
+    // The popup and its shade answer the pointer only while it is shown. A click that comes while it arrives or leaves
+    // is taken and goes nowhere: it closes nothing that has not been seen yet, and reaches nothing behind.
+    private void ShieldUnlessShown()
+    {
+        var answers = State == PopupState.Shown || (State == PopupState.Showing && AnswersWhileShowing);
+        foreach (var shield in shields)
+        {
+            shield.Enabled = !answers;
         }
     }
 

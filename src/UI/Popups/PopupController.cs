@@ -23,6 +23,7 @@ public partial class PopupController : Component
 
     private Routine? setShownStateRoutine;
     private Routine? setClosedStateRoutine;
+    private PopupState state;
 
     /// <summary>Raised once, when closing begins.</summary>
     public event Action? Closing;
@@ -30,7 +31,15 @@ public partial class PopupController : Component
     /// <summary>Raised once, just before closing destroys the popup.</summary>
     public event Action? Closed;
 
-    public PopupState State { get; private set; }
+    public PopupState State
+    {
+        get => state;
+        private set
+        {
+            state = value;
+            ShieldUnlessShown();
+        }
+    }
 
     /// <summary>Runs after the popup was created and before it is shown.</summary>
     public virtual void Init(PopupArgs? args)

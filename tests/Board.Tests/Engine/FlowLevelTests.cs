@@ -99,6 +99,7 @@ public sealed class FlowLevelTests
     public static TheoryData<string, TestTier> RefusedTiers => new()
     {
         { "two goals of kind MarbleOne", new TestTier(ThreeReds) { Edit = tier => tier.task2 = tier.task1 } with { Goals = "R:3" } },
+        { "two goals of kind MatchAroundWhole", new TestTier("R R matcharoundwhole2 &|G B & &|Y P B P") { Goals = "R:3 matcharoundwhole:1" } },
         { "does not lie wholly on cells", "R G+topaz2x2|B #" },
         { "no marble colours", new TestTier(ThreeReds) { Colors = "" } },
         { "gravity UpLeft", new TestTier(ThreeReds) { Edit = tier => tier.cells[1, 1]!.gravity = M3Direction.UpLeft } },

@@ -58,41 +58,55 @@ public sealed class FlowTierBuildingTests
         Assert.False(board.IsWon);
     }
 
+    // A last row that leaves a move, so that the first turn comes whatever the goals.
+    private const string Move = "P P Y P";
+
     /// <summary>
-    /// A tier whose every goal starts met takes no move and cannot be left, so the check that refuses it must agree
-    /// with the goals that the board builds: it names the trap and lets every tier with an open goal through.
+    /// A tier whose every goal starts met would take no move and could not be left, so opening it is refused, naming
+    /// its goals, before anything is built; a tier with any goal open plays. The goals are those that the board builds:
+    /// a spawner that no cell uses brings none, and honey on every cell leaves the honey goal nothing to do.
     /// </summary>
     [Theory]
-    [InlineData("cupcake:3", "R G Y B|G B Y R", true)]
-    [InlineData("cupcake:3 matcharound:2", "R G Y B|G B Y R", true)]
-    [InlineData("cupcake:3", "R G matcharound matcharound|G B matcharound matcharound", true)]
-    [InlineData("matcharound:2", "R G cupcake B|G B Y R", true)]
-    [InlineData("cupcake:3", "R G cupcake B|G B Y R", false)]
-    [InlineData("cupcake:3 R:10", "R G Y B|G B Y R", false)]
-    [InlineData("cupcake:3", "R G cherry B|G B Y R", false)]
-    [InlineData("cupcake:3", "R G Y B|G B+snow1 Y R", false)]
-    [InlineData("matcharound:2", "R G Y B|heart1 B+way1 Y pair1", false)]
-    [InlineData("cupcake:3 tetrisline:1:R", "R G Y B|G B Y R", false)]
-    [InlineData("", "R G Y B|G B Y R", false)]
-    public void A_tier_whose_goals_would_all_be_met_at_the_start_is_found_as_the_board_builds_its_goals(
-        string goals, string rows, bool metAtStart)
+    [InlineData("cupcake:3", "R G Y B|G B Y R|" + Move, false, true)]
+    [InlineData("cupcake:3 matcharound:2", "R G Y B|G B Y R|" + Move, false, true)]
+    [InlineData("cupcake:3", "R G matcharound matcharound|G B matcharound matcharound|" + Move, false, true)]
+    [InlineData("matcharound:2", "R G cupcake B|G B Y R|" + Move, false, true)]
+    [InlineData("cupcake:3", "R G Y B|G B Y R|" + Move, true, true)]
+    [InlineData("cupcake:3", "R G Y B+spawn1|G B Y R|" + Move, true, false)]
+    [InlineData("cupcake:3", "R+honey G+honey Y+honey B+honey|G+honey B+honey Y+honey R+honey|P+honey P+honey Y+honey P+honey", false, true)]
+    [InlineData("cupcake:3", "R G cupcake B|G B Y R|" + Move, false, false)]
+    [InlineData("cupcake:3 R:10", "R G Y B|G B Y R|" + Move, false, false)]
+    [InlineData("cupcake:3", "R G cherry B|G B Y R|" + Move, false, false)]
+    [InlineData("cupcake:3", "R G Y B|G B+snow1 Y R|" + Move, false, false)]
+    [InlineData("matcharound:2", "R G Y B|heart1 B+way1 Y pair1|" + Move, false, false)]
+    [InlineData("cupcake:3 tetrisline:1:R", "R G Y B|G B Y R|" + Move, false, false)]
+    [InlineData("", "R G Y B|G B Y R|" + Move, false, false)]
+    public void A_tier_whose_goals_would_all_be_met_at_the_start_is_refused_when_it_opens(
+        string goals, string rows, bool souvenirSpawner, bool metAtStart)
     {
-        // The last row leaves a move, so that the first turn comes whatever the goals.
-        var tier = new TestTier(rows + "|P P Y P") { Goals = goals, Refill = false };
-        using var board = BoardFixture.Play(tier);
-
-        var problem = TierCheck.FindGoalsMetAtStart(tier.Build());
-        Assert.Equal(metAtStart, problem != null);
-        if (goals != "")
+        var tier = new TestTier(rows)
         {
-            Assert.Equal(metAtStart, board.Engine.CheckAllTaskFinished());
+            Goals = goals,
+            Refill = false,
+            Spawners = souvenirSpawner ? [new M3SpawnHolder(M3SpawnKind.Souvenir, M3SpawnKind.None, 2, 3)] : [],
+        };
+        using var board = BoardFixture.Play(new TestTier("R R G R|G B Y B|Y P B P") { Goals = "R:3", Moves = 5 });
+        var level = TestTier.ToLevel(tier);
+
+        if (!metAtStart)
+        {
+            board.Open(level);
+            Assert.True(board.IsPlayerTurn);
+            Assert.False(M3EngineLine.AreGoalsMet(board.Engine.Tasks));
+            return;
         }
 
-        if (metAtStart)
-        {
-            // The designer reads which goals these are.
-            Assert.All(goals.Split(' ').Select(goal => goal.Split(':')[0]), kind => Assert.Contains(kind, problem, StringComparison.OrdinalIgnoreCase));
-        }
+        var refusal = Assert.Throws<InvalidTierException>(() => board.Engine.OpenNewLevel(level, false).MoveNext());
+        Assert.StartsWith("Tier 1: Its goal", refusal.Message, StringComparison.Ordinal);
+        Assert.All(
+            goals.Split(' ').Select(goal => goal.Split(':')[0]),
+            kind => Assert.Contains(kind, refusal.Message, StringComparison.OrdinalIgnoreCase));
+        Assert.True(board.IsPlayerTurn);
     }
 
     [Fact]

@@ -47,26 +47,28 @@ public sealed class ShippedLevelsTests
         Assert.Empty(inside);
     }
 
-    /// <summary>A tier whose every goal is met before the first move takes no move and cannot be left.</summary>
+    /// <summary>Every shipped level opens as the board opens it, whatever set it plays in.</summary>
     [Fact]
-    public void No_shipped_tier_starts_with_every_goal_met()
+    public void No_shipped_level_is_refused_when_it_opens()
     {
         var pack = new CommonLevelsManager().Levels;
         var library = Directory.GetFiles(Path.Combine(Repository.Root, "content", "levels", "library"), "*.json")
             .Select(path => LevelJson.Read<M3LevelModel>(File.ReadAllText(path)));
-        M3LevelModel[] records =
-            [.. pack.Default, .. pack.Puzzle, .. pack.LevelOfTheDay, .. pack.GoldenRush, .. pack.Roulette, .. library];
+        (M3LevelModel[] Levels, M3LevelKind Kind)[] sets =
+        [
+            (pack.Default, M3LevelKind.Main), (pack.Puzzle, M3LevelKind.Puzzle),
+            (pack.LevelOfTheDay, M3LevelKind.LevelOfTheDay), (pack.GoldenRush, M3LevelKind.GoldenRush),
+            (pack.Roulette, M3LevelKind.Roulette), ([.. library], M3LevelKind.Main),
+        ];
 
-        var trapped =
-            from record in records
-            let level = Built(record)
-            from tier in M3EngineLine.PlayedTiers(level).Select((tier, i) => (tier, number: i + 1))
-            where M3EngineLine.IsTierPlayable(tier.tier)
-            let problem = TierCheck.FindGoalsMetAtStart(tier.tier)
+        var refused =
+            from set in sets
+            from record in set.Levels
+            let problem = TierCheck.FindProblem(Built(record), set.Kind)
             where problem != null
-            select $"{record.Name}, tier {tier.number}: {problem}";
+            select $"{record.Name}: {problem}";
 
-        Assert.Empty(trapped);
+        Assert.Empty(refused);
     }
 
     private static M3Level Built(M3LevelModel record)

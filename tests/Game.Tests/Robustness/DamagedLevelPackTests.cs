@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quillbrook.Board.Model;
 using Quillbrook.Game.Tests.Shell;
 using Velmor.Prototypes;
 
@@ -20,6 +21,7 @@ public sealed class DamagedLevelPackTests : IDisposable
         { "a first tier without its cells", text => Edit(text, pack => pack["default"]![0]!["ft"]!["cls"] = new JsonArray()) },
         { "no main levels", text => Edit(text, pack => pack["default"] = new JsonArray()) },
         { "broken off half way", text => text[..(text.Length / 2)] },
+        { "goals met before the first move", text => Edit(text, pack => MetAtStart(pack["default"]![0]!["ft"]!)) },
     };
 
     [Theory]
@@ -53,6 +55,13 @@ public sealed class DamagedLevelPackTests : IDisposable
         var pack = JsonNode.Parse(text)!;
         edit(pack);
         return pack.ToJsonString();
+    }
+
+    // A cupcake goal on a board without cupcakes is kept at 0 of 0, so it is met before the first move.
+    private static void MetAtStart(JsonNode tier)
+    {
+        (tier["t1k"], tier["m1c"], tier["m1"]) = ((int)M3TaskKind.Cupcake, (int)M3Color.None, 3);
+        (tier["t2k"], tier["m2"], tier["t3k"], tier["m3"]) = ((int)M3TaskKind.None, 0, (int)M3TaskKind.None, 0);
     }
 
     /// <summary>Builds a content folder of links to the shipped files, with the level pack changed.</summary>

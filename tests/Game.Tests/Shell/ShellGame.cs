@@ -9,11 +9,12 @@ internal sealed class ShellGame : IDisposable
     // far ahead of the real one.
     private const float ThreadedWork = 900;
 
-    public ShellGame(Action<TestHost>? beforeStart = null)
+    /// <param name="settle">Whether the story's dialogues are read and its popups closed before the test goes on.</param>
+    public ShellGame(Action<TestHost>? beforeStart = null, bool settle = true)
     {
         Host = new TestHost(frameRate: 30);
         beforeStart?.Invoke(Host);
-        Launch();
+        Launch(settle);
     }
 
     public TestHost Host { get; }
@@ -71,7 +72,7 @@ internal sealed class ShellGame : IDisposable
 
     private static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(child => Descendants(child).Prepend(child));
 
-    public void WaitForWorld()
+    public void WaitForWorld(bool settle = true)
     {
         try
         {
@@ -86,7 +87,10 @@ internal sealed class ShellGame : IDisposable
         }
 
         // The story speaks first: its dialogues are read and its popups closed before the player acts.
-        new Story.StoryWalker(this) { PopupSeen = StoryPopupSeen }.Settle();
+        if (settle)
+        {
+            new Story.StoryWalker(this) { PopupSeen = StoryPopupSeen }.Settle();
+        }
     }
 
     public M3EngineLine WaitForPlay()
@@ -116,10 +120,10 @@ internal sealed class ShellGame : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private void Launch()
+    private void Launch(bool settle = true)
     {
         ShellScreens.Register();
         ShellScreens.Start();
-        WaitForWorld();
+        WaitForWorld(settle);
     }
 }

@@ -1,4 +1,5 @@
 using Quillbrook.Game.Tests.Shell;
+using Quillbrook.Platform.Input;
 using Velmor.Game.ViewModels;
 using Velmor.Meta.ViewModels;
 using Velmor.UI;
@@ -52,6 +53,50 @@ public sealed class StoryPopupTests
             rewards.Select(reward => $"{reward.Find("Icon")!.Get<Image>()!.Sprite?.Name} {Shown(reward, "Timer")} {Shown(reward, "Count")}"));
         game.Host.Click(new Vector2(30, 30));
         game.Host.RunUntil(() => popup.IsDestroyed);
+    }
+
+    /// <summary>
+    /// A reader taps through the research's dialogue as fast as a touchpad gives taps, one a frame, now on the middle of
+    /// the screen and now on the case book's corner under the dialogue. Each tap is taken once, by what is in front:
+    /// the clue and the reward that follow the dialogue are each shown before a tap can close them, and no tap opens
+    /// the case book beneath.
+    /// </summary>
+    [Fact]
+    public void Taps_in_quick_succession_through_a_dialogue_leave_the_clue_and_the_reward_after_it_to_be_read()
+    {
+        using var game = new ShellGame(
+            host => ShellGame.WriteProfile(host, """
+                { "Version": 4, "LevelIndex": 5, "ActiveDialog": null,
+                  "StoryProgress": { "LocationId": "HomeLocation", "CollectedClues": [0,1,2,3,4], "ResearchRewardGiven": false },
+                  "PendingReward": { "Coins": 0, "ClueId": 5 } }
+                """),
+            settle: false);
+        var ui = UIService.Instance.Controller;
+        game.Host.RunUntil(() => ui.ActiveDialogs.Count > 0, what: "the research's dialogue");
+        Vector2[] spots = [Quillbrook.Platform.Rendering.Display.Size / 2, game.Find("MiniTablet")!.Box.ScreenRect.Center];
+        List<(string name, PopupController controller)> open = [];
+        HashSet<PopupController> read = [];
+        List<string> opened = [], unread = [];
+        var taps = 0;
+
+        game.Host.RunUntil(
+            () =>
+            {
+                unread.AddRange(open.Except(ui.ActivePopups).Where(entry => !read.Contains(entry.controller)).Select(entry => entry.name));
+                opened.AddRange(ui.ActivePopups.Except(open).Select(entry => entry.name));
+                open = [.. ui.ActivePopups];
+                read.UnionWith(open.Where(entry => entry.controller.State == PopupState.Shown).Select(entry => entry.controller));
+                var spot = spots[taps++ % spots.Length];
+                InputQueue.PointerMove(spot);
+                InputQueue.PointerDown(spot);
+                InputQueue.PointerUp(spot);
+                return opened.Contains("research_reward") && game.Popup("research_reward") is null;
+            },
+            30,
+            "the research's reward is taken");
+
+        Assert.Equal(["clue", "research_reward"], opened);
+        Assert.Empty(unread);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public static class MainLevels
 
     /// <summary>
     /// The level at <paramref name="index"/>, built; false, with the fault logged as an error, when the pack cannot
-    /// be read or the level cannot be built.
+    /// be read or the level cannot be built or played.
     /// </summary>
     public static bool TryBuild(int index, [NotNullWhen(true)] out M3Level? level)
     {
@@ -66,6 +66,11 @@ public static class MainLevels
         catch (LevelFormatException e)
         {
             return Refuse($"Level {number} of {pack} cannot be played: {e.Message}");
+        }
+
+        if (TierCheck.FindProblem(built, M3LevelKind.Main) is { } problem)
+        {
+            return Refuse($"Level {number} of {pack} cannot be played. {problem}");
         }
 
         level = built;

@@ -3,10 +3,18 @@ namespace Quillbrook.Platform.Controls;
 /// <summary>Finds and calls the components that handle pointer events.</summary>
 public static class Handlers
 {
-    /// <summary>The nearest node, at or above <paramref name="start"/>, with an enabled handler.</summary>
+    /// <summary>
+    /// The nearest node, at or above <paramref name="start"/>, with an enabled handler; none under a
+    /// <see cref="PointerShield"/>.
+    /// </summary>
     public static Node? Nearest<T>(Node? start)
         where T : class
     {
+        if (PointerShield.Covers(start))
+        {
+            return null;
+        }
+
         for (var node = start; node is not null; node = node.Parent)
         {
             for (var i = 0; i < node.Components.Count; i++)
