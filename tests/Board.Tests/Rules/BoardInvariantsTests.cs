@@ -55,6 +55,7 @@ public sealed class BoardInvariantsTests
     [InlineData("matcharound2 matcharound G R|matcharound matcharound Y B|Y P B P", "match-arounds", "is a piece of 0 groups")]
     [InlineData("mold+wantsRedBird4 mold G R|G B Y B|Y P B P", "piece gone", "A mold lacks its piece mold at (R: 0, C: 1)")]
     [InlineData("mold+wantsRedBird4 mold G R|G B Y B|Y P B P", "molds", "counts for no mold")]
+    [InlineData("mold+wantsRedBird4 mold G R|G B Y B|Y P B P", "mold split", "mold at (R: 0, C: 1) is a piece of a counted mold, but of no group")]
     [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "pair gone", "heart at (R: 0, C: 0) lacks its pair")]
     [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "way cut", "breaks between (R: 0, C: 0) and (R: 0, C: 2)")]
     [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "way unlaid", "is not laid at (R: 0, C: 1)")]
@@ -75,6 +76,7 @@ public sealed class BoardInvariantsTests
             "pair gone" => () => engine.elements[0, 2] = null,
             "cupcakes" => engine.cupcakes.Clear,
             "molds" => engine.molds.Clear,
+            "mold split" => () => engine.molds.Values.ToList().ForEach(group => group.elements.RemoveAt(1)),
             "match-arounds" => engine.matchAroundGroups.Clear,
             "way cut" => () => engine.hearts[0].wayPoints.RemoveAt(1),
             "way unlaid" => () => engine.elemWays[0, 1] = null,
