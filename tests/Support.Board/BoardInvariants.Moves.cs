@@ -92,12 +92,13 @@ public static partial class BoardInvariants
 
         // The board's own turn follows the refill, and nothing refills after it. A vine or bush that grows there holds
         // a piece that the refill had seen coming down, which may open a slide below it that the refill had ruled out;
-        // an ice bomb that bursts out of its vine there is free to fall, and leaves its cell only with the next move.
-        // Each excuses only the holes that its own cell would feed.
+        // the marble that an ice bomb bursting out of its vine there leaves is free to fall, and leaves its cell only
+        // with the next move. A bomb that the move itself destroyed also left its list, but with its timer still
+        // running, and the refill came after it. Each excuses only the holes that its own cell would feed.
         HashSet<Position> turned =
         [
             .. engine.vines.Concat(engine.bushes).Where(plant => !since.Plants.Contains(plant)).Select(plant => plant.Position),
-            .. since.Bursting.Where(bomb => !engine.iceBombs.Contains(bomb)).Select(bomb => bomb.Position),
+            .. since.Bursting.Where(bomb => bomb.timerValue == 0 && !engine.iceBombs.Contains(bomb)).Select(bomb => bomb.Position),
         ];
         foreach (var (into, from) in engine.FindRefillMoves())
         {

@@ -119,7 +119,10 @@ public sealed partial class M3EngineLine
         }
     }
 
-    /// <param name="notesBlocks">Remembers a block that cannot yet fall in, for the cells below this one.</param>
+    /// <param name="notesBlocks">
+    /// Remembers a block that cannot yet fall in, for the cells below this one, and lets fall one that a cell above
+    /// remembered. Only a pass of the refill keeps these notes; a question outside one neither reads nor writes them.
+    /// </param>
     private DropData? FindElementToDrop(Position fallTarget, bool notesBlocks)
     {
         if (GetCellAt(fallTarget)?.portalExit?.pair?.cell is { } entry
@@ -142,6 +145,11 @@ public sealed partial class M3EngineLine
                 return new DropData(element, feeder.gravity, M3DropType.kDown);
             }
 
+            if (!notesBlocks)
+            {
+                continue;
+            }
+
             if (possibleMulticellElementsToFall[feeder.row, feeder.col] is { } pending)
             {
                 if (MayFallInto(pending, fallTarget))
@@ -150,7 +158,7 @@ public sealed partial class M3EngineLine
                     return new DropData(pending, CellUnder(pending).gravity, M3DropType.kDown);
                 }
             }
-            else if (notesBlocks && element is not null && element.kind.IsMulticellKind())
+            else if (element is not null && element.kind.IsMulticellKind())
             {
                 possibleMulticellElementsToFall[fallTarget.Row, fallTarget.Column] = element;
             }

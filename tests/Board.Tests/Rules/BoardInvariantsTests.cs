@@ -55,9 +55,12 @@ public sealed class BoardInvariantsTests
     [InlineData("matcharound2 matcharound G R|matcharound matcharound Y B|Y P B P", "match-arounds", "is a piece of 0 groups")]
     [InlineData("mold+wantsRedBird4 mold G R|G B Y B|Y P B P", "piece gone", "A mold lacks its piece mold at (R: 0, C: 1)")]
     [InlineData("mold+wantsRedBird4 mold G R|G B Y B|Y P B P", "molds", "counts for no mold")]
+    [InlineData("mold+wantsRedBird4 mold G R|G B Y B|Y P B P", "mold split", "mold at (R: 0, C: 1) is a piece of a counted mold, but of no group")]
     [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "pair gone", "heart at (R: 0, C: 0) lacks its pair")]
     [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "way cut", "breaks between (R: 0, C: 0) and (R: 0, C: 2)")]
     [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "way unlaid", "is not laid at (R: 0, C: 1)")]
+    [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "way reversed", "The way of heart at (R: 0, C: 0) does not run from it to its pair")]
+    [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "hearts", "(R: 0, C: 2) is the pair of no heart")]
     [InlineData("heart1 ?+way1 pair1 R|G B Y B|Y P B P", "stray way", "The heart's way at (R: 2, C: 3) belongs to no heart")]
     [InlineData("R+in1 G R Y|# B Y B|Y+out1 P B P", "exit gone", "The portal into (R: 0, C: 0) has no exit that leads back to it")]
     [InlineData("R+in1 G R Y|# B Y B|Y+out1 P B P", "entry lost", "The portal out of (R: 2, C: 0) has no entry that leads to it")]
@@ -73,9 +76,12 @@ public sealed class BoardInvariantsTests
             "pair gone" => () => engine.elements[0, 2] = null,
             "cupcakes" => engine.cupcakes.Clear,
             "molds" => engine.molds.Clear,
+            "mold split" => () => engine.molds.Values.ToList().ForEach(group => group.elements.RemoveAt(1)),
             "match-arounds" => engine.matchAroundGroups.Clear,
             "way cut" => () => engine.hearts[0].wayPoints.RemoveAt(1),
             "way unlaid" => () => engine.elemWays[0, 1] = null,
+            "way reversed" => () => engine.hearts[0].wayPoints.Reverse(),
+            "hearts" => engine.hearts.Clear,
             "stray way" => () => engine.elemWays[2, 3] = new M3HeartsLine(2, 3),
             "exit gone" => () => board.Cell(2, 0).portalExit = null,
             _ => () => board.Cell(0, 0).portalEnter = null,
@@ -210,11 +216,13 @@ public sealed class BoardInvariantsTests
 
     /// <summary>
     /// The ice bomb under its vine bursts in the board's own turn after the move, and frees the marble that takes its
-    /// place to fall; a vine that grew there holds its marble, and so opens a slide beside it.
+    /// place to fall; a vine that grew there holds its marble, and so opens a slide beside it. A bomb whose timer still
+    /// ran when it left its list was destroyed by the move, before the refill, and excuses nothing.
     /// </summary>
     [Theory]
     [InlineData("burst", 3, 4, true)]
     [InlineData("burst", 3, 0, false)]
+    [InlineData("destroyed", 3, 4, false)]
     [InlineData("plant", 2, 1, true)]
     [InlineData("plant", 3, 0, false)]
     public void A_hole_may_wait_for_the_next_move_only_below_what_the_board_s_own_turn_changed(
@@ -234,6 +242,10 @@ public sealed class BoardInvariantsTests
             var wrapped = board[1, 1]!;
             wrapped.blocker = new M3ElementBlocker { elemBlockerKind = M3ElementBlockerKind.Vine };
             engine.vines.Add(wrapped);
+        }
+        else if (change == "destroyed")
+        {
+            start.Bursting.Single().timerValue = 1;
         }
 
         engine.Visualizer.TryRemoveM3ElementViewForElem(board[row, col]!);
