@@ -218,6 +218,26 @@ public sealed class ShopTests
         Assert.Contains(board, L10N.Localize("tutorial/lightning_booster")!, StringComparison.OrdinalIgnoreCase);
     }
 
+    // The storm's picture was the jar's bolt in other yellows, so a pack of both showed the same thing twice.
+    [Fact]
+    public void The_storm_and_the_jar_of_sparks_differ_in_outline()
+    {
+        using var game = new ShellGame();
+        var icons = ModelsService.Required.GetShopItems().Metadata.ContentIcons;
+        var storm = Outline(icons[Velmor.UI.Content.Lightning]);
+        var spark = Outline(icons[Velmor.UI.Content.LightningPrebooster]);
+        Assert.Equal(Outline(ModelsService.Required.GetBoosterIcon(M3BoosterKind.Lightning)), storm);
+        Assert.True(storm.Zip(spark).Count(pair => pair.First != pair.Second) > storm.Length / 5, "The two pictures share most of their outline.");
+
+        // Which cells of a 16 by 16 grid over the whole picture are mostly covered.
+        static bool[] Outline(string sprite)
+        {
+            var picture = Quillbrook.Platform.Assets.Sprites.Get(sprite)!.ToTexture();
+            return [.. Enumerable.Range(0, 256).Select(cell =>
+                picture.GetPixel((int)(((cell % 16) + 0.5f) * picture.Width / 16), (int)(((cell / 16) + 0.5f) * picture.Height / 16)).A > 0.5f)];
+        }
+    }
+
     [Fact]
     public void The_pre_level_offer_sells_each_booster_and_stays_open_and_short_of_coins_opens_the_shop()
     {
