@@ -121,6 +121,48 @@ public sealed class ShopTests
         Assert.Equal((250, "stone stone stone stone stone"), (game.Profile.Coins, Looks()));
     }
 
+    // Out of the shop a price beyond the coins looked payable too, the refill's above all, and a click opened the shop
+    // without a word of why. Each popup is shown with 100 coins; the word is the shortfall of its first price.
+    [Theory]
+    [InlineData("no_lives", "no_lives/buy", "All lives costs <sprite name=coin> 500 more than you have")]
+    [InlineData("lose", LoseViewModel.BuyKey, "+5 moves costs <sprite name=coin> 800 more than you have")]
+    [InlineData("pre_level_booster", "Buy", "Bomb and line costs <sprite name=coin> 200 more than you have")]
+    [InlineData("no_boosters", "Buy", "Shovel costs <sprite name=coin> 300 more than you have")]
+    public void Wherever_coins_pay_a_price_beyond_them_is_grey_and_a_click_opens_the_shop_on_the_shortfall(string name, string button, string news)
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(
+            host, """{ "Version": 4, "Lives": 5, "Coins": 100, "LevelIndex": 10, "Boosters": { "Shovel": { "Count": 0 } } }"""));
+        switch (name)
+        {
+            case "no_lives":
+                game.Profile.SetLives(0);
+                game.Click("Clue 0");
+                break;
+            case "lose":
+                game.PlayFirstClue().CheatLose();
+                break;
+            case "pre_level_booster":
+                UIService.Instance.OpenBuyPreLeveBooster(new BuyPreLevelBoosterViewModel(game.Profile, ModelsService.Required, UIService.Instance));
+                break;
+            case "no_boosters":
+                game.PlayFirstClue();
+                game.Click(game.Find("Face", game.Find("Booster Shovel"))!);
+                break;
+        }
+
+        var popup = game.WaitForPopup(name);
+        game.Host.Run(0.5f);
+        game.Host.Screenshot($"shell_short_{name}");
+        var pay = game.Find(button, popup.Node)!;
+        Assert.Equal("stone", ShellGame.LookOf(pay));
+
+        game.Click(pay);
+        var shop = game.WaitForPopup("shop");
+        game.Host.Run(0.5f);
+        var note = game.Find("Note", game.Find("News", shop.Node))!;
+        Assert.Equal((100, news, 1f), (game.Profile.Coins, game.Find("Text", note)!.Get<Label>()!.Text, note.Get<CanvasGroup>()!.Opacity));
+    }
+
     // The buttons hung from their cards, the free one over its card's lower edge; a two-line name in Russian once
     // pushed the small pack's button against the big packs below.
     [Theory]
@@ -174,6 +216,26 @@ public sealed class ShopTests
 
         var board = L10N.Localize(Formatter.ToLocalizationKey(M3BoosterKind.Lightning))!;
         Assert.Contains(board, L10N.Localize("tutorial/lightning_booster")!, StringComparison.OrdinalIgnoreCase);
+    }
+
+    // The storm's picture was the jar's bolt in other yellows, so a pack of both showed the same thing twice.
+    [Fact]
+    public void The_storm_and_the_jar_of_sparks_differ_in_outline()
+    {
+        using var game = new ShellGame();
+        var icons = ModelsService.Required.GetShopItems().Metadata.ContentIcons;
+        var storm = Outline(icons[Velmor.UI.Content.Lightning]);
+        var spark = Outline(icons[Velmor.UI.Content.LightningPrebooster]);
+        Assert.Equal(Outline(ModelsService.Required.GetBoosterIcon(M3BoosterKind.Lightning)), storm);
+        Assert.True(storm.Zip(spark).Count(pair => pair.First != pair.Second) > storm.Length / 5, "The two pictures share most of their outline.");
+
+        // Which cells of a 16 by 16 grid over the whole picture are mostly covered.
+        static bool[] Outline(string sprite)
+        {
+            var picture = Quillbrook.Platform.Assets.Sprites.Get(sprite)!.ToTexture();
+            return [.. Enumerable.Range(0, 256).Select(cell =>
+                picture.GetPixel((int)(((cell % 16) + 0.5f) * picture.Width / 16), (int)(((cell / 16) + 0.5f) * picture.Height / 16)).A > 0.5f)];
+        }
     }
 
     [Fact]

@@ -104,8 +104,9 @@ public sealed class StartTests
         var refill = game.WaitForPopup("no_lives");
         game.Host.Screenshot("shell_no_lives");
 
-        // The button that pays says what it costs.
+        // The button that pays says what it costs, and nothing above it says so again in other words.
         Assert.Equal("Refill <sprite name=coin> 600", game.Find("no_lives/buy", refill.Node)!.Find("Face")!.Require<Label>().Text);
+        Assert.Single(refill.Node.GetAllInChildren<Label>(), label => label.Text.Contains("600", StringComparison.Ordinal));
         game.Click("no_lives/buy", refill.Node);
         game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
 

@@ -64,7 +64,7 @@ internal static class MatchPopups
         goals.Add(new BindableLayout { Container = goals, ItemTemplate = new ItemTemplate(GoalItem) })
             .SetBinding(BindableLayout.ItemsSourceProperty, "Goals");
         Formatted(body, "Price", "Price", "match/lose/price", Theme.BodySize);
-        Buttons(body, 300, ("match/lose/no", "CloseCommand", ButtonLook.Wine), ("match/lose/buy", "BuyCommand", ButtonLook.Leaf));
+        GreyWhenShort(Buttons(body, 300, ("match/lose/no", "CloseCommand", ButtonLook.Wine), (Velmor.Game.ViewModels.LoseViewModel.BuyKey, "BuyCommand", ButtonLook.Leaf))[1].Node);
         return popup;
     }
 

@@ -51,9 +51,16 @@ internal static class PopupParts
         face.Get<TextLabelLocalizer>()!.RemoveFromNode();
         face.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, pricePath);
         Command(buy, "BuyCommand");
-        buy.Node.Add(new ButtonLookBindable()).SetBinding(ButtonLookBindable.IsOnProperty, "CanAfford");
+        GreyWhenShort(buy.Node);
         return buy;
     }
+
+    /// <summary>
+    /// Greys a button that pays while "CanAfford" of the context says that the coins held do not cover its price. It stays
+    /// clickable, so that a click can say by how much they fall short.
+    /// </summary>
+    public static void GreyWhenShort(Node button) =>
+        button.Add(new ButtonLookBindable()).SetBinding(ButtonLookBindable.IsOnProperty, "CanAfford");
 
     /// <summary>A row of buttons bound to commands, in the order given.</summary>
     public static List<ButtonBindable> Buttons(Node parent, float width, params (string TextKey, string Command, ButtonLook Look)[] buttons)

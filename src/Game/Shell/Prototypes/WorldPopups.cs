@@ -116,7 +116,7 @@ internal static class WorldPopups
         // a lead and then Play does not spend coins unseen; the lives and the words on their return fill the place below.
         var body = Kit.Column(Body(popup), spacing: 16, top: 40);
         Formatted(body, "Price", "Price", "no_lives/price");
-        BoundText(Button(body, "no_lives/buy", "BuyCommand", ButtonLook.Leaf, 360), "Price", "no_lives/buy");
+        GreyWhenShort(BoundText(Button(body, "no_lives/buy", "BuyCommand", ButtonLook.Leaf, 360), "Price", "no_lives/buy").Node);
         Kit.Divider(body, 600);
         var heart = Icon(body, "Heart", "shell_heart", 130);
         var lives = heart.Node.AddChild("Lives", new Label { Wrap = false, Font = Font.Heavy, Color = Theme.Parchment }).Stretched();

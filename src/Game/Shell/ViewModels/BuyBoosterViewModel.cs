@@ -44,7 +44,7 @@ public sealed class BuyBoosterViewModel : DialogViewModel
         }
         else if (requestShop)
         {
-            var shop = new ShopViewModel(profile);
+            var shop = ShopViewModel.ForShortfall(profile, parameter.Item.Name, parameter.Item.Price);
             shop.OnPurchaseSucceeded += () => TryBuyBooster(parameter, requestShop: false);
             UIService.Instance.OpenShop(shop);
         }

@@ -1,3 +1,5 @@
+using Velmor.UI;
+
 namespace Velmor.Game.ViewModels;
 
 /// <summary>Refills the lives for coins; when the coins are short the shop is offered once.</summary>
@@ -5,18 +7,22 @@ public sealed class BuyLivesViewModel : DialogViewModel
 {
     private readonly UserDataManager userData;
     private readonly UIService uiService;
+    private readonly PackObject refill;
 
     public BuyLivesViewModel(UserDataManager userData, UIService uiService)
     {
         (this.userData, this.uiService) = (userData, uiService);
-        Price = (ModelsService.Instance ?? new ModelsService()).GetBuyLivesModel().Price;
+        refill = (ModelsService.Instance ?? new ModelsService()).GetBuyLivesModel();
         BuyCommand = new Command<PopupController>(popup => TryBuy(popup, requestShop: true), _ => CanExecuteCommands() && CanRefill);
         userData.Profile.PropertyChanged += OnProfileChanged;
     }
 
     public event Action? OnPurchaseSucceeded;
 
-    public int Price { get; }
+    public int Price => refill.Price;
+
+    /// <summary>Whether the coins held pay the refill; the button that pays is grey while they do not.</summary>
+    public bool CanAfford => userData.Profile.CanAfford(Price);
 
     /// <summary>The infinity mark while lives are unlimited, else their count.</summary>
     public string Lives => userData.Profile.HasInfinityLives()
@@ -45,7 +51,7 @@ public sealed class BuyLivesViewModel : DialogViewModel
         }
         else if (requestShop)
         {
-            var shop = new ShopViewModel(profile);
+            var shop = ShopViewModel.ForShortfall(profile, refill.Name, Price);
             shop.OnPurchaseSucceeded += () => TryBuy(popup, requestShop: false);
             uiService.OpenShop(shop);
         }
@@ -74,6 +80,10 @@ public sealed class BuyLivesViewModel : DialogViewModel
             BuyCommand.TriggerCanExecuteChanged();
             NotifyPropertyChanged(nameof(CanRefill));
             NotifyPropertyChanged(nameof(Lives));
+        }
+        else if (name == nameof(ProfileModel.Coins))
+        {
+            NotifyPropertyChanged(nameof(CanAfford));
         }
     }
 }

@@ -52,7 +52,7 @@ public sealed class BuyPreLevelBoosterViewModel : DialogViewModel
         }
         else
         {
-            uiService.OpenShop(new ShopViewModel(profile));
+            uiService.OpenShop(ShopViewModel.ForShortfall(profile, item.Name, item.Price));
         }
     }
 

@@ -6,6 +6,9 @@ public sealed class LoseViewModel : DialogViewModel
     public const string CloseQuestionKey = "match/lose/question";
     public const string QuestionKey = "match/lose/question_far";
 
+    /// <summary>The paying button's words, which also name what the coins fell short of.</summary>
+    public const string BuyKey = "match/lose/buy";
+
     /// <summary>Share of each goal that must be done for the level to count as nearly won.</summary>
     public const float CloseShare = 0.8f;
 
@@ -23,6 +26,7 @@ public sealed class LoseViewModel : DialogViewModel
         Question = IsClose(goals.Select(pair => pair.Value)) ? CloseQuestionKey : QuestionKey;
         Price = (ModelsService.Instance ?? new ModelsService()).GetAddMovesPrice();
         BuyCommand = new Command<PopupController>(BuyMoves, _ => CanExecuteCommands());
+        userData.Profile.PropertyChanged += OnProfileChanged;
     }
 
     /// <summary>The offer was declined; the loss goes on.</summary>
@@ -33,6 +37,9 @@ public sealed class LoseViewModel : DialogViewModel
     public List<GoalViewModel> Goals { get; }
 
     public int Price { get; }
+
+    /// <summary>Whether the coins held pay the moves; the button that pays is grey while they do not.</summary>
+    public bool CanAfford => userData.Profile.CanAfford(Price);
 
     /// <summary>A text key: "so close" only when the goals are nearly met, else a plain offer.</summary>
     public string Question { get; }
@@ -48,12 +55,13 @@ public sealed class LoseViewModel : DialogViewModel
         {
             AudioManager.Instance.TryPlayEffect("coins_spent");
             userData.SaveProfile();
+            Unfollow();
             base.Close(popup);
             MovesBought?.Invoke();
         }
         else if (requestShop)
         {
-            var shop = new ShopViewModel(profile);
+            var shop = ShopViewModel.ForShortfall(profile, BuyKey, Price);
             shop.OnPurchaseSucceeded += () => TryBuy(popup, requestShop: false);
             uiService.OpenShop(shop);
         }
@@ -74,6 +82,7 @@ public sealed class LoseViewModel : DialogViewModel
             return;
         }
 
+        Unfollow();
         base.Close(popup);
         Closed?.Invoke();
     }
@@ -82,5 +91,15 @@ public sealed class LoseViewModel : DialogViewModel
     {
         base.CanExecuteChanged();
         BuyCommand.TriggerCanExecuteChanged();
+    }
+
+    private void Unfollow() => userData.Profile.PropertyChanged -= OnProfileChanged;
+
+    private void OnProfileChanged(object sender, string name)
+    {
+        if (name == nameof(ProfileModel.Coins))
+        {
+            NotifyPropertyChanged(nameof(CanAfford));
+        }
     }
 }

@@ -54,9 +54,20 @@ public sealed class ShopViewModel : DialogViewModel
         }
     }
 
+    /// <summary>
+    /// A shop opened because the coins did not pay for something sold outside it, which says so at once, so that the
+    /// player sees why the shop came up and how much is missing.
+    /// </summary>
+    /// <param name="nameKey">The text key of what could not be paid.</param>
+    public static ShopViewModel ForShortfall(ProfileModel profile, string nameKey, int price)
+    {
+        var shop = new ShopViewModel(profile);
+        shop.TellShortfall(nameKey, price);
+        return shop;
+    }
+
     public void Buy(ShopCommandParameter parameter)
     {
-        var shortfall = profile.CoinsShortOf(parameter.Pack.Price);
         if (PurchaseController.Instance.Purchase(parameter.Pack))
         {
             AudioManager.Instance.TryPlayEffect("coins_spent");
@@ -72,7 +83,7 @@ public sealed class ShopViewModel : DialogViewModel
         else
         {
             AudioManager.Instance.TryPlayEffect("purchase_refused");
-            Tell(L10N.Localize("shop/short", "{0} {1}", L10N.Localize(parameter.Pack.Name) ?? parameter.Pack.Name, shortfall));
+            TellShortfall(parameter.Pack.Name, parameter.Pack.Price);
         }
     }
 
@@ -108,6 +119,9 @@ public sealed class ShopViewModel : DialogViewModel
             item.RefreshAffordable(profile);
         }
     }
+
+    private void TellShortfall(string nameKey, int price) =>
+        Tell(L10N.Localize("shop/short", "{0} {1}", L10N.Localize(nameKey) ?? nameKey, profile.CoinsShortOf(price)));
 
     private void Tell(string? news)
     {
