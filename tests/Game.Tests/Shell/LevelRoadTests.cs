@@ -53,6 +53,43 @@ public sealed class LevelRoadTests
             Assert.True(hole.Box.ScreenRect.Intersect(bubble) is not { Width: > 0, Height: > 0 }, $"the bubble covers a lit cell at {hole.Box.ScreenRect}"));
     }
 
+    /// <summary>The first levels of vines, honey, hearts, mold and portals, by their place, in both languages.</summary>
+    public static TheoryData<int, string> PieceLessons
+    {
+        get
+        {
+            var lessons = new TheoryData<int, string>();
+            foreach (int level in new[] { 17, 18, 25, 27, 32 })
+            {
+                lessons.Add(level, "English");
+                lessons.Add(level, "Russian");
+            }
+
+            return lessons;
+        }
+    }
+
+    // The vines and the mold stand on the bottom rows, where a bubble at the bottom hid the pieces that it named.
+    [Theory]
+    [MemberData(nameof(PieceLessons))]
+    public void The_line_that_opens_a_piece_of_its_own_fits_its_bubble_and_leaves_what_it_lights_in_sight(int level, string locale)
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "LevelIndex": {{level}} }"""));
+        Localization.Required.SetLocale(locale);
+        game.PlayFirstClue(guided: true);
+        game.Host.Run(2);
+        game.Host.Screenshot($"shell_piece_lesson_{level + 1}_{locale}");
+
+        var guide = game.Find("Tutorial")!;
+        var text = guide.Require<Quillbrook.Board.Visual.Tutorial.TutorialEngineVisualizer>().BubbleText;
+        Assert.False(text.TextLayout.Overflows, text.Text);
+        var bubble = game.Find("Bubble", guide)!.Box.ScreenRect;
+        var lit = game.Find("Highlights", guide)!.Children.Where(hole => hole.Active).ToList();
+        Assert.NotEmpty(lit);
+        Assert.All(lit, hole =>
+            Assert.True(hole.Box.ScreenRect.Intersect(bubble) is not { Width: > 0, Height: > 0 }, $"the bubble covers a lit cell at {hole.Box.ScreenRect}"));
+    }
+
     [Theory]
     [InlineData(1, "tutorial/spring", 5)]
     [InlineData(3, "tutorial/bomb", 6)]
