@@ -7,6 +7,10 @@ namespace Velmor.Prototypes;
 /// <summary>The popups of the world screen, some of which the match screen shows too.</summary>
 internal static class WorldPopups
 {
+    // The formats that show the refill's price: the line above the paying button, and that button's face.
+    private const string PriceDescription = "no_lives/price";
+    private const string PriceButton = "no_lives/buy";
+
     public static PopupCollection Create() =>
         Kit.Popups(PreLevel("pre_level", "prelevel/title"), SettingsWorld(), Language(), NoLives(), Shop(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels(),
             ShopPopups.LevelUnplayable());
@@ -118,8 +122,8 @@ internal static class WorldPopups
         lives.FontSize = 64;
         lives.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "Lives");
         Kit.Text(body, "Question", "no_lives/question").Node.Sized(700, 100);
-        Formatted(body, "Price", "Price", "no_lives/price");
-        BoundText(Button(body, "no_lives/buy", "BuyCommand", ButtonLook.Leaf, 360), "Price", "no_lives/buy");
+        Formatted(body, "Price", "Price", PriceDescription);
+        BoundText(Button(body, PriceButton, "BuyCommand", ButtonLook.Leaf, 360), "Price", PriceButton);
         popup.Node.AddChild("Refill Watch").Add(new RefillWatch { Popup = popup })
             .SetBinding(RefillWatch.CanRefillProperty, "CanRefill");
         return popup;
