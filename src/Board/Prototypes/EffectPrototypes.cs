@@ -112,16 +112,22 @@ public static class EffectPrototypes
         Swell(body, clip, "Ring", "fx_ring", tint, 0.3f * size, 0.9f * size, 1);
     });
 
-    private static M3EffectView Cross(string name) => Effect<M3EffectView>(name, 0.5f, (body, clip) =>
+    // Its beams reach along the row and the column, so they end at the board's frame as rays do.
+    private static M3EffectView Cross(string name)
     {
-        foreach (var (part, turn) in new[] { ("Across", 0f), ("Down", 90f) })
+        var cross = Effect<M3EffectView>(name, 0.5f, (body, clip) =>
         {
-            body.AddArt(part, "fx_ray", 1).Node.LocalRotation = turn;
-            clip.On($"Body/{part}").ScaleX(0.2f, (0.4f, 4)).ScaleY(1.4f, (1, 0.2f, Ease.InQuad)).Alpha(1, (0.6f, 1), (1, 0));
-        }
+            foreach (var (part, turn) in new[] { ("Across", 0f), ("Down", 90f) })
+            {
+                body.AddArt(part, "fx_ray", 1).Node.LocalRotation = turn;
+                clip.On($"Body/{part}").ScaleX(0.2f, (0.4f, 4)).ScaleY(1.4f, (1, 0.2f, Ease.InQuad)).Alpha(1, (0.6f, 1), (1, 0));
+            }
 
-        Swell(body, clip, "Glow", "fx_glow", Gold, 0.5f, 2);
-    });
+            Swell(body, clip, "Glow", "fx_glow", Gold, 0.5f, 2);
+        });
+        cross.EndsAtFrame = true;
+        return cross;
+    }
 
     private static M3EffectView Puff(string name, string sprite, Color tint) => Effect<M3EffectView>(name, AppearDuration, (body, clip) =>
     {

@@ -154,12 +154,12 @@ public sealed partial class TovariMatchVisualizer
     private void AddEffect(M3Effect effect, Vector2 position)
     {
         m_effects.Add(effect);
-        Place(effect.Node, effectsContainer, position);
+        Place(effect.Node, effect.EndsAtFrame ? framedEffectsContainer : effectsContainer, position);
     }
 
     /// <summary>
-    /// Fits the clip of <see cref="framedEffectsContainer"/> to the board's frame, so that a ray never flies on into
-    /// the room. Only what must end there is clipped: honey thrown high from the top row, or a kite's arc, may leave
+    /// Fits the clip of <see cref="framedEffectsContainer"/> to the board's frame. Only the effects that must end there
+    /// (<see cref="M3Effect.EndsAtFrame"/>) are clipped: honey thrown high from the top row, or a kite's arc, may leave
     /// the frame and come back.
     /// </summary>
     private void FitFrameToBoard()
@@ -169,9 +169,6 @@ public sealed partial class TovariMatchVisualizer
         var outline = cells + (2 * BoardFrameWidth * Config.CellSize);
         clip.Area = Rect.FromCenter(Vector2.Zero, outline);
     }
-
-    /// <summary>Moves an effect behind the board's frame, keeping where it stands.</summary>
-    private void KeepInFrame(M3Effect effect) => effect.Node.SetParent(framedEffectsContainer, keepWorld: true);
 
     private void HideUntil(M3Effect? effect, float time)
     {

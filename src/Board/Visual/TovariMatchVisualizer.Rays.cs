@@ -44,7 +44,6 @@ public sealed partial class TovariMatchVisualizer
             return null;
         }
 
-        KeepInFrame(ray);
         ray.SetDirection(direction);
         ray.SetSortOrder(NextFlyingSortOrder());
         SetFlying(ray, false);

@@ -17,7 +17,7 @@ public sealed partial class TovariMatchVisualizer : Component
     public Node elementsContainer = null!;
     public Node effectsContainer = null!;
 
-    /// <summary>Effects that end at the board's frame, as rays do; its clip is fitted to each tier's board.</summary>
+    /// <summary>The effects that end at the board's frame (<see cref="M3Effect.EndsAtFrame"/>); its clip is fitted to each tier's board.</summary>
     public Node framedEffectsContainer = null!;
     public Node wallsContainer = null!;
     public Node connectionLineContainer = null!;

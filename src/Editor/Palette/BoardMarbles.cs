@@ -19,9 +19,11 @@ public static class BoardMarbles
     /// <summary>The first colour that the board drops, for a new goal or a spawner's first drop.</summary>
     public static M3Color First => Droppable[0];
 
+    /// <summary>The palette's marbles, in its order: what the board drops, then what is placed by hand.</summary>
+    public static IReadOnlyList<M3Color> InPalette => [.. Droppable.Concat(PlacedOnly(Droppable))];
+
     /// <summary>The palette's marbles that a goal may count, in the palette's order: the goal picker offers these.</summary>
-    public static IReadOnlyList<M3Color> GoalColors =>
-        [.. Droppable.Concat(PlacedOnly(Droppable)).Where(M3TaskHolder.marbleColors.Contains)];
+    public static IReadOnlyList<M3Color> GoalColors => [.. InPalette.Where(M3TaskHolder.marbleColors.Contains)];
 
     /// <summary>The marbles that a designer places by hand because the board never drops them.</summary>
     public static IEnumerable<M3Color> PlacedOnly(IReadOnlyList<M3Color> droppable) =>

@@ -125,6 +125,13 @@ public sealed partial class TestsManager
 
     private void ReadInto(string name, string extension)
     {
+        // A name that the store could not have written is left out, so that nothing listed is refused when it is
+        // deleted or given a result.
+        if (extension is TestExtension or PlaylistExtension or ResultExtension && FileNameCheck.Problem(name) is { } problem)
+        {
+            throw new ArgumentException($"Its name cannot be a recorded file's name. {problem}");
+        }
+
         switch (extension)
         {
             case TestExtension: Tests[name] = Read<MatchTest>(name + extension); break;

@@ -249,10 +249,12 @@ public sealed partial class ConstructorScreen
 
     private void CreateSpawnPickerPanel(M3SpawnKind[] kinds, Picker picker)
     {
+        var marbles = BoardMarbles.InPalette;
         foreach (var kind in kinds)
         {
+            // A spawner drops only the palette's marbles, as a goal counts only those: another animal is not the board's.
             var element = kind.ToElementKind();
-            if (element == M3ElementKind.None)
+            if (element == M3ElementKind.None || (element == M3ElementKind.Marble && !marbles.Contains(kind.GetColor())))
             {
                 continue;
             }

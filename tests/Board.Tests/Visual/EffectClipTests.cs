@@ -7,6 +7,7 @@ public sealed class EffectClipTests
     [Theory]
     [InlineData("hspring R G B|G B R Y|B Y G R|Y G B Y", 0, 0, 1, 0)]
     [InlineData("R G B Y|G B R Y|B Y G R|Y G B vspring", 3, 3, 3, 2)]
+    [InlineData("hspring vspring B Y|G B R Y|B Y G R|Y G B Y", 0, 0, 0, 1)]
     public void A_spring_fired_at_the_edge_sends_nothing_past_the_board_frame(string rows, int row, int col, int toRow, int toCol)
     {
         using var board = BoardFixture.Play(new TestTier(rows) { Refill = false });

@@ -84,19 +84,27 @@ public sealed class TestsManagerTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_file_is_logged_and_skipped_and_the_rest_still_loads()
+    public void An_unreadable_file_or_one_whose_name_is_refused_is_logged_and_skipped_and_the_rest_still_loads()
     {
         string folder = TestsManager.TestsDirectory;
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "broken.test"), "{\"Actions\":[{\"Time\":");
         File.WriteAllText(Path.Combine(folder, "good.test"), "{\"LevelName\":\"lane\",\"Unknown\":3}");
         File.WriteAllText(Path.Combine(folder, "list.playlist"), "\uFEFF{\"VisualName\":\"Evening\"}");
+
+        // Written on a desktop that allows the names; listed, they could be neither deleted nor given a result.
+        File.WriteAllText(Path.Combine(folder, "nul.test"), "{\"LevelName\":\"lane\"}");
+        File.WriteAllText(Path.Combine(folder, "Com1.playlist"), "{}");
         host.ExpectError("broken.test");
+        host.ExpectError("nul.test");
+        host.ExpectError("Com1.playlist");
 
         Assert.Equal(["good"], Store.Tests.Keys);
         Assert.Equal("lane", Store.Tests["good"].LevelName);
         Assert.Equal(0, Store.Tests["good"].StartTier);
+        Assert.Equal(["list"], Store.Playlists.Keys);
         Assert.Empty(Store.Playlists["list"].Tests);
+        Assert.EndsWith("Name cannot be nul: Windows keeps that name for a device.", Store.Problems["nul.test"], StringComparison.Ordinal);
     }
 
     [Fact]

@@ -9,10 +9,15 @@ public sealed class PickerTests
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
         var tier = rig.OpenListed("Lamp Post").firstTier;
         var screen = rig.Screen;
-        // The marbles on offer are the palette's: what the board drops, and the chameleon placed by hand.
-        var marbles = screen.taskPicker.Entries.Where(entry => entry.elemKind == M3ElementKind.Marble).Select(entry => entry.elemColor);
-        Assert.Equal([M3Color.Marble3, M3Color.Marble4, M3Color.Marble5, M3Color.Marble7, M3Color.Marble9, M3Color.Marble10, M3Color.Chameleon], marbles);
-        Assert.Subset(screen.PaletteItems.Where(item => item.elemKind == M3ElementKind.Marble).Select(item => item.elemColor).ToHashSet(), marbles.ToHashSet());
+        // The marbles on offer are the palette's: what the board drops, and the chameleon placed by hand. A spawner
+        // may drop the coin and a random marble too, and no animal that the board does not have.
+        static IEnumerable<M3Color> Marbles(IEnumerable<Quillbrook.Editor.Palette.PaletteItem> entries) =>
+            entries.Where(entry => entry.elemKind == M3ElementKind.Marble).Select(entry => entry.elemColor);
+        M3Color[] drops = [M3Color.Marble3, M3Color.Marble4, M3Color.Marble5, M3Color.Marble7, M3Color.Marble9, M3Color.Marble10];
+        Assert.Equal([.. drops, M3Color.Chameleon], Marbles(screen.taskPicker.Entries));
+        Assert.Equal([.. drops, M3Color.Coin, M3Color.Chameleon], Marbles(screen.spawnerPicker.Entries));
+        Assert.Equal([M3Color.Random, .. drops, M3Color.Coin, M3Color.Chameleon], Marbles(screen.spawnerPickerIced.Entries));
+        Assert.Subset(Marbles(screen.PaletteItems).ToHashSet(), Marbles(screen.taskPicker.Entries.Concat(screen.spawnerPicker.Entries)).ToHashSet());
         Assert.Equal(24, screen.taskPicker.Entries.Count);
         Assert.DoesNotContain(screen.spawnerPicker.Entries.Concat(screen.spawnerPickerIced.Entries), entry => entry.elemKind == M3ElementKind.None);
         Assert.Equal([M3ElementKind.NoPlace, M3ElementKind.Marble], screen.spawnerPickerIced.Entries.Take(2).Select(entry => entry.elemKind));

@@ -104,9 +104,15 @@ public sealed class StartTests
         var refill = game.WaitForPopup("no_lives");
         game.Host.Screenshot("shell_no_lives");
 
-        // The button that pays says what it costs, and nothing above it says so again in other words.
-        Assert.Equal("Refill <sprite name=coin> 600", game.Find("no_lives/buy", refill.Node)!.Find("Face")!.Require<Label>().Text);
+        // The button that pays says what it costs, in either language, and nothing above it says so again in other words.
+        var face = game.Find("no_lives/buy", refill.Node)!.Find("Face")!.Require<Label>();
+        Assert.Equal("Refill <sprite name=coin> 600", face.Text);
         Assert.Single(refill.Node.GetAllInChildren<Label>(), label => label.Text.Contains("600", StringComparison.Ordinal));
+        Localization.Required.SetLocale("Russian");
+        game.Host.Step();
+        Assert.Equal("Пополнить <sprite name=coin> 600", face.Text);
+        Localization.Required.SetLocale("English");
+        game.Host.Step();
         game.Click("no_lives/buy", refill.Node);
         game.Click("prelevel/play", game.WaitForPopup("pre_level").Node);
 

@@ -20,6 +20,12 @@ public class M3Effect : Component, IPoolable
 
     public virtual float Duration { get; set; }
 
+    /// <summary>
+    /// The effect ends at the board's frame, as a beam along a row or a column does, so that it never flies on into the
+    /// room. Any other may reach past the frame and come back, as honey thrown high from the top row does.
+    /// </summary>
+    public bool EndsAtFrame { get; set; }
+
     /// <summary>Between <see cref="Show"/> and the start of the animation.</summary>
     public virtual float StartDelay { get; set; }
 

@@ -7,6 +7,10 @@ namespace Velmor.Prototypes;
 /// <summary>The popups of the world screen, some of which the match screen shows too.</summary>
 internal static class WorldPopups
 {
+    // The formats that show the refill's price: the line above the paying button, and that button's face.
+    private const string PriceDescription = "no_lives/price";
+    private const string PriceButton = "no_lives/buy";
+
     public static PopupCollection Create() =>
         Kit.Popups(PreLevel("pre_level", "prelevel/title"), SettingsWorld(), Language(), NoLives(), Shop(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels(),
             ShopPopups.LevelUnplayable());
@@ -115,8 +119,8 @@ internal static class WorldPopups
         // The button that pays stands high, above where a lead's popup has its boosters and Play, so that the habit of
         // a lead and then Play does not spend coins unseen; the lives and the words on their return fill the place below.
         var body = Kit.Column(Body(popup), spacing: 16, top: 40);
-        Formatted(body, "Price", "Price", "no_lives/price");
-        GreyWhenShort(BoundText(Button(body, "no_lives/buy", "BuyCommand", ButtonLook.Leaf, 360), "Price", "no_lives/buy").Node);
+        Formatted(body, "Price", "Price", PriceDescription);
+        GreyWhenShort(BoundText(Button(body, PriceButton, "BuyCommand", ButtonLook.Leaf, 360), "Price", PriceButton).Node);
         Kit.Divider(body, 600);
         var heart = Icon(body, "Heart", "shell_heart", 130);
         var lives = heart.Node.AddChild("Lives", new Label { Wrap = false, Font = Font.Heavy, Color = Theme.Parchment }).Stretched();
