@@ -20,6 +20,10 @@ internal sealed class PlayedLevel : IBenchmark
     public const string CascadeBare = "cascade-bare-median-ms";
     public const string CascadeFrames = "cascade-frames";
 
+    /// <summary>The most own work, in milliseconds, and allocation, in KiB, that one frame of play may take.</summary>
+    public const double WorkLimit = 4;
+    public const int AllocatedLimit = 64;
+
     public string Verb => "window-play";
 
     public string Summary => "(started by the window benchmark) the first level played in a real window";
@@ -90,6 +94,13 @@ internal sealed class PlayedLevel : IBenchmark
         {
             Child.Remark($"The longest frames over {SpikeLog.Limit} times the median, and what happened in each:");
             longest.ForEach(spike => Child.Remark($"  {spike}"));
+        }
+
+        var heavy = spikes.Heavy(WorkLimit, AllocatedLimit * 1024, most: 20).ToList();
+        if (heavy.Count > 0)
+        {
+            Child.Remark($"The first frames over {WorkLimit} ms of own work or {AllocatedLimit} KiB allocated, and what happened in each:");
+            heavy.ForEach(frame => Child.Remark($"  {frame}"));
         }
     }
 }

@@ -16,7 +16,7 @@ internal sealed class SpikeLog(SdlRenderDevice device)
     /// <summary>A frame this many times the median is reported.</summary>
     public const double Limit = 2.5;
 
-    private readonly List<(double Milliseconds, string What)> frames = [];
+    private readonly List<(double Milliseconds, double Work, long Allocated, string What)> frames = [];
     private (int Gen0, int Gen1, int Gen2) collections;
     private TimeSpan paused;
     private long compiled;
@@ -56,7 +56,8 @@ internal sealed class SpikeLog(SdlRenderDevice device)
             what.Append(CultureInfo.InvariantCulture, $"; compiled {methods} methods in {time:0.0} ms");
         }
 
-        what.Append(CultureInfo.InvariantCulture, $"; allocated {(GC.GetAllocatedBytesForCurrentThread() - allocated) >> 10} KiB");
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        what.Append(CultureInfo.InvariantCulture, $"; allocated {bytes >> 10} KiB");
         if (device.Uploaded.Count - uploaded.Count is > 0 and var textures)
         {
             what.Append(CultureInfo.InvariantCulture, $"; uploaded {textures} textures, {(device.Uploaded.Bytes - uploaded.Bytes) >> 10} KiB");
@@ -65,7 +66,7 @@ internal sealed class SpikeLog(SdlRenderDevice device)
         Changed(what, "scenes", ref scenes, string.Join(", ", Stage.Scenes.Select(scene => scene.Name)));
         var ui = Stage.FindOfType<UIController>();
         Changed(what, "popups", ref popups, ui is null ? "" : string.Join(", ", ui.ActivePopups.Select(popup => popup.name)));
-        frames.Add((whole, what.ToString()));
+        frames.Add((whole, work, bytes, what.ToString()));
     }
 
     /// <summary>The longest frames over the limit, each with what happened in it, longest first.</summary>
@@ -77,6 +78,13 @@ internal sealed class SpikeLog(SdlRenderDevice device)
             .Select(entry => string.Create(
                 CultureInfo.InvariantCulture,
                 $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms, {entry.frame.Milliseconds / median:0.0}x; {entry.frame.What}"));
+
+    /// <summary>The frames whose own work or allocation went over the limits, each with what happened in it, in order.</summary>
+    public IEnumerable<string> Heavy(double workLimit, long allocatedLimit, int most) =>
+        frames.Select((frame, index) => (frame, index))
+            .Where(entry => entry.frame.Work > workLimit || entry.frame.Allocated > allocatedLimit)
+            .Take(most)
+            .Select(entry => string.Create(CultureInfo.InvariantCulture, $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms; {entry.frame.What}"));
 
     private static void Changed(StringBuilder what, string name, ref string last, string now)
     {

@@ -72,8 +72,8 @@ internal sealed class WindowBenchmark : IBenchmark
         report.AtMost(
             "Played level, longest whole frame against the median",
             figures[PlayedLevel.WholeLongest] / figures[PlayedLevel.WholeMedian], 3, "x");
-        report.AtMost("Played level, longest game's own work in a frame", figures[PlayedLevel.WorkLongest], 4, "ms");
-        report.AtMost("Played level, most allocated in a frame", figures[PlayedLevel.AllocatedMost] / 1024, 64, "KiB");
+        report.AtMost("Played level, longest game's own work in a frame", figures[PlayedLevel.WorkLongest], PlayedLevel.WorkLimit, "ms");
+        report.AtMost("Played level, most allocated in a frame", figures[PlayedLevel.AllocatedMost] / 1024, PlayedLevel.AllocatedLimit, "KiB");
         played.Remarks.ForEach(report.Say);
         report.Note("Bare window, peak memory", barePeak / 1048576, "MiB");
         report.Note("Played level, peak memory", figures[Child.PeakMemoryFigure] / 1048576, "MiB");

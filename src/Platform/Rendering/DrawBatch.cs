@@ -3,10 +3,15 @@ namespace Quillbrook.Platform.Rendering;
 /// <summary>Triangles that the backend submits in one call. Positions are target pixels, with y down.</summary>
 public sealed class DrawBatch
 {
-    private Vertex[] vertices = new Vertex[64];
-    private int[] indices = new int[96];
+    private readonly BatchBuffers<Vertex> vertexBuffers;
+    private readonly BatchBuffers<int> indexBuffers;
+    private Vertex[] vertices = [];
+    private int[] indices = [];
     private int vertexCount;
     private int indexCount;
+
+    internal DrawBatch(BatchBuffers<Vertex> vertexBuffers, BatchBuffers<int> indexBuffers) =>
+        (this.vertexBuffers, this.indexBuffers) = (vertexBuffers, indexBuffers);
 
     /// <summary>Null for the screen.</summary>
     public Texture? Target { get; private set; }
@@ -33,10 +38,27 @@ public sealed class DrawBatch
         vertexCount = indexCount = 0;
     }
 
+    /// <summary>Gives the arrays back for the next frame; the batch is empty until it begins again.</summary>
+    internal void Release()
+    {
+        vertexBuffers.GiveBack(vertices);
+        indexBuffers.GiveBack(indices);
+        (vertices, indices) = ([], []);
+        vertexCount = indexCount = 0;
+    }
+
     internal void Append(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles)
     {
-        Reserve(ref vertices, vertexCount + corners.Length);
-        Reserve(ref indices, indexCount + triangles.Length);
+        if (vertices.Length < vertexCount + corners.Length)
+        {
+            vertices = vertexBuffers.Grow(vertices, vertexCount, vertexCount + corners.Length);
+        }
+
+        if (indices.Length < indexCount + triangles.Length)
+        {
+            indices = indexBuffers.Grow(indices, indexCount, indexCount + triangles.Length);
+        }
+
         foreach (var index in triangles)
         {
             indices[indexCount++] = vertexCount + index;
@@ -44,13 +66,5 @@ public sealed class DrawBatch
 
         corners.CopyTo(vertices.AsSpan(vertexCount));
         vertexCount += corners.Length;
-    }
-
-    private static void Reserve<T>(ref T[] array, int length)
-    {
-        if (array.Length < length)
-        {
-            Array.Resize(ref array, 2 * length);
-        }
     }
 }

@@ -11,6 +11,8 @@ public sealed partial class DrawList
     private readonly List<DrawBatch> batches = [];
     private readonly Stack<Rect?> outerClips = [];
     private readonly CoverageGrid coverage = new();
+    private readonly BatchBuffers<Vertex> vertexBuffers = new();
+    private readonly BatchBuffers<int> indexBuffers = new();
     private Vertex[] placed = new Vertex[64];
     private Matrix3x2 transform;
     private Matrix3x2 view;
@@ -63,6 +65,11 @@ public sealed partial class DrawList
     public void Begin(int width, int height)
     {
         ScreenSize = new Vector2(width, height);
+        foreach (var batch in batches)
+        {
+            batch.Release();
+        }
+
         BatchCount = DrawCalls = 0;
         SetTarget(null);
     }
@@ -200,7 +207,7 @@ public sealed partial class DrawList
     {
         if (BatchCount == batches.Count)
         {
-            batches.Add(new DrawBatch());
+            batches.Add(new DrawBatch(vertexBuffers, indexBuffers));
         }
 
         var batch = batches[BatchCount++];

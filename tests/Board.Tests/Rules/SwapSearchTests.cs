@@ -45,4 +45,21 @@ public sealed class SwapSearchTests
             Assert.True((strategy.FindTurnToHighlight(null) != null) == hasMove, "The hint disagrees with the search.");
         }
     }
+
+    [Fact]
+    public void Looking_for_the_hint_makes_little_beyond_the_moves_it_finds()
+    {
+        // Four colours and many moves: the search runs after every move, in the frame that ends it.
+        using var board = BoardFixture.Play(new TestTier(
+            "B B G G Y G R B|G R G B R Y G R|G Y R Y Y B R B|R G G B Y B B Y|Y B B R G Y R R|Y R Y G G R R G|B G G Y R Y G G|G R B G Y R G Y")
+        { Refill = false });
+        var strategy = board.Engine.GetStartegy;
+        strategy.FindTurnToHighlight(null);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.NotNull(strategy.FindTurnToHighlight(null));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 16 * 1024, $"The search made {allocated} bytes.");
+    }
 }

@@ -62,4 +62,33 @@ public sealed class DrawListTests
 
         Assert.Equal(cuts, list[0].Vertices.ToArray().Select(vertex => vertex.Position.X).Distinct().Order());
     }
+
+    [Fact]
+    public void A_frame_whose_batches_trade_sizes_with_the_last_ones_allocates_nothing()
+    {
+        // Many plain shapes and a few sprites, then the other way round: the large batch is another one.
+        Draw(plain: 200, sprites: 2);
+        Draw(plain: 200, sprites: 2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw(plain: 2, sprites: 200);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, list.DrawCalls);
+        Assert.Equal(200 * 6, list[1].Indices.Length);
+    }
+
+    private void Draw(int plain, int sprites)
+    {
+        list.Begin(1280, 720);
+        for (var i = 0; i < plain; i++)
+        {
+            list.AddRect(new Rect(i, 0, 50, 50), Color.White);
+        }
+
+        for (var i = 0; i < sprites; i++)
+        {
+            list.AddSprite(frame, new Rect(i, 100, 50, 50), Color.White);
+        }
+    }
 }

@@ -58,11 +58,24 @@ public sealed partial class MatchProcessor
     {
         if (CanMatchElement(element) && HasMatch(element)
             && (FindElementQuadMatch(element) ?? FindElementLines(element)) is { } hint
-            && hint.HighlightElements.Exists(marble => IsFree(marble.Position)))
+            && HoldsFree(hint.HighlightElements))
         {
             hint.SwapDirection = swapDirection;
             matches.Add(hint);
         }
+    }
+
+    private bool HoldsFree(List<M3Element> marbles)
+    {
+        foreach (var marble in marbles)
+        {
+            if (IsFree(marble.Position))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private HighlightData? FindElementLines(M3Element element)
@@ -81,37 +94,61 @@ public sealed partial class MatchProcessor
 
     private HighlightData? FindElementLineMatch(M3Element element, Position direction)
     {
-        List<M3Element> partners = [.. PartnersAlong(element, direction * -1), .. PartnersAlong(element, direction)];
+        // Counted before anything is made: the hint search tries every swap of the board after each move.
+        int before = Math.Min(2, RunLength(element.Position - direction, direction * -1, element.color));
+        int after = Math.Min(2, RunLength(element.Position + direction, direction, element.color));
+        if (before + after + 1 < MinMatchingElements)
+        {
+            return null;
+        }
+
+        var partners = new List<M3Element>(before + after + 1);
+        AddPartners(element, direction * -1, before, partners);
+        AddPartners(element, direction, after, partners);
         return (partners.Count + 1) switch
         {
-            < MinMatchingElements => null,
             5 => new HighlightData(element, partners, HighlightType.SpawningLighting),
             4 => new HighlightData(element, partners, HighlightType.SpawningLine),
             _ => new HighlightData(element, partners, HighlightType.Match),
         };
     }
 
-    private IEnumerable<M3Element> PartnersAlong(M3Element element, Position step) => Enumerable
-        .Range(1, Math.Min(2, RunLength(element.Position + step, step, element.color)))
-        .Select(distance => engine.GetElementAt(element.Position + (step * distance))!);
+    private void AddPartners(M3Element element, Position step, int count, List<M3Element> partners)
+    {
+        for (int distance = 1; distance <= count; distance++)
+        {
+            partners.Add(engine.GetElementAt(element.Position + (step * distance))!);
+        }
+    }
 
     /// <summary>The hint lights every run of the colour that is met on the way round to the square.</summary>
     private HighlightData? FindElementQuadMatch(M3Element element)
     {
-        List<M3Element> partners = [];
-        for (int edge = 0; edge < quadMatchCheck.Length; edge += 2)
+        int closing = 0;
+        while (closing < quadMatchCheck.Length && !ClosesSquare(element.Position, closing, element.color))
         {
-            var run = Enumerable.Range(edge, 3)
-                .Select(index => Ring(element.Position, index))
-                .TakeWhile(cell => IsOfColor(cell, element.color))
-                .Select(cell => engine.GetElementAt(cell)!);
-            partners = [.. partners.Union(run)];
-            if (ClosesSquare(element.Position, edge, element.color))
+            closing += 2;
+        }
+
+        if (closing == quadMatchCheck.Length)
+        {
+            return null;
+        }
+
+        // The runs of each edge up to the closing one, from where each edge starts, every marble once.
+        List<M3Element> partners = [];
+        for (int edge = 0; edge <= closing; edge += 2)
+        {
+            for (int index = edge; index < edge + 3 && IsOfColor(Ring(element.Position, index), element.color); index++)
             {
-                return new HighlightData(element, partners, HighlightType.SpawningKite);
+                var partner = engine.GetElementAt(Ring(element.Position, index))!;
+                if (!partners.Contains(partner))
+                {
+                    partners.Add(partner);
+                }
             }
         }
 
-        return null;
+        return new HighlightData(element, partners, HighlightType.SpawningKite);
     }
 }
