@@ -161,7 +161,7 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>Unlike <see cref="CheckAllTaskFinished"/>, false for a tier that has nothing to achieve.</summary>
-    private bool AreGoalsMet() => Tasks.Count > 0 && CheckAllTaskFinished();
+    private bool AreGoalsMet() => AreGoalsMet(Tasks) && CheckAllTaskFinished();
 
     private bool TryRaiseGameCompleted()
     {

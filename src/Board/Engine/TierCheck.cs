@@ -6,11 +6,18 @@ public static class TierCheck
     /// <summary>The first problem, in words fit for the level's designer, or none.</summary>
     public static string? FindProblem(M3Tier tier, M3LevelKind levelKind = M3LevelKind.Main) => levelKind switch
     {
+        _ when !M3EngineLine.IsTierPlayable(tier) => NoCells,
         M3LevelKind.Roulette when !FitsRoulette(tier) =>
             "A roulette needs three full rows of at most five cells, in the top left corner.",
-        not M3LevelKind.Roulette when tier.colors.Count == 0 => "The tier has no marble colours.",
+        not M3LevelKind.Roulette when tier.colors.Count == 0 => NoColours,
         _ => FindBuildProblem(tier) ?? FindGoalsMetAtStart(tier),
     };
+
+    /// <summary>The problem of a tier without any cell, which leaves nothing to build a board from.</summary>
+    public const string NoCells = "The tier has no cells.";
+
+    /// <summary>The problem of a tier, other than a roulette's, that names no colour for its marbles.</summary>
+    public const string NoColours = "The tier has no marble colours.";
 
     /// <summary>The first problem of the tiers that opening the level plays, naming the tier, or none.</summary>
     public static string? FindProblem(M3Level level, M3LevelKind levelKind) => M3EngineLine.PlayedTiers(level)

@@ -23,25 +23,26 @@ public sealed partial class LibraryController
     /// <param name="firstNumber">The number (1 to 3) of the level's first tier in the editor.</param>
     public static string? PlayProblem(M3Level level, int firstNumber)
     {
-        var tiers = M3EngineLine.PlayedTiers(level);
-
         // The tiers after the shown one end at the first without cells, but the shown one is always played.
-        if (!M3EngineLine.IsTierPlayable(tiers[0]))
-        {
-            return $"Tier {firstNumber} cannot be played. The tier has no cells.\nPress R for a field of cells, or place cells from the palette.";
-        }
-
+        var tiers = M3EngineLine.PlayedTiers(level);
         for (var i = 0; i < tiers.Length; i++)
         {
             if (TierCheck.FindProblem(tiers[i], M3EngineLine.LevelKind) is { } problem)
             {
-                var hint = tiers[i].colors.Count == 0 ? "\nRight-click the marbles that it should drop." : "";
-                return $"Tier {firstNumber + i} cannot be played. {problem}{hint}";
+                return $"Tier {firstNumber + i} cannot be played. {problem}{Hint(problem)}";
             }
         }
 
         return null;
     }
+
+    // What the designer can do about the problem in the editor.
+    private static string Hint(string problem) => problem switch
+    {
+        TierCheck.NoCells => "\nPress R for a field of cells, or place cells from the palette.",
+        TierCheck.NoColours => "\nRight-click the marbles that it should drop.",
+        _ => "",
+    };
 
     /// <summary>Starts a play-test of the shown tier, after telling the modules; a tier that cannot play is refused.</summary>
     public void PlayLevel()

@@ -19,9 +19,12 @@ public sealed class DamagedLevelPackTests : IDisposable
         { "a level that is not a record", text => Edit(text, pack => pack["default"]![0] = 7) },
         { "a first tier whose cells are null", text => Edit(text, pack => pack["default"]![0]!["ft"]!["cls"] = null) },
         { "a first tier without its cells", text => Edit(text, pack => pack["default"]![0]!["ft"]!["cls"] = new JsonArray()) },
+        { "a first tier without any cell or piece", text => Edit(text, pack => (pack["default"]![0]!["ft"]!["cls"], pack["default"]![0]!["ft"]!["els"]) = (new JsonArray(), new JsonArray())) },
+        { "a first tier without marble colours", text => Edit(text, pack => pack["default"]![0]!["ft"]!["clr"] = new JsonArray()) },
         { "no main levels", text => Edit(text, pack => pack["default"] = new JsonArray()) },
         { "broken off half way", text => text[..(text.Length / 2)] },
         { "goals met before the first move", text => Edit(text, pack => MetAtStart(pack["default"]![0]!["ft"]!)) },
+        { "a second tier's goals met before its first move", text => Edit(text, pack => MetAtStart(pack["default"]![0]!["st"] = pack["default"]![0]!["ft"]!.DeepClone())) },
     };
 
     [Theory]
