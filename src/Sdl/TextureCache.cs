@@ -18,9 +18,10 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, long fileBudge
     // Reading a file again would cost a visible pause, so the pages of a screen are kept for a return to it...
     private const int IdleFramesOnDisk = 36_000;
 
-    // ...while the pages read from files fit in this: a level's with the popups over it, and the world's beside them.
-    // Beyond it, those unused longest go first, such as the title's once the game has loaded.
-    public const long FileBudget = 118L << 20;
+    // ...while the pages read from files fit in this: a level's with the popups over it (some 48 MiB, the board's page
+    // most of it), and the world's story page beside them. Beyond it, those unused longest go first, such as the title's
+    // once the game has loaded, the busts that the world's dialogues showed, and the world's location under a level.
+    public const long FileBudget = 56L << 20;
 
     // A page drawn within the last second is still showing, or about to be again.
     private const int IdleFramesBeforeEviction = 60;
