@@ -69,7 +69,8 @@ public sealed class LevelRoadTests
         }
     }
 
-    // The vines and the mold stand on the bottom rows, where a bubble at the bottom hid the pieces that it named.
+    // The vines and the mold stand on the bottom rows, where a bubble at the bottom hid the pieces that it named; the
+    // heart's lesson lights both halves, since its line sends the player to the other half, which the bubble hid.
     [Theory]
     [MemberData(nameof(PieceLessons))]
     public void The_line_that_opens_a_piece_of_its_own_fits_its_bubble_and_leaves_what_it_lights_in_sight(int level, string locale)

@@ -124,7 +124,7 @@ public sealed class ShopTests
     // Out of the shop a price beyond the coins looked payable too, the refill's above all, and a click opened the shop
     // without a word of why. Each popup is shown with 100 coins; the word is the shortfall of its first price.
     [Theory]
-    [InlineData("no_lives", "no_lives/buy", "All lives costs <sprite name=coin> 500 more than you have")]
+    [InlineData("no_lives", "no_lives/buy", "A refill of lives costs <sprite name=coin> 500 more than you have")]
     [InlineData("lose", LoseViewModel.BuyKey, "+5 moves costs <sprite name=coin> 800 more than you have")]
     [InlineData("pre_level_booster", "Buy", "Bomb and line costs <sprite name=coin> 200 more than you have")]
     [InlineData("no_boosters", "Buy", "Shovel costs <sprite name=coin> 300 more than you have")]
