@@ -107,6 +107,31 @@ public sealed partial class LocalizationTests : IDisposable
         Assert.Equal(2, host.Warnings.Count(warning => warning.EndsWith("Its texts show as their keys.", StringComparison.Ordinal)));
     }
 
+    // A folder that cannot be listed, made so by a file in its place, as a test may not take away its own rights.
+    [Theory]
+    [InlineData(new[] { "English" }, "Привет", "Its texts show in Russian")]
+    [InlineData(new[] { "English", "Russian" }, "hello", "Its texts show as their keys.")]
+    public void A_language_folder_that_cannot_be_listed_is_named_and_its_texts_come_from_another(string[] unlisted, string hello, string instead)
+    {
+        using var content = ShippedTables("{\"hello\": \"Hello\"}", "{\"hello\": \"Привет\"}");
+        foreach (var locale in unlisted)
+        {
+            var folder = Path.Join(content.Folder, "locales", locale);
+            Directory.Delete(folder, recursive: true);
+            File.WriteAllText(folder, "");
+        }
+
+        Localization.Required.SetLocale("English");
+
+        Assert.Equal(hello, L10N.GetString("hello", "hello"));
+        Assert.Equal(2, host.Warnings.Count);
+        Assert.All(host.Warnings, warning =>
+        {
+            Assert.StartsWith("Cannot read the content file \"locales/", warning, StringComparison.Ordinal);
+            Assert.Contains(instead, warning, StringComparison.Ordinal);
+        });
+    }
+
     /// <summary>Two languages, each with a table of greetings and one of places; the greetings as given, null for none.</summary>
     private static ScratchContent ShippedTables(string? english, string? russian)
     {

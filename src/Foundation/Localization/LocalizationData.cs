@@ -42,12 +42,23 @@ public sealed class LocalizationData : IAsset
     /// </summary>
     public void ImportTables()
     {
-        var names = Locales.SelectMany(locale => Content.List(FolderOf(locale), "*.json"))
+        var listed = Locales.Select(TryList).ToArray();
+        var names = listed.SelectMany(folder => folder.Paths)
             .Select(path => path[(path.LastIndexOf('/') + 1)..])
             .Distinct()
             .Order(StringComparer.Ordinal)
             .ToArray();
-        var read = Locales.Select(locale => names.Select(name => TryRead(locale, name)).ToArray()).ToArray();
+        if (names.Length == 0)
+        {
+            foreach (var problem in listed.Select(folder => folder.Problem).OfType<string>())
+            {
+                Log.Warning($"{problem} Its texts show as their keys.");
+            }
+        }
+
+        var read = Locales.Select((locale, i) => names
+            .Select(name => listed[i].Problem is { } problem ? (null, problem) : TryRead(locale, name))
+            .ToArray()).ToArray();
         for (var i = 0; i < Locales.Length; i++)
         {
             Locales[i].ImportedTerms = [.. names.Select((name, table) => read[i][table].Terms ?? StandIn(i, table))];
@@ -66,6 +77,19 @@ public sealed class LocalizationData : IAsset
     }
 
     private static string FolderOf(LocaleData locale) => $"locales/{locale.Name}";
+
+    // A folder that cannot be listed holds, for all that is known, every table: each is then one that cannot be read.
+    private static (string[] Paths, string? Problem) TryList(LocaleData locale)
+    {
+        try
+        {
+            return (Content.List(FolderOf(locale), "*.json"), null);
+        }
+        catch (ContentException unlisted)
+        {
+            return ([], unlisted.Message.TrimEnd('.') + ".");
+        }
+    }
 
     private static (TermsContainer? Terms, string? Problem) TryRead(LocaleData locale, string name)
     {

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Linq;
@@ -43,7 +44,7 @@ public static class Content
         }
         catch (Exception e) when (IsReadingFault(e))
         {
-            throw new ContentException(FileName(path), e.Message, e);
+            throw Fault(path, e);
         }
     }
 
@@ -85,31 +86,80 @@ public static class Content
         }
         catch (Exception e) when (IsReadingFault(e))
         {
-            throw new ContentException(FileName(path), e.Message, e);
+            throw Fault(path, e);
         }
     }
 
     /// <summary>The content paths of the files directly in a folder, in name order; none if it is absent.</summary>
-    public static string[] List(string folder, string pattern = "*") =>
-        FullPath(folder) is { } full && Directory.Exists(full)
-            ? [.. Directory.GetFiles(full, pattern)
+    /// <exception cref="ContentException">The folder is there, or may be, but cannot be listed.</exception>
+    public static string[] List(string folder, string pattern = "*")
+    {
+        if (FullPath(folder) is not { } full)
+        {
+            return [];
+        }
+
+        try
+        {
+            return [.. Directory.GetFiles(full, pattern)
                 .Select(file => $"{folder}/{Path.GetFileName(file)}")
-                .Order(StringComparer.Ordinal)]
-            : [];
+                .Order(StringComparer.Ordinal)];
+        }
+        catch (DirectoryNotFoundException) when (!File.Exists(full))
+        {
+            return [];
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            throw new ContentException(folder, "it is a file, not a folder.", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(folder, e.Message, e);
+        }
+    }
 
     // Whatever the text makes a reader or a converter throw is a fault of the file; it is named with its cause.
     private static bool IsReadingFault(Exception e) => e is not (ContentException or OutOfMemoryException);
+
+    // A type's own step after reading, such as one that reads the files that it names, is called by reflection: its
+    // fault is told, and one of another content file is that file's to name.
+    private static ContentException Fault(string path, Exception e) => e is TargetInvocationException { InnerException: { } cause }
+        ? cause as ContentException ?? new ContentException(FileName(path), cause.Message, cause)
+        : new ContentException(FileName(path), e.Message, e);
 
     private static T Read<T>(string path, Func<string, T> read)
     {
         try
         {
-            return read(Locate(path) ?? throw new ContentException(path, "there is no such file."));
+            return read(Locate(path) ?? throw Missing(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ContentException(FileName(path), e.Message, e);
         }
+    }
+
+    // A folder that may not be searched hides the files in it as if they were gone: opening the file tells which.
+    private static ContentException Missing(string path)
+    {
+        if (FullPath(path) is { } full && !Directory.Exists(full))
+        {
+            try
+            {
+                File.OpenHandle(full).Dispose();
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                return new ContentException(path, e.Message, e);
+            }
+            catch (IOException)
+            {
+                // Not there, as it seemed.
+            }
+        }
+
+        return new ContentException(path, "there is no such file.");
     }
 
     /// <summary>The path with the extension that the file has, as a player finds it in the folder.</summary>

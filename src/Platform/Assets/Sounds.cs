@@ -62,14 +62,14 @@ public static class Sounds
         });
     }
 
-    // A folder that goes while it is listed leaves nothing to read ahead: each sound is then read when it is asked for.
+    // A folder that cannot be listed leaves nothing to read ahead: each sound is then read when it is asked for.
     private static IEnumerable<string> EffectFiles()
     {
         try
         {
             return Content.List("sounds", "*.wav").Where(path => LengthOf(path) <= LongestEffectBytes).ToArray();
         }
-        catch (IOException)
+        catch (ContentException)
         {
             return [];
         }

@@ -51,6 +51,29 @@ public sealed class DamagedLevelPackTests : IDisposable
         Assert.True(game.IsOpen(ShellScreens.WorldScene), damage);
     }
 
+    [Fact]
+    public void A_level_with_a_null_member_is_refused_alone_and_the_others_still_play()
+    {
+        LinkContent(text => Edit(text, pack => pack["default"]![4]!["ft"]!["cls"] = null));
+        using var game = new ShellGame(host =>
+        {
+            App.ContentFolder = folder;
+            host.ExpectError("Level 5 of JornLevels/MatchLevels cannot be read");
+        });
+
+        game.Profile.LevelIndex = 4;
+        var lives = game.Profile.Lives;
+        game.Click("Clue 0");
+        var refusal = game.WaitForPopup("level_unplayable");
+        Assert.Equal(lives, game.Profile.Lives);
+        game.Click("level_unplayable/ok", refusal.Node);
+        game.Host.RunUntil(() => refusal.IsDestroyed);
+
+        game.Profile.LevelIndex = 0;
+        game.PlayFirstClue();
+        Assert.True(game.IsOpen(ShellScreens.MatchScene));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static string Edit(string text, Action<JsonNode> edit)

@@ -20,8 +20,8 @@ public static class LevelJson
     public static string Write(object record) => JsonConvert.SerializeObject(record, Settings);
 
     /// <summary>
-    /// A single level is also checked against its board. The levels of a pack are checked as they are built, so that
-    /// one bad level does not take the others with it.
+    /// A single level is also checked against its board. The levels of a pack are read one by one and checked as they
+    /// are built, so that one bad level does not take the others with it.
     /// </summary>
     /// <exception cref="LevelFormatException">The text is no such record.</exception>
     public static T Read<T>(string text)
@@ -29,11 +29,26 @@ public static class LevelJson
     {
         try
         {
-            var record = JsonConvert.DeserializeObject<T>(text, Settings)
+            var unreadable = new Dictionary<string, string>();
+            var serializer = JsonSerializer.Create(Settings);
+            if (typeof(T) == typeof(MatchLevelsModel))
+            {
+                serializer.Converters.Add(new PackLevelConverter(unreadable));
+            }
+
+            using var reader = new JsonTextReader(new StringReader(text));
+            var record = serializer.Deserialize<T>(reader)
                 ?? throw new LevelFormatException("The level text is empty.");
             if (record is M3LevelModel level)
             {
                 LevelValidator.Check(level);
+            }
+            else if (record is MatchLevelsModel pack)
+            {
+                foreach (var (place, fault) in unreadable)
+                {
+                    pack.Unreadable[place] = fault;
+                }
             }
 
             return record;

@@ -36,16 +36,17 @@ public static class MainLevels
     {
         level = null;
         var pack = MatchManager.LevelsManager.MainLevels.Name;
-        M3LevelModel?[] levels;
+        MatchLevelsModel read;
         try
         {
-            levels = MatchManager.LevelsManager.Levels.Default ?? [];
+            read = MatchManager.LevelsManager.Levels;
         }
         catch (Exception e) when (IsPackFault(e))
         {
             return Refuse($"The level pack {pack} cannot be read: {e.Message}");
         }
 
+        M3LevelModel?[] levels = read.Default ?? [];
         if (levels.Length == 0)
         {
             return Refuse($"The level pack {pack} holds no main level.");
@@ -55,7 +56,9 @@ public static class MainLevels
         var number = (place + 1).ToString(CultureInfo.InvariantCulture);
         if (levels[place] is not { } record)
         {
-            return Refuse($"Level {number} of {pack} is not a level record.");
+            return Refuse(read.WhyUnreadable(place) is { } fault
+                ? $"Level {number} of {pack} cannot be read: {fault}"
+                : $"Level {number} of {pack} is not a level record.");
         }
 
         var built = new M3Level();
