@@ -64,21 +64,29 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void A_frame_whose_batches_trade_sizes_with_the_last_ones_allocates_nothing()
+    public void A_frame_whose_batches_trade_sizes_with_the_last_ones_grows_no_array()
     {
         // Many plain shapes and a few sprites, then the other way round: the large batch is another one.
-        Draw(plain: 200, sprites: 2);
-        Draw(plain: 200, sprites: 2);
+        Draw(list, plain: 200, sprites: 2);
+        Draw(list, plain: 200, sprites: 2);
+        var trading = AllocatedBy(() => Draw(list, plain: 2, sprites: 200));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Draw(plain: 2, sprites: 200);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Drawn again, the frame grows nothing; the trading frame must not have grown anything either. (Without
+        // optimisations the runtime makes a little for each shape, the same in both frames, so they are compared.)
+        var again = AllocatedBy(() => Draw(list, plain: 2, sprites: 200));
+        Assert.Equal(again, trading);
         Assert.Equal(2, list.DrawCalls);
         Assert.Equal(200 * 6, list[1].Indices.Length);
     }
 
-    private void Draw(int plain, int sprites)
+    private static long AllocatedBy(Action draw)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        draw();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private void Draw(DrawList list, int plain, int sprites)
     {
         list.Begin(1280, 720);
         for (var i = 0; i < plain; i++)
