@@ -67,18 +67,33 @@ public sealed class DrawListTests
     public void A_frame_whose_batches_trade_sizes_with_the_last_ones_allocates_nothing()
     {
         // Many plain shapes and a few sprites, then the other way round: the large batch is another one.
-        Draw(plain: 200, sprites: 2);
-        Draw(plain: 200, sprites: 2);
+        Draw(list, plain: 200, sprites: 2);
+        Draw(list, plain: 200, sprites: 2);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Draw(plain: 2, sprites: 200);
+        Draw(list, plain: 2, sprites: 200);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(2, list.DrawCalls);
         Assert.Equal(200 * 6, list[1].Indices.Length);
     }
 
-    private void Draw(int plain, int sprites)
+    [Fact]
+    public void A_screen_list_draws_its_first_batch_of_a_whole_board_without_growing()
+    {
+        var screen = DrawList.ForScreen();
+        Draw(screen, plain: 2, sprites: 2);
+        Draw(screen, plain: 2, sprites: 2);
+
+        // As many vertices as a board's pieces falling together.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw(screen, plain: 300, sprites: 2);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1200, screen[0].Vertices.Length);
+    }
+
+    private void Draw(DrawList list, int plain, int sprites)
     {
         list.Begin(1280, 720);
         for (var i = 0; i < plain; i++)
