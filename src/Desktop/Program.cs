@@ -56,7 +56,7 @@ internal static class Program
 
     private static void RunFrames(SdlWindow window)
     {
-        var frame = new DrawList();
+        var frame = DrawList.ForScreen();
         var pacer = new FramePacer();
         var isFirstFrame = true;
         while (!App.IsQuitRequested)

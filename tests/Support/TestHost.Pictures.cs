@@ -5,7 +5,7 @@ namespace Quillbrook.Support;
 
 public sealed partial class TestHost : IRenderDevice
 {
-    private readonly DrawList list = new();
+    private readonly DrawList list = DrawList.ForScreen();
     private SdlRenderDevice? device;
 
     /// <summary>Builds the current frame's triangles without painting them. Stepping alone never draws.</summary>

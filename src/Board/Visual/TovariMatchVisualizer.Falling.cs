@@ -72,20 +72,21 @@ public sealed partial class TovariMatchVisualizer
             return;
         }
 
-        var time = elem.flowDelay;
-        if (elem.lastDropIsSlide)
+        // One callback for all that the landing does, in the order in which it does it: a board's worth of pieces
+        // lands in the frame that resolves a move, and each callback of its own is a step, a closure and a delegate.
+        var (slide, left, big) = (elem.lastDropIsSlide, !elem.lastSlideIsLeft, elem.cellsSlided > ShortSlideCells);
+        var (bounce, force, isBlocker) = elem.lastDropIsSlide ? SlideBounceOf(elem) : FallBounceOf(elem);
+        mainFlow.InsertCallback(elem.flowDelay, () =>
         {
-            var (left, big) = (!elem.lastSlideIsLeft, elem.cellsSlided > ShortSlideCells);
-            mainFlow.InsertCallback(time, () => RockAfterSlide(view, left, big));
-            AnimateSlideBounce(elem, time);
-        }
-        else
-        {
-            AnimateFallBounce(elem, time);
-        }
+            if (slide)
+            {
+                RockAfterSlide(view, left, big);
+            }
 
-        PlaySound("drop", time);
-        mainFlow.InsertCallback(time, view.AnimateFallEnd);
+            Land(view, bounce, force, isBlocker);
+            PlaySound("drop");
+            view.AnimateFallEnd();
+        });
     }
 
     public void AnimateFallBounce(M3Element elem, float delay)
@@ -93,35 +94,11 @@ public sealed partial class TovariMatchVisualizer
         if (GetElementView(elem) is not { } view)
         {
             Log.Warning("No view for fall bounce");
+            return;
         }
-        else if (BouncesAsBlocker(elem))
-        {
-            LandBlocker(view, delay, tweenFactories.BlockerFallBounce, GravityOf(elem));
-        }
-        else
-        {
-            var strength = Math.Max(1, Math.Min(elem.cellsDropped, MaxCellsMultiplier));
-            LandMarble(view, delay, tweenFactories.FallBounce, GravityOf(elem) * strength);
-        }
-    }
 
-    public void AnimateSlideBounce(M3Element elem, float delay)
-    {
-        var slots = tweenFactories;
-        if (GetElementView(elem) is not { } view)
-        {
-            Log.Warning("No view for slide bounce");
-        }
-        else if (BouncesAsBlocker(elem))
-        {
-            var bounce = elem.lastSlideIsLeft ? slots.BlockerSlideRightBounce : slots.BlockerSlideLeftBounce;
-            LandBlocker(view, delay, bounce, GravityOf(elem));
-        }
-        else
-        {
-            var bounce = elem.lastSlideIsLeft ? slots.SlideRightBounce : slots.SlideLeftBounce;
-            LandMarble(view, delay, bounce, GravityOf(elem));
-        }
+        var (bounce, force, isBlocker) = FallBounceOf(elem);
+        mainFlow.InsertCallback(delay, () => Land(view, bounce, force, isBlocker));
     }
 
     public Tween? CreateJumpBeforeDropTween(M3Element elem, Vector2 targetPos) =>
@@ -144,20 +121,40 @@ public sealed partial class TovariMatchVisualizer
         }
     }
 
-    private void LandBlocker(M3ElementView view, float time, TweenFactory_ElementView_Vector3? bounce, Vector2 force) =>
-        mainFlow.InsertCallback(time, () =>
+    /// <summary>How a piece that fell straight down bounces as it lands, with how hard.</summary>
+    private (TweenFactory_ElementView_Vector3? Bounce, Vector2 Force, bool IsBlocker) FallBounceOf(M3Element elem)
+    {
+        if (BouncesAsBlocker(elem))
+        {
+            return (tweenFactories.BlockerFallBounce, GravityOf(elem), true);
+        }
+
+        var strength = Math.Max(1, Math.Min(elem.cellsDropped, MaxCellsMultiplier));
+        return (tweenFactories.FallBounce, GravityOf(elem) * strength, false);
+    }
+
+    /// <summary>How a piece that slid aside bounces as it lands.</summary>
+    private (TweenFactory_ElementView_Vector3? Bounce, Vector2 Force, bool IsBlocker) SlideBounceOf(M3Element elem)
+    {
+        var slots = tweenFactories;
+        return BouncesAsBlocker(elem)
+            ? (elem.lastSlideIsLeft ? slots.BlockerSlideRightBounce : slots.BlockerSlideLeftBounce, GravityOf(elem), true)
+            : (elem.lastSlideIsLeft ? slots.SlideRightBounce : slots.SlideLeftBounce, GravityOf(elem), false);
+    }
+
+    private void Land(M3ElementView view, TweenFactory_ElementView_Vector3? bounce, Vector2 force, bool isBlocker)
+    {
+        if (isBlocker)
         {
             PlayVariedSound("blocker_fall_bounce");
             bounce?.Create(view, force);
-        });
+            return;
+        }
 
-    private void LandMarble(M3ElementView view, float time, TweenFactory_ElementView_Vector3? bounce, Vector2 force) =>
-        mainFlow.InsertCallback(time, () =>
-        {
-            PlayVariedSound(MarbleLandingSounds[Rand.Range(0, MarbleLandingSounds.Length)]);
-            bounce?.Create(view, force);
-            After(bounce?.GetDuration() ?? 0, view.AnimateIdleScale);
-        });
+        PlayVariedSound(MarbleLandingSounds[Rand.Range(0, MarbleLandingSounds.Length)]);
+        bounce?.Create(view, force);
+        After(bounce?.GetDuration() ?? 0, view.AnimateIdleScale);
+    }
 
     /// <summary>Runs an action some seconds from now, whether or not the timeline lasts that long.</summary>
     private void After(float seconds, Action action) =>

@@ -54,7 +54,7 @@ public sealed class Pool : IAsset
 
     /// <summary>
     /// Clones the prototype ahead, at a calm moment such as a level's loading, until this many of its instances wait to
-    /// be spawned, so that spawning them later copies nothing. Such an instance waits in a switched-off node of the
+    /// be spawned, so that spawning them later copies nothing and makes no ticket. Such an instance waits in a switched-off node of the
     /// scene, and dies with it, and so runs no hooks: when it is spawned, it starts as a new clone would.
     /// </summary>
     public void Fill(Node prototype, int count, Scene scene)
@@ -69,6 +69,7 @@ public sealed class Pool : IAsset
         {
             var instance = prototype.CloneDetached();
             instance.SetParent(UnusedIn(scene));
+            tickets.Add(instance, new Ticket(idle));
             idle.Push(instance);
         }
 

@@ -8,6 +8,9 @@ namespace Quillbrook.Platform.Rendering;
 /// </summary>
 public sealed partial class DrawList
 {
+    // A board whose pieces all fall at once draws them into one batch of some 1,200 vertices.
+    private const int ScreenBatchVertices = 4096;
+
     private readonly List<DrawBatch> batches = [];
     private readonly Stack<Rect?> outerClips = [];
     private readonly CoverageGrid coverage = new();
@@ -60,6 +63,18 @@ public sealed partial class DrawList
     }
 
     public DrawBatch this[int index] => batches[index];
+
+    /// <summary>
+    /// A list for drawing the screen frame after frame, with room already made for the largest batch that play draws,
+    /// so that the frame in which the board's pieces first fall into one batch grows no arrays.
+    /// </summary>
+    public static DrawList ForScreen()
+    {
+        var list = new DrawList();
+        list.vertexBuffers.GiveBack(new Vertex[ScreenBatchVertices]);
+        list.indexBuffers.GiveBack(new int[ScreenBatchVertices * 3 / 2]);
+        return list;
+    }
 
     /// <summary>Empties the list for a new frame.</summary>
     public void Begin(int width, int height)

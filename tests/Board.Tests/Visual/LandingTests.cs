@@ -37,6 +37,22 @@ public sealed class LandingTests : IDisposable
             or "marble_fall_bounce_3");
     }
 
+    [Fact]
+    public void Planning_a_landing_makes_one_callback_since_a_whole_board_is_planned_in_one_frame()
+    {
+        board.Open("Y G B|R G B|R B G|G R Y");
+        var (first, second) = (board[0, 0]!, board[0, 1]!);
+        first.cellsDropped = second.cellsDropped = 2;
+        board.Engine.Visualizer.AnimateFallEnd(first);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        board.Engine.Visualizer.AnimateFallEnd(second);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A closure, its delegate and a step on the timeline.
+        Assert.True(allocated < 256, $"Planning the landing made {allocated} bytes.");
+    }
+
     private sealed class Recorder(string slot, LandingTests test) : TweenFactory_ElementView_Vector3
     {
         public override Tween Create(M3ElementView target, Vector2 value)

@@ -102,6 +102,19 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void Spawning_a_filled_instance_allocates_nothing()
+    {
+        var prototype = pool.Prototype("Gem")!;
+        pool.Fill(prototype, 2, Stage.Active);
+        pool.Spawn(prototype);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        pool.Spawn(prototype);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Filling_counts_what_waits_and_hands_out_returned_instances_first()
     {
         var returned = pool.Spawn("Gem")!;

@@ -86,6 +86,21 @@ public sealed class DrawListTests
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    [Fact]
+    public void A_screen_list_draws_its_first_batch_of_a_whole_board_without_growing()
+    {
+        var screen = DrawList.ForScreen();
+        Draw(screen, plain: 2, sprites: 2);
+        Draw(screen, plain: 2, sprites: 2);
+
+        // As many vertices as a board's pieces falling together, the first time and again.
+        var first = AllocatedBy(() => Draw(screen, plain: 300, sprites: 2));
+        var again = AllocatedBy(() => Draw(screen, plain: 300, sprites: 2));
+
+        Assert.Equal(again, first);
+        Assert.Equal(1200, screen[0].Vertices.Length);
+    }
+
     private void Draw(DrawList list, int plain, int sprites)
     {
         list.Begin(1280, 720);
