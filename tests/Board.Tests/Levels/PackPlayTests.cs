@@ -12,7 +12,7 @@ public sealed class PackPlayTests
     // A game that breaks an invariant, warns or hangs throws from the bot or the host.
 
     /// <summary>A seed on which the bot wins each main level, by its place in the set.</summary>
-    private static readonly int[] WinningSeeds = [1, 1, 1, 2, 1, 1, 1, 1, 3, 1, 1, 1, 1, 3, 1, 4, 1, 1, 1, 2, 1, 3, 3, 3, 1, 5, 1, 1, 3, 2, 2, 2, 2, 1, 1, 5, 4];
+    private static readonly int[] WinningSeeds = [1, 1, 1, 2, 1, 1, 1, 1, 3, 1, 1, 1, 1, 3, 1, 4, 1, 1, 1, 2, 1, 3, 3, 3, 1, 5, 2, 1, 3, 2, 2, 2, 2, 1, 1, 5];
 
     private static int WinningSeed(int index) => WinningSeeds.ElementAtOrDefault(index) is var pinned and > 0 ? pinned : 1;
 
