@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Quillbrook.Platform.Storage;
 
 namespace Quillbrook.Editor.Library;
 
@@ -8,9 +9,6 @@ namespace Quillbrook.Editor.Library;
 /// </summary>
 public static class FileNameCheck
 {
-    // What any of the three desktops forbids, so that a library can be carried between them.
-    private const string Forbidden = "/\\:*?\"<>|";
-
     // Names that Windows gives to devices, whatever follows them after a dot: "CON.json" opens no file there.
     private static readonly string[] Devices =
     [
@@ -38,7 +36,7 @@ public static class FileNameCheck
 
         foreach (var character in name)
         {
-            if (Forbidden.Contains(character) || char.IsControl(character))
+            if (FileNames.ForbiddenCharacters.Contains(character) || char.IsControl(character))
             {
                 return $"Name contains invalid character {Shown(character)}";
             }

@@ -5,8 +5,10 @@ namespace Quillbrook.Platform.Storage;
 
 public static class FileNames
 {
-    // What any of the three desktops forbids, so that files can be carried between them.
-    private static readonly SearchValues<char> Forbidden = SearchValues.Create("/\\:*?\"<>|");
+    /// <summary>What any of the three desktops forbids in a name, so that files can be carried between them.</summary>
+    public const string ForbiddenCharacters = "/\\:*?\"<>|";
+
+    private static readonly SearchValues<char> Forbidden = SearchValues.Create(ForbiddenCharacters);
 
     /// <summary>True if the name, put into a path, can only mean a file directly inside its folder.</summary>
     public static bool IsPlain([NotNullWhen(true)] string? name) =>

@@ -58,7 +58,7 @@ public sealed class PreLevelViewModel : DialogViewModel
     public void StartLevel(PopupController popup)
     {
         var profile = UserDataManager.Instance.Profile;
-        if (profile.Lives <= 0 && !profile.HasInfinityLives())
+        if (!profile.EnoughLives(1))
         {
             var buy = new BuyLivesViewModel(UserDataManager.Instance, UIService.Instance);
             buy.OnPurchaseSucceeded += () => StartLevel(popup);

@@ -162,7 +162,7 @@ public sealed class MainSceneViewModel : NotifyObject
     {
         var infinite = profile.HasInfinityLives();
         Lives = infinite ? Formatter.Infinity : profile.Lives.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        IsLivesPlusIconVisible = profile.Lives == 0 && !infinite;
+        IsLivesPlusIconVisible = profile.CanRefillLives();
         livesClick.TriggerCanExecuteChanged();
     }
 
