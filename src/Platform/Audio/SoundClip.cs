@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 
 namespace Quillbrook.Platform.Audio;
@@ -41,8 +42,19 @@ public sealed class SoundClip : IAsset
 
     public override string ToString() => Name;
 
-    internal static SoundClip FromWave(string name, byte[] file) =>
-        file.Length >= WaveHeaderBytes && file.AsSpan().StartsWith("RIFF"u8)
-            ? new SoundClip(name, file, WaveHeaderBytes)
-            : throw new InvalidDataException($"The sound \"{name}\" is not a wave file.");
+    internal static SoundClip FromWave(string name, byte[] file)
+    {
+        if (file.Length < WaveHeaderBytes || !file.AsSpan().StartsWith("RIFF"u8))
+        {
+            throw new InvalidDataException($"The sound \"{name}\" is not a wave file.");
+        }
+
+        // The header's last field is the length of the samples that follow; a file cut short holds fewer.
+        if (BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(WaveHeaderBytes - 4)) > (uint)(file.Length - WaveHeaderBytes))
+        {
+            throw new InvalidDataException($"The sound \"{name}\" ends early.");
+        }
+
+        return new SoundClip(name, file, WaveHeaderBytes);
+    }
 }

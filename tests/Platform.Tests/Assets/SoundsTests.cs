@@ -19,10 +19,13 @@ public sealed class SoundsTests : IDisposable
         content.Write("sounds/chime.wav", ScratchContent.Wave(800));
         content.Write("sounds/long_tune.wav", ScratchContent.Wave(300_000));
         content.Write("sounds/broken.wav", "not a wave"u8.ToArray());
+        var cut = ScratchContent.Wave(800);
+        BitConverter.GetBytes(800 * 4).CopyTo(cut, 40);
+        content.Write("sounds/cut.wav", cut[..1000]);
 
         await Sounds.ReadEffectsAhead();
         Assert.Empty(host.Errors);
-        foreach (var name in (string[])["chime", "long_tune", "broken"])
+        foreach (var name in (string[])["chime", "long_tune", "broken", "cut"])
         {
             content.Delete($"sounds/{name}.wav");
         }
@@ -32,7 +35,9 @@ public sealed class SoundsTests : IDisposable
         host.ExpectError("broken");
         Assert.Null(Sounds.Find("broken"));
         Assert.Null(Sounds.Find("broken"));
-        Assert.Equal(["The sound \"broken\" is not a wave file."], host.Errors);
+        host.ExpectError("cut");
+        Assert.Null(Sounds.Find("cut"));
+        Assert.Equal(["The sound \"broken\" is not a wave file.", "The sound \"cut\" ends early."], host.Errors);
     }
 
     [Fact]
