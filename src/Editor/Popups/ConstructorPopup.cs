@@ -26,6 +26,7 @@ public class ConstructorPopup : Component
     private bool closed;
     private bool finished;
     private BackgroundShade? backgroundShade;
+    private PointerShield[] shields = [];
 
     /// <summary>Raised once, when the popup has closed, just before it is destroyed.</summary>
     public event Action? Closed;
@@ -47,6 +48,8 @@ public class ConstructorPopup : Component
         {
             Animator!.Replay(ShowStateName);
             backgroundShade?.FadeIn(length);
+            Shield(true);
+            StartRoutine(UnshieldRoutine(length));
         }
         else
         {
@@ -63,6 +66,7 @@ public class ConstructorPopup : Component
         }
 
         closed = true;
+        Shield(true);
         if (!immediately && Node.ActiveInHierarchy && LengthOf(HideStateName) is { } length)
         {
             Animator!.Replay(HideStateName);
@@ -93,6 +97,9 @@ public class ConstructorPopup : Component
             backgroundShade = BackgroundShade.Behind(Node, ShadeAlpha);
             backgroundShade.Clicked += () => Close(false);
         }
+
+        shields = [Node.GetOrAdd<PointerShield>(), .. backgroundShade is { } shade ? [shade.Shade.Add<PointerShield>()] : Array.Empty<PointerShield>()];
+        Shield(false);
     }
 
     protected override void OnDisabled()
@@ -105,6 +112,11 @@ public class ConstructorPopup : Component
         else if (CloseOnDisable)
         {
             Close(true);
+        }
+        else
+        {
+            // The routine that ends the shield of an arrival stops with the popup; seen again, the popup has arrived.
+            Shield(false);
         }
     }
 
@@ -125,6 +137,29 @@ public class ConstructorPopup : Component
         Closed?.Invoke();
         Closed = null;
         Node.Destroy();
+    }
+
+    // While the popup grows in or fades out, a click on it or on its dimmer is taken and goes nowhere: nothing is
+    // chosen from a list not yet read, and nothing behind is reached.
+    private void Shield(bool on)
+    {
+        foreach (var shield in shields)
+        {
+            shield.Enabled = on;
+        }
+    }
+
+    private IEnumerator UnshieldRoutine(float length)
+    {
+        for (float waited = 0; waited < length; waited += Clock.DeltaTime)
+        {
+            yield return null;
+        }
+
+        if (!closed)
+        {
+            Shield(false);
+        }
     }
 
     private float? LengthOf(string state) => Animator?.GetState(state)?.Length;

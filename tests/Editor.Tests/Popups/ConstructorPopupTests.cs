@@ -102,6 +102,29 @@ public sealed class ConstructorPopupTests
         Assert.Equal([3], chosen);
     }
 
+    [Fact]
+    public void The_selector_answers_no_click_while_it_grows_in_or_fades_out()
+    {
+        using var host = new TestHost();
+        var overlay = new EditorOverlay(Stage.Create("Editor").Scene!, CharacterSelectorPrototype.Build());
+        host.Step();
+        LevelCharacter[] characters = [new() { Id = 0, Name = "None" }, new() { Id = 3, Name = "Inspector Wren" }];
+        var selector = overlay.Ui.ShowPopup<CharacterSelectorPopup>([.. characters])!;
+        List<int> chosen = [];
+        selector.Selected += character => chosen.Add(character.Id);
+        host.Step();
+
+        var entries = selector.ItemsContainer!.Children;
+        host.Click(EditorOverlay.CentreOf(entries[1]));
+        host.Click(new Vector2(20, 20));
+        Assert.Equal((0, false), (chosen.Count, selector.IsClosing));
+
+        host.Run(0.5f);
+        selector.Close(false);
+        host.Click(EditorOverlay.CentreOf(entries[1]));
+        Assert.Empty(chosen);
+    }
+
     private static Animated MakeAnimated()
     {
         var popup = EditorKit.Popup<Animated>("Animated", 600, 400, "Animated");
