@@ -83,6 +83,16 @@ public sealed class DamagedProfileTests
     }
 
     [Fact]
+    public void A_restore_period_started_in_the_future_starts_now_so_lost_lives_come_back()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(
+            host, """{ "Version": 4, "Lives": 2, "Coins": 10, "LifeRestoreTimerStarted": "9999-01-01T00:00:00Z" }"""));
+
+        Assert.InRange(GameTime.Current - game.Profile.LifeRestoreTimerStarted, TimeSpan.Zero, TimeSpan.FromSeconds(ProfileModel.LifeRestoreSeconds));
+        Assert.Contains(game.Host.Warnings, warning => warning.StartsWith("The profile's life restore start 9999-01-01", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_level_index_below_the_first_plays_the_first_level_with_its_lesson()
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 5, "Coins": 10, "LevelIndex": -2 }"""));
