@@ -93,6 +93,20 @@ public sealed class DamagedProfileTests
     }
 
     [Fact]
+    public void Booster_stocks_below_nought_are_held_at_none_and_the_log_says_so()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """
+            { "Version": 4, "Lives": 5, "Coins": 10,
+              "Boosters": { "Shovel": { "Count": -4 } }, "PreLevelBoosters": { "DoubleKites": { "Count": -2147483648 } } }
+            """));
+
+        Assert.Equal((0, 0), (game.Profile.Booster(M3BoosterKind.Shovel).Count, game.Profile.PreLevelBooster(PreboosterType.DoubleKites).Count));
+        Assert.Contains(game.Host.Warnings, warning => warning.StartsWith("The profile's stock of Shovel -4", StringComparison.Ordinal));
+        game.Profile.AddBooster(M3BoosterKind.Shovel, 1);
+        Assert.Equal(1, game.Profile.Booster(M3BoosterKind.Shovel).Count);
+    }
+
+    [Fact]
     public void A_level_index_below_the_first_plays_the_first_level_with_its_lesson()
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 5, "Coins": 10, "LevelIndex": -2 }"""));

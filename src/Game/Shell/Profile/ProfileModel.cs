@@ -157,8 +157,9 @@ public sealed partial class ProfileModel : NotifyObject
 
     /// <summary>
     /// Holds what a hand-edited file may put out of play's reach to where play keeps it, and says so in the log: coins
-    /// below nought, lives outside <see cref="LivesInRange"/>, a level outside <see cref="LevelInRange"/>, and a restore
-    /// period started later than now, which would hold lost lives back until that day.
+    /// and booster stocks below nought, lives outside <see cref="LivesInRange"/>, a level outside
+    /// <see cref="LevelInRange"/>, and a restore period started later than now, which would hold lost lives back until
+    /// that day.
     /// </summary>
     /// <param name="mainLevels">The number of main levels, or 0 while the pack is not read.</param>
     public void KeepCountersInRange(int mainLevels = 0)
@@ -166,6 +167,16 @@ public sealed partial class ProfileModel : NotifyObject
         Coins = Held("coins", Coins, Math.Max(Coins, 0));
         Lives = Held("lives", Lives, LivesInRange(Lives));
         LevelIndex = Held("level index", LevelIndex, LevelInRange(LevelIndex, mainLevels));
+        foreach (var (kind, booster) in Boosters ?? [])
+        {
+            booster.Count = Held($"stock of {kind}", booster.Count, Math.Max(booster.Count, 0));
+        }
+
+        foreach (var (type, booster) in PreLevelBoosters ?? [])
+        {
+            booster.Count = Held($"stock of {type}", booster.Count, Math.Max(booster.Count, 0));
+        }
+
         var now = GameTime.Current;
         if (LifeRestoreTimerStarted > now)
         {
