@@ -107,6 +107,20 @@ public sealed class DamagedProfileTests
     }
 
     [Fact]
+    public void A_pending_reward_below_nought_is_held_at_none_so_it_takes_no_coins()
+    {
+        using var host = new TestHost();
+        var profile = UserDataManager.Instance.Profile;
+        profile.SetCoins(700);
+        profile.PendingReward = new PendingRewardModel { Coins = -300, ClueId = 1 };
+
+        profile.KeepCountersInRange();
+
+        Assert.Equal(0, profile.PendingReward.Coins);
+        Assert.Contains(host.Warnings, warning => warning.StartsWith("The profile's pending reward's coins -300", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_level_index_below_the_first_plays_the_first_level_with_its_lesson()
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 5, "Coins": 10, "LevelIndex": -2 }"""));

@@ -156,8 +156,8 @@ public sealed partial class ProfileModel : NotifyObject
     }
 
     /// <summary>
-    /// Holds what a hand-edited file may put out of play's reach to where play keeps it, and says so in the log: coins
-    /// and booster stocks below nought, lives outside <see cref="LivesInRange"/>, a level outside
+    /// Holds what a hand-edited file may put out of play's reach to where play keeps it, and says so in the log: coins,
+    /// booster stocks and a pending reward below nought, lives outside <see cref="LivesInRange"/>, a level outside
     /// <see cref="LevelInRange"/>, and a restore period started later than now, which would hold lost lives back until
     /// that day.
     /// </summary>
@@ -167,6 +167,11 @@ public sealed partial class ProfileModel : NotifyObject
         Coins = Held("coins", Coins, Math.Max(Coins, 0));
         Lives = Held("lives", Lives, LivesInRange(Lives));
         LevelIndex = Held("level index", LevelIndex, LevelInRange(LevelIndex, mainLevels));
+        if (PendingReward is { } reward)
+        {
+            reward.Coins = Held("pending reward's coins", reward.Coins, Math.Max(reward.Coins, 0));
+        }
+
         foreach (var (kind, booster) in Boosters ?? [])
         {
             booster.Count = Held($"stock of {kind}", booster.Count, Math.Max(booster.Count, 0));
