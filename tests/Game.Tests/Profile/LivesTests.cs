@@ -24,6 +24,24 @@ public sealed class LivesTests
     }
 
     [Fact]
+    public void Free_periods_written_at_the_end_of_the_calendar_stay_there_when_more_is_given()
+    {
+        using var host = new TestHost();
+        var profile = UserDataManager.Instance.Profile;
+        var last = DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Utc);
+        var booster = profile.Booster(M3BoosterKind.Shovel);
+        var preLevel = profile.PreLevelBooster(PreboosterType.SpawnLightning);
+        (profile.InfinityLivesEndsTime, booster.EndlessEndTime, preLevel.EndlessEndTime) = (last, last, last);
+
+        profile.AddInfinityLivesDuration(TimeSpan.FromHours(1));
+        booster.AddEndlessDuration(TimeSpan.FromHours(1));
+        preLevel.AddEndlessDuration(TimeSpan.FromHours(1));
+
+        Assert.Equal((last, last, last), (profile.InfinityLivesEndsTime, booster.EndlessEndTime, preLevel.EndlessEndTime));
+        Assert.True(profile.HasInfinityLives());
+    }
+
+    [Fact]
     public void A_life_comes_back_only_when_the_period_is_whole()
     {
         using var host = new TestHost();

@@ -83,6 +83,44 @@ public sealed class DamagedProfileTests
     }
 
     [Fact]
+    public void A_restore_period_started_in_the_future_starts_now_so_lost_lives_come_back()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(
+            host, """{ "Version": 4, "Lives": 2, "Coins": 10, "LifeRestoreTimerStarted": "9999-01-01T00:00:00Z" }"""));
+
+        Assert.InRange(GameTime.Current - game.Profile.LifeRestoreTimerStarted, TimeSpan.Zero, TimeSpan.FromSeconds(ProfileModel.LifeRestoreSeconds));
+        Assert.Contains(game.Host.Warnings, warning => warning.StartsWith("The profile's life restore start 9999-01-01", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Booster_stocks_below_nought_are_held_at_none_and_the_log_says_so()
+    {
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, """
+            { "Version": 4, "Lives": 5, "Coins": 10,
+              "Boosters": { "Shovel": { "Count": -4 } }, "PreLevelBoosters": { "DoubleKites": { "Count": -2147483648 } } }
+            """));
+
+        Assert.Equal((0, 0), (game.Profile.Booster(M3BoosterKind.Shovel).Count, game.Profile.PreLevelBooster(PreboosterType.DoubleKites).Count));
+        Assert.Contains(game.Host.Warnings, warning => warning.StartsWith("The profile's stock of Shovel -4", StringComparison.Ordinal));
+        game.Profile.AddBooster(M3BoosterKind.Shovel, 1);
+        Assert.Equal(1, game.Profile.Booster(M3BoosterKind.Shovel).Count);
+    }
+
+    [Fact]
+    public void A_pending_reward_below_nought_is_held_at_none_so_it_takes_no_coins()
+    {
+        using var host = new TestHost();
+        var profile = UserDataManager.Instance.Profile;
+        profile.SetCoins(700);
+        profile.PendingReward = new PendingRewardModel { Coins = -300, ClueId = 1 };
+
+        profile.KeepCountersInRange();
+
+        Assert.Equal(0, profile.PendingReward.Coins);
+        Assert.Contains(host.Warnings, warning => warning.StartsWith("The profile's pending reward's coins -300", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_level_index_below_the_first_plays_the_first_level_with_its_lesson()
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 5, "Coins": 10, "LevelIndex": -2 }"""));

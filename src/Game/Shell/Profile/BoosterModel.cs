@@ -61,6 +61,6 @@ public sealed class BoosterModel : NotifyObject
             EndlessEndTime = now;
         }
 
-        EndlessEndTime += duration;
+        EndlessEndTime = GameTime.Later(EndlessEndTime, duration);
     }
 }

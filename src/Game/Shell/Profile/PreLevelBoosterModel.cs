@@ -90,7 +90,7 @@ public sealed class PreLevelBoosterModel : NotifyObject
             EndlessEndTime = now;
         }
 
-        EndlessEndTime += duration;
+        EndlessEndTime = GameTime.Later(EndlessEndTime, duration);
         NotifyPropertyChanged(nameof(IsEndless));
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class ProfileModel
             InfinityLivesEndsTime = now;
         }
 
-        InfinityLivesEndsTime += duration;
+        InfinityLivesEndsTime = GameTime.Later(InfinityLivesEndsTime, duration);
     }
 
     public void SetInfinityLivesUntil(DateTime date)

@@ -156,8 +156,10 @@ public sealed partial class ProfileModel : NotifyObject
     }
 
     /// <summary>
-    /// Holds what a hand-edited file may put out of play's reach to where play keeps it, and says so in the log: coins
-    /// below nought, lives outside <see cref="LivesInRange"/> and a level outside <see cref="LevelInRange"/>.
+    /// Holds what a hand-edited file may put out of play's reach to where play keeps it, and says so in the log: coins,
+    /// booster stocks and a pending reward below nought, lives outside <see cref="LivesInRange"/>, a level outside
+    /// <see cref="LevelInRange"/>, and a restore period started later than now, which would hold lost lives back until
+    /// that day.
     /// </summary>
     /// <param name="mainLevels">The number of main levels, or 0 while the pack is not read.</param>
     public void KeepCountersInRange(int mainLevels = 0)
@@ -165,6 +167,27 @@ public sealed partial class ProfileModel : NotifyObject
         Coins = Held("coins", Coins, Math.Max(Coins, 0));
         Lives = Held("lives", Lives, LivesInRange(Lives));
         LevelIndex = Held("level index", LevelIndex, LevelInRange(LevelIndex, mainLevels));
+        if (PendingReward is { } reward)
+        {
+            reward.Coins = Held("pending reward's coins", reward.Coins, Math.Max(reward.Coins, 0));
+        }
+
+        foreach (var (kind, booster) in Boosters ?? [])
+        {
+            booster.Count = Held($"stock of {kind}", booster.Count, Math.Max(booster.Count, 0));
+        }
+
+        foreach (var (type, booster) in PreLevelBoosters ?? [])
+        {
+            booster.Count = Held($"stock of {type}", booster.Count, Math.Max(booster.Count, 0));
+        }
+
+        var now = GameTime.Current;
+        if (LifeRestoreTimerStarted > now)
+        {
+            Log.Warning($"The profile's life restore start {LifeRestoreTimerStarted:u} is later than now; it is held at {now:u}.");
+            LifeRestoreTimerStarted = now;
+        }
     }
 
     private static int Held(string counter, int value, int held)

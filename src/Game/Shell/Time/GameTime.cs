@@ -28,4 +28,8 @@ public static class GameTime
             return CheatedTime == TimeSpan.Zero ? now : now + CheatedTime;
         }
     }
+
+    /// <summary>A span on from a time, stopping at the last one the calendar holds rather than failing past it.</summary>
+    public static DateTime Later(DateTime time, TimeSpan span) =>
+        span > DateTime.MaxValue - time ? DateTime.SpecifyKind(DateTime.MaxValue, time.Kind) : time + span;
 }
