@@ -111,7 +111,7 @@ public sealed partial class LevelLibrary
 
     private void WriteShipped(ShippedLevel shipped)
     {
-        if (FileNameCheck.Problem(shipped.Name) is { } problem)
+        if (FileNames.Problem(shipped.Name) is { } problem)
         {
             Log.Error($"The shipped level \"{shipped.Name}\" is left out. {problem}");
             return;
@@ -260,7 +260,7 @@ public sealed partial class LevelLibrary
         }
 
         // The file's name names its pictures and is the name a level falls back to, so it must be a level name too.
-        if (FileNameCheck.Problem(fileName) is { } unusable)
+        if (FileNames.Problem(fileName) is { } unusable)
         {
             Problem(path, new ArgumentException($"Its name cannot be a level's name. {unusable}"));
             return null;
@@ -295,7 +295,7 @@ public sealed partial class LevelLibrary
             return "it has no name.";
         }
 
-        if (FileNameCheck.Problem(name) is { } problem)
+        if (FileNames.Problem(name) is { } problem)
         {
             return problem;
         }

@@ -23,7 +23,7 @@ public sealed record ShippedLevel(string Name, string Text)
             {
                 var text = File.ReadAllText(path);
                 var recordName = LevelJson.Read<M3LevelModel>(text).Name;
-                var name = FileNameCheck.IsValid(recordName) ? recordName : Path.GetFileNameWithoutExtension(path);
+                var name = FileNames.IsPlain(recordName) ? recordName : Path.GetFileNameWithoutExtension(path);
                 if (names.Add(name))
                 {
                     shipped.Add(new ShippedLevel(name, text));
