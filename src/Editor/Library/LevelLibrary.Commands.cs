@@ -100,6 +100,7 @@ public sealed partial class LevelLibrary
             throw new ArgumentException(problem, nameof(name));
         }
 
+        refusal ??= unmade;
         if (refusal == null)
         {
             level.levelName = name;

@@ -31,6 +31,7 @@ public sealed partial class LevelLibrary
         loadProblems.Clear();
         indexHeld = false;
         indexSetAside = null;
+        unmade = null;
         yield return Step("Checking Levels Directory");
         var levelsProblem = FolderProblem(Paths.LevelsDirectory);
         var levelsFolder = levelsProblem == null;
@@ -41,11 +42,12 @@ public sealed partial class LevelLibrary
         else if (!Directory.Exists(Paths.LevelsDirectory))
         {
             yield return Step("Create Levels Directory");
-            levelsFolder = TryCreateFolder(Paths.LevelsDirectory, "No level can be read or saved.");
-            for (var i = 0; levelsFolder && i < cachedLibrary.Count; i++)
+            var shipped = ReadShipped();
+            levelsFolder = shipped != null && TryCreateFolder(Paths.LevelsDirectory, "No level can be read or saved.");
+            for (var i = 0; levelsFolder && i < shipped!.Count; i++)
             {
-                yield return Step($"Write Bundled Level File {i + 1} of {cachedLibrary.Count}");
-                WriteShipped(cachedLibrary[i]);
+                yield return Step($"Write Bundled Level File {i + 1} of {shipped.Count}");
+                WriteShipped(shipped[i]);
             }
         }
 
@@ -106,6 +108,22 @@ public sealed partial class LevelLibrary
         {
             Problem($"{Shown(path)} could not be made. {consequence} {e.Message}");
             return false;
+        }
+    }
+
+    // Null when the game's own levels cannot be listed: the library is then not made, so that it starts with them
+    // once they can be, rather than empty for good.
+    private List<ShippedLevel>? ReadShipped()
+    {
+        try
+        {
+            return [.. readShipped()];
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            Problem($"The levels that come with the game cannot be listed. {e.Message} The library is made once they can be; until then no level can be saved.");
+            unmade = "Not saved: the library is made once the levels that come with the game can be listed.";
+            return null;
         }
     }
 

@@ -7,6 +7,8 @@ public sealed record ShippedLevel(string Name, string Text)
     /// Every level below the content's level folder, in path order. A shipped file is named by its level, so that its
     /// file and its name agree; a file whose level cannot be read is logged and left out.
     /// </summary>
+    /// <exception cref="IOException">The folder cannot be listed.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or one below it may not be listed.</exception>
     public static List<ShippedLevel> FromFolder(string levelsFolder)
     {
         if (!Directory.Exists(levelsFolder))
