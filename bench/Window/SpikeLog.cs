@@ -8,19 +8,25 @@ namespace Quillbrook.Bench.Window;
 
 /// <summary>
 /// What happened in each timed frame, so that the longest can be told apart: collections by generation and their
-/// pause, methods compiled on this thread, allocation, textures handed to the renderer, and the scenes and popups that
-/// came or went.
+/// pause, the times the runtime stopped every thread, methods compiled on this thread and on others, waits for a held
+/// lock on any thread, allocation, textures handed to the renderer, how long this thread was on a processor and why it
+/// left it, and the scenes and popups that came or went.
 /// </summary>
-internal sealed class SpikeLog(SdlRenderDevice device)
+internal sealed class SpikeLog(SdlRenderDevice device) : IDisposable
 {
     /// <summary>A frame this many times the median is reported.</summary>
     public const double Limit = 2.5;
 
-    private readonly List<(double Milliseconds, double Work, long Allocated, string What)> frames = [];
+    private readonly List<(double Milliseconds, double Work, long Allocated, string What, DateTime Start, DateTime End)> frames = [];
+    private readonly RuntimePauses runtimePauses = new();
+    private DateTime started;
     private (int Gen0, int Gen1, int Gen2) collections;
     private TimeSpan paused;
     private long compiled;
+    private long compiledEverywhere;
     private TimeSpan compiling;
+    private long lockWaits;
+    private ThreadUsage usage;
     private long allocated;
     private (int Count, long Bytes) uploaded;
     private string scenes = "";
@@ -28,10 +34,14 @@ internal sealed class SpikeLog(SdlRenderDevice device)
 
     public void BeginFrame()
     {
+        started = DateTime.UtcNow;
         collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         paused = GC.GetTotalPauseDuration();
         compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        compiledEverywhere = JitInfo.GetCompiledMethodCount(currentThread: false);
         compiling = JitInfo.GetCompilationTime(currentThread: true);
+        lockWaits = Monitor.LockContentionCount;
+        usage = ThreadUsage.Now();
         allocated = GC.GetAllocatedBytesForCurrentThread();
         uploaded = device.Uploaded;
     }
@@ -40,6 +50,9 @@ internal sealed class SpikeLog(SdlRenderDevice device)
     /// <param name="work">Milliseconds of the game's own work in it.</param>
     public void EndFrame(double whole, double work)
     {
+        // Before the account below is written, which is no part of the frame.
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var thread = ThreadUsage.Now() - usage;
         var what = new StringBuilder();
         what.Append(CultureInfo.InvariantCulture, $"work {work:0.0} ms");
         var (gen0, gen1, gen2) = (GC.CollectionCount(0) - collections.Gen0, GC.CollectionCount(1) - collections.Gen1, GC.CollectionCount(2) - collections.Gen2);
@@ -56,7 +69,23 @@ internal sealed class SpikeLog(SdlRenderDevice device)
             what.Append(CultureInfo.InvariantCulture, $"; compiled {methods} methods in {time:0.0} ms");
         }
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var ownMethods = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        if (JitInfo.GetCompiledMethodCount(currentThread: false) - compiledEverywhere - ownMethods is > 0 and var elsewhere)
+        {
+            what.Append(CultureInfo.InvariantCulture, $"; compiled {elsewhere} methods on other threads");
+        }
+
+        if (Monitor.LockContentionCount - lockWaits is > 0 and var waits)
+        {
+            what.Append(CultureInfo.InvariantCulture, $"; a thread waited {waits} times for a held lock");
+        }
+
+        what.Append(CultureInfo.InvariantCulture, $"; on a processor {thread.Processor.TotalMilliseconds:0.0} ms, left it {thread.Waits} times to wait and {thread.Preemptions} times to others");
+        if (thread.PagesRead > 0)
+        {
+            what.Append(CultureInfo.InvariantCulture, $", read {thread.PagesRead} pages from disk");
+        }
+
         what.Append(CultureInfo.InvariantCulture, $"; allocated {bytes >> 10} KiB");
         if (device.Uploaded.Count - uploaded.Count is > 0 and var textures)
         {
@@ -66,7 +95,7 @@ internal sealed class SpikeLog(SdlRenderDevice device)
         Changed(what, "scenes", ref scenes, string.Join(", ", Stage.Scenes.Select(scene => scene.Name)));
         var ui = Stage.FindOfType<UIController>();
         Changed(what, "popups", ref popups, ui is null ? "" : string.Join(", ", ui.ActivePopups.Select(popup => popup.name)));
-        frames.Add((whole, work, bytes, what.ToString()));
+        frames.Add((whole, work, bytes, what.ToString(), started, DateTime.UtcNow));
     }
 
     /// <summary>The longest frames over the limit, each with what happened in it, longest first.</summary>
@@ -77,14 +106,19 @@ internal sealed class SpikeLog(SdlRenderDevice device)
             .Take(most)
             .Select(entry => string.Create(
                 CultureInfo.InvariantCulture,
-                $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms, {entry.frame.Milliseconds / median:0.0}x; {entry.frame.What}"));
+                $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms, {entry.frame.Milliseconds / median:0.0}x; {Described(entry.frame)}"));
 
     /// <summary>The frames whose own work or allocation went over the limits, each with what happened in it, in order.</summary>
     public IEnumerable<string> Heavy(double workLimit, long allocatedLimit, int most) =>
         frames.Select((frame, index) => (frame, index))
             .Where(entry => entry.frame.Work > workLimit || entry.frame.Allocated > allocatedLimit)
             .Take(most)
-            .Select(entry => string.Create(CultureInfo.InvariantCulture, $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms; {entry.frame.What}"));
+            .Select(entry => string.Create(CultureInfo.InvariantCulture, $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms; {Described(entry.frame)}"));
+
+    public void Dispose() => runtimePauses.Dispose();
+
+    private string Described((double, double, long, string What, DateTime Start, DateTime End) frame) =>
+        string.Join("; ", runtimePauses.Between(frame.Start, frame.End).Prepend(frame.What));
 
     private static void Changed(StringBuilder what, string name, ref string last, string now)
     {
