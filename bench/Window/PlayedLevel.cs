@@ -37,7 +37,7 @@ internal sealed class PlayedLevel : IBenchmark
         var (work, whole, cascadeWhole, cascadeBare) = (new Samples(), new Samples(), new Samples(), new Samples());
         var allocated = new Samples();
         var (isTiming, isWarming) = (false, false);
-        using var spikes = new SpikeLog(window.Device);
+        var spikes = new SpikeLog(window.Device);
         game.Frame = () =>
         {
             spikes.BeginFrame();

@@ -8,18 +8,16 @@ namespace Quillbrook.Bench.Window;
 
 /// <summary>
 /// What happened in each timed frame, so that the longest can be told apart: collections by generation and their
-/// pause, the times the runtime stopped every thread, methods compiled on this thread and on others, waits for a held
-/// lock on any thread, allocation, textures handed to the renderer, how long this thread was on a processor and why it
-/// left it, and the scenes and popups that came or went.
+/// pause, methods compiled on this thread and on others and whether the code warm-up still ran, waits for a held lock
+/// on any thread, allocation, textures handed to the renderer, how long this thread was on a processor and why it left
+/// it, and the scenes and popups that came or went.
 /// </summary>
-internal sealed class SpikeLog(SdlRenderDevice device) : IDisposable
+internal sealed class SpikeLog(SdlRenderDevice device)
 {
     /// <summary>A frame this many times the median is reported.</summary>
     public const double Limit = 2.5;
 
-    private readonly List<(double Milliseconds, double Work, long Allocated, string What, DateTime Start, DateTime End)> frames = [];
-    private readonly RuntimePauses runtimePauses = new();
-    private DateTime started;
+    private readonly List<(double Milliseconds, double Work, long Allocated, string What)> frames = [];
     private (int Gen0, int Gen1, int Gen2) collections;
     private TimeSpan paused;
     private long compiled;
@@ -34,7 +32,6 @@ internal sealed class SpikeLog(SdlRenderDevice device) : IDisposable
 
     public void BeginFrame()
     {
-        started = DateTime.UtcNow;
         collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         paused = GC.GetTotalPauseDuration();
         compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
@@ -53,6 +50,7 @@ internal sealed class SpikeLog(SdlRenderDevice device) : IDisposable
         // Before the account below is written, which is no part of the frame.
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var thread = ThreadUsage.Now() - usage;
+        var warming = CodeWarmup.IsRunning;
         var what = new StringBuilder();
         what.Append(CultureInfo.InvariantCulture, $"work {work:0.0} ms");
         var (gen0, gen1, gen2) = (GC.CollectionCount(0) - collections.Gen0, GC.CollectionCount(1) - collections.Gen1, GC.CollectionCount(2) - collections.Gen2);
@@ -75,6 +73,11 @@ internal sealed class SpikeLog(SdlRenderDevice device) : IDisposable
             what.Append(CultureInfo.InvariantCulture, $"; compiled {elsewhere} methods on other threads");
         }
 
+        if (warming)
+        {
+            what.Append("; the code warm-up still compiling");
+        }
+
         if (Monitor.LockContentionCount - lockWaits is > 0 and var waits)
         {
             what.Append(CultureInfo.InvariantCulture, $"; a thread waited {waits} times for a held lock");
@@ -95,7 +98,7 @@ internal sealed class SpikeLog(SdlRenderDevice device) : IDisposable
         Changed(what, "scenes", ref scenes, string.Join(", ", Stage.Scenes.Select(scene => scene.Name)));
         var ui = Stage.FindOfType<UIController>();
         Changed(what, "popups", ref popups, ui is null ? "" : string.Join(", ", ui.ActivePopups.Select(popup => popup.name)));
-        frames.Add((whole, work, bytes, what.ToString(), started, DateTime.UtcNow));
+        frames.Add((whole, work, bytes, what.ToString()));
     }
 
     /// <summary>The longest frames over the limit, each with what happened in it, longest first.</summary>
@@ -106,19 +109,14 @@ internal sealed class SpikeLog(SdlRenderDevice device) : IDisposable
             .Take(most)
             .Select(entry => string.Create(
                 CultureInfo.InvariantCulture,
-                $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms, {entry.frame.Milliseconds / median:0.0}x; {Described(entry.frame)}"));
+                $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms, {entry.frame.Milliseconds / median:0.0}x; {entry.frame.What}"));
 
     /// <summary>The frames whose own work or allocation went over the limits, each with what happened in it, in order.</summary>
     public IEnumerable<string> Heavy(double workLimit, long allocatedLimit, int most) =>
         frames.Select((frame, index) => (frame, index))
             .Where(entry => entry.frame.Work > workLimit || entry.frame.Allocated > allocatedLimit)
             .Take(most)
-            .Select(entry => string.Create(CultureInfo.InvariantCulture, $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms; {Described(entry.frame)}"));
-
-    public void Dispose() => runtimePauses.Dispose();
-
-    private string Described((double, double, long, string What, DateTime Start, DateTime End) frame) =>
-        string.Join("; ", runtimePauses.Between(frame.Start, frame.End).Prepend(frame.What));
+            .Select(entry => string.Create(CultureInfo.InvariantCulture, $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms; {entry.frame.What}"));
 
     private static void Changed(StringBuilder what, string name, ref string last, string now)
     {
