@@ -84,9 +84,9 @@ internal sealed class SpikeLog(SdlRenderDevice device)
         }
 
         what.Append(CultureInfo.InvariantCulture, $"; on a processor {thread.Processor.TotalMilliseconds:0.0} ms, left it {thread.Waits} times to wait and {thread.Preemptions} times to others");
-        if (thread.PagesRead > 0)
+        if (thread.PagesRead + thread.BlocksRead > 0)
         {
-            what.Append(CultureInfo.InvariantCulture, $", read {thread.PagesRead} pages from disk");
+            what.Append(CultureInfo.InvariantCulture, $", read {thread.PagesRead} pages and {thread.BlocksRead} blocks from disk");
         }
 
         what.Append(CultureInfo.InvariantCulture, $"; allocated {bytes >> 10} KiB");

@@ -4,11 +4,11 @@ namespace Quillbrook.Bench.Window;
 
 /// <summary>
 /// What the kernel counts for the calling thread: its time on a processor, the times it gave the processor up to
-/// wait (for a lock, a file, the display) and those it was made to give it up to another thread or process, and the
-/// pages that it had to read from disk. A frame whose time on a processor falls well short of its length waited; the
+/// wait (for a lock, a file, the display) and those it was made to give it up to another thread or process, and what
+/// it had to read from disk: pages of mapped files, and blocks that a file read did not find in memory. A frame whose time on a processor falls well short of its length waited; the
 /// kind of switch tells the game's waits from a busy machine. Linux only; elsewhere it reads nothing.
 /// </summary>
-internal readonly partial record struct ThreadUsage(TimeSpan Processor, long Waits, long Preemptions, long PagesRead)
+internal readonly partial record struct ThreadUsage(TimeSpan Processor, long Waits, long Preemptions, long PagesRead, long BlocksRead)
 {
     private const int OwnThread = 1;
 
@@ -20,14 +20,15 @@ internal readonly partial record struct ThreadUsage(TimeSpan Processor, long Wai
         }
 
         var processor = TimeSpan.FromMicroseconds(((usage.UserSeconds + usage.SystemSeconds) * 1_000_000) + usage.UserMicroseconds + usage.SystemMicroseconds);
-        return new ThreadUsage(processor, usage.VoluntarySwitches, usage.InvoluntarySwitches, usage.MajorFaults);
+        return new ThreadUsage(processor, usage.VoluntarySwitches, usage.InvoluntarySwitches, usage.MajorFaults, usage.BlocksIn);
     }
 
     public static ThreadUsage operator -(ThreadUsage later, ThreadUsage earlier) => new(
         later.Processor - earlier.Processor,
         later.Waits - earlier.Waits,
         later.Preemptions - earlier.Preemptions,
-        later.PagesRead - earlier.PagesRead);
+        later.PagesRead - earlier.PagesRead,
+        later.BlocksRead - earlier.BlocksRead);
 
     [LibraryImport("libc", EntryPoint = "getrusage")]
     private static partial int GetResourceUsage(int who, out ResourceUsage usage);
