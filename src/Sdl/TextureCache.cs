@@ -87,10 +87,10 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, long fileBudge
         }
     }
 
-    private static SDL_Surface* CopyPixels(Texture texture)
+    private static SDL_Surface* CopyPixels(Texture texture, ReadOnlySpan<byte> pixels)
     {
         var surface = BlankSurface(texture);
-        texture.Pixels.CopyTo(new Span<byte>((void*)surface->pixels, surface->pitch * surface->h));
+        pixels.CopyTo(new Span<byte>((void*)surface->pixels, surface->pitch * surface->h));
         return surface;
     }
 
@@ -168,12 +168,15 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, long fileBudge
     private SDL_Texture* Upload(Texture texture, bool premultiplied)
     {
         var handle = Blank(texture);
-        if (texture.Path is { } path && TryUploadFile(handle, texture, path, premultiplied))
+        var readAhead = texture.TakeReadAhead();
+        if (readAhead is null && texture.Path is { } path && TryUploadFile(handle, texture, path, premultiplied))
         {
             return handle;
         }
 
-        var surface = texture.Path is null ? CopyPixels(texture) : BlankSurface(texture);
+        var surface = readAhead is not null ? CopyPixels(texture, readAhead)
+            : texture.Path is null ? CopyPixels(texture, texture.Pixels)
+            : BlankSurface(texture);
         Fill(handle, surface, 0, premultiplied);
         SDL_DestroySurface(surface);
         return handle;
