@@ -71,6 +71,7 @@ public sealed partial class M3EngineLine
         }
 
         DefaultMatchLoop();
+        ReadyFinalBlowViews(aftermath: true);
     }
 
     /// <summary>Whether the won level needs another round of the final blow.</summary>

@@ -2,11 +2,12 @@ using System.Collections;
 
 namespace Quillbrook.Board.Engine;
 
-// The views that the final blow's first round places, cloned in the frames between the move that meets the goals and
-// the round itself, which otherwise copies a firefly, a spawn effect and a bonus view for every move left in one frame.
+// The views that the final blow calls for at once, cloned a few a frame while what comes before it plays out: those
+// that its first round places, while the move that meets the goals plays, and those that firing all its bonuses
+// together sets off, while the round before plays. Otherwise one frame copies dozens of them.
 public sealed partial class M3EngineLine
 {
-    /// <summary>Clones made in each frame while the winning move plays out: a few, so that none of those frames grows heavy.</summary>
+    /// <summary>Clones made in each frame while they are readied: a few, so that none of those frames grows heavy.</summary>
     public const int FinalBlowClonesPerFrame = 3;
 
     private Routine? finalBlowViewsFill;
@@ -24,41 +25,66 @@ public sealed partial class M3EngineLine
             return wanted;
         }
 
-        void Want(Node? prototype, int count)
-        {
-            if (prototype is not null)
-            {
-                wanted[prototype] = Math.Max(count, wanted.GetValueOrDefault(prototype));
-            }
-        }
-
         var names = visualizer.EffectsNames;
         if (FinalBlowUsesFireflies)
         {
-            Want(visualizer.Match3Pool.Prototype(names.Firefly), bonuses);
+            Want(wanted, visualizer.Match3Pool.Prototype(names.Firefly), bonuses);
         }
 
-        Want(visualizer.Effects.Get(names.BonusCreate).EffectView?.Node ?? visualizer.Match3Pool.Prototype(names.BonusCreate), bonuses);
+        Want(wanted, EffectPrototype(names.BonusCreate), bonuses);
         foreach (var power in FinalBlowPowers)
         {
             var bonus = new M3Element { kind = matchStrategy.GenerateBonus(power) };
-            Want(visualizer.ElementsConfig.CreateViewProto(bonus)?.Node, (bonuses + 1) / 2);
+            Want(wanted, visualizer.ElementsConfig.CreateViewProto(bonus)?.Node, (bonuses + 1) / 2);
         }
 
         return wanted;
     }
 
-    /// <summary>Starts cloning what the final blow will place, a few clones a frame, once the level is won.</summary>
-    private void ReadyFinalBlowViews()
+    /// <summary>
+    /// How many of each prototype firing every bonus of the board at once may take: together they can clear the whole
+    /// board, so that each piece glows as it goes and a new one falls in for it, and where a lightning is among them,
+    /// each piece may be struck. None when the board holds no bonus.
+    /// </summary>
+    public Dictionary<Node, int> FinalBlowAftermath()
     {
-        StopRoutine(finalBlowViewsFill);
-        finalBlowViewsFill = TestingMode || Node.Scene is null ? null : StartRoutine(FillFinalBlowViews(Node.Scene));
+        var wanted = new Dictionary<Node, int>();
+        var bonuses = EnumerateElements().Where(CanFire).ToList();
+        if (bonuses.Count == 0)
+        {
+            return wanted;
+        }
+
+        var names = visualizer.EffectsNames;
+        var pieces = EnumerateElements().Count();
+        Want(wanted, EffectPrototype(names.CellGlow), pieces);
+        Want(wanted, visualizer.ElementsConfig.ElementView?.Node ?? visualizer.Match3Pool.Prototype(nameof(M3ElementView)), pieces);
+        if (bonuses.Exists(bonus => bonus.kind == M3ElementKind.Lightning))
+        {
+            Want(wanted, EffectPrototype(names.LightningStrike), pieces);
+        }
+
+        return wanted;
     }
 
-    private IEnumerator FillFinalBlowViews(Scene scene)
+    /// <summary>
+    /// Starts cloning, a few a frame, what the final blow's first round places, or with <paramref name="aftermath"/>
+    /// what firing the bonuses now on the board sets off, in place of any still being cloned. A bot's test plays no
+    /// final blow, so it clones nothing.
+    /// </summary>
+    private void ReadyFinalBlowViews(bool aftermath)
+    {
+        StopRoutine(finalBlowViewsFill);
+        finalBlowViewsFill = TestingMode || Node.Scene is null ? null : StartRoutine(FillFinalBlowViews(aftermath, Node.Scene));
+    }
+
+    /// <summary>The library's effect of that name, else the pool's, as the visualiser takes it.</summary>
+    private Node? EffectPrototype(string name) => visualizer.Effects.Get(name).EffectView?.Node ?? visualizer.Match3Pool.Prototype(name);
+
+    private IEnumerator FillFinalBlowViews(bool aftermath, Scene scene)
     {
         var clones = 0;
-        foreach (var (prototype, count) in FinalBlowViews(FinalBlowBonusesExpected))
+        foreach (var (prototype, count) in aftermath ? FinalBlowAftermath() : FinalBlowViews(FinalBlowBonusesExpected))
         {
             // One at a time: the pool tops up to a number waiting, so each call adds at most one. A call that finds
             // enough waiting adds none but still counts, which only makes the fill a frame or two slower.
@@ -79,5 +105,14 @@ public sealed partial class M3EngineLine
     {
         StopRoutine(finalBlowViewsFill);
         finalBlowViewsFill = null;
+    }
+
+    /// <summary>Keeps the most of each prototype that any one use asks for; a missing prototype asks for nothing.</summary>
+    private static void Want(Dictionary<Node, int> wanted, Node? prototype, int count)
+    {
+        if (prototype is not null)
+        {
+            wanted[prototype] = Math.Max(count, wanted.GetValueOrDefault(prototype));
+        }
     }
 }

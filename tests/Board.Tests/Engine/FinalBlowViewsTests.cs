@@ -9,7 +9,7 @@ public sealed class FinalBlowViewsTests
     private const string FiveByFive = "R R G R G|G B Y B Y|Y P B P B|B Y P Y P|G P Y G R";
 
     [Fact]
-    public void The_frame_that_starts_the_final_blow_copies_none_of_the_views_that_it_places()
+    public void The_frame_that_places_the_final_blow_copies_none_of_the_views_that_it_places()
     {
         // A board played before, so that what any first use of a kind of view costs is paid.
         using (var warm = FireflyBoard())
@@ -38,6 +38,22 @@ public sealed class FinalBlowViewsTests
         Assert.NotEmpty(counts[..^2]);
         Assert.All(counts[..^2], count => Assert.Equal(6, count));
         Assert.Empty(board.Engine.FinalBlowViews(0));
+    }
+
+    [Theory]
+    [InlineData("R G B|G B R|B R G", 0)]
+    [InlineData("R G B|G bomb2 R|B R G", 2)]
+    [InlineData("R G B|G lightning R|B R G", 3)]
+    public void Bonuses_fired_together_call_for_a_glow_and_a_new_piece_for_every_piece_and_a_lightning_for_a_strike_at_each(
+        string rows, int prototypes)
+    {
+        using var board = FireflyBoard();
+        board.Open(new TestTier(rows) { Goals = "R:30", Refill = false });
+
+        var views = board.Engine.FinalBlowAftermath();
+
+        Assert.Equal(prototypes, views.Count);
+        Assert.All(views.Values, count => Assert.Equal(9, count));
     }
 
     private static BoardFixture FireflyBoard()
