@@ -44,7 +44,8 @@ public sealed partial class M3EngineLine
     /// <summary>
     /// How many of each prototype firing every bonus of the board at once may take: together they can clear the whole
     /// board, so that each piece glows as it goes and a new one falls in for it, and where a lightning is among them,
-    /// each piece may be struck. None when the board holds no bonus.
+    /// each piece may be struck. Besides, each lightning shows its body and its end, each bomb its explosion and each
+    /// spring its two rays. None when the board holds no bonus.
     /// </summary>
     public Dictionary<Node, int> FinalBlowAftermath()
     {
@@ -59,10 +60,16 @@ public sealed partial class M3EngineLine
         var pieces = EnumerateElements().Count();
         Want(wanted, EffectPrototype(names.CellGlow), pieces);
         Want(wanted, visualizer.ElementsConfig.ElementView?.Node ?? visualizer.Match3Pool.Prototype(nameof(M3ElementView)), pieces);
-        if (bonuses.Exists(bonus => bonus.kind == M3ElementKind.Lightning))
+        var lightnings = bonuses.Count(bonus => bonus.kind == M3ElementKind.Lightning);
+        if (lightnings > 0)
         {
             Want(wanted, EffectPrototype(names.LightningStrike), pieces);
         }
+
+        Want(wanted, EffectPrototype(names.LightningMain), lightnings);
+        Want(wanted, EffectPrototype(names.LightningEnd), lightnings);
+        Want(wanted, EffectPrototype(names.BombExplosion), bonuses.Count(bonus => M3DataHelper.KindIsEvoBomb(bonus.kind)));
+        Want(wanted, EffectPrototype(names.Ray), 2 * bonuses.Count(bonus => bonus.kind == M3ElementKind.Spring));
 
         return wanted;
     }
@@ -110,7 +117,7 @@ public sealed partial class M3EngineLine
     /// <summary>Keeps the most of each prototype that any one use asks for; a missing prototype asks for nothing.</summary>
     private static void Want(Dictionary<Node, int> wanted, Node? prototype, int count)
     {
-        if (prototype is not null)
+        if (prototype is not null && count > 0)
         {
             wanted[prototype] = Math.Max(count, wanted.GetValueOrDefault(prototype));
         }

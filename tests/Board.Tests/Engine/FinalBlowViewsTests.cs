@@ -40,20 +40,19 @@ public sealed class FinalBlowViewsTests
         Assert.Empty(board.Engine.FinalBlowViews(0));
     }
 
+    // Nine pieces: each may glow and be replaced, and with a lightning be struck; then each bonus's own effects.
     [Theory]
-    [InlineData("R G B|G B R|B R G", 0)]
-    [InlineData("R G B|G bomb2 R|B R G", 2)]
-    [InlineData("R G B|G lightning R|B R G", 3)]
-    public void Bonuses_fired_together_call_for_a_glow_and_a_new_piece_for_every_piece_and_a_lightning_for_a_strike_at_each(
-        string rows, int prototypes)
+    [InlineData("R G B|G B R|B R G", new int[0])]
+    [InlineData("R G B|G bomb2 R|B R G", new[] { 1, 9, 9 })]
+    [InlineData("R G B|G hspring R|B R G", new[] { 2, 9, 9 })]
+    [InlineData("R G B|G lightning R|B R G", new[] { 1, 1, 9, 9, 9 })]
+    public void Bonuses_fired_together_call_for_a_glow_and_a_new_piece_for_every_piece_and_their_own_effects(
+        string rows, int[] counts)
     {
         using var board = FireflyBoard();
         board.Open(new TestTier(rows) { Goals = "R:30", Refill = false });
 
-        var views = board.Engine.FinalBlowAftermath();
-
-        Assert.Equal(prototypes, views.Count);
-        Assert.All(views.Values, count => Assert.Equal(9, count));
+        Assert.Equal(counts, board.Engine.FinalBlowAftermath().Values.Order());
     }
 
     private static BoardFixture FireflyBoard()
