@@ -37,6 +37,15 @@ public sealed partial class M3EngineLine
     private bool FinalBlowSpendsMoves =>
         levelLimit == M3LimitKind.Turn && BoardConfig.FinalBlowStrategy == FinalBlowStrategyType.UseLevelLimits;
 
+    /// <summary>Whether the final blow's bonuses arrive as fireflies rather than appearing in place.</summary>
+    private bool FinalBlowUsesFireflies => !TestingMode && BoardConfig.FirefliesStrategy.HasFlag(FirefliesStrategyType.FinalBlow);
+
+    /// <summary>The powers that the final blow's bonuses are drawn from.</summary>
+    private int[] FinalBlowPowers => FinalBlowUsesFireflies ? FireflyFinalBlowPowers : SimpleFinalBlowPowers;
+
+    /// <summary>How many bonuses the first round of the final blow would place if it started now.</summary>
+    private int FinalBlowBonusesExpected => FinalBlowSpendsMoves ? turnLimit - FinalBlowTargetsData.Count : GrantedWinActions();
+
     /// <summary>Plays one round of the final blow.</summary>
     public void WinActions()
     {
@@ -45,7 +54,7 @@ public sealed partial class M3EngineLine
         CancelPendingMove();
         ResetAllEntitiesDelay(CalculationsDelay);
         matchStrategy.OnBeforeFinalBlow();
-        if (!TestingMode && BoardConfig.FirefliesStrategy.HasFlag(FirefliesStrategyType.FinalBlow))
+        if (FinalBlowUsesFireflies)
         {
             CreateFirefliesFinalBlow();
         }
@@ -62,6 +71,7 @@ public sealed partial class M3EngineLine
         }
 
         DefaultMatchLoop();
+        ReadyFinalBlowViews(aftermath: true);
     }
 
     /// <summary>Whether the won level needs another round of the final blow.</summary>
@@ -99,14 +109,7 @@ public sealed partial class M3EngineLine
         }
 
         _infinityWinActionsAdded = true;
-        if (BoardConfig.FinalBlowStrategy == FinalBlowStrategyType.UseConstant)
-        {
-            return BoardConfig.FinalBlowBonusCount;
-        }
-
-        return levelLimit == M3LimitKind.Time
-            ? timeIntLimit
-            : Math.Min(InfinityLimitWinActionsCount, GatherFirefliesTargets.Count);
+        return GrantedWinActions();
     }
 
     /// <summary>Queues a hit on every bonus of the board, in an order that replays do not repeat.</summary>
@@ -183,6 +186,19 @@ public sealed partial class M3EngineLine
         }
     }
 
+    /// <summary>The bonuses that a final blow that spends no moves grants in its one round.</summary>
+    private int GrantedWinActions()
+    {
+        if (BoardConfig.FinalBlowStrategy == FinalBlowStrategyType.UseConstant)
+        {
+            return BoardConfig.FinalBlowBonusCount;
+        }
+
+        return levelLimit == M3LimitKind.Time
+            ? timeIntLimit
+            : Math.Min(InfinityLimitWinActionsCount, GatherFirefliesTargets.Count);
+    }
+
     private static int[] DrawFinalBlowPowers(int count, int[] pool) => count switch
     {
         <= 0 => [],
@@ -246,5 +262,6 @@ public sealed partial class M3EngineLine
         winActionsCalled = wasUiNotifiedAboutWinActionsStarted = _infinityWinActionsAdded = false;
         BlownBonusesAfterWin = 0;
         FinalBlowTargetsData.Clear();
+        StopFinalBlowViews();
     }
 }

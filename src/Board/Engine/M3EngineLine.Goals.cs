@@ -176,6 +176,7 @@ public sealed partial class M3EngineLine
         {
             OnLevelWinFromRecordTiming();
             ui.OnAllTaskFinished();
+            ReadyFinalBlowViews(aftermath: false);
         }
     }
 

@@ -11,10 +11,16 @@ internal sealed class DrawQueue
     private const int World = 0;
     private const int Overlay = 1;
 
+    /// <summary>
+    /// Renderers that a frame may show before the arrays grow: a full board's pieces, debris, effects and flights
+    /// come to about a quarter of it. Growing them mid-level costs the frame that shows the most a large copy.
+    /// </summary>
+    private const int Room = 2048;
+
     // The walk meets the caches cold, so every group shares these few arrays rather than owning lists of its own.
-    private readonly List<Entry> entries = [];
-    private readonly List<Place> places = [];
-    private Place[] ordered = new Place[64];
+    private readonly List<Entry> entries = new(Room);
+    private readonly List<Place> places = new(Room);
+    private Place[] ordered = new Place[Room];
 
     // Where each group's places begin in the ordered array; the first two groups are the world and the overlays,
     // and each sorting group gets one more.

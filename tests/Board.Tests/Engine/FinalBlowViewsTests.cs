@@ -1,0 +1,86 @@
+using Quillbrook.Board.Engine;
+using Quillbrook.Support.Board;
+
+namespace Quillbrook.Board.Tests.Engine;
+
+public sealed class FinalBlowViewsTests
+{
+    // The swap of the first row's middle pieces meets the goal, with eleven moves left to become bonuses.
+    private const string FiveByFive = "R R G R G|G B Y B Y|Y P B P B|B Y P Y P|G P Y G R";
+
+    [Fact]
+    public void The_frame_that_places_the_final_blow_copies_none_of_the_views_that_it_places()
+    {
+        // A board played before, so that what any first use of a kind of view costs is paid.
+        using (var warm = FireflyBoard())
+        {
+            AllocatedWhenTheFinalBlowStarts(warm);
+        }
+
+        using var board = FireflyBoard();
+        var first = AllocatedWhenTheFinalBlowStarts(board);
+
+        // The second time every view comes back from the pool. The first time the views that waited still run their
+        // hooks as they are first spawned, but copying eleven fireflies, effects and bonuses would cost as much again.
+        var again = AllocatedWhenTheFinalBlowStarts(board);
+        Assert.InRange(first, 0, 2 * again);
+    }
+
+    [Fact]
+    public void Each_bonus_of_the_final_blow_calls_for_a_firefly_and_a_spawn_effect_and_each_kind_for_half_of_them()
+    {
+        using var board = FireflyBoard();
+        board.Open(new TestTier(FiveByFive) { Goals = "R:3", Moves = 12 });
+
+        var counts = board.Engine.FinalBlowViews(11).Values.Order().ToList();
+
+        Assert.Equal([11, 11], counts[^2..]);
+        Assert.NotEmpty(counts[..^2]);
+        Assert.All(counts[..^2], count => Assert.Equal(6, count));
+        Assert.Empty(board.Engine.FinalBlowViews(0));
+    }
+
+    // Nine pieces: each may glow and be replaced, and with a lightning be struck; then each bonus's own effects.
+    [Theory]
+    [InlineData("R G B|G B R|B R G", new int[0])]
+    [InlineData("R G B|G bomb2 R|B R G", new[] { 1, 9, 9 })]
+    [InlineData("R G B|G hspring R|B R G", new[] { 2, 9, 9 })]
+    [InlineData("R G B|G lightning R|B R G", new[] { 1, 1, 9, 9, 9 })]
+    public void Bonuses_fired_together_call_for_a_glow_and_a_new_piece_for_every_piece_and_their_own_effects(
+        string rows, int[] counts)
+    {
+        using var board = FireflyBoard();
+        board.Open(new TestTier(rows) { Goals = "R:30", Refill = false });
+
+        Assert.Equal(counts, board.Engine.FinalBlowAftermath().Values.Order());
+    }
+
+    private static BoardFixture FireflyBoard()
+    {
+        var board = new BoardFixture();
+        board.Config.FirefliesStrategy = FirefliesStrategyType.FinalBlow;
+        return board;
+    }
+
+    /// <summary>Wins the board with its first move, as the game opens it, and measures the frame that places the bonuses.</summary>
+    private static long AllocatedWhenTheFinalBlowStarts(BoardFixture board)
+    {
+        board.Open(new TestTier(FiveByFive) { Goals = "R:3", Moves = 12 });
+        board.Host.Run(board.Engine.Visualizer.FillPool());
+        board.Drag((0, 2), (0, 3));
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            board.Host.Step();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (board.Engine.EnumerateElements().Count(element => board.Engine.ElemKindIsExplosiveBonus(element.kind)) > 1)
+            {
+                board.Settle();
+                Assert.True(board.IsWon);
+                return allocated;
+            }
+        }
+
+        throw new InvalidOperationException("The final blow never placed its bonuses.");
+    }
+}
