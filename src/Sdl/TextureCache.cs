@@ -194,6 +194,18 @@ internal sealed unsafe class TextureCache(
             return handle;
         }
 
+        if (texture.Path is null && !premultiplied)
+        {
+            // Straight from the picture's own pixels, with no second copy of them made and freed in the native heap.
+            var pitch = texture.Width * Texture.BytesPerPixel;
+            fixed (byte* pixels = texture.Pixels)
+            {
+                SdlException.Check(SDL_UpdateTexture(handle, null, (nint)pixels, pitch), "fill a texture");
+            }
+
+            return handle;
+        }
+
         var surface = texture.Path is null ? CopyPixels(texture) : BlankSurface(texture);
         Fill(handle, surface, 0, premultiplied);
         SDL_DestroySurface(surface);
