@@ -62,10 +62,11 @@ internal sealed class PlayedLevel : IBenchmark
                 return;
             }
 
+            // First, so that its count of the frame's allocation leaves out the samples' lists growing.
+            spikes.EndFrame(Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds, Stopwatch.GetElapsedTime(start, built).TotalMilliseconds);
             work.Add(Stopwatch.GetElapsedTime(start, built).TotalMilliseconds);
             allocated.Add(allocatedInFrame);
             whole.Add(Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds);
-            spikes.EndFrame(Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds, Stopwatch.GetElapsedTime(start, built).TotalMilliseconds);
             if (ShellDriver.Engine is { GameState: M3EngineLine.M3GameState.TurnAnimation })
             {
                 // The same triangles once more, straight to SDL, so that both meet the same load.

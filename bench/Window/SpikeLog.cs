@@ -8,8 +8,9 @@ namespace Quillbrook.Bench.Window;
 
 /// <summary>
 /// What happened in each timed frame, so that the longest can be told apart: collections by generation and their
-/// pause, methods compiled on this thread, allocation, textures handed to the renderer, and the scenes and popups that
-/// came or went.
+/// pause, methods compiled on this thread and on others and whether the code warm-up still ran, waits for a held lock
+/// on any thread, allocation, textures handed to the renderer, how long this thread was on a processor and why it left
+/// it, and the scenes and popups that came or went.
 /// </summary>
 internal sealed class SpikeLog(SdlRenderDevice device)
 {
@@ -20,7 +21,10 @@ internal sealed class SpikeLog(SdlRenderDevice device)
     private (int Gen0, int Gen1, int Gen2) collections;
     private TimeSpan paused;
     private long compiled;
+    private long compiledEverywhere;
     private TimeSpan compiling;
+    private long lockWaits;
+    private ThreadUsage usage;
     private long allocated;
     private (int Count, long Bytes) uploaded;
     private string scenes = "";
@@ -31,7 +35,10 @@ internal sealed class SpikeLog(SdlRenderDevice device)
         collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         paused = GC.GetTotalPauseDuration();
         compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        compiledEverywhere = JitInfo.GetCompiledMethodCount(currentThread: false);
         compiling = JitInfo.GetCompilationTime(currentThread: true);
+        lockWaits = Monitor.LockContentionCount;
+        usage = ThreadUsage.Now();
         allocated = GC.GetAllocatedBytesForCurrentThread();
         uploaded = device.Uploaded;
     }
@@ -40,6 +47,10 @@ internal sealed class SpikeLog(SdlRenderDevice device)
     /// <param name="work">Milliseconds of the game's own work in it.</param>
     public void EndFrame(double whole, double work)
     {
+        // Before the account below is written, which is no part of the frame.
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var thread = ThreadUsage.Now() - usage;
+        var warming = CodeWarmup.IsRunning;
         var what = new StringBuilder();
         what.Append(CultureInfo.InvariantCulture, $"work {work:0.0} ms");
         var (gen0, gen1, gen2) = (GC.CollectionCount(0) - collections.Gen0, GC.CollectionCount(1) - collections.Gen1, GC.CollectionCount(2) - collections.Gen2);
@@ -56,7 +67,28 @@ internal sealed class SpikeLog(SdlRenderDevice device)
             what.Append(CultureInfo.InvariantCulture, $"; compiled {methods} methods in {time:0.0} ms");
         }
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var ownMethods = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        if (JitInfo.GetCompiledMethodCount(currentThread: false) - compiledEverywhere - ownMethods is > 0 and var elsewhere)
+        {
+            what.Append(CultureInfo.InvariantCulture, $"; compiled {elsewhere} methods on other threads");
+        }
+
+        if (warming)
+        {
+            what.Append("; the code warm-up still compiling");
+        }
+
+        if (Monitor.LockContentionCount - lockWaits is > 0 and var waits)
+        {
+            what.Append(CultureInfo.InvariantCulture, $"; a thread waited {waits} times for a held lock");
+        }
+
+        what.Append(CultureInfo.InvariantCulture, $"; on a processor {thread.Processor.TotalMilliseconds:0.0} ms, left it {thread.Waits} times to wait and {thread.Preemptions} times to others");
+        if (thread.PagesRead + thread.BlocksRead > 0)
+        {
+            what.Append(CultureInfo.InvariantCulture, $", read {thread.PagesRead} pages and {thread.BlocksRead} blocks from disk");
+        }
+
         what.Append(CultureInfo.InvariantCulture, $"; allocated {bytes >> 10} KiB");
         if (device.Uploaded.Count - uploaded.Count is > 0 and var textures)
         {

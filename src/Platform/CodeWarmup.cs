@@ -10,11 +10,27 @@ namespace Quillbrook.Platform;
 /// </summary>
 public static class CodeWarmup
 {
+    private static int running;
+
+    /// <summary>Whether a warm-up is still compiling, for the benchmark's account of a slow frame.</summary>
+    public static bool IsRunning => Volatile.Read(ref running) > 0;
+
     /// <summary>Starts on the assemblies and on those that they reach whose names begin with the prefix.</summary>
     public static void Start(string prefix, params Assembly[] first)
     {
         var assemblies = Reach(first, prefix);
-        var thread = new Thread(() => Warm(assemblies))
+        Interlocked.Increment(ref running);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                Warm(assemblies);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref running);
+            }
+        })
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,

@@ -97,10 +97,10 @@ internal sealed unsafe class TextureCache(
         }
     }
 
-    private static SDL_Surface* CopyPixels(Texture texture)
+    private static SDL_Surface* CopyPixels(Texture texture, ReadOnlySpan<byte> pixels)
     {
         var surface = BlankSurface(texture);
-        texture.Pixels.CopyTo(new Span<byte>((void*)surface->pixels, surface->pitch * surface->h));
+        pixels.CopyTo(new Span<byte>((void*)surface->pixels, surface->pitch * surface->h));
         return surface;
     }
 
@@ -189,24 +189,26 @@ internal sealed unsafe class TextureCache(
     private SDL_Texture* Upload(Texture texture, bool premultiplied)
     {
         var handle = Blank(texture);
-        if (texture.Path is { } path && TryUploadFile(handle, texture, path, premultiplied))
+        var readAhead = texture.TakeReadAhead();
+        if (readAhead is null && texture.Path is { } path && TryUploadFile(handle, texture, path, premultiplied))
         {
             return handle;
         }
 
-        if (texture.Path is null && !premultiplied)
+        ReadOnlySpan<byte> pixels = readAhead is not null ? readAhead : texture.Path is null ? texture.Pixels : default;
+        if (!pixels.IsEmpty && !premultiplied)
         {
-            // Straight from the picture's own pixels, with no second copy of them made and freed in the native heap.
+            // Straight from the pixels in hand, with no second copy of them made and freed in the native heap.
             var pitch = texture.Width * Texture.BytesPerPixel;
-            fixed (byte* pixels = texture.Pixels)
+            fixed (byte* rgba = pixels)
             {
-                SdlException.Check(SDL_UpdateTexture(handle, null, (nint)pixels, pitch), "fill a texture");
+                SdlException.Check(SDL_UpdateTexture(handle, null, (nint)rgba, pitch), "fill a texture");
             }
 
             return handle;
         }
 
-        var surface = texture.Path is null ? CopyPixels(texture) : BlankSurface(texture);
+        var surface = pixels.IsEmpty ? BlankSurface(texture) : CopyPixels(texture, pixels);
         Fill(handle, surface, 0, premultiplied);
         SDL_DestroySurface(surface);
         return handle;

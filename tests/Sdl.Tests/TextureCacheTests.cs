@@ -1,3 +1,5 @@
+using Quillbrook.Platform;
+
 namespace Quillbrook.Sdl.Tests;
 
 public sealed unsafe class TextureCacheTests : IDisposable
@@ -62,6 +64,21 @@ public sealed unsafe class TextureCacheTests : IDisposable
         Assert.Equal("title", string.Join(' ', reread));
     }
 
+    /// <summary>The file of a page read ahead has gone by the time it is first drawn, which it is all the same.</summary>
+    [Fact]
+    public void A_page_read_ahead_is_drawn_from_memory_as_its_file_would_be()
+    {
+        var (ahead, read) = (Page("ahead", Color.Red), Page("read", Color.Red));
+        var reading = ahead.ReadAhead();
+        Assert.True(SpinWait.SpinUntil(() => reading.IsCompletedSuccessfully, TimeSpan.FromSeconds(10)));
+        File.Delete(ahead.Path!);
+
+        var seen = Capture(ahead);
+
+        Assert.Equal(Capture(read).Pixels, seen.Pixels);
+        Assert.False(Capture(Page("blank")).Pixels.SequenceEqual(seen.Pixels));
+    }
+
     public void Dispose()
     {
         device.Dispose();
@@ -75,10 +92,25 @@ public sealed unsafe class TextureCacheTests : IDisposable
         return cache.Uploaded.Count > before;
     }
 
-    private Texture Page(string name)
+    private Texture Page(string name, Color? corner = null)
     {
         var path = Path.Combine(folder, name + ".png");
-        File.WriteAllBytes(path, Png.Encode(new Texture(Side, Side)));
+        var picture = new Texture(Side, Side);
+        if (corner is { } color)
+        {
+            picture.SetPixel(1, 1, color);
+        }
+
+        File.WriteAllBytes(path, Png.Encode(picture));
         return Texture.FromFile(path);
+    }
+
+    private Texture Capture(Texture page)
+    {
+        var list = new DrawList();
+        list.Begin(Side, Side);
+        list.Clear(Color.Black);
+        list.AddQuad(page, new Rect(0, 0, Side, Side), new Rect(0, 0, 1, 1), Color.White);
+        return device.Capture(list);
     }
 }

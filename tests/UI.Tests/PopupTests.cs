@@ -172,6 +172,36 @@ public sealed class PopupTests
         Assert.Equal(target, fill.Alpha);
     }
 
+    /// <summary>
+    /// A popup made ahead is copied when the screen is given it, so that a change to its prototype after that reaches
+    /// its first opening no more; later openings, and popups not made ahead, are copied when they open.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "", "Later")]
+    [InlineData(false, "Later", "Later")]
+    public void A_popup_made_ahead_is_copied_when_the_screen_is_given_it_and_only_for_its_first_opening(bool madeAhead, string first, string second)
+    {
+        using var screen = new UiScreen();
+        var prototype = Confirm();
+        prototype.MadeAhead = madeAhead;
+        screen.Ui.PopupCollection = Kit.Popups(prototype);
+        prototype.Node.AddChild("Later");
+
+        string Open()
+        {
+            var popup = screen.Ui.ShowPopup("confirm");
+            screen.Host.RunUntil(() => popup.State == PopupState.Shown);
+            Assert.Equal(["confirm"], screen.Ui.ActivePopups.Select(entry => entry.name));
+            var later = popup.Node.Find("Later")?.Name ?? "";
+            popup.Close();
+            screen.Host.RunUntil(() => popup.IsDestroyed);
+            return later;
+        }
+
+        Assert.Equal((first, second), (Open(), Open()));
+        Assert.Equal(["popup_show", "popup_close", "popup_show", "popup_close"], screen.Host.SoundsPlayed);
+    }
+
     private static float[] ShadeAlphas(UIController ui) =>
         [.. ui.PopupContainer!.Children.Where(child => child.Name == "BackgroundShade")
             .Select(shade => MathF.Round(shade.Require<ColorFill>().Alpha, 3))];

@@ -20,10 +20,10 @@ public sealed class ConstructorConstants(string dataFolder)
 
     public string M3TestsDirectory => Path.Join(ConstructorDirectory, "Tests");
 
-    /// <summary>The file of a level; the name must have passed <see cref="FileNameCheck"/>.</summary>
-    public string LevelFile(string name) => Path.Join(LevelsDirectory, FileNameCheck.Require(name) + LevelExtension);
+    /// <summary>The file of a level; the name must have passed <see cref="FileNames"/>.</summary>
+    public string LevelFile(string name) => Path.Join(LevelsDirectory, FileNames.Require(name) + LevelExtension);
 
     /// <param name="tier">1, 2 or 3.</param>
     public string TierImageFile(string name, int tier) =>
-        Path.Join(LevelsImagesDirectory, $"{FileNameCheck.Require(name)}-{tier}.png");
+        Path.Join(LevelsImagesDirectory, $"{FileNames.Require(name)}-{tier}.png");
 }

@@ -8,7 +8,7 @@ public sealed partial class LevelLibrary
     /// <summary>Null when a new level, or <paramref name="level"/> renamed, may take the name; else the message.</summary>
     public string? NameProblem(string? name, M3Level? level = null)
     {
-        if (FileNameCheck.Problem(name) is { } problem)
+        if (FileNames.Problem(name) is { } problem)
         {
             return problem;
         }
@@ -100,6 +100,7 @@ public sealed partial class LevelLibrary
             throw new ArgumentException(problem, nameof(name));
         }
 
+        refusal ??= unmade;
         if (refusal == null)
         {
             level.levelName = name;

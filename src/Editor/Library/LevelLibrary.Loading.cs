@@ -31,6 +31,7 @@ public sealed partial class LevelLibrary
         loadProblems.Clear();
         indexHeld = false;
         indexSetAside = null;
+        unmade = null;
         yield return Step("Checking Levels Directory");
         var levelsProblem = FolderProblem(Paths.LevelsDirectory);
         var levelsFolder = levelsProblem == null;
@@ -41,11 +42,12 @@ public sealed partial class LevelLibrary
         else if (!Directory.Exists(Paths.LevelsDirectory))
         {
             yield return Step("Create Levels Directory");
-            levelsFolder = TryCreateFolder(Paths.LevelsDirectory, "No level can be read or saved.");
-            for (var i = 0; levelsFolder && i < cachedLibrary.Count; i++)
+            var shipped = ReadShipped();
+            levelsFolder = shipped != null && TryCreateFolder(Paths.LevelsDirectory, "No level can be read or saved.");
+            for (var i = 0; levelsFolder && i < shipped!.Count; i++)
             {
-                yield return Step($"Write Bundled Level File {i + 1} of {cachedLibrary.Count}");
-                WriteShipped(cachedLibrary[i]);
+                yield return Step($"Write Bundled Level File {i + 1} of {shipped.Count}");
+                WriteShipped(shipped[i]);
             }
         }
 
@@ -109,9 +111,25 @@ public sealed partial class LevelLibrary
         }
     }
 
+    // Null when the game's own levels cannot be listed: the library is then not made, so that it starts with them
+    // once they can be, rather than empty for good.
+    private List<ShippedLevel>? ReadShipped()
+    {
+        try
+        {
+            return [.. readShipped()];
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            Problem($"The levels that come with the game cannot be listed. {e.Message} The library is made once they can be; until then no level can be saved.");
+            unmade = "Not saved: the library is made once the levels that come with the game can be listed.";
+            return null;
+        }
+    }
+
     private void WriteShipped(ShippedLevel shipped)
     {
-        if (FileNameCheck.Problem(shipped.Name) is { } problem)
+        if (FileNames.Problem(shipped.Name) is { } problem)
         {
             Log.Error($"The shipped level \"{shipped.Name}\" is left out. {problem}");
             return;
@@ -260,7 +278,7 @@ public sealed partial class LevelLibrary
         }
 
         // The file's name names its pictures and is the name a level falls back to, so it must be a level name too.
-        if (FileNameCheck.Problem(fileName) is { } unusable)
+        if (FileNames.Problem(fileName) is { } unusable)
         {
             Problem(path, new ArgumentException($"Its name cannot be a level's name. {unusable}"));
             return null;
@@ -295,7 +313,7 @@ public sealed partial class LevelLibrary
             return "it has no name.";
         }
 
-        if (FileNameCheck.Problem(name) is { } problem)
+        if (FileNames.Problem(name) is { } problem)
         {
             return problem;
         }

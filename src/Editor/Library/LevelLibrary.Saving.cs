@@ -15,6 +15,7 @@ public sealed partial class LevelLibrary
     /// <param name="refusal">Why the editor cannot save now, or null; a refused save writes nothing.</param>
     public IEnumerator Save(bool forceAllResave, string? refusal = null)
     {
+        refusal ??= unmade;
         if (refusal != null)
         {
             LastSave = new LibrarySaveReport(0, refusal, []);

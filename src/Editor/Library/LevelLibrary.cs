@@ -15,13 +15,25 @@ public sealed partial class LevelLibrary
 
     // The name of the file that each level was last read from or written to; a rename moves it on the next save.
     private readonly Dictionary<M3Level, string> fileNames = new(ReferenceEqualityComparer.Instance);
-    private readonly List<ShippedLevel> cachedLibrary;
+    private readonly Func<IEnumerable<ShippedLevel>> readShipped;
 
-    /// <param name="cachedLibrary">The levels shipped with the game, written out when the library is first made.</param>
-    public LevelLibrary(ConstructorConstants paths, IEnumerable<ShippedLevel> cachedLibrary)
+    // Why nothing may be saved: a save would make the library without the levels that come with the game, for good.
+    private string? unmade;
+
+    /// <param name="readShipped">
+    /// Reads the levels shipped with the game, which are written out when the library is first made; asked only then.
+    /// It may throw a file error when they cannot be listed.
+    /// </param>
+    public LevelLibrary(ConstructorConstants paths, Func<IEnumerable<ShippedLevel>> readShipped)
     {
         Files = new ConstructorLevelsManager(paths);
-        this.cachedLibrary = [.. cachedLibrary];
+        this.readShipped = readShipped;
+    }
+
+    /// <param name="shipped">The levels shipped with the game, written out when the library is first made.</param>
+    public LevelLibrary(ConstructorConstants paths, IEnumerable<ShippedLevel> shipped)
+        : this(paths, () => shipped)
+    {
     }
 
     public ConstructorLevelsManager Files { get; }

@@ -7,6 +7,8 @@ public sealed record ShippedLevel(string Name, string Text)
     /// Every level below the content's level folder, in path order. A shipped file is named by its level, so that its
     /// file and its name agree; a file whose level cannot be read is logged and left out.
     /// </summary>
+    /// <exception cref="IOException">The folder cannot be listed.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or one below it may not be listed.</exception>
     public static List<ShippedLevel> FromFolder(string levelsFolder)
     {
         if (!Directory.Exists(levelsFolder))
@@ -23,7 +25,7 @@ public sealed record ShippedLevel(string Name, string Text)
             {
                 var text = File.ReadAllText(path);
                 var recordName = LevelJson.Read<M3LevelModel>(text).Name;
-                var name = FileNameCheck.IsValid(recordName) ? recordName : Path.GetFileNameWithoutExtension(path);
+                var name = FileNames.IsPlain(recordName) ? recordName : Path.GetFileNameWithoutExtension(path);
                 if (names.Add(name))
                 {
                     shipped.Add(new ShippedLevel(name, text));

@@ -17,10 +17,10 @@ public sealed partial class TestsManager
             : throw new FileNotFoundException($"Failed to find {fileName} file", fileName);
     }
 
-    /// <exception cref="ArgumentException">The name could not be a file's name (<see cref="FileNameCheck"/>).</exception>
+    /// <exception cref="ArgumentException">The name could not be a file's name (<see cref="FileNames"/>).</exception>
     private void Write(object record, string name, string extension)
     {
-        FileNameCheck.Require(name);
+        FileNames.Require(name);
         Directory.CreateDirectory(Folder);
         // Beside the old file first, so that a crash during the write never costs the recording that was there.
         var encoding = TestsJson.Encoding;
@@ -33,7 +33,7 @@ public sealed partial class TestsManager
 
     private void Delete(string name, string extension)
     {
-        FileNameCheck.Require(name);
+        FileNames.Require(name);
         string path = Path.Combine(Folder, name + extension);
         if (!File.Exists(path))
         {
@@ -127,7 +127,7 @@ public sealed partial class TestsManager
     {
         // A name that the store could not have written is left out, so that nothing listed is refused when it is
         // deleted or given a result.
-        if (extension is TestExtension or PlaylistExtension or ResultExtension && FileNameCheck.Problem(name) is { } problem)
+        if (extension is TestExtension or PlaylistExtension or ResultExtension && FileNames.Problem(name) is { } problem)
         {
             throw new ArgumentException($"Its name cannot be a recorded file's name. {problem}");
         }

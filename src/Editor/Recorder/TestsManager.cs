@@ -85,7 +85,7 @@ public sealed partial class TestsManager : IDisposable
     /// <exception cref="IOException">The result could not be written, or a damaged one could not be moved aside.</exception>
     public string? Save(TestResult result, string name)
     {
-        FileNameCheck.Require(name);
+        FileNames.Require(name);
         if (SetDamagedResultAside(name) is not var (file, copy, damage))
         {
             Write(result, name, ResultExtension);

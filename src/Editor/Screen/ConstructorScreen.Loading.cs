@@ -14,7 +14,7 @@ public sealed partial class ConstructorScreen
     /// <summary>Reads the library, paints the tier pictures that are missing, and sets the editor up.</summary>
     public IEnumerator Load()
     {
-        library ??= new LevelLibrary(new ConstructorConstants(App.DataFolder), ShippedLevel.FromContent())
+        library ??= new LevelLibrary(new ConstructorConstants(App.DataFolder), ShippedLevel.FromContent)
         {
             NewLevelRows = MatchDependencies.Required.DefaultMaxRows,
             NewLevelColumns = MatchDependencies.Required.DefaultMaxColumns,

@@ -83,11 +83,30 @@ public static class Sprites
     /// <summary>Lets the backend drop a big picture that has a page to itself. It is read again if it is drawn.</summary>
     internal static void Unload(Sprite sprite)
     {
-        if (Manifest.TryGetValue(sprite.Name, out string? line) && line.EndsWith("\t1", StringComparison.Ordinal))
+        if (HasPageOfItsOwn(sprite.Name))
         {
             sprite.Texture.Unload();
         }
     }
+
+    /// <summary>
+    /// Starts reading a big picture that has a page to itself on a worker, so that the frame that first shows it does
+    /// not read its file (see <see cref="Texture.ReadAhead"/>). Returns that page, which the caller tells to forget
+    /// the pixels if the picture is not shown after all; nothing for a sprite on a shared page or an unknown one.
+    /// </summary>
+    public static Texture? ReadAhead(string name)
+    {
+        if (!HasPageOfItsOwn(name) || Find(name) is not { } sprite)
+        {
+            return null;
+        }
+
+        sprite.Texture.ReadAhead();
+        return sprite.Texture;
+    }
+
+    private static bool HasPageOfItsOwn(string name) =>
+        Manifest.TryGetValue(name, out string? line) && line.EndsWith("\t1", StringComparison.Ordinal);
 
     // A line is read in full only when its sprite is first asked for; here only its name and its count of fields.
     private static Dictionary<string, string> Index(string text)

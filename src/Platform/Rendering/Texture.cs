@@ -104,11 +104,7 @@ public sealed partial class Texture : IAsset
 
     private byte[] Load()
     {
-        if (pixels is null)
-        {
-            using var file = File.OpenRead(Path ?? throw new InvalidOperationException("The pixels of an off-screen target cannot be read."));
-            pixels = Png.Decode(file).Load();
-        }
+        pixels ??= TakeReadAhead() ?? Decode(Path ?? throw new InvalidOperationException("The pixels of an off-screen target cannot be read."));
 
         return pixels;
     }

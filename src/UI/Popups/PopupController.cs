@@ -21,6 +21,12 @@ public partial class PopupController : Component
 
     public ClipPlayer? Animator;
 
+    /// <summary>
+    /// Has a copy made when a screen is given its popups, for a popup that opens during play: the frame that first
+    /// opens it then copies no nodes. Only that first opening takes the copy; later ones copy the prototype again.
+    /// </summary>
+    public bool MadeAhead;
+
     private Routine? setShownStateRoutine;
     private Routine? setClosedStateRoutine;
     private PopupState state;

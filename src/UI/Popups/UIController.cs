@@ -9,9 +9,13 @@ public partial class UIController : Component
     /// <summary>Whether only the top popup's shade shows.</summary>
     public bool AutoManageBackShade;
 
+    // Copies of the popups that are made ahead, by name, not yet opened. Detached, so that they run no hooks until then.
+    private readonly Dictionary<string, PopupController> madeAhead = [];
+
     /// <summary>
-    /// Setting it reads the sounds of its popups: a screen is given its popups while it is built, which costs no frame,
-    /// and the frame that opens one then reads no file.
+    /// Setting it reads the sounds of its popups and copies its own popups that are <see cref="PopupController.MadeAhead"/>:
+    /// a screen is given its popups while it is built, which costs no frame, and the frame that opens one then reads no
+    /// file and, the first time, copies no nodes.
     /// </summary>
     public PopupCollection PopupCollection
     {
@@ -22,6 +26,13 @@ public partial class UIController : Component
             foreach (var popup in value.All)
             {
                 popup.PreloadSounds();
+            }
+
+            madeAhead.Clear();
+            foreach (var (name, popup) in value.Popups.Where(entry => entry.Popup.MadeAhead))
+            {
+                // The first of a name, as Find gives it.
+                madeAhead.TryAdd(name, popup.CloneDetached());
             }
         }
     } = new();
@@ -51,9 +62,17 @@ public partial class UIController : Component
         return popup;
     }
 
-    public PopupController CreatePopup(string name, Node? container = null) =>
-        (PopupCollection.Find(name) ?? throw new ArgumentException($"Unknown popup \"{name}\".", nameof(name)))
-        .CloneNode(container ?? PopupContainer);
+    public PopupController CreatePopup(string name, Node? container = null)
+    {
+        if ((container ?? PopupContainer) is { } parent && madeAhead.Remove(name, out var copy))
+        {
+            parent.AddChild(copy.Node);
+            return copy;
+        }
+
+        return (PopupCollection.Find(name) ?? throw new ArgumentException($"Unknown popup \"{name}\".", nameof(name)))
+            .CloneNode(container ?? PopupContainer);
+    }
 
     /// <summary>Closes the popups, tooltips and context menus in the containers. Dialogs stay.</summary>
     public void CloseAll(bool immediately = false)

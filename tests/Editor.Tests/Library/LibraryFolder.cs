@@ -31,9 +31,10 @@ internal sealed class LibraryFolder : IDisposable
     }
 
     /// <summary>A library as the editor makes it at start-up, already loaded.</summary>
-    public LevelLibrary Load()
+    /// <param name="readShipped">Reads the shipped levels in place of <see cref="Shipped"/>.</param>
+    public LevelLibrary Load(Func<IEnumerable<ShippedLevel>>? readShipped = null)
     {
-        var library = new LevelLibrary(Paths, Shipped) { Progress = ProgressLines.Add };
+        var library = new LevelLibrary(Paths, readShipped ?? (() => Shipped)) { Progress = ProgressLines.Add };
         Run(library.LoadLevelsLibrary());
         return library;
     }

@@ -27,9 +27,25 @@ public sealed class LibraryLoadingTests
         using var folder = new LibraryFolder(new ShippedLevel("Lane", LibraryFolder.LevelText("Lane")));
         folder.Write("Mine.json", LibraryFolder.LevelText("Mine"));
 
-        var library = folder.Load();
+        var library = folder.Load(() => throw new InvalidOperationException("The shipped levels are read only for a new library."));
 
         Assert.Equal(["Mine"], library.Levels.Select(level => level.levelName));
+    }
+
+    [Fact]
+    public void Shipped_levels_that_cannot_be_listed_leave_the_library_unmade_until_they_can_be()
+    {
+        using var folder = new LibraryFolder(new ShippedLevel("Lane", LibraryFolder.LevelText("Lane")));
+
+        var refused = folder.Load(() => throw new UnauthorizedAccessException("Access to the path 'levels' is denied."));
+
+        Assert.False(Directory.Exists(folder.Paths.LevelsDirectory));
+        Assert.Empty(refused.Levels);
+        Assert.Contains(refused.LoadProblems, problem => problem.Contains("cannot be listed") && problem.Contains("is denied"));
+        LibraryFolder.Run(refused.CreateLevelNamed("Mine"));
+        Assert.False(refused.LastSave!.Succeeded);
+        Assert.False(Directory.Exists(folder.Paths.LevelsDirectory));
+        Assert.Equal(["Lane"], folder.Load().Levels.Select(level => level.levelName));
     }
 
     [Fact]

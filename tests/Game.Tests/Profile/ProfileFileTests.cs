@@ -201,6 +201,8 @@ public sealed class ProfileFileTests
     [InlineData("../quillbrook")]
     [InlineData("28/12/2026")]
     [InlineData("")]
+    [InlineData("nul")]
+    [InlineData("backup.")]
     public void Profile_names_that_are_not_plain_file_names_are_refused(string name)
     {
         using var host = new TestHost();

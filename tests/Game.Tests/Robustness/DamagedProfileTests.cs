@@ -121,6 +121,22 @@ public sealed class DamagedProfileTests
     }
 
     [Fact]
+    public void A_research_reward_below_nought_is_held_at_none_so_it_takes_nothing_away()
+    {
+        using var host = new TestHost();
+        var profile = UserDataManager.Instance.Profile;
+        var coins = new Velmor.UI.PackContent { Content = Velmor.UI.Content.Coins, Count = -500 };
+        var lives = new Velmor.UI.PackContent { Content = Velmor.UI.Content.InfinityLives, Duration = -3600 };
+        profile.StoryProgress = new StoryProgressModel { ResearchReward = [coins, lives] };
+
+        profile.KeepCountersInRange();
+
+        Assert.Equal((0, 0), (coins.Count, lives.Duration));
+        Assert.Contains(host.Warnings, warning => warning.StartsWith("The profile's research reward's Coins count -500", StringComparison.Ordinal));
+        Assert.Contains(host.Warnings, warning => warning.StartsWith("The profile's research reward's InfinityLives seconds -3600", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_level_index_below_the_first_plays_the_first_level_with_its_lesson()
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, """{ "Version": 4, "Lives": 5, "Coins": 10, "LevelIndex": -2 }"""));

@@ -31,6 +31,31 @@ public sealed class TextureTests
         Assert.Throws<InvalidDataException>(() => Png.Decode(Filtered.AsSpan(0, length)));
 
     [Fact]
+    public async Task Pixels_read_ahead_are_taken_once_and_a_damaged_file_is_reported_when_read()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillbrook-ahead-").FullName;
+        try
+        {
+            var (good, damaged) = (Path.Join(folder, "good.png"), Path.Join(folder, "damaged.png"));
+            File.WriteAllBytes(good, Filtered);
+            File.WriteAllBytes(damaged, Filtered.AsSpan(0, 60));
+            var (ahead, broken) = (Texture.FromFile(good), Texture.FromFile(damaged));
+            await ahead.ReadAhead();
+            await Assert.ThrowsAsync<InvalidDataException>(broken.ReadAhead);
+            File.Delete(good);
+
+            Assert.Equal(Png.Decode(Filtered).Pixels, ahead.Pixels);
+            Assert.Null(ahead.TakeReadAhead());
+            Assert.Null(broken.TakeReadAhead());
+            Assert.Throws<InvalidDataException>(() => broken.Pixels.Length);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Shrinking_averages_every_pixel_and_transparent_ones_lend_no_colour()
     {
         var picture = new Texture(4, 4);

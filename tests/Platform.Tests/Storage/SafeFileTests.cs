@@ -17,14 +17,31 @@ public sealed class SafeFileTests
     }
 
     [Theory]
-    [InlineData("Level 7.b", true)]
-    [InlineData("уровень", true)]
-    [InlineData("../escape", false)]
-    [InlineData("a\\b", false)]
-    [InlineData("C:level", false)]
-    [InlineData("..", false)]
-    [InlineData(" ", false)]
-    [InlineData("a\0b", false)]
-    public void A_plain_name_cannot_leave_its_folder(string name, bool isPlain) =>
-        Assert.Equal(isPlain, FileNames.IsPlain(name));
+    [InlineData("Lamplight Lane 2", null)]
+    [InlineData("Level 7.b", null)]
+    [InlineData("уровень", null)]
+    [InlineData("", "Name is empty.")]
+    [InlineData(" ", "Name is empty.")]
+    [InlineData("..", "Name cannot be only dots.")]
+    [InlineData("../escape", "Name contains invalid character /")]
+    [InlineData("a\\b", "Name contains invalid character \\")]
+    [InlineData("C:level", "Name contains invalid character :")]
+    [InlineData("what?", "Name contains invalid character ?")]
+    [InlineData("tab\there", "Name contains invalid character U+0009")]
+    [InlineData("a\0b", "Name contains invalid character U+0000")]
+    [InlineData(" padded", "Name cannot start or end with a space.")]
+    [InlineData("trailing.", "Name cannot end with a dot.")]
+    [InlineData("CON", "Name cannot be CON: Windows keeps that name for a device.")]
+    [InlineData("nul.txt", "Name cannot be nul: Windows keeps that name for a device.")]
+    [InlineData("Com9", "Name cannot be Com9: Windows keeps that name for a device.")]
+    [InlineData("lpt1.tar.gz", "Name cannot be lpt1: Windows keeps that name for a device.")]
+    [InlineData("Aux .json", "Name cannot be Aux: Windows keeps that name for a device.")]
+    [InlineData("Console", null)]
+    [InlineData("COM10", null)]
+    [InlineData("LPT0", null)]
+    public void Only_names_that_mean_one_file_in_their_folder_pass(string name, string? problem)
+    {
+        Assert.Equal(problem, FileNames.Problem(name));
+        Assert.Equal(problem == null, FileNames.IsPlain(name));
+    }
 }

@@ -248,12 +248,7 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
         }
 
         var coins = manager.RewardConfig.CalculateReward(Engine.BlownBonusesAfterWin);
-        var clue = GameStateModel.Instance.Clue;
-        if (clue is { } played && played.IsResearch())
-        {
-            clue = ModelsService.Instance?.ResearchClue ?? played;
-        }
-
+        var clue = WinViewModel.ClueShownFor(GameStateModel.Instance.Clue);
         var win = new WinViewModel(clue, coins, Profile.LevelIndex > 5);
         win.Accepted += manager.ExitLevel;
         UIService.Instance.OpenWinLevel(win);

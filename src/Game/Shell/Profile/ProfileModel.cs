@@ -157,7 +157,7 @@ public sealed partial class ProfileModel : NotifyObject
 
     /// <summary>
     /// Holds what a hand-edited file may put out of play's reach to where play keeps it, and says so in the log: coins,
-    /// booster stocks and a pending reward below nought, lives outside <see cref="LivesInRange"/>, a level outside
+    /// booster stocks, a pending reward and a research reward's amounts below nought, lives outside <see cref="LivesInRange"/>, a level outside
     /// <see cref="LevelInRange"/>, and a restore period started later than now, which would hold lost lives back until
     /// that day.
     /// </summary>
@@ -170,6 +170,13 @@ public sealed partial class ProfileModel : NotifyObject
         if (PendingReward is { } reward)
         {
             reward.Coins = Held("pending reward's coins", reward.Coins, Math.Max(reward.Coins, 0));
+        }
+
+        // Paid as it stands, a reward below nought would take coins, boosters or time away.
+        foreach (var item in StoryProgress?.ResearchReward?.OfType<Velmor.UI.PackContent>() ?? [])
+        {
+            item.Count = Held($"research reward's {item.Content} count", item.Count, Math.Max(item.Count, 0));
+            item.Duration = Held($"research reward's {item.Content} seconds", item.Duration, Math.Max(item.Duration, 0));
         }
 
         foreach (var (kind, booster) in Boosters ?? [])

@@ -13,7 +13,7 @@ internal static class MatchPopups
     private static ShellPopup Win()
     {
         var popup = Popup<ShellPopup>("win", 900, 780, "match/win/title", closeButton: false);
-        (popup.CloseOnBgClick, popup.AnswersWhileShowing) = (false, true);
+        (popup.CloseOnBgClick, popup.AnswersWhileShowing, popup.MadeAhead) = (false, true, true);
         var body = Kit.Column(Body(popup), spacing: 18, top: 46);
         KeyText(body, "Item Name", "ItemName", Theme.TitleSize);
         Picture(body, "Item", "ImageId", 260, 220);

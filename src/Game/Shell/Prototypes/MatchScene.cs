@@ -59,6 +59,7 @@ internal static class MatchScene
         hosts.Add<DummyConfig>();
         hosts.Add<MatchSound>();
         hosts.Add<RendererOptimizer>();
+        hosts.Add<WinPictureReadAhead>();
 
         var engine = BoardRig.Create(input, hosts);
         engine.matchStrategyType = Quillbrook.Board.Rules.Strategy.MatchStrategyType.Swap;

@@ -12,6 +12,10 @@ public sealed class WinViewModel : DialogViewModel
         (Coins, PemmaHasGlasses) = (coins, pemmaHasGlasses);
     }
 
+    /// <summary>The clue that winning the level of <paramref name="played"/> shows: its own, or the one that its research found.</summary>
+    public static ClueConfigModel? ClueShownFor(ClueConfigModel? played) =>
+        played is { } clue && clue.IsResearch() ? ModelsService.Instance?.ResearchClue ?? clue : played;
+
     /// <summary>Raised once the popup has closed.</summary>
     public event Action? Accepted;
 
