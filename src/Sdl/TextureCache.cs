@@ -2,7 +2,9 @@ namespace Quillbrook.Sdl;
 
 /// <summary>The renderer's copies of the game's textures, made at first use and dropped when long unused.</summary>
 /// <param name="fileBudget">Bytes of the pages read from files, beyond which those unused longest are dropped.</param>
-internal sealed unsafe class TextureCache(SDL_Renderer* renderer, long fileBudget = TextureCache.FileBudget)
+/// <param name="idleFileBudget">Bytes of those pages, not drawn for a second, beyond which the same are dropped.</param>
+internal sealed unsafe class TextureCache(
+    SDL_Renderer* renderer, long fileBudget = TextureCache.FileBudget, long idleFileBudget = TextureCache.IdleFileBudget)
 {
     /// <summary>The format whose bytes are R, G, B, A in memory.</summary>
     public const SDL_PixelFormat Rgba = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
@@ -25,6 +27,10 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, long fileBudge
 
     // A page drawn within the last second is still showing, or about to be again.
     private const int IdleFramesBeforeEviction = 60;
+
+    // Of the pages that are not showing, those unused longest go beyond this, whatever room is left: enough for the
+    // world's story page under a level, and not for the title's pages under the world, which it does not return to.
+    public const long IdleFileBudget = 8L << 20;
 
     // A page not drawn for these frames belongs to a screen that has gone, so it makes room for the next screen's
     // before they are read rather than after, and they never lie in memory together.
@@ -75,6 +81,10 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, long fileBudge
         }
 
         DropFilesOver(fileBudget, IdleFramesBeforeEviction);
+        while (IdleFileBytes() > idleFileBudget && LeastRecentlyUsedFile(IdleFramesBeforeEviction) is { } oldest)
+        {
+            Drop(oldest);
+        }
     }
 
     public void DropTarget(Texture target) => Drop((target, false));
@@ -114,6 +124,17 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, long fileBudge
         {
             Drop(oldest);
         }
+    }
+
+    private long IdleFileBytes()
+    {
+        long bytes = 0;
+        foreach (var copy in copies.Values)
+        {
+            bytes += frame - copy.LastUse > IdleFramesBeforeEviction ? copy.FileBytes : 0;
+        }
+
+        return bytes;
     }
 
     /// <summary>Of pages last drawn in the same frame, the one uploaded first, such as the title's before the story's.</summary>
@@ -174,9 +195,20 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, long fileBudge
             return handle;
         }
 
-        var surface = readAhead is not null ? CopyPixels(texture, readAhead)
-            : texture.Path is null ? CopyPixels(texture, texture.Pixels)
-            : BlankSurface(texture);
+        ReadOnlySpan<byte> pixels = readAhead is not null ? readAhead : texture.Path is null ? texture.Pixels : default;
+        if (!pixels.IsEmpty && !premultiplied)
+        {
+            // Straight from the pixels in hand, with no second copy of them made and freed in the native heap.
+            var pitch = texture.Width * Texture.BytesPerPixel;
+            fixed (byte* rgba = pixels)
+            {
+                SdlException.Check(SDL_UpdateTexture(handle, null, (nint)rgba, pitch), "fill a texture");
+            }
+
+            return handle;
+        }
+
+        var surface = pixels.IsEmpty ? BlankSurface(texture) : CopyPixels(texture, pixels);
         Fill(handle, surface, 0, premultiplied);
         SDL_DestroySurface(surface);
         return handle;

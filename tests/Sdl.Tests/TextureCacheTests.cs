@@ -39,6 +39,31 @@ public sealed unsafe class TextureCacheTests : IDisposable
         Assert.Equal(dropped, string.Join(' ', reread));
     }
 
+    /// <summary>
+    /// Pages that are not showing stay only as far as the idle budget lets them, the longest unused first, while a page
+    /// drawn within the last second is kept whatever it takes.
+    /// </summary>
+    [Fact]
+    public void Pages_not_shown_for_a_second_are_dropped_oldest_first_beyond_the_idle_budget()
+    {
+        var cache = new TextureCache(device.Renderer, fileBudget: 10 * PageBytes, idleFileBudget: PageBytes);
+        var (title, story, board) = (Page("title"), Page("story"), Page("board"));
+        cache.Get(title);
+        cache.EndFrame();
+        cache.Get(story);
+        for (var i = 0; i < 100; i++)
+        {
+            cache.Get(board);
+            cache.EndFrame();
+        }
+
+        var reread = new[] { ("board", board), ("story", story), ("title", title) }
+            .Where(page => Reuploads(cache, page.Item2))
+            .Select(page => page.Item1);
+
+        Assert.Equal("title", string.Join(' ', reread));
+    }
+
     /// <summary>The file of a page read ahead has gone by the time it is first drawn, which it is all the same.</summary>
     [Fact]
     public void A_page_read_ahead_is_drawn_from_memory_as_its_file_would_be()

@@ -5,8 +5,12 @@ namespace Quillbrook.Platform.Text;
 /// <summary>Pictures of the glyphs in use, made from their distance fields at about the size they are shown.</summary>
 internal static class GlyphCache
 {
-    private const int PageSide = 1024;
-    private const int MaxPages = 4;
+    // A level's texts fill under half of a page this wide, and a page is held twice, here and in the renderer, so
+    // pages are kept short and more of them are allowed.
+    private const int PageWidth = 1024;
+    private const int PageHeight = 512;
+    private const int MaxPages = 8;
+    private static readonly Vector2 PageSize = new(PageWidth, PageHeight);
 
     // Few enough that a text which is scaling makes few pictures, and close enough that filtering keeps them sharp.
     private static readonly int[] PixelSizes = [16, 22, 30, 42, 58, 80, 112, 160];
@@ -79,24 +83,24 @@ internal static class GlyphCache
         return new GlyphPicture(
             Pages[^1],
             new Rect((corner + half / scale) / font.TexelsPerEm, (size - 2 * half) / scale / font.TexelsPerEm),
-            new Rect((new Vector2(place.X, place.Y) + half) / PageSide, (size - 2 * half) / PageSide));
+            new Rect((new Vector2(place.X, place.Y) + half) / PageSize, (size - 2 * half) / PageSize));
     }
 
     private static Point Reserve(int width, int height)
     {
-        if (shelf.X + width > PageSide)
+        if (shelf.X + width > PageWidth)
         {
             (shelf, shelfHeight) = (new Point(0, shelf.Y + shelfHeight), 0);
         }
 
-        if (Pages.Count == 0 || shelf.Y + height > PageSide)
+        if (Pages.Count == 0 || shelf.Y + height > PageHeight)
         {
             if (Pages.Count == MaxPages)
             {
                 Forget();
             }
 
-            Pages.Add(new Texture(PageSide, PageSide));
+            Pages.Add(new Texture(PageWidth, PageHeight));
             (shelf, shelfHeight) = (default, 0);
         }
 
