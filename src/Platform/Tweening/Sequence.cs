@@ -6,7 +6,7 @@ namespace Quillbrook.Platform.Tweening;
 /// </summary>
 public sealed partial class Sequence : Tween
 {
-    private readonly List<Step> steps = [];
+    private List<Step> steps = Lists.Take();
     private float lastAppendTime;
 
     // Whether every step starts no earlier than the one before it, so that a new one's place can be searched for.
@@ -28,7 +28,7 @@ public sealed partial class Sequence : Tween
         if (IsActive && tween.IsActive)
         {
             tween.Parent = this;
-            Place(new Step(Math.Max(atPosition, 0), tween, null));
+            Place(Step.Take(Math.Max(atPosition, 0), tween, null));
         }
 
         return this;
@@ -38,7 +38,7 @@ public sealed partial class Sequence : Tween
     {
         if (IsActive)
         {
-            Place(new Step(Math.Max(atPosition, 0), null, callback));
+            Place(Step.Take(Math.Max(atPosition, 0), null, callback));
         }
 
         return this;
@@ -66,8 +66,18 @@ public sealed partial class Sequence : Tween
         return this;
     }
 
-    /// <summary>Makes room for a child that has grown since it was inserted.</summary>
-    internal void Refit(Tween child) => ExtendTo(steps.FindLast(step => step.Tween == child)!.End);
+    /// <summary>Makes room for a child that has grown since it was inserted. A killed sequence has no room to make.</summary>
+    internal void Refit(Tween child)
+    {
+        for (int i = steps.Count - 1; i >= 0; i--)
+        {
+            if (steps[i].Tween == child)
+            {
+                ExtendTo(steps[i].End);
+                return;
+            }
+        }
+    }
 
     private protected override void KillChildren()
     {
@@ -75,6 +85,8 @@ public sealed partial class Sequence : Tween
         {
             step.Tween?.Kill();
         }
+
+        GiveBackSteps();
     }
 
     /// <summary>Puts the step after the last one not yet reached that starts no later.</summary>
@@ -114,17 +126,58 @@ public sealed partial class Sequence : Tween
         }
     }
 
-    private sealed class Step(float start, Tween? tween, Action? callback)
+    /// <summary>
+    /// A tween or callback placed at a time. It belongs to its sequence until the sequence is killed, after which
+    /// the sequence plays, places and refits nothing, and the step serves the next sequence.
+    /// </summary>
+    private sealed class Step
     {
-        public float Start => start;
+        private static readonly Stack<Step> Idle = [];
 
-        public float End => start + (tween?.Span ?? 0);
+        static Step() => StaticState.OnReset(Idle.Clear);
 
-        public Tween? Tween => tween;
+        private Step()
+        {
+        }
 
-        public Action? Callback => callback;
+        public float Start { get; private set; }
+
+        public float End => Start + (Tween?.Span ?? 0);
+
+        public Tween? Tween { get; private set; }
+
+        public Action? Callback { get; private set; }
 
         /// <summary>The pass in which the callback last ran; an overshooting ease crosses it more than once.</summary>
-        public int LastPass { get; set; } = -1;
+        public int LastPass { get; set; }
+
+        public static Step Take(float start, Tween? tween, Action? callback)
+        {
+            var step = Idle.TryPop(out var idle) ? idle : new Step();
+            (step.Start, step.Tween, step.Callback, step.LastPass) = (start, tween, callback, -1);
+            return step;
+        }
+
+        public void GiveBack()
+        {
+            (Tween, Callback) = (null, null);
+            Idle.Push(this);
+        }
+    }
+
+    /// <summary>The lists of steps of killed sequences, kept with their room: a turn's timeline holds hundreds.</summary>
+    private static class Lists
+    {
+        private static readonly Stack<List<Step>> Idle = [];
+
+        static Lists() => StaticState.OnReset(Idle.Clear);
+
+        public static List<Step> Take() => Idle.TryPop(out var idle) ? idle : [];
+
+        public static void GiveBack(List<Step> list)
+        {
+            list.Clear();
+            Idle.Push(list);
+        }
     }
 }

@@ -230,6 +230,22 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal("end", Heard);
     }
 
+    [Fact]
+    public void A_killed_sequence_plays_none_of_its_steps_once_a_new_sequence_has_taken_them_over()
+    {
+        var child = MoveTo(10, 0.1f).OnComplete(Say("old move"));
+        var killed = Tweens.Sequence().InsertCallback(0.1f, Say("old")).Insert(0, child).InsertCallback(0.3f, Say("old end"));
+        killed.Kill();
+
+        var taking = Tweens.Sequence().InsertCallback(0.05f, Say("new")).InsertCallback(0.2f, Say("new end"));
+        child.SetDelay(1);
+        killed.InsertCallback(0.1f, Say("late"));
+        killed.Restart();
+        host.Run(0.5f);
+
+        Assert.Equal(("new new end", 0.2f, 0f), (Heard, taking.Duration(), node.LocalPosition.X));
+    }
+
     private Action Say(string word) => () => heard.Add(word);
 
     private Tween MoveTo(float x, float seconds) => node.TweenLocalMoveX(x, seconds).SetEase(Ease.Linear);
