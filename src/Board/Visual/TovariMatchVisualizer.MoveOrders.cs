@@ -7,7 +7,8 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>How many moves of one turn find an order waiting; a board's refill after a big move takes about as many.</summary>
     private const int MoveOrdersAhead = 128;
 
-    private readonly Stack<MoveOrder> idleMoveOrders = [];
+    // With room for those of a final blow, which come back together when its timeline ends.
+    private readonly Stack<MoveOrder> idleMoveOrders = new(4 * MoveOrdersAhead);
 
     // Made with the board rather than in the frame that resolves the first big move.
     private void PrepareMoveOrders()

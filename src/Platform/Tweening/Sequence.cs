@@ -132,7 +132,9 @@ public sealed partial class Sequence : Tween
     /// </summary>
     private sealed class Step
     {
-        private static readonly Stack<Step> Idle = [];
+        // Room for the steps of a won level's last timeline, so that the stack does not grow in the frame that gives
+        // them back.
+        private static readonly Stack<Step> Idle = new(2048);
 
         static Step() => StaticState.OnReset(Idle.Clear);
 
