@@ -174,7 +174,14 @@ public sealed partial class Sequence
         if (step.LastPass != pass)
         {
             step.LastPass = pass;
-            Invoke(step.Callback);
+            if (step.Call is { } call)
+            {
+                Invoke(call, step.Callback!, step.State!);
+            }
+            else
+            {
+                Invoke((Action?)step.Callback);
+            }
         }
     }
 }

@@ -44,6 +44,23 @@ public sealed partial class Sequence : Tween
         return this;
     }
 
+    /// <summary>
+    /// Runs the callback with the state. With a static lambda this makes no closure and no delegate, for the many
+    /// callbacks of one kind that a turn places.
+    /// </summary>
+    public Sequence InsertCallback<TState>(float atPosition, Action<TState> callback, TState state)
+        where TState : class
+    {
+        if (IsActive)
+        {
+            var step = Step.Take(Math.Max(atPosition, 0), null, callback);
+            step.WithState(state, StateCall<TState>.Run);
+            Place(step);
+        }
+
+        return this;
+    }
+
     public Sequence Append(Tween tween)
     {
         lastAppendTime = LoopDuration;
@@ -148,23 +165,38 @@ public sealed partial class Sequence : Tween
 
         public Tween? Tween { get; private set; }
 
-        public Action? Callback { get; private set; }
+        /// <summary>An <see cref="Action"/>, or the callback that <see cref="Call"/> hands the state to.</summary>
+        public Delegate? Callback { get; private set; }
+
+        public object? State { get; private set; }
+
+        public Action<Delegate, object>? Call { get; private set; }
 
         /// <summary>The pass in which the callback last ran; an overshooting ease crosses it more than once.</summary>
         public int LastPass { get; set; }
 
-        public static Step Take(float start, Tween? tween, Action? callback)
+        public static Step Take(float start, Tween? tween, Delegate? callback)
         {
             var step = Idle.TryPop(out var idle) ? idle : new Step();
             (step.Start, step.Tween, step.Callback, step.LastPass) = (start, tween, callback, -1);
+            (step.State, step.Call) = (null, null);
             return step;
         }
 
+        public void WithState(object state, Action<Delegate, object> call) => (State, Call) = (state, call);
+
         public void GiveBack()
         {
-            (Tween, Callback) = (null, null);
+            (Tween, Callback, State, Call) = (null, null, null, null);
             Idle.Push(this);
         }
+    }
+
+    /// <summary>Hands a step's state to its callback; one delegate for each type of state.</summary>
+    private static class StateCall<TState>
+        where TState : class
+    {
+        public static readonly Action<Delegate, object> Run = static (callback, state) => ((Action<TState>)callback)((TState)state);
     }
 
     /// <summary>The lists of steps of killed sequences, kept with their room: a turn's timeline holds hundreds.</summary>

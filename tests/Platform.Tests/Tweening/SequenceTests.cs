@@ -231,6 +231,23 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_callback_with_a_state_keeps_its_place_among_the_others_and_no_later_sequence_sees_that_state()
+    {
+        var first = Tweens.Sequence()
+            .InsertCallback(0.1f, static heard => heard.Add("state b"), heard)
+            .InsertCallback(0.05f, Say("a"))
+            .InsertCallback(0.1f, Say("c"))
+            .InsertCallback(0.1f, static heard => heard.Add("state d"), heard);
+        host.Run(0.2f);
+        first.Kill();
+
+        Tweens.Sequence().InsertCallback(0.05f, Say("plain")).InsertCallback(0.1f, Say("last"));
+        host.Run(0.2f);
+
+        Assert.Equal("a state b c state d plain last", Heard);
+    }
+
+    [Fact]
     public void A_killed_sequence_plays_none_of_its_steps_once_a_new_sequence_has_taken_them_over()
     {
         var child = MoveTo(10, 0.1f).OnComplete(Say("old move"));
