@@ -141,7 +141,7 @@ public sealed partial class M3EngineLine
         switch (hit.Element)
         {
             case MatchAroundWholeElement whole:
-                FillersOf(whole, whole.Fillers).ForEach(filler => RemoveFiller(filler, hit, freeAt));
+                RemoveFillers(whole, hit, freeAt);
                 break;
             case { kind: M3ElementKind.Bush }:
                 UprootBush(hit.Element, hit.Delay);
@@ -157,6 +157,10 @@ public sealed partial class M3EngineLine
                 break;
         }
     }
+
+    // Apart, so that the clean-up after every other element makes no closure.
+    private void RemoveFillers(MatchAroundWholeElement whole, LandedHit hit, float freeAt) =>
+        FillersOf(whole, whole.Fillers).ForEach(filler => RemoveFiller(filler, hit, freeAt));
 
     private void RemoveFiller(M3Element filler, LandedHit hit, float freeAt)
     {

@@ -147,8 +147,12 @@ public sealed partial class TovariMatchVisualizer
         }
 
         view.ShowBonusIcon(M3ElementKind.None, isHorizontal);
-        mainFlow.InsertCallback(delay, () => view.ShowBonusIcon(bonus, isHorizontal));
+        ShowBonusIconAt(delay, view, bonus, isHorizontal);
     }
+
+    // Apart, so that hiding the icon of every destroyed marble at once makes no closure.
+    private void ShowBonusIconAt(float delay, M3ElementView view, M3ElementKind bonus, bool isHorizontal) =>
+        mainFlow.InsertCallback(delay, () => view.ShowBonusIcon(bonus, isHorizontal));
 
     public bool TryRemoveM3ElementViewForElem(M3Element elem)
     {
