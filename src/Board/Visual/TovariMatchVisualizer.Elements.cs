@@ -110,9 +110,12 @@ public sealed partial class TovariMatchVisualizer
         }
 
         UpdateElementViewInternal(element, view, forDestroy: false);
-        foreach (var copy in m_teleportedM3ElementViews.GetValueOrDefault(element) ?? [])
+        if (m_teleportedM3ElementViews.GetValueOrDefault(element) is { } copies)
         {
-            UpdateElementViewInternal(element, copy, forDestroy: false);
+            foreach (var copy in copies)
+            {
+                UpdateElementViewInternal(element, copy, forDestroy: false);
+            }
         }
     }
 
