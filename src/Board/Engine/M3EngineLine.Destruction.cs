@@ -6,6 +6,10 @@ public sealed partial class M3EngineLine
     // Seconds before its end at which an element stops playing idle animations.
     private const float SleepBeforeDestruction = 0.1f;
 
+    // Made once rather than for each element that a move destroys.
+    private Action<M3Element>? showDestroyOf;
+    private Action<M3Element>? takeViewOf;
+
     internal List<M3Element> cherries = [];
 
     /// <summary>Counts a removed element for goals, coins, quests, the character and molds.</summary>
@@ -37,18 +41,18 @@ public sealed partial class M3EngineLine
     }
 
     public void AnimateDestroyForElement(M3Element element, float delay, bool showAnimation) =>
-        mainFlow.InsertCallback(delay, () =>
+        mainFlow.InsertCallback(delay, showAnimation ? showDestroyOf ??= ShowDestroyOf : takeViewOf ??= TakeViewOf, element);
+
+    private void ShowDestroyOf(M3Element element) => visualizer.AnimateDestroyForElement(element);
+
+    private void TakeViewOf(M3Element element)
+    {
+        if (visualizer.GetElementView(element) is not null)
         {
-            if (showAnimation)
-            {
-                visualizer.AnimateDestroyForElement(element);
-            }
-            else if (visualizer.GetElementView(element) is not null)
-            {
-                // A coin that a booster lifts also flies to the counter, and gets here for both.
-                visualizer.RemoveM3ElementView(element);
-            }
-        });
+            // A coin that a booster lifts also flies to the counter, and gets here for both.
+            visualizer.RemoveM3ElementView(element);
+        }
+    }
 
     public void AnimateElementsMerge(M3Element element, int row, int column, float duration, float delay)
     {
@@ -88,7 +92,7 @@ public sealed partial class M3EngineLine
         }
 
         mainFlow.InsertCallback(
-            Math.Max(hit.Delay - SleepBeforeDestruction, CalculationsDelay), () => element.canWakeUp = false);
+            Math.Max(hit.Delay - SleepBeforeDestruction, CalculationsDelay), static element => element.canWakeUp = false, element);
     }
 
     private void RemoveElement(LandedHit hit)
@@ -137,7 +141,7 @@ public sealed partial class M3EngineLine
         switch (hit.Element)
         {
             case MatchAroundWholeElement whole:
-                FillersOf(whole, whole.Fillers).ForEach(filler => RemoveFiller(filler, hit, freeAt));
+                RemoveFillers(whole, hit, freeAt);
                 break;
             case { kind: M3ElementKind.Bush }:
                 UprootBush(hit.Element, hit.Delay);
@@ -153,6 +157,10 @@ public sealed partial class M3EngineLine
                 break;
         }
     }
+
+    // Apart, so that the clean-up after every other element makes no closure.
+    private void RemoveFillers(MatchAroundWholeElement whole, LandedHit hit, float freeAt) =>
+        FillersOf(whole, whole.Fillers).ForEach(filler => RemoveFiller(filler, hit, freeAt));
 
     private void RemoveFiller(M3Element filler, LandedHit hit, float freeAt)
     {

@@ -70,7 +70,7 @@ public sealed partial class M3EngineLine
         {
             if (element.kind is M3ElementKind.Granite or M3ElementKind.StaticGranite or M3ElementKind.ImmortalBush)
             {
-                mainFlow.InsertCallback(hit.Delay, () => visualizer.AnimatePseudoDamage(element, hit.Impulse));
+                AnimatePseudoDamage(hit);
             }
 
             return;
@@ -103,6 +103,13 @@ public sealed partial class M3EngineLine
         {
             DestroyElement(hit);
         }
+    }
+
+    // Apart from the strike, whose every call would otherwise make this closure's frame.
+    private void AnimatePseudoDamage(LandedHit hit)
+    {
+        var (element, impulse) = (hit.Element, hit.Impulse);
+        mainFlow.InsertCallback(hit.Delay, () => visualizer.AnimatePseudoDamage(element, impulse));
     }
 
     /// <summary>Not for one that merges, flies to its goal, goes off as a bonus or was lifted by a booster.</summary>

@@ -43,9 +43,13 @@ public sealed partial class M3EngineLine
 
     public void AdvanceFallPath(M3Cell? cell, Stack<M3Cell> fallPath)
     {
-        if (cell is not null)
+        // A loop, not a method group made at each call: a refill walks these for every cell that it fills.
+        if (cell is not null && GetFallFromCells(cell.row, cell.col) is { } feeders)
         {
-            GetFallFromCells(cell.row, cell.col)?.ForEach(fallPath.Push);
+            foreach (var from in feeders)
+            {
+                fallPath.Push(from);
+            }
         }
     }
 

@@ -3,6 +3,9 @@ namespace Quillbrook.Board.Engine;
 // What hits are worth.
 public sealed partial class M3EngineLine
 {
+    // Every hit of a move earns one of a few scores, so one callback serves each score for the whole level.
+    private readonly Dictionary<int, Action> scoreAdders = [];
+
     public void ScoreEarnedThisLoop(int score, float delay)
     {
         playerScore += score;
@@ -16,8 +19,14 @@ public sealed partial class M3EngineLine
             >= 2500 => 1,
             _ => congratulationLevel,
         };
-        mainFlow.InsertCallback(delay, () => ui.AddScore(score));
+        mainFlow.InsertCallback(delay, AddScoreOf(score));
     }
+
+    private Action AddScoreOf(int score) =>
+        scoreAdders.TryGetValue(score, out var add) ? add : scoreAdders[score] = ScoreAdder(score);
+
+    // Apart from the lookup, whose every call would otherwise make the closure's frame.
+    private Action ScoreAdder(int score) => () => ui.AddScore(score);
 
     public int GetScoreForElementKind(M3ElementKind kind) => kind switch
     {
@@ -71,8 +80,11 @@ public sealed partial class M3EngineLine
             Vector2 shownAt = hit.Type == M3DamageType.Kite
                 ? GenerateScorePosition(hit.Row, hit.Col)
                 : GenerateScorePosition(hit.Damage.scoreRow, hit.Damage.scoreCol);
-            Vector2 source = BoardPoint(hit.Cell);
-            mainFlow.InsertCallback(hit.DamageDelay, () => ui.ShowScore(shownAt, source, score, hit.DamageDelay));
+            ShowScoreAt(hit.DamageDelay, shownAt, BoardPoint(hit.Cell), score);
         }
     }
+
+    // Apart, so that the closure holds only what it shows, and a hit that shows nothing makes none.
+    private void ShowScoreAt(float delay, Vector2 shownAt, Vector2 source, int score) =>
+        mainFlow.InsertCallback(delay, () => ui.ShowScore(shownAt, source, score, delay));
 }

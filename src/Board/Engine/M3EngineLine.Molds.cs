@@ -12,11 +12,15 @@ public sealed partial class M3EngineLine
 
     public void TrackMoldsOnDelay(M3MoldKind kind, float delay, int count)
     {
-        if (kind == M3MoldKind.None || counterMolds.Count == 0)
+        if (kind != M3MoldKind.None && counterMolds.Count > 0)
         {
-            return;
+            FeedMolds(kind, delay, count);
         }
+    }
 
+    // Apart, so that the closure's frame is made only where a mold counts: every destroyed element comes here.
+    private void FeedMolds(M3MoldKind kind, float delay, int count)
+    {
         List<M3MoldElem> fed = counterMolds.FindAll(counter => counter.targetKind == kind && counter.targetCount > 0);
         foreach (M3MoldElem counter in fed)
         {

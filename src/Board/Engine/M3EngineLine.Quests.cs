@@ -6,8 +6,19 @@ public sealed partial class M3EngineLine
     /// <summary>Copies of the manager's quests, counted from zero.</summary>
     public List<Quest> Quests { get; set; } = [];
 
-    public Quest? GetQuestForKind(QuestKind kind, M3Color color) =>
-        Quests.Find(quest => quest.kind == kind && quest.color == color);
+    public Quest? GetQuestForKind(QuestKind kind, M3Color color)
+    {
+        // A loop, not a predicate: every destroyed element asks.
+        foreach (var quest in Quests)
+        {
+            if (quest.kind == kind && quest.color == color)
+            {
+                return quest;
+            }
+        }
+
+        return null;
+    }
 
     public void IncreaseQuestCountByKind(QuestKind kind, M3Color color, int count) =>
         GetQuestForKind(kind, color)?.currentCount += count;

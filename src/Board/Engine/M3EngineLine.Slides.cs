@@ -65,7 +65,7 @@ public sealed partial class M3EngineLine
 
             if (flowConfigBoard[cell.row, cell.col] is { } flow)
             {
-                flow.FallFrom.ForEach(upstream.AddFall);
+                upstream.AddFalls(flow.FallFrom);
                 if (matchStrategy.IsSlideAllowed())
                 {
                     upstream.AddSlide(flow.LeftSlideFrom);

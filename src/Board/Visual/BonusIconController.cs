@@ -58,11 +58,20 @@ public sealed class BonusIconController : Component, IPoolable
         BonusIcon.Sprite = sprite;
     }
 
-    public void HideIcon() => Fade(to: 0, Ease.OutQuad).OnComplete(() =>
+    public void HideIcon()
     {
-        BonusIcon.Node.LocalRotation = 0;
-        BonusBack.Node.Active = BonusIcon.Node.Active = false;
-    });
+        // A badge that is already out of sight would fade to where it stands; every marble of a refill comes here.
+        if (IsOutOfSight)
+        {
+            return;
+        }
+
+        Fade(to: 0, Ease.OutQuad).OnComplete(() =>
+        {
+            BonusIcon.Node.LocalRotation = 0;
+            BonusBack.Node.Active = BonusIcon.Node.Active = false;
+        });
+    }
 
     /// <summary>Darkens or lights the badge with its marble; the background keeps its hue.</summary>
     public void BlendToColor(Color color, float duration)
@@ -119,6 +128,13 @@ public sealed class BonusIconController : Component, IPoolable
         M3ElementKind.Lightning => LightningSprite,
         _ => throw new NotImplementedException($"No icon for bonus {bonus}"),
     };
+
+    /// <summary>Hidden, with no fade running, and left as the end of a fade out would leave it.</summary>
+    private bool IsOutOfSight =>
+        showBonusSequence is not { IsActive: true }
+        && !BonusBack.Node.Active && !BonusIcon.Node.Active
+        && BonusBack.Alpha == 0 && BonusIcon.Alpha == 0
+        && BonusIcon.Node.LocalScale == Vector2.Zero && BonusIcon.Node.LocalRotation == 0;
 
     private Sequence Fade(float to, Ease scaleEase)
     {

@@ -40,14 +40,18 @@ public sealed partial class TovariMatchVisualizer
             return;
         }
 
-        showAction ??= effect.Show;
-        if (delayed)
+        if (!delayed)
         {
-            mainFlow.InsertCallback(delay, showAction);
+            (showAction ?? effect.Show)();
+        }
+        else if (showAction is null)
+        {
+            // Every hit of a move glows its cell.
+            mainFlow.InsertCallback(delay, static effect => effect.Show(), effect);
         }
         else
         {
-            showAction();
+            mainFlow.InsertCallback(delay, showAction);
         }
     }
 

@@ -110,9 +110,12 @@ public sealed partial class TovariMatchVisualizer
         }
 
         UpdateElementViewInternal(element, view, forDestroy: false);
-        foreach (var copy in m_teleportedM3ElementViews.GetValueOrDefault(element) ?? [])
+        if (m_teleportedM3ElementViews.GetValueOrDefault(element) is { } copies)
         {
-            UpdateElementViewInternal(element, copy, forDestroy: false);
+            foreach (var copy in copies)
+            {
+                UpdateElementViewInternal(element, copy, forDestroy: false);
+            }
         }
     }
 
@@ -147,8 +150,12 @@ public sealed partial class TovariMatchVisualizer
         }
 
         view.ShowBonusIcon(M3ElementKind.None, isHorizontal);
-        mainFlow.InsertCallback(delay, () => view.ShowBonusIcon(bonus, isHorizontal));
+        ShowBonusIconAt(delay, view, bonus, isHorizontal);
     }
+
+    // Apart, so that hiding the icon of every destroyed marble at once makes no closure.
+    private void ShowBonusIconAt(float delay, M3ElementView view, M3ElementKind bonus, bool isHorizontal) =>
+        mainFlow.InsertCallback(delay, () => view.ShowBonusIcon(bonus, isHorizontal));
 
     public bool TryRemoveM3ElementViewForElem(M3Element elem)
     {

@@ -27,6 +27,9 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>How long a landing takes; the engine skips one that does not fit before the next move.</summary>
     public float SumBounceDuration { get; set; }
 
+    // Made once, not for each landing.
+    private Action<Landing>? landEnd;
+
     // A step of an element without a view is still made; its move tween says that the view is missing.
     public void AnimateSlide(M3Element elem, M3DropType dropType, float elemDelay)
     {
@@ -74,19 +77,23 @@ public sealed partial class TovariMatchVisualizer
 
         // One callback for all that the landing does, in the order in which it does it: a board's worth of pieces
         // lands in the frame that resolves a move, and each callback of its own is a step, a closure and a delegate.
-        var (slide, left, big) = (elem.lastDropIsSlide, !elem.lastSlideIsLeft, elem.cellsSlided > ShortSlideCells);
         var (bounce, force, isBlocker) = elem.lastDropIsSlide ? SlideBounceOf(elem) : FallBounceOf(elem);
-        mainFlow.InsertCallback(elem.flowDelay, () =>
-        {
-            if (slide)
-            {
-                RockAfterSlide(view, left, big);
-            }
+        var landing = new Landing(
+            view, elem.lastDropIsSlide, !elem.lastSlideIsLeft, elem.cellsSlided > ShortSlideCells, bounce, force, isBlocker);
+        mainFlow.InsertCallback(elem.flowDelay, landEnd ??= LandEnd, landing);
+    }
 
-            Land(view, bounce, force, isBlocker);
-            PlaySound("drop");
-            view.AnimateFallEnd();
-        });
+    private void LandEnd(Landing landing)
+    {
+        var view = landing.View;
+        if (landing.Slide)
+        {
+            RockAfterSlide(view, landing.Left, landing.Big);
+        }
+
+        Land(view, landing.Bounce, landing.Force, landing.IsBlocker);
+        PlaySound("drop");
+        view.AnimateFallEnd();
     }
 
     public void AnimateFallBounce(M3Element elem, float delay)
@@ -155,6 +162,11 @@ public sealed partial class TovariMatchVisualizer
         bounce?.Create(view, force);
         After(bounce?.GetDuration() ?? 0, view.AnimateIdleScale);
     }
+
+    /// <summary>How one piece lands, as its drop stood when the move was resolved.</summary>
+    private sealed record Landing(
+        M3ElementView View, bool Slide, bool Left, bool Big, TweenFactory_ElementView_Vector3? Bounce, Vector2 Force,
+        bool IsBlocker);
 
     /// <summary>Runs an action some seconds from now, whether or not the timeline lasts that long.</summary>
     private void After(float seconds, Action action) =>

@@ -21,14 +21,7 @@ public sealed partial class TovariMatchVisualizer
         }
 
         var move = view.Node.TweenLocalMove(targetPos, duration).SetEase(ease);
-        if (changeSortOrder)
-        {
-            var col = elem.col;
-            move.OnStart(() => view.SetSortOrder(LiftedSortOrder(row, col)));
-            move.OnComplete(() => view.SetSortOrder(GetSortOrderForElementAtRow(row, col)));
-        }
-
-        return move;
+        return changeSortOrder ? Order(move, view, row, elem.col) : move;
     }
 
     /// <summary>Puts a new element's view outside its spawner and returns the move that brings it in.</summary>
@@ -44,20 +37,7 @@ public sealed partial class TovariMatchVisualizer
         view.Node.LocalPosition = outside;
         var edge = view.Node.Get<ClipArea>() ?? view.Node.Add(new ClipArea());
         (edge.Frame, edge.Area, edge.Enabled) = (view.Node.Parent, BeyondEdge(outside, inside), false);
-        return view.Node.TweenLocalMove(inside, duration)
-            .SetEase(FallStartEase)
-            .OnStart(() =>
-            {
-                edge.Enabled = true;
-                ShowAt(view, LiftedSortOrder(row, col));
-                view.AnimateSpawn(Timings.DropTime);
-                tweenFactories.FallStart?.Create(view, gravity);
-            })
-            .OnComplete(() =>
-            {
-                edge.Enabled = false;
-                view.SetSortOrder(GetSortOrderForElementAtRow(row, col));
-            });
+        return Order(view.Node.TweenLocalMove(inside, duration).SetEase(FallStartEase), view, row, col, edge, gravity);
     }
 
     /// <summary>

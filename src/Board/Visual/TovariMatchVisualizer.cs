@@ -62,6 +62,7 @@ public sealed partial class TovariMatchVisualizer : Component
     {
         ReverseSort = Config.SortingOrder == ElementsSortingOrder.DownToTop;
         SumBounceDuration = tweenFactories.FallBounce?.GetDuration() ?? 0;
+        PrepareMoveOrders();
 
         M3Effect.On_M3EffectAnimationFinished += EffectAnimationFinished;
         M3ElementView.On_ElementDestroyAnimationFinished += ElementDestroyAnimationFinished;

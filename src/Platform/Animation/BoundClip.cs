@@ -3,8 +3,7 @@ namespace Quillbrook.Platform.Animation;
 /// <summary>A clip tied to one tree. It remembers what it overwrote, so that it can be taken off again.</summary>
 internal sealed class BoundClip(PropertyClip clip, Node root)
 {
-    private readonly IBoundTrack[] tracks =
-        [.. clip.Tracks.Select(track => track.Bind(root, clip.Name)).OfType<IBoundTrack>()];
+    private readonly IBoundTrack[] tracks = Bind(clip, root);
 
     private bool isPosing;
 
@@ -23,6 +22,23 @@ internal sealed class BoundClip(PropertyClip clip, Node root)
         {
             track.Apply(at, weight);
         }
+    }
+
+    // Without a query: new views bind their clips in the frame that refills the board.
+    private static IBoundTrack[] Bind(PropertyClip clip, Node root)
+    {
+        var (bound, count) = (new IBoundTrack[clip.Tracks.Count], 0);
+        foreach (var track in clip.Tracks)
+        {
+            if (track.Bind(root, clip.Name) is { } tied)
+            {
+                bound[count++] = tied;
+            }
+        }
+
+        // A track whose target is missing has been named in the log and is left out.
+        Array.Resize(ref bound, count);
+        return bound;
     }
 
     public void TakeOff()

@@ -143,13 +143,31 @@ public sealed partial class Node(string name = "Node")
     /// <summary>Finds a descendant, active or not, by names joined with "/".</summary>
     public Node? Find(string path)
     {
-        var node = this;
-        foreach (var step in path.Split('/'))
+        // Views bind their clips by path as they are made, many in the frame that refills a board: no split, no closure.
+        Node? node = this;
+        foreach (var range in path.AsSpan().Split('/'))
         {
-            node = node?.children.Find(child => child.Name == step);
+            node = node.ChildNamed(path.AsSpan()[range]);
+            if (node is null)
+            {
+                return null;
+            }
         }
 
         return node;
+    }
+
+    private Node? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

@@ -4,7 +4,9 @@ namespace Quillbrook.Platform.Tweening;
 // callbacks and the same start values as many short ones.
 public sealed partial class Sequence
 {
-    private readonly List<Step> running = [];
+    private List<Step> running = Lists.Take();
+    private static readonly List<Step> NoSteps = [];
+
     private double head;
 
     // How many of the steps the head has come to.
@@ -154,12 +156,32 @@ public sealed partial class Sequence
         child.Seek(head >= step.End && !child.IsEndless ? child.Span : head - step.Start, runInserted);
     }
 
+    // Only once the sequence is killed: nothing plays it again, and an empty list stands in for each of its own.
+    private void GiveBackSteps()
+    {
+        foreach (var step in steps)
+        {
+            step.GiveBack();
+        }
+
+        Lists.GiveBack(steps);
+        Lists.GiveBack(running);
+        (steps, running, reached, head) = (NoSteps, NoSteps, 0, 0);
+    }
+
     private void RunOnce(Step step)
     {
         if (step.LastPass != pass)
         {
             step.LastPass = pass;
-            Invoke(step.Callback);
+            if (step.Call is { } call)
+            {
+                Invoke(call, step.Callback!, step.State!);
+            }
+            else
+            {
+                Invoke((Action?)step.Callback);
+            }
         }
     }
 }

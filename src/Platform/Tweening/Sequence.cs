@@ -6,7 +6,7 @@ namespace Quillbrook.Platform.Tweening;
 /// </summary>
 public sealed partial class Sequence : Tween
 {
-    private readonly List<Step> steps = [];
+    private List<Step> steps = Lists.Take();
     private float lastAppendTime;
 
     // Whether every step starts no earlier than the one before it, so that a new one's place can be searched for.
@@ -28,7 +28,7 @@ public sealed partial class Sequence : Tween
         if (IsActive && tween.IsActive)
         {
             tween.Parent = this;
-            Place(new Step(Math.Max(atPosition, 0), tween, null));
+            Place(Step.Take(Math.Max(atPosition, 0), tween, null));
         }
 
         return this;
@@ -38,7 +38,24 @@ public sealed partial class Sequence : Tween
     {
         if (IsActive)
         {
-            Place(new Step(Math.Max(atPosition, 0), null, callback));
+            Place(Step.Take(Math.Max(atPosition, 0), null, callback));
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// Runs the callback with the state. With a static lambda this makes no closure and no delegate, for the many
+    /// callbacks of one kind that a turn places.
+    /// </summary>
+    public Sequence InsertCallback<TState>(float atPosition, Action<TState> callback, TState state)
+        where TState : class
+    {
+        if (IsActive)
+        {
+            var step = Step.Take(Math.Max(atPosition, 0), null, callback);
+            step.WithState(state, StateCall<TState>.Run);
+            Place(step);
         }
 
         return this;
@@ -66,8 +83,18 @@ public sealed partial class Sequence : Tween
         return this;
     }
 
-    /// <summary>Makes room for a child that has grown since it was inserted.</summary>
-    internal void Refit(Tween child) => ExtendTo(steps.FindLast(step => step.Tween == child)!.End);
+    /// <summary>Makes room for a child that has grown since it was inserted. A killed sequence has no room to make.</summary>
+    internal void Refit(Tween child)
+    {
+        for (int i = steps.Count - 1; i >= 0; i--)
+        {
+            if (steps[i].Tween == child)
+            {
+                ExtendTo(steps[i].End);
+                return;
+            }
+        }
+    }
 
     private protected override void KillChildren()
     {
@@ -75,6 +102,8 @@ public sealed partial class Sequence : Tween
         {
             step.Tween?.Kill();
         }
+
+        GiveBackSteps();
     }
 
     /// <summary>Puts the step after the last one not yet reached that starts no later.</summary>
@@ -114,17 +143,75 @@ public sealed partial class Sequence : Tween
         }
     }
 
-    private sealed class Step(float start, Tween? tween, Action? callback)
+    /// <summary>
+    /// A tween or callback placed at a time. It belongs to its sequence until the sequence is killed, after which
+    /// the sequence plays, places and refits nothing, and the step serves the next sequence.
+    /// </summary>
+    private sealed class Step
     {
-        public float Start => start;
+        // Room for the steps of a won level's last timeline, so that the stack does not grow in the frame that gives
+        // them back.
+        private static readonly Stack<Step> Idle = new(2048);
 
-        public float End => start + (tween?.Span ?? 0);
+        static Step() => StaticState.OnReset(Idle.Clear);
 
-        public Tween? Tween => tween;
+        private Step()
+        {
+        }
 
-        public Action? Callback => callback;
+        public float Start { get; private set; }
+
+        public float End => Start + (Tween?.Span ?? 0);
+
+        public Tween? Tween { get; private set; }
+
+        /// <summary>An <see cref="Action"/>, or the callback that <see cref="Call"/> hands the state to.</summary>
+        public Delegate? Callback { get; private set; }
+
+        public object? State { get; private set; }
+
+        public Action<Delegate, object>? Call { get; private set; }
 
         /// <summary>The pass in which the callback last ran; an overshooting ease crosses it more than once.</summary>
-        public int LastPass { get; set; } = -1;
+        public int LastPass { get; set; }
+
+        public static Step Take(float start, Tween? tween, Delegate? callback)
+        {
+            var step = Idle.TryPop(out var idle) ? idle : new Step();
+            (step.Start, step.Tween, step.Callback, step.LastPass) = (start, tween, callback, -1);
+            (step.State, step.Call) = (null, null);
+            return step;
+        }
+
+        public void WithState(object state, Action<Delegate, object> call) => (State, Call) = (state, call);
+
+        public void GiveBack()
+        {
+            (Tween, Callback, State, Call) = (null, null, null, null);
+            Idle.Push(this);
+        }
+    }
+
+    /// <summary>Hands a step's state to its callback; one delegate for each type of state.</summary>
+    private static class StateCall<TState>
+        where TState : class
+    {
+        public static readonly Action<Delegate, object> Run = static (callback, state) => ((Action<TState>)callback)((TState)state);
+    }
+
+    /// <summary>The lists of steps of killed sequences, kept with their room: a turn's timeline holds hundreds.</summary>
+    private static class Lists
+    {
+        private static readonly Stack<List<Step>> Idle = [];
+
+        static Lists() => StaticState.OnReset(Idle.Clear);
+
+        public static List<Step> Take() => Idle.TryPop(out var idle) ? idle : [];
+
+        public static void GiveBack(List<Step> list)
+        {
+            list.Clear();
+            Idle.Push(list);
+        }
     }
 }

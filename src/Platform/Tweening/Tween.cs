@@ -134,6 +134,19 @@ public abstract partial class Tween : IWaitable, IAsset
         }
     }
 
+    /// <inheritdoc cref="Invoke(Action?)"/>
+    private protected static void Invoke<T1, T2>(Action<T1, T2> callback, T1 first, T2 second)
+    {
+        try
+        {
+            callback(first, second);
+        }
+        catch (Exception exception)
+        {
+            App.Report(exception);
+        }
+    }
+
     private protected virtual void KillChildren()
     {
     }

@@ -230,6 +230,39 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal("end", Heard);
     }
 
+    [Fact]
+    public void A_callback_with_a_state_keeps_its_place_among_the_others_and_no_later_sequence_sees_that_state()
+    {
+        var first = Tweens.Sequence()
+            .InsertCallback(0.1f, static heard => heard.Add("state b"), heard)
+            .InsertCallback(0.05f, Say("a"))
+            .InsertCallback(0.1f, Say("c"))
+            .InsertCallback(0.1f, static heard => heard.Add("state d"), heard);
+        host.Run(0.2f);
+        first.Kill();
+
+        Tweens.Sequence().InsertCallback(0.05f, Say("plain")).InsertCallback(0.1f, Say("last"));
+        host.Run(0.2f);
+
+        Assert.Equal("a state b c state d plain last", Heard);
+    }
+
+    [Fact]
+    public void A_killed_sequence_plays_none_of_its_steps_once_a_new_sequence_has_taken_them_over()
+    {
+        var child = MoveTo(10, 0.1f).OnComplete(Say("old move"));
+        var killed = Tweens.Sequence().InsertCallback(0.1f, Say("old")).Insert(0, child).InsertCallback(0.3f, Say("old end"));
+        killed.Kill();
+
+        var taking = Tweens.Sequence().InsertCallback(0.05f, Say("new")).InsertCallback(0.2f, Say("new end"));
+        child.SetDelay(1);
+        killed.InsertCallback(0.1f, Say("late"));
+        killed.Restart();
+        host.Run(0.5f);
+
+        Assert.Equal(("new new end", 0.2f, 0f), (Heard, taking.Duration(), node.LocalPosition.X));
+    }
+
     private Action Say(string word) => () => heard.Add(word);
 
     private Tween MoveTo(float x, float seconds) => node.TweenLocalMoveX(x, seconds).SetEase(Ease.Linear);

@@ -9,7 +9,7 @@ public sealed partial class M3ElementView
 
     public static void SetViewSelected(M3BaseView? view, bool selected) => view?.ChangeSelection(selected);
 
-    public void SetSortOrder(int order) => All.ForEach(view => view.SetSortOrder(order));
+    public void SetSortOrder(int order) => All.ForEach(order, static (view, order) => view.SetSortOrder(order));
 
     public void ChangeLayerToBonusMergeTarget() => All.ForEach(view => view.ChangeLayerToBonusMergeTarget());
 
@@ -22,7 +22,8 @@ public sealed partial class M3ElementView
 
     public void AnimateTeleportIn(float duration) => All.ForEach(view => view.AnimateTeleportIn(duration));
 
-    public void AnimateSpawn(float duration) => All.ForEach(view => view.AnimateSpawn(duration));
+    public void AnimateSpawn(float duration) =>
+        All.ForEach(duration, static (view, duration) => view.AnimateSpawn(duration));
 
     public void AnimateIdleScale() => Outermost.ForEach(view => view.AnimateIdleScale());
 
@@ -134,6 +135,18 @@ public sealed partial class M3ElementView
                 if (view is not null)
                 {
                     request(view);
+                }
+            }
+        }
+
+        /// <summary>For the requests made for every piece of a cascade: the value goes along, and no closure is made.</summary>
+        public void ForEach<TValue>(TValue value, Action<M3BaseView, TValue> request)
+        {
+            foreach (var view in (ReadOnlySpan<M3BaseView?>)[Element, Bonus, Blocker])
+            {
+                if (view is not null)
+                {
+                    request(view, value);
                 }
             }
         }

@@ -20,6 +20,14 @@ public sealed partial class M3ElementView : Component, IPoolable
     private M3BaseView? blockerView;
     private Node? bonusPreappear;
 
+    // Made once for each container, not for every view that it takes on and lets go of: a refill does both for a
+    // board's worth of marbles in one frame.
+    private M3BaseView.BaseViewSelectionFinished? onSelectionFinished;
+    private M3BaseView.BaseViewDestroyFinished? onDestroyFinished;
+    private M3BaseView.BaseViewSlideBounceFinished? onSlideBounceFinished;
+    private M3BaseView.CanPlayEmotion? canPlayEmotion;
+    private M3BaseView.PlayEmotion? onPlayEmotion;
+
     static M3ElementView() => StaticState.OnReset(() => On_ElementDestroyAnimationFinished = null);
 
     public static event Action<M3ElementView>? On_ElementDestroyAnimationFinished;
@@ -146,20 +154,20 @@ public sealed partial class M3ElementView : Component, IPoolable
         view.shadowTransform = shadow?.Node;
         view.PreshowConfig();
         Carry(view.Node, offset);
-        view.On_ViewSelectionFinished += SelectionFinished;
-        view.On_ViewDestroyFinished += DestroyFinished;
-        view.On_ViewSlideBounceFinished += SlideBounceFinished;
-        view.Check_CanPlayEmotion += CanPlayEmotion;
-        view.On_PlayEmotion += PlayEmotion;
+        view.On_ViewSelectionFinished += onSelectionFinished ??= SelectionFinished;
+        view.On_ViewDestroyFinished += onDestroyFinished ??= DestroyFinished;
+        view.On_ViewSlideBounceFinished += onSlideBounceFinished ??= SlideBounceFinished;
+        view.Check_CanPlayEmotion += canPlayEmotion ??= CanPlayEmotion;
+        view.On_PlayEmotion += onPlayEmotion ??= PlayEmotion;
     }
 
     private void StopListening(M3BaseView view)
     {
-        view.On_ViewSelectionFinished -= SelectionFinished;
-        view.On_ViewDestroyFinished -= DestroyFinished;
-        view.On_ViewSlideBounceFinished -= SlideBounceFinished;
-        view.Check_CanPlayEmotion -= CanPlayEmotion;
-        view.On_PlayEmotion -= PlayEmotion;
+        view.On_ViewSelectionFinished -= onSelectionFinished ??= SelectionFinished;
+        view.On_ViewDestroyFinished -= onDestroyFinished ??= DestroyFinished;
+        view.On_ViewSlideBounceFinished -= onSlideBounceFinished ??= SlideBounceFinished;
+        view.Check_CanPlayEmotion -= canPlayEmotion ??= CanPlayEmotion;
+        view.On_PlayEmotion -= onPlayEmotion ??= PlayEmotion;
     }
 
     private void Carry(Node node, float offset)

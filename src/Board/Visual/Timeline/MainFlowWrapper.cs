@@ -28,6 +28,14 @@ public sealed class MainFlowWrapper
         return mainFlow.InsertCallback(atPosition, callback);
     }
 
+    /// <inheritdoc cref="Sequence.InsertCallback{TState}(float, Action{TState}, TState)"/>
+    public Sequence InsertCallback<TState>(float atPosition, Action<TState> callback, TState state)
+        where TState : class
+    {
+        HasCallbacks = true;
+        return mainFlow.InsertCallback(atPosition, callback, state);
+    }
+
     public Sequence AppendInterval(float interval) => mainFlow.AppendInterval(interval);
 
     public Sequence Play() => mainFlow.Play();
