@@ -18,6 +18,9 @@ internal static class GlyphCache
     private static readonly Dictionary<(Glyph Glyph, int Pixels, int Growth), GlyphPicture> Pictures =
         new(new PictureKeys());
     private static readonly List<Texture> Pages = [];
+
+    // Pages let go by StartOver, drawn over before a new one is made.
+    private static readonly Stack<Texture> Spares = [];
     private static byte[] scratch = [];
     private static Point shelf;
     private static int shelfHeight;
@@ -51,6 +54,27 @@ internal static class GlyphCache
         }
 
         return picture;
+    }
+
+    /// <summary>
+    /// Lets every picture go and starts again at the top of the first page, while the pages are kept to be drawn over:
+    /// the texts of a screen that has gone would otherwise fill the page, so that the next screen's make a new one
+    /// while it plays. The pictures still shown are made again as they are drawn. Not for use while a frame is drawn.
+    /// </summary>
+    public static void StartOver()
+    {
+        Pictures.Clear();
+        for (var i = Pages.Count - 1; i > 0; i--)
+        {
+            Spares.Push(Pages[i]);
+        }
+
+        if (Pages.Count > 1)
+        {
+            Pages.RemoveRange(1, Pages.Count - 1);
+        }
+
+        (shelf, shelfHeight) = (default, 0);
     }
 
     /// <param name="scale">Pixels for each texel of the field.</param>
@@ -100,7 +124,7 @@ internal static class GlyphCache
                 Forget();
             }
 
-            Pages.Add(new Texture(PageWidth, PageHeight));
+            Pages.Add(Spares.TryPop(out var spare) ? spare : new Texture(PageWidth, PageHeight));
             (shelf, shelfHeight) = (default, 0);
         }
 
@@ -114,6 +138,7 @@ internal static class GlyphCache
     {
         Pictures.Clear();
         Pages.Clear();
+        Spares.Clear();
     }
 
     /// <summary>Every glyph of every text is looked up each frame, and a tuple compares its glyph through virtual calls.</summary>

@@ -14,6 +14,9 @@ internal static class MatchScene
 
     public static void Build(Scene scene)
     {
+        // The world's texts leave too little of the glyph page for a level's, above all in Russian, and a page made
+        // while the level plays costs that frame its pixels; the world's are made again when it shows once more.
+        TextPictures.StartOver();
         var cameraNode = scene.Add("Match3 Camera");
         cameraNode.Tag = M3EngineLine.CameraTag;
         var camera = cameraNode.Add(new Camera { Background = Theme.Night });
