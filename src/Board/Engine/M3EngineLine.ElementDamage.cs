@@ -70,7 +70,7 @@ public sealed partial class M3EngineLine
         {
             if (element.kind is M3ElementKind.Granite or M3ElementKind.StaticGranite or M3ElementKind.ImmortalBush)
             {
-                mainFlow.InsertCallback(hit.Delay, () => visualizer.AnimatePseudoDamage(element, hit.Impulse));
+                AnimatePseudoDamage(element, hit.Delay, hit.Impulse);
             }
 
             return;
@@ -104,6 +104,11 @@ public sealed partial class M3EngineLine
             DestroyElement(hit);
         }
     }
+
+    // A method of its own: a lambda in StrikeElement would capture the hit, be allocated for every hit, and hold on
+    // to the hit, which the damage queue fills anew.
+    private void AnimatePseudoDamage(M3Element element, float delay, Vector2 impulse) =>
+        mainFlow.InsertCallback(delay, () => visualizer.AnimatePseudoDamage(element, impulse));
 
     /// <summary>Not for one that merges, flies to its goal, goes off as a bonus or was lifted by a booster.</summary>
     private bool ShowsDamageView(LandedHit hit) =>

@@ -72,7 +72,12 @@ public sealed partial class M3EngineLine
                 ? GenerateScorePosition(hit.Row, hit.Col)
                 : GenerateScorePosition(hit.Damage.scoreRow, hit.Damage.scoreCol);
             Vector2 source = BoardPoint(hit.Cell);
-            mainFlow.InsertCallback(hit.DamageDelay, () => ui.ShowScore(shownAt, source, score, hit.DamageDelay));
+            ShowScoreAt(shownAt, source, score, hit.DamageDelay);
         }
     }
+
+    // A method of its own: a lambda in ScoreHit would capture the hit, be allocated for every hit, shown or not,
+    // and hold on to the hit, which the damage queue fills anew.
+    private void ShowScoreAt(Vector2 shownAt, Vector2 source, int score, float delay) =>
+        mainFlow.InsertCallback(delay, () => ui.ShowScore(shownAt, source, score, delay));
 }
