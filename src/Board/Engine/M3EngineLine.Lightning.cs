@@ -63,8 +63,19 @@ public sealed partial class M3EngineLine
     public List<M3Element> GetAllElementsOfKind(M3ElementKind kind) =>
         [.. EnumerateElements().Where(element => element.kind == kind)];
 
-    public List<M3Element> GetAllMarblesOfColor(M3Color color) =>
-        GetAllElementsOfKind(M3ElementKind.Marble).FindAll(marble => marble.color == color);
+    public List<M3Element> GetAllMarblesOfColor(M3Color color)
+    {
+        List<M3Element> marbles = [];
+        foreach (M3Element element in EnumerateElements())
+        {
+            if (element is { kind: M3ElementKind.Marble } && element.color == color)
+            {
+                marbles.Add(element);
+            }
+        }
+
+        return marbles;
+    }
 
     /// <summary>Those of the colours that some marble has, in the order in which the board first shows them.</summary>
     public List<M3Color> ExcludeAbsentColors(List<M3Color> wanted)
