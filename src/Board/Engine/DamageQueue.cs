@@ -10,9 +10,12 @@ public sealed class DamageQueue
 {
     private const float SecondsBetweenCopies = 0.001f;
 
+    // Room for the hits of the final blow's round that fires every bonus at once, so that its frame grows neither.
+    private const int Room = 256;
+
     // A list, not a heap: replays depend on where a late copy is inserted.
-    private readonly List<M3Damage> hits = [];
-    private readonly Stack<M3Damage> spares = new();
+    private readonly List<M3Damage> hits = new(Room);
+    private readonly Stack<M3Damage> spares = new(Room);
 
     public int Count => hits.Count;
 
