@@ -2,17 +2,27 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Quillbrook.Board.Engine;
 
-/// <summary>Hits waiting to land, earliest first; hits at one time keep their order.</summary>
+/// <summary>
+/// Hits waiting to land, earliest first; hits at one time keep their order. The queue owns the hits given to it, and
+/// keeps those handed back after they landed for the next ones, since a big move queues hundreds.
+/// </summary>
 public sealed class DamageQueue
 {
     private const float SecondsBetweenCopies = 0.001f;
 
+    // Room for the hits of the final blow's round that fires every bonus at once, so that its frame grows neither.
+    private const int Room = 256;
+
     // A list, not a heap: replays depend on where a late copy is inserted.
-    private readonly List<M3Damage> hits = [];
+    private readonly List<M3Damage> hits = new(Room);
+    private readonly Stack<M3Damage> spares = new(Room);
 
     public int Count => hits.Count;
 
-    /// <summary>Queues copies of the hit as one unbroken run, each a moment after the one before.</summary>
+    /// <summary>
+    /// Queues the hit and count - 1 copies of it as one unbroken run, each a moment after the one before. The queue
+    /// keeps the hit itself: the caller must not change it afterwards.
+    /// </summary>
     public void Add(M3Damage hit, int count = 1)
     {
         float delay = hit.delay;
@@ -25,10 +35,12 @@ public sealed class DamageQueue
             }
         }
 
-        for (int copy = 0; copy < count; copy++)
+        hit.delay = delay;
+        hits.Insert(index, hit);
+        for (int copy = 1; copy < count; copy++)
         {
-            hits.Insert(index + copy, hit with { delay = delay });
             delay += SecondsBetweenCopies;
+            hits.Insert(index + copy, hit with { delay = delay });
         }
     }
 
@@ -45,5 +57,16 @@ public sealed class DamageQueue
         return true;
     }
 
-    public void Clear() => hits.Clear();
+    /// <summary>A hit to fill and queue: one handed back earlier, whose fields still hold its old values, or a new one.</summary>
+    public M3Damage Rent() => spares.TryPop(out var spare) ? spare : new M3Damage();
+
+    /// <summary>Takes back a hit that has landed. Nothing may hold it any more: it is filled anew for a later hit.</summary>
+    public void Return(M3Damage hit) => spares.Push(hit);
+
+    /// <summary>Drops the waiting hits, keeping them for later ones.</summary>
+    public void Clear()
+    {
+        hits.ForEach(spares.Push);
+        hits.Clear();
+    }
 }

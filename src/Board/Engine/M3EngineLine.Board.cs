@@ -29,7 +29,7 @@ public sealed partial class M3EngineLine
     internal Dictionary<int, M3Element> customSpawnerElements = [];
 
     /// <summary>Elements that wait for their colour to be drawn.</summary>
-    internal List<M3Element> randomSpawnedElements = [];
+    internal readonly List<M3Element> randomSpawnedElements = [];
 
     /// <summary>How long a chain the colour weighting looks for around a new marble.</summary>
     internal int colorRandomizerLineDeepLimit = -1;

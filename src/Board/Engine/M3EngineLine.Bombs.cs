@@ -9,10 +9,14 @@ public sealed partial class M3EngineLine
     /// <summary>Shortens that time for the shove of the biggest bomb.</summary>
     public float evoBombPushDelayMult4 = 0.8f;
 
+    // The elements inside the blast that goes off now, which its shock then passes over. A blast only queues its
+    // hits, so no other blast runs while this one is filled and read.
+    private readonly HashSet<M3Element> caught = [];
+
     /// <param name="isCombo">Two bombs go off as one.</param>
     public void ActivateEvoBombBonus(M3Element evoBomb, float damageDelay, bool createHoney, bool isCombo)
     {
-        HashSet<M3Element> caught = [];
+        caught.Clear();
         foreach (M3Cell cell in matchStrategy.EnumerateBombTargets(evoBomb, isCombo))
         {
             float time = damageDelay + (evoBomb.Position.DistanceTo(cell.Position) * evoBombAreaDamageDelay);
@@ -51,6 +55,8 @@ public sealed partial class M3EngineLine
                 PushElementByDamage(evoBomb.Position, evoBomb.kind, bystander, damageDelay, shockTime);
             }
         }
+
+        caught.Clear();
     }
 
     private void Blast(M3Element bomb, M3Element target, float time, bool createHoney)

@@ -31,22 +31,21 @@ public sealed partial class M3EngineLine
         M3Effect? visualEffect = null,
         ExtraDamageData extraDamage = default)
     {
-        var hit = new M3Damage
-        {
-            row = row,
-            col = col,
-            delay = delay,
-            type = type,
-            createHoney = createHoney,
-            color = color,
-            direction = direction,
-            impulse = impulse,
-            moving = moving,
-            stopable = stopable,
-            charges = charges,
-            visualEffect = visualEffect,
-            extraDamage = extraDamage,
-        };
+        // A recycled hit keeps the values of the one before, so every field is set here.
+        var hit = damagePool.Rent();
+        hit.row = row;
+        hit.col = col;
+        hit.delay = delay;
+        hit.type = type;
+        hit.createHoney = createHoney;
+        hit.color = color;
+        hit.direction = direction;
+        hit.impulse = impulse;
+        hit.moving = moving;
+        hit.stopable = stopable;
+        hit.charges = charges;
+        hit.visualEffect = visualEffect;
+        hit.extraDamage = extraDamage;
         (hit.scoreRow, hit.scoreCol) = (scoreRow, scoreCol) == (-1, -1) ? (row, col) : (scoreRow, scoreCol);
         (hit.fromRow, hit.fromCol) = (fromRow, fromCol) == (-1, -1) ? (row, col) : (fromRow, fromCol);
         damagePool.Add(hit, count);
@@ -66,6 +65,9 @@ public sealed partial class M3EngineLine
             {
                 ApplyDamage(damage);
             }
+
+            // Whatever the hit set off has copied what it needed from it.
+            damagePool.Return(damage);
         }
     }
 

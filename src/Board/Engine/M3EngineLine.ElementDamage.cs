@@ -105,7 +105,8 @@ public sealed partial class M3EngineLine
         }
     }
 
-    // Apart from the strike, whose every call would otherwise make this closure's frame.
+    // Apart from the strike, whose every call would otherwise make this closure's frame. The closure must not hold the
+    // hit, which the damage queue fills anew once it has landed.
     private void AnimatePseudoDamage(LandedHit hit)
     {
         var (element, impulse) = (hit.Element, hit.Impulse);

@@ -84,7 +84,8 @@ public sealed partial class M3EngineLine
         }
     }
 
-    // Apart, so that the closure holds only what it shows, and a hit that shows nothing makes none.
+    // Apart, so that the closure holds only what it shows, and a hit that shows nothing makes none; it must not hold
+    // the hit, which the damage queue fills anew once it has landed.
     private void ShowScoreAt(float delay, Vector2 shownAt, Vector2 source, int score) =>
         mainFlow.InsertCallback(delay, () => ui.ShowScore(shownAt, source, score, delay));
 }

@@ -63,15 +63,34 @@ public sealed partial class M3EngineLine
     public List<M3Element> GetAllElementsOfKind(M3ElementKind kind) =>
         [.. EnumerateElements().Where(element => element.kind == kind)];
 
-    public List<M3Element> GetAllMarblesOfColor(M3Color color) =>
-        GetAllElementsOfKind(M3ElementKind.Marble).FindAll(marble => marble.color == color);
+    public List<M3Element> GetAllMarblesOfColor(M3Color color)
+    {
+        List<M3Element> marbles = [];
+        foreach (M3Element element in EnumerateElements())
+        {
+            if (element is { kind: M3ElementKind.Marble } && element.color == color)
+            {
+                marbles.Add(element);
+            }
+        }
+
+        return marbles;
+    }
 
     /// <summary>Those of the colours that some marble has, in the order in which the board first shows them.</summary>
     public List<M3Color> ExcludeAbsentColors(List<M3Color> wanted)
     {
-        var (colors, _) = CountMarbleColors();
-        colors.RemoveAll(color => !wanted.Contains(color));
-        return colors;
+        var (present, _) = CountMarbleColors();
+        List<M3Color> kept = [];
+        for (int i = 0; i < present.Count; i++)
+        {
+            if (IndexOfColor(wanted, present[i]) >= 0)
+            {
+                kept.Add(present[i]);
+            }
+        }
+
+        return kept;
     }
 
     /// <summary>The colours that most marbles have, in the order in which the board first shows them.</summary>
@@ -79,7 +98,11 @@ public sealed partial class M3EngineLine
     {
         var (colors, counts) = CountMarbleColors();
         int most = 0;
-        counts.ForEach(count => most = Math.Max(most, count));
+        for (int i = 0; i < counts.Count; i++)
+        {
+            most = Math.Max(most, counts[i]);
+        }
+
         List<M3Color> commonest = [];
         for (int i = 0; i < colors.Count; i++)
         {
@@ -102,7 +125,7 @@ public sealed partial class M3EngineLine
             {
                 if (GetElementAt(row, col) is { kind: M3ElementKind.Marble } marble)
                 {
-                    int index = colors.IndexOf(marble.color);
+                    int index = IndexOfColor(colors, marble.color);
                     if (index < 0)
                     {
                         colors.Add(marble.color);
@@ -117,6 +140,21 @@ public sealed partial class M3EngineLine
         }
 
         return (colors, counts);
+    }
+
+    // A plain loop: the list's own search and filters, made for the colours only when the first lightning of a
+    // level fires, took more than a millisecond in that frame, the one where every bonus of the final blow fires.
+    private static int IndexOfColor(List<M3Color> colors, M3Color color)
+    {
+        for (int i = 0; i < colors.Count; i++)
+        {
+            if (colors[i] == color)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private void ShowLightningBody(M3Element bonus, M3ElementKind partner, float delay, float duration)

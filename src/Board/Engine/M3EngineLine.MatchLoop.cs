@@ -91,7 +91,15 @@ public sealed partial class M3EngineLine
     public void PrepareDamageCycle()
     {
         visualizer.ResetSortOrder();
-        elementsBeforeDamage = (M3Element?[,])elements.Clone();
+
+        // The snapshot keeps its array from cycle to cycle, as a final blow runs many cycles in one frame.
+        if (elementsBeforeDamage.GetLength(0) != elements.GetLength(0)
+            || elementsBeforeDamage.GetLength(1) != elements.GetLength(1))
+        {
+            elementsBeforeDamage = new M3Element?[elements.GetLength(0), elements.GetLength(1)];
+        }
+
+        Array.Copy(elements, elementsBeforeDamage, elements.Length);
     }
 
     /// <summary>Takes the selected look off the elements that survived the move.</summary>

@@ -12,7 +12,7 @@ public sealed partial class M3EngineLine
     /// <summary>Settles the whole board at once and writes every step onto the turn's timeline.</summary>
     public void FillField()
     {
-        randomSpawnedElements = [];
+        randomSpawnedElements.Clear();
         maxDropCycleErrorGot = !TrySettle();
         if (maxDropCycleErrorGot)
         {

@@ -48,7 +48,7 @@ public sealed partial class M3EngineLine
     private void ResetRuleState()
     {
         levelTileKind = M3CellBlockerKind.None;
-        randomSpawnedElements = [];
+        randomSpawnedElements.Clear();
         spawnerCells = [];
         bushes = [];
         immortalBushes = [];

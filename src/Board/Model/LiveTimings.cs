@@ -6,11 +6,39 @@ namespace Quillbrook.Board.Model;
 /// </summary>
 public sealed class LiveTimings
 {
-    private readonly Dictionary<float, int> records = [];
+    // Most pieces are made, hit once or twice and gone, and every refill makes new ones, so the first record is held
+    // in place and the rest in an array that only a piece hit more than once needs.
+    private (float Time, int Lives) first;
+    private (float Time, int Lives)[]? more;
+    private int count;
 
-    public void Clear() => records.Clear();
+    public void Clear() => count = 0;
 
-    public void Record(float timing, int lives) => records[timing] = lives;
+    /// <summary>What is recorded for a moment replaces an earlier record of the same moment.</summary>
+    public void Record(float timing, int lives)
+    {
+        for (int index = 0; index < count; index++)
+        {
+            ref var record = ref RecordAt(index);
+            if (record.Time.Equals(timing))
+            {
+                record.Lives = lives;
+                return;
+            }
+        }
+
+        if (count > 0)
+        {
+            more ??= new (float, int)[2];
+            if (count - 1 == more.Length)
+            {
+                Array.Resize(ref more, more.Length * 2);
+            }
+        }
+
+        count++;
+        RecordAt(count - 1) = (timing, lives);
+    }
 
     public void Restart(float timing, int lives)
     {
@@ -25,8 +53,9 @@ public sealed class LiveTimings
     public int At(float timing, bool inc, int current)
     {
         int? found = null;
-        foreach (var (time, lives) in records)
+        for (int index = 0; index < count; index++)
         {
+            var (time, lives) = RecordAt(index);
             if (time <= timing && (found == null || (inc ? lives > found : lives < found)))
             {
                 found = lives;
@@ -35,4 +64,6 @@ public sealed class LiveTimings
 
         return found ?? (inc ? 0 : current);
     }
+
+    private ref (float Time, int Lives) RecordAt(int index) => ref index == 0 ? ref first : ref more![index - 1];
 }

@@ -1,4 +1,5 @@
 using Quillbrook.Board.Engine;
+using Quillbrook.Support.Board;
 
 namespace Quillbrook.Board.Tests.Engine;
 
@@ -27,6 +28,28 @@ public sealed class DamageQueueTests
         // Each copy counts on from the one before, in single precision as a replay does.
         float second = 1f + 0.001f;
         Assert.Equal([1f, second, second + 0.001f, 1.5f], Drain(queue).Select(hit => hit.delay));
+    }
+
+    [Fact]
+    public void A_hit_queued_in_a_landed_ones_place_keeps_nothing_of_it()
+    {
+        using var board = BoardFixture.Play(new TestTier("""
+            R G B
+            G B R
+            """) { Refill = false, Goals = "R:30" });
+        var queue = board.Engine.damagePool;
+        board.Engine.AddDamageTo(
+            0, 1, 0.5f, scoreRow: 1, scoreCol: 2, fromRow: 1, fromCol: 0, count: 1, M3DamageType.Ray, createHoney: true,
+            M3Color.Marble1, M3Direction.Left, impulse: 3, moving: true, stopable: true, charges: 2, visualEffect: null,
+            new ExtraDamageData { Color = M3Color.Marble2, IsHorizontal = true, AdditionalDuration = 1, DamagedByHeart = true });
+        Assert.True(queue.TryTake(out var landed));
+        queue.Return(landed);
+
+        board.Engine.AddDamageTo(1, 1, 2f);
+
+        Assert.True(queue.TryTake(out var next));
+        Assert.Same(landed, next);
+        Assert.Equal(new M3Damage { row = 1, col = 1, delay = 2f, scoreRow = 1, scoreCol = 1, fromRow = 1, fromCol = 1 }, next);
     }
 
     private static List<M3Damage> Drain(DamageQueue queue)

@@ -109,6 +109,22 @@ public sealed class ModelRulesTests
     }
 
     [Fact]
+    public void A_record_of_many_moments_keeps_each_and_the_last_word_on_a_moment()
+    {
+        var timings = new LiveTimings();
+        timings.Restart(0, 9);
+        for (int moment = 1; moment <= 5; moment++)
+        {
+            timings.Record(moment, 6 - moment);
+        }
+
+        timings.Record(4, 8);
+
+        Assert.Equal([9, 3, 3, 1], new[] { 0.5f, 3, 4, 5 }.Select(time => timings.At(time, inc: false, current: 0)));
+        Assert.Equal(9, timings.At(5, inc: true, current: 0));
+    }
+
+    [Fact]
     public void Heart_steps_never_share_a_time_and_are_postponed_together()
     {
         var hearts = new M3HeartsElem();
