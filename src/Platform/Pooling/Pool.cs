@@ -76,6 +76,18 @@ public sealed class Pool : IAsset
         returned.ForEach(idle.Push);
     }
 
+    /// <summary>How many instances of the prototype wait to be spawned, so many spawns that copy nothing.</summary>
+    public int Waiting(Node prototype)
+    {
+        var waiting = 0;
+        foreach (var instance in IdleOf(prototype))
+        {
+            waiting += instance.IsAlive() ? 1 : 0;
+        }
+
+        return waiting;
+    }
+
     /// <summary>The prototype of that name, built now if it is built on first use; null for an unknown name.</summary>
     public Node? Prototype(string name) => prototypes.TryGetValue(name, out var prototype) ? prototype.Value : null;
 

@@ -9,21 +9,29 @@ public sealed class FinalBlowViewsTests
     private const string FiveByFive = "R R G R G|G B Y B Y|Y P B P B|B Y P Y P|G P Y G R";
 
     [Fact]
-    public void The_frame_that_places_the_final_blow_copies_none_of_the_views_that_it_places()
+    public void Every_view_that_the_final_blow_places_waits_in_the_pool_before_the_frame_that_places_it()
     {
-        // A board played before, so that what any first use of a kind of view costs is paid.
-        using (var warm = FireflyBoard())
+        using var board = FireflyBoard();
+        board.Open(new TestTier(FiveByFive) { Goals = "R:3", Moves = 12 });
+        board.Host.Run(board.Engine.Visualizer.FillPool());
+        var pool = board.Engine.Visualizer.Match3Pool;
+        var wanted = board.Engine.FinalBlowViews(11);
+
+        board.Drag((0, 2), (0, 3));
+        for (var frame = 0; frame < 600; frame++)
         {
-            AllocatedWhenTheFinalBlowStarts(warm);
+            var waiting = wanted.Keys.ToDictionary(prototype => prototype, pool.Waiting);
+            board.Host.Step();
+            if (board.Engine.EnumerateElements().Count(element => board.Engine.ElemKindIsExplosiveBonus(element.kind)) > 1)
+            {
+                Assert.All(wanted, want => Assert.InRange(waiting[want.Key], want.Value, int.MaxValue));
+                board.Settle();
+                Assert.True(board.IsWon);
+                return;
+            }
         }
 
-        using var board = FireflyBoard();
-        var first = AllocatedWhenTheFinalBlowStarts(board);
-
-        // The second time every view comes back from the pool. The first time the views that waited still run their
-        // hooks as they are first spawned, but copying eleven fireflies, effects and bonuses would cost as much again.
-        var again = AllocatedWhenTheFinalBlowStarts(board);
-        Assert.InRange(first, 0, 2 * again);
+        throw new InvalidOperationException("The final blow never placed its bonuses.");
     }
 
     [Fact]
@@ -60,27 +68,5 @@ public sealed class FinalBlowViewsTests
         var board = new BoardFixture();
         board.Config.FirefliesStrategy = FirefliesStrategyType.FinalBlow;
         return board;
-    }
-
-    /// <summary>Wins the board with its first move, as the game opens it, and measures the frame that places the bonuses.</summary>
-    private static long AllocatedWhenTheFinalBlowStarts(BoardFixture board)
-    {
-        board.Open(new TestTier(FiveByFive) { Goals = "R:3", Moves = 12 });
-        board.Host.Run(board.Engine.Visualizer.FillPool());
-        board.Drag((0, 2), (0, 3));
-        for (var frame = 0; frame < 600; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            board.Host.Step();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (board.Engine.EnumerateElements().Count(element => board.Engine.ElemKindIsExplosiveBonus(element.kind)) > 1)
-            {
-                board.Settle();
-                Assert.True(board.IsWon);
-                return allocated;
-            }
-        }
-
-        throw new InvalidOperationException("The final blow never placed its bonuses.");
     }
 }
