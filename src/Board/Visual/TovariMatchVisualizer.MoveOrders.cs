@@ -4,19 +4,23 @@ namespace Quillbrook.Board.Visual;
 // each step's own callbacks would be a closure and two delegates for every cell that every piece falls.
 public sealed partial class TovariMatchVisualizer
 {
-    /// <summary>How many moves of one turn find an order waiting; a board's refill after a big move takes about as many.</summary>
-    private const int MoveOrdersAhead = 128;
+    /// <summary>
+    /// How many moves of one turn find an order and a lent tween waiting: the rounds of a final blow take about as
+    /// many, and come back together when its timeline ends.
+    /// </summary>
+    private const int MoveOrdersAhead = 512;
 
-    // With room for those of a final blow, which come back together when its timeline ends.
-    private readonly Stack<MoveOrder> idleMoveOrders = new(4 * MoveOrdersAhead);
+    private readonly Stack<MoveOrder> idleMoveOrders = new(MoveOrdersAhead);
 
-    // Made with the board rather than in the frame that resolves the first big move.
+    // Made with the board rather than in the frame that resolves the first big move, with the moves' tweens.
     private void PrepareMoveOrders()
     {
         while (idleMoveOrders.Count < MoveOrdersAhead)
         {
             idleMoveOrders.Push(new MoveOrder(this));
         }
+
+        NodeTweens.PrepareLentMoves(MoveOrdersAhead);
     }
 
     /// <summary>Lends the move a <see cref="MoveOrder"/>, which comes back once the move is killed.</summary>
