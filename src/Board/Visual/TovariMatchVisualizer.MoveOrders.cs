@@ -5,12 +5,13 @@ namespace Quillbrook.Board.Visual;
 public sealed partial class TovariMatchVisualizer
 {
     /// <summary>
-    /// How many moves of one turn find an order and a lent tween waiting: the rounds of a final blow take about as
-    /// many, and come back together when its timeline ends.
+    /// How many moves of one turn find an order and a lent tween waiting. A big move's refill takes half as many and
+    /// a final blow's rounds a little more; room for all of those cost more memory at the peak than it saved.
     /// </summary>
-    private const int MoveOrdersAhead = 512;
+    private const int MoveOrdersAhead = 256;
 
-    private readonly Stack<MoveOrder> idleMoveOrders = new(MoveOrdersAhead);
+    // With room for those of a final blow, which come back together when its timeline ends.
+    private readonly Stack<MoveOrder> idleMoveOrders = new(2 * MoveOrdersAhead);
 
     // Made with the board rather than in the frame that resolves the first big move, with the moves' tweens.
     private void PrepareMoveOrders()
