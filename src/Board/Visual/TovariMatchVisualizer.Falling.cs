@@ -27,7 +27,9 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>How long a landing takes; the engine skips one that does not fit before the next move.</summary>
     public float SumBounceDuration { get; set; }
 
-    // Made once, not for each landing.
+    // Made once, not for each piece that slides, falls or lands.
+    private Action<SlideStart>? slideStart;
+    private Action<FallStart>? fallStart;
     private Action<Landing>? landEnd;
 
     // A step of an element without a view is still made; its move tween says that the view is missing.
@@ -39,12 +41,15 @@ public sealed partial class TovariMatchVisualizer
         }
 
         // An element leans away from where it slides.
-        var left = dropType != M3DropType.kSlideLeft;
-        mainFlow.InsertCallback(elemDelay, () =>
-        {
-            view.AnimateSideBounce(left, false, false);
-            view.AnimateSlideRotation(left ? SlideRotation : -SlideRotation, SlideRotationDuration);
-        });
+        var slide = new SlideStart(view, dropType != M3DropType.kSlideLeft);
+        mainFlow.InsertCallback(elemDelay, slideStart ??= StartSlide, slide);
+    }
+
+    private void StartSlide(SlideStart slide)
+    {
+        var (view, left) = (slide.View, slide.Left);
+        view.AnimateSideBounce(left, false, false);
+        view.AnimateSlideRotation(left ? SlideRotation : -SlideRotation, SlideRotationDuration);
     }
 
     public void AnimateFalling(M3Element elem, float elemDelay, bool fallFromSlide)
@@ -54,17 +59,19 @@ public sealed partial class TovariMatchVisualizer
             return;
         }
 
-        var gravity = GravityOf(elem);
-        mainFlow.InsertCallback(elemDelay, () =>
-        {
-            if (fallFromSlide)
-            {
-                view.AnimateSlideRotation(0, SlideRotationDuration);
-            }
+        mainFlow.InsertCallback(elemDelay, fallStart ??= StartFall, new FallStart(view, fallFromSlide, GravityOf(elem)));
+    }
 
-            view.AnimateFall();
-            tweenFactories.FallStart?.Create(view, gravity);
-        });
+    private void StartFall(FallStart fall)
+    {
+        var view = fall.View;
+        if (fall.FromSlide)
+        {
+            view.AnimateSlideRotation(0, SlideRotationDuration);
+        }
+
+        view.AnimateFall();
+        tweenFactories.FallStart?.Create(view, fall.Gravity);
     }
 
     /// <summary>Lands the element at its flow delay. Its drop counters must still describe that drop.</summary>
@@ -160,7 +167,7 @@ public sealed partial class TovariMatchVisualizer
 
         PlayVariedSound(MarbleLandingSounds[Rand.Range(0, MarbleLandingSounds.Length)]);
         bounce?.Create(view, force);
-        After(bounce?.GetDuration() ?? 0, view.AnimateIdleScale);
+        After(bounce?.GetDuration() ?? 0, static view => view.AnimateIdleScale(), view);
     }
 
     /// <summary>How one piece lands, as its drop stood when the move was resolved.</summary>
@@ -168,7 +175,18 @@ public sealed partial class TovariMatchVisualizer
         M3ElementView View, bool Slide, bool Left, bool Big, TweenFactory_ElementView_Vector3? Bounce, Vector2 Force,
         bool IsBlocker);
 
+    /// <summary>How one piece starts to slide: the way it leans.</summary>
+    private sealed record SlideStart(M3ElementView View, bool Left);
+
+    /// <summary>How one piece starts to fall: whether it comes out of a slide, and its pull.</summary>
+    private sealed record FallStart(M3ElementView View, bool FromSlide, Vector2 Gravity);
+
     /// <summary>Runs an action some seconds from now, whether or not the timeline lasts that long.</summary>
     private void After(float seconds, Action action) =>
         PlayOffTimeline(Tweens.Sequence().InsertCallback(seconds, action));
+
+    /// <inheritdoc cref="After(float, Action)"/>
+    private void After<TState>(float seconds, Action<TState> action, TState state)
+        where TState : class =>
+        PlayOffTimeline(Tweens.Sequence().InsertCallback(seconds, action, state));
 }

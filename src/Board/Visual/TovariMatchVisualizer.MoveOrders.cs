@@ -4,19 +4,24 @@ namespace Quillbrook.Board.Visual;
 // each step's own callbacks would be a closure and two delegates for every cell that every piece falls.
 public sealed partial class TovariMatchVisualizer
 {
-    /// <summary>How many moves of one turn find an order waiting; a board's refill after a big move takes about as many.</summary>
-    private const int MoveOrdersAhead = 128;
+    /// <summary>
+    /// How many moves of one turn find an order and a lent tween waiting. A big move's refill takes half as many and
+    /// a final blow's rounds a little more; room for all of those cost more memory at the peak than it saved.
+    /// </summary>
+    private const int MoveOrdersAhead = 256;
 
     // With room for those of a final blow, which come back together when its timeline ends.
-    private readonly Stack<MoveOrder> idleMoveOrders = new(4 * MoveOrdersAhead);
+    private readonly Stack<MoveOrder> idleMoveOrders = new(2 * MoveOrdersAhead);
 
-    // Made with the board rather than in the frame that resolves the first big move.
+    // Made with the board rather than in the frame that resolves the first big move, with the moves' tweens.
     private void PrepareMoveOrders()
     {
         while (idleMoveOrders.Count < MoveOrdersAhead)
         {
             idleMoveOrders.Push(new MoveOrder(this));
         }
+
+        NodeTweens.PrepareLentMoves(MoveOrdersAhead);
     }
 
     /// <summary>Lends the move a <see cref="MoveOrder"/>, which comes back once the move is killed.</summary>

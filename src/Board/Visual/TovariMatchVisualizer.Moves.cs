@@ -11,7 +11,10 @@ public sealed partial class TovariMatchVisualizer
 
     /// <param name="row">The row that the element moves to.</param>
     /// <param name="changeSortOrder">Whether the view passes in front of its neighbours while it moves.</param>
-    /// <returns>Null when the element has no view.</returns>
+    /// <returns>
+    /// Null when the element has no view. With <paramref name="changeSortOrder"/> the move is lent: once it is put
+    /// into a sequence, keep no reference to it, for it serves another piece after that sequence is killed.
+    /// </returns>
     public Tween? CreateElementMoveTween(
         M3Element elem, float duration, Vector2 targetPos, int row, Ease ease, bool changeSortOrder)
     {
@@ -20,11 +23,15 @@ public sealed partial class TovariMatchVisualizer
             return null;
         }
 
-        var move = view.Node.TweenLocalMove(targetPos, duration).SetEase(ease);
-        return changeSortOrder ? Order(move, view, row, elem.col) : move;
+        return changeSortOrder
+            ? Order(view.Node.LendLocalMove(targetPos, duration).SetEase(ease), view, row, elem.col)
+            : view.Node.TweenLocalMove(targetPos, duration).SetEase(ease);
     }
 
-    /// <summary>Puts a new element's view outside its spawner and returns the move that brings it in.</summary>
+    /// <summary>
+    /// Puts a new element's view outside its spawner and returns the move that brings it in, lent as that of
+    /// <see cref="CreateElementMoveTween"/> is.
+    /// </summary>
     public Tween? CreateElementSpawnAnimation(M3Element elem, int fromRow, int fromColumn, float duration)
     {
         if (GetElementView(elem) is not { } view)
@@ -37,7 +44,7 @@ public sealed partial class TovariMatchVisualizer
         view.Node.LocalPosition = outside;
         var edge = view.Node.Get<ClipArea>() ?? view.Node.Add(new ClipArea());
         (edge.Frame, edge.Area, edge.Enabled) = (view.Node.Parent, BeyondEdge(outside, inside), false);
-        return Order(view.Node.TweenLocalMove(inside, duration).SetEase(FallStartEase), view, row, col, edge, gravity);
+        return Order(view.Node.LendLocalMove(inside, duration).SetEase(FallStartEase), view, row, col, edge, gravity);
     }
 
     /// <summary>

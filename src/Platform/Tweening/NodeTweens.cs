@@ -12,6 +12,17 @@ public static class NodeTweens
     public static Tween TweenLocalMove(this Node node, Vector2 to, float duration) =>
         new NodeVectorTween(node, NodeVector.LocalPosition, to, duration);
 
+    /// <summary>
+    /// A <see cref="TweenLocalMove"/> that is made once and lent again and again. The caller inserts it into a
+    /// sequence and keeps no reference to it: it goes back when that sequence is killed. One killed before then, or
+    /// never inserted, is left to the collector.
+    /// </summary>
+    public static Tween LendLocalMove(this Node node, Vector2 to, float duration) =>
+        NodeVectorTween.Lend(node, NodeVector.LocalPosition, to, duration);
+
+    /// <summary>Makes lent moves ahead of play, until this many wait.</summary>
+    public static void PrepareLentMoves(int count) => NodeVectorTween.Prepare(count);
+
     public static Tween TweenLocalMoveX(this Node node, float to, float duration) =>
         Tweens.To(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, to, duration)
             .SetTarget(node);

@@ -4,14 +4,65 @@ namespace Quillbrook.Platform.Tweening;
 /// Takes one of a node's vectors from where it stands to an end value. It writes the node directly, because a
 /// cascade moves dozens of nodes in every frame.
 /// </summary>
-internal sealed class NodeVectorTween(Node node, NodeVector vector, Vector2 end, float duration)
-    : ValueTween<Vector2>(node, end, duration)
+/// <remarks>
+/// A cascade also makes a hundred of them in the frame that resolves a move, so those that are lent (see
+/// <see cref="Lend"/>) come back to be lent again once their sequence is killed.
+/// </remarks>
+internal sealed class NodeVectorTween : ValueTween<Vector2>
 {
+    // Room for a final blow's moves, which all come back in the frame that kills its timeline.
+    private static readonly Stack<NodeVectorTween> Idle = new(512);
+
+    private Node? node;
+    private NodeVector vector;
+    private bool isLent;
+
+    static NodeVectorTween() => StaticState.OnReset(Idle.Clear);
+
+    public NodeVectorTween(Node node, NodeVector vector, Vector2 end, float duration)
+        : base(node, end, duration) => (this.node, this.vector) = (node, vector);
+
+    private NodeVectorTween()
+    {
+    }
+
+    /// <summary>
+    /// A tween that goes back to be lent again when the sequence that it was inserted into is killed. It is the
+    /// sequence's alone: once inserted, no caller may keep it.
+    /// </summary>
+    public static NodeVectorTween Lend(Node node, NodeVector vector, Vector2 end, float duration)
+    {
+        var tween = Idle.TryPop(out var idle) ? idle : new NodeVectorTween();
+        tween.Revive(node, end, duration);
+        (tween.node, tween.vector, tween.isLent) = (node, vector, true);
+        return tween;
+    }
+
+    /// <summary>Makes tweens to lend ahead, until this many wait.</summary>
+    public static void Prepare(int count)
+    {
+        while (Idle.Count < count)
+        {
+            Idle.Push(new NodeVectorTween());
+        }
+    }
+
+    // Only then can nothing reach it: its sequence has given its steps back, the root list has let it go, and a tween
+    // killed on its own, while its sequence still holds it, never comes here again.
+    private protected override void AfterKill()
+    {
+        if (isLent && Parent is { IsActive: false } && !IsListed)
+        {
+            (isLent, node, Target) = (false, null, null);
+            Idle.Push(this);
+        }
+    }
+
     private protected override void ReadStart() => Start = vector switch
     {
-        NodeVector.Position => node.Position,
-        NodeVector.LocalPosition => node.LocalPosition,
-        _ => node.LocalScale,
+        NodeVector.Position => node!.Position,
+        NodeVector.LocalPosition => node!.LocalPosition,
+        _ => node!.LocalScale,
     };
 
     private protected override void Apply(float progress)
@@ -20,13 +71,13 @@ internal sealed class NodeVectorTween(Node node, NodeVector vector, Vector2 end,
         switch (vector)
         {
             case NodeVector.Position:
-                node.Position = value;
+                node!.Position = value;
                 break;
             case NodeVector.LocalPosition:
-                node.LocalPosition = value;
+                node!.LocalPosition = value;
                 break;
             default:
-                node.LocalScale = value;
+                node!.LocalScale = value;
                 break;
         }
     }

@@ -102,6 +102,13 @@ public abstract partial class Tween
         Reset(keepValues);
     }
 
+    /// <summary>Puts the head of a tween taken up again back before its start.</summary>
+    private void RewindHead()
+    {
+        Revision++;
+        (time, Loop, started) = (0, 0, false);
+    }
+
     /// <summary>Shows the state at <paramref name="position"/> seconds into the current loop.</summary>
     private protected abstract void Show(double position, bool runInserted);
 

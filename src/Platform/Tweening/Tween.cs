@@ -19,6 +19,9 @@ public abstract partial class Tween : IWaitable, IAsset
         Tweens.Add(this);
     }
 
+    /// <summary>Makes a tween that waits, killed and unlisted, to be taken up by <see cref="Revive"/>.</summary>
+    private protected Tween() => IsActive = false;
+
     /// <summary>False once killed.</summary>
     public bool IsActive { get; private set; } = true;
 
@@ -59,6 +62,9 @@ public abstract partial class Tween : IWaitable, IAsset
     internal bool UsesUnscaledTime { get; set; }
 
     internal Sequence? Parent { get; set; }
+
+    /// <summary>Whether <see cref="Tweens"/> lists it, as it does a root until the update after it dies or is inserted.</summary>
+    internal bool IsListed { get; set; }
 
     internal bool IsEndless => Loops == Endless;
 
@@ -117,6 +123,7 @@ public abstract partial class Tween : IWaitable, IAsset
         Revision++;
         KillChildren();
         Invoke(Killed);
+        AfterKill();
     }
 
     internal void SetPaused(bool value) => paused = value;
@@ -149,5 +156,25 @@ public abstract partial class Tween : IWaitable, IAsset
 
     private protected virtual void KillChildren()
     {
+    }
+
+    /// <summary>Runs last in <see cref="Kill"/>, once every callback of the tween is done.</summary>
+    private protected virtual void AfterKill()
+    {
+    }
+
+    /// <summary>
+    /// Makes a killed tween new: every setting and callback as a made one has them, and listed to start on the next
+    /// update.
+    /// </summary>
+    private protected void Revive(float loopDuration, Ease ease)
+    {
+        (LoopDuration, Ease, EaseCurve) = (Math.Max(loopDuration, 0), ease, null);
+        (Completed, Started, Updated, Killed, Target, Parent) = (null, null, null, null, null, null);
+        (TimeScale, Delay, Loops, LoopType) = (1, 0, 1, LoopType.Restart);
+        (AutoKill, UsesUnscaledTime, paused) = (true, false, false);
+        RewindHead();
+        (IsActive, IsComplete) = (true, false);
+        Tweens.Add(this);
     }
 }

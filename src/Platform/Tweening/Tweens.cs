@@ -79,7 +79,11 @@ public static class Tweens
         }
     }
 
-    internal static void Add(Tween tween) => Roots.Add(tween);
+    internal static void Add(Tween tween)
+    {
+        Roots.Add(tween);
+        tween.IsListed = true;
+    }
 
     internal static void Update(float scaledSeconds, float unscaledSeconds)
     {
@@ -92,10 +96,16 @@ public static class Tweens
             }
         }
 
-        Roots.RemoveAll(static tween => !IsLiveRoot(tween));
+        Roots.RemoveAll(Unlist);
     }
 
     private static bool IsLiveRoot(Tween tween) => tween.IsActive && tween.Parent is null;
+
+    private static bool Unlist(Tween tween)
+    {
+        tween.IsListed = IsLiveRoot(tween);
+        return !tween.IsListed;
+    }
 
     private static Tween To<T>(Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> mix)
     {

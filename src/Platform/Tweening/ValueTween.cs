@@ -14,7 +14,20 @@ internal abstract class ValueTween<TValue> : ProgressTween
         Target = target;
     }
 
-    private protected TValue End { get; }
+    /// <summary>Makes one that waits to be revived.</summary>
+    private protected ValueTween()
+    {
+    }
+
+    private protected TValue End { get; private set; }
 
     private protected TValue Start { get; set; }
+
+    /// <summary>Makes a killed tween new, to run its target's value to another end.</summary>
+    private protected void Revive(object target, TValue end, float duration)
+    {
+        Revive(duration);
+        (End, Start) = (end, end);
+        Target = target;
+    }
 }
