@@ -21,10 +21,17 @@ public sealed class DamageQueue
 
     /// <summary>
     /// Queues the hit and count - 1 copies of it as one unbroken run, each a moment after the one before. The queue
-    /// keeps the hit itself: the caller must not change it afterwards.
+    /// keeps the hit itself, queued or, for a count of none, kept for a later one: the caller must not change it
+    /// afterwards.
     /// </summary>
     public void Add(M3Damage hit, int count = 1)
     {
+        if (count < 1)
+        {
+            spares.Push(hit);
+            return;
+        }
+
         float delay = hit.delay;
         int index = 0;
         for (; index < hits.Count && hits[index].delay <= delay; index++)

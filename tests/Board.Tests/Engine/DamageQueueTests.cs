@@ -30,6 +30,19 @@ public sealed class DamageQueueTests
         Assert.Equal([1f, second, second + 0.001f, 1.5f], Drain(queue).Select(hit => hit.delay));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void No_hit_is_queued_for_a_count_of_none(int count)
+    {
+        // A piece whose lives have all been taken is hit as many times as it has lives: none.
+        var queue = new DamageQueue();
+
+        queue.Add(new M3Damage { row = 1, delay = 1f }, count);
+
+        Assert.Equal(0, queue.Count);
+    }
+
     [Fact]
     public void A_hit_queued_in_a_landed_ones_place_keeps_nothing_of_it()
     {

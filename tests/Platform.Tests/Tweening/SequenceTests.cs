@@ -263,6 +263,29 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(("new new end", 0.2f, 0f), (Heard, taking.Duration(), node.LocalPosition.X));
     }
 
+    [Fact]
+    public void A_nested_callback_that_kills_its_timeline_and_builds_the_next_one_hands_the_steps_over_cleanly()
+    {
+        // The new timeline is made from inside the old one's play, out of the steps and lists that the kill gave back,
+        // while the old one's play head is still walking them.
+        Sequence? outer = null, next = null;
+        var inner = Tweens.Sequence().InsertCallback(0.05f, Say("inner a")).InsertCallback(0.1f, () =>
+        {
+            heard.Add("inner b");
+            outer!.Kill();
+            next = Tweens.Sequence()
+                .InsertCallback(0, Say("next 0"))
+                .InsertCallback(0.05f, static heard => heard.Add("next state"), heard)
+                .InsertCallback(0.1f, Say("next end"));
+        }).InsertCallback(0.1f, Say("inner late"));
+        outer = Tweens.Sequence().Insert(0, inner).InsertCallback(0.1f, Say("outer tie")).InsertCallback(0.2f, Say("outer end"));
+
+        host.Run(0.5f);
+
+        Assert.Equal("inner a inner b next 0 next state next end", Heard);
+        Assert.False(next!.IsActive);
+    }
+
     private Action Say(string word) => () => heard.Add(word);
 
     private Tween MoveTo(float x, float seconds) => node.TweenLocalMoveX(x, seconds).SetEase(Ease.Linear);
