@@ -12,6 +12,13 @@ public class M3EffectView : M3Effect
     public ElementAnimator? Animator;
     public string AnimationName = "";
 
+    // Made once for each effect rather than at each showing: a final blow shows dozens in one frame.
+    private Action? playAnimation;
+    private Action? finish;
+
+    /// <summary><see cref="M3Effect.AnimationFinished"/>, to hand to <see cref="RunWithDelay"/>.</summary>
+    protected Action Finish => finish ??= AnimationFinished;
+
     /// <summary>The length of the animation, which cannot be set.</summary>
     public override float Duration
     {
@@ -42,10 +49,12 @@ public class M3EffectView : M3Effect
             }
         }
 
-        RunWithDelay(() => Animator?.Play(AnimationName), StartDelay);
+        RunWithDelay(playAnimation ??= PlayAnimation, StartDelay);
     }
 
     public override void SetActive(bool value) => Body?.Active = value;
+
+    private void PlayAnimation() => Animator?.Play(AnimationName);
 
     public override void SetTintColor(M3Color color, Color tint) => Colorize(tint);
 
@@ -82,7 +91,7 @@ public class M3EffectView : M3Effect
     {
         if (Animator.StopIfFinished(AnimationName))
         {
-            RunWithDelay(AnimationFinished, EndDelay);
+            RunWithDelay(Finish, EndDelay);
         }
     }
 }

@@ -7,6 +7,7 @@ public sealed class QVLightningStrike : M3LightningStrike
     public TrailRenderer Trail = null!;
 
     private readonly List<Tween> tweens = [];
+    private Action? animateEffectors;
     private float elapsed;
     private bool isFlying;
 
@@ -19,7 +20,7 @@ public sealed class QVLightningStrike : M3LightningStrike
         }
     }
 
-    public override void Show() => RunWithDelay(AnimateEffectors, StartDelay);
+    public override void Show() => RunWithDelay(animateEffectors ??= AnimateEffectors, StartDelay);
 
     /// <summary>Sends the sparks off. The strike's life counts from here, however long it has waited.</summary>
     public void AnimateEffectors()
@@ -64,7 +65,7 @@ public sealed class QVLightningStrike : M3LightningStrike
         if (isFlying && (elapsed += Clock.DeltaTime) > Duration)
         {
             isFlying = false;
-            RunWithDelay(AnimationFinished, EndDelay);
+            RunWithDelay(Finish, EndDelay);
         }
     }
 }
