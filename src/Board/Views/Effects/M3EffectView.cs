@@ -12,12 +12,14 @@ public class M3EffectView : M3Effect
     public ElementAnimator? Animator;
     public string AnimationName = "";
 
-    // Made once for each effect rather than at each showing: a final blow shows dozens in one frame.
-    private Action? playAnimation;
-    private Action? finish;
+    // Made with the effect rather than at each showing, as a final blow shows dozens in one frame; and with the object,
+    // so that a clone made ahead of play has its own before it is first taken.
+    private readonly Action playAnimation;
+
+    public M3EffectView() => (playAnimation, Finish) = (PlayAnimation, AnimationFinished);
 
     /// <summary><see cref="M3Effect.AnimationFinished"/>, to hand to <see cref="RunWithDelay"/>.</summary>
-    protected Action Finish => finish ??= AnimationFinished;
+    protected Action Finish { get; }
 
     /// <summary>The length of the animation, which cannot be set.</summary>
     public override float Duration
@@ -49,7 +51,7 @@ public class M3EffectView : M3Effect
             }
         }
 
-        RunWithDelay(playAnimation ??= PlayAnimation, StartDelay);
+        RunWithDelay(playAnimation, StartDelay);
     }
 
     public override void SetActive(bool value) => Body?.Active = value;
