@@ -48,7 +48,7 @@ public sealed partial class M3EngineLine
     }
 
     public void AnimateDamageForElement(M3Element element, int row, int col, float delay, int lives, Vector2 impulse) =>
-        mainFlow.InsertCallback(delay, () => visualizer.AnimateDamageForElement(element, lives, row, col, impulse));
+        mainFlow.InsertCallback(delay, ShownDamage.Show, new ShownDamage(visualizer, element, lives, row, col, impulse));
 
     public void AnimateShake(float delay, ShakeReason shakeReason)
     {
@@ -105,13 +105,9 @@ public sealed partial class M3EngineLine
         }
     }
 
-    // Apart from the strike, whose every call would otherwise make this closure's frame. The closure must not hold the
-    // hit, which the damage queue fills anew once it has landed.
-    private void AnimatePseudoDamage(LandedHit hit)
-    {
-        var (element, impulse) = (hit.Element, hit.Impulse);
-        mainFlow.InsertCallback(hit.Delay, () => visualizer.AnimatePseudoDamage(element, impulse));
-    }
+    // The shown damage must not hold the hit, which the damage queue fills anew once it has landed.
+    private void AnimatePseudoDamage(LandedHit hit) => mainFlow.InsertCallback(
+        hit.Delay, ShownDamage.ShowPseudo, new ShownDamage(visualizer, hit.Element, 0, 0, 0, hit.Impulse));
 
     /// <summary>Not for one that merges, flies to its goal, goes off as a bonus or was lifted by a booster.</summary>
     private bool ShowsDamageView(LandedHit hit) =>
@@ -137,5 +133,19 @@ public sealed partial class M3EngineLine
                 ActivateHoneyPotKiteBonusesFrom(hit.Element, 2, hit.Delay);
                 break;
         }
+    }
+
+    /// <summary>
+    /// What a hit shows at its flow time, one small record a hit with one callback for all of them, since a final
+    /// blow's hits each made a closure and a delegate.
+    /// </summary>
+    private sealed record ShownDamage(
+        TovariMatchVisualizer Visualizer, M3Element Element, int Lives, int Row, int Col, Vector2 Impulse)
+    {
+        public static readonly Action<ShownDamage> Show = static shown =>
+            shown.Visualizer.AnimateDamageForElement(shown.Element, shown.Lives, shown.Row, shown.Col, shown.Impulse);
+
+        public static readonly Action<ShownDamage> ShowPseudo = static shown =>
+            shown.Visualizer.AnimatePseudoDamage(shown.Element, shown.Impulse);
     }
 }

@@ -84,8 +84,14 @@ public sealed partial class M3EngineLine
         }
     }
 
-    // Apart, so that the closure holds only what it shows, and a hit that shows nothing makes none; it must not hold
-    // the hit, which the damage queue fills anew once it has landed.
+    // One small record a shown score and a callback made once: it must not hold the hit, which the damage queue fills
+    // anew once it has landed.
     private void ShowScoreAt(float delay, Vector2 shownAt, Vector2 source, int score) =>
-        mainFlow.InsertCallback(delay, () => ui.ShowScore(shownAt, source, score, delay));
+        mainFlow.InsertCallback(delay, ShownScore.Show, new ShownScore(ui, shownAt, source, score, delay));
+
+    private sealed record ShownScore(MatchUIBase Ui, Vector2 At, Vector2 Source, int Score, float Delay)
+    {
+        public static readonly Action<ShownScore> Show = static shown =>
+            shown.Ui.ShowScore(shown.At, shown.Source, shown.Score, shown.Delay);
+    }
 }

@@ -106,8 +106,15 @@ public sealed partial class TovariMatchVisualizer
             Log.Warning("No " + EffectsNames.LightningStrike);
         }
 
-        var target = GetElementView(toElem);
-        mainFlow.InsertCallback(delay, () => target?.GetElemView?.AnimateTargeted());
+        if (GetElementView(toElem) is { } target)
+        {
+            mainFlow.InsertCallback(delay, static target => target.GetElemView?.AnimateTargeted(), target);
+        }
+        else
+        {
+            // Still a step of the flow, which runs as long as its last step.
+            mainFlow.InsertCallback(delay, static () => { });
+        }
     }
 
     private void ShowSimpleEffect(string name, M3Element element, bool delayed, float delay, float? duration = null)

@@ -147,7 +147,15 @@ public sealed partial class TovariMatchVisualizer
 
     public void RemoveEffect(M3Effect effect)
     {
-        m_elementEffects.RemoveAll(pair => pair.effect == effect);
+        // A loop, not a predicate: a closure for each effect that ends adds up over a final blow.
+        for (var i = m_elementEffects.Count - 1; i >= 0; i--)
+        {
+            if (m_elementEffects[i].effect == effect)
+            {
+                m_elementEffects.RemoveAt(i);
+            }
+        }
+
         m_effects.Remove(effect);
         ForgetKiteMark(effect);
         Despawn(effect.Node);
@@ -176,13 +184,20 @@ public sealed partial class TovariMatchVisualizer
 
     private void HideUntil(M3Effect? effect, float time)
     {
-        effect?.SetActive(false);
-        ShowEffect(effect, true, time, () =>
+        if (effect is null)
         {
-            effect!.SetActive(true);
-            effect.Show();
-        });
+            return;
+        }
+
+        effect.SetActive(false);
+        mainFlow.InsertCallback(time, RevealEffect, effect);
     }
+
+    private static readonly Action<M3Effect> RevealEffect = static effect =>
+    {
+        effect.SetActive(true);
+        effect.Show();
+    };
 
     private float ShowAppearEffect(string name, float time, Vector2 position)
     {

@@ -21,14 +21,26 @@ public sealed partial class M3ElementView : Component, IPoolable
     private Node? bonusPreappear;
 
     // Made once for each container, not for every view that it takes on and lets go of: a refill does both for a
-    // board's worth of marbles in one frame.
-    private M3BaseView.BaseViewSelectionFinished? onSelectionFinished;
-    private M3BaseView.BaseViewDestroyFinished? onDestroyFinished;
-    private M3BaseView.BaseViewSlideBounceFinished? onSlideBounceFinished;
-    private M3BaseView.CanPlayEmotion? canPlayEmotion;
-    private M3BaseView.PlayEmotion? onPlayEmotion;
+    // board's worth of marbles in one frame. Made with the object, so that a clone made ahead of play has its own
+    // copies before it is first taken.
+    private readonly M3BaseView.BaseViewSelectionFinished onSelectionFinished;
+    private readonly M3BaseView.BaseViewDestroyFinished onDestroyFinished;
+    private readonly M3BaseView.BaseViewSlideBounceFinished onSlideBounceFinished;
+    private readonly M3BaseView.CanPlayEmotion canPlayEmotion;
+    private readonly M3BaseView.PlayEmotion onPlayEmotion;
+    private readonly Action<FrameAnimator, FrameClip> onEmotionCompleted;
 
     static M3ElementView() => StaticState.OnReset(() => On_ElementDestroyAnimationFinished = null);
+
+    public M3ElementView()
+    {
+        onSelectionFinished = SelectionFinished;
+        onDestroyFinished = DestroyFinished;
+        onSlideBounceFinished = SlideBounceFinished;
+        canPlayEmotion = CanPlayEmotion;
+        onPlayEmotion = PlayEmotion;
+        onEmotionCompleted = (_, _) => OffEmotion();
+    }
 
     public static event Action<M3ElementView>? On_ElementDestroyAnimationFinished;
 
@@ -113,7 +125,7 @@ public sealed partial class M3ElementView : Component, IPoolable
         shadow?.Color = Color.White;
         HideHintGlow();
         emotion?.Renderer.Color = Color.White;
-        emotion?.Completed = (_, _) => OffEmotion();
+        emotion?.Completed = onEmotionCompleted;
         OffEmotion();
     }
 
@@ -154,20 +166,20 @@ public sealed partial class M3ElementView : Component, IPoolable
         view.shadowTransform = shadow?.Node;
         view.PreshowConfig();
         Carry(view.Node, offset);
-        view.On_ViewSelectionFinished += onSelectionFinished ??= SelectionFinished;
-        view.On_ViewDestroyFinished += onDestroyFinished ??= DestroyFinished;
-        view.On_ViewSlideBounceFinished += onSlideBounceFinished ??= SlideBounceFinished;
-        view.Check_CanPlayEmotion += canPlayEmotion ??= CanPlayEmotion;
-        view.On_PlayEmotion += onPlayEmotion ??= PlayEmotion;
+        view.On_ViewSelectionFinished += onSelectionFinished;
+        view.On_ViewDestroyFinished += onDestroyFinished;
+        view.On_ViewSlideBounceFinished += onSlideBounceFinished;
+        view.Check_CanPlayEmotion += canPlayEmotion;
+        view.On_PlayEmotion += onPlayEmotion;
     }
 
     private void StopListening(M3BaseView view)
     {
-        view.On_ViewSelectionFinished -= onSelectionFinished ??= SelectionFinished;
-        view.On_ViewDestroyFinished -= onDestroyFinished ??= DestroyFinished;
-        view.On_ViewSlideBounceFinished -= onSlideBounceFinished ??= SlideBounceFinished;
-        view.Check_CanPlayEmotion -= canPlayEmotion ??= CanPlayEmotion;
-        view.On_PlayEmotion -= onPlayEmotion ??= PlayEmotion;
+        view.On_ViewSelectionFinished -= onSelectionFinished;
+        view.On_ViewDestroyFinished -= onDestroyFinished;
+        view.On_ViewSlideBounceFinished -= onSlideBounceFinished;
+        view.Check_CanPlayEmotion -= canPlayEmotion;
+        view.On_PlayEmotion -= onPlayEmotion;
     }
 
     private void Carry(Node node, float offset)

@@ -12,6 +12,15 @@ public class M3EffectView : M3Effect
     public ElementAnimator? Animator;
     public string AnimationName = "";
 
+    // Made with the effect rather than at each showing, as a final blow shows dozens in one frame; and with the object,
+    // so that a clone made ahead of play has its own before it is first taken.
+    private readonly Action playAnimation;
+
+    public M3EffectView() => (playAnimation, Finish) = (PlayAnimation, AnimationFinished);
+
+    /// <summary><see cref="M3Effect.AnimationFinished"/>, to hand to <see cref="RunWithDelay"/>.</summary>
+    protected Action Finish { get; }
+
     /// <summary>The length of the animation, which cannot be set.</summary>
     public override float Duration
     {
@@ -42,10 +51,12 @@ public class M3EffectView : M3Effect
             }
         }
 
-        RunWithDelay(() => Animator?.Play(AnimationName), StartDelay);
+        RunWithDelay(playAnimation, StartDelay);
     }
 
     public override void SetActive(bool value) => Body?.Active = value;
+
+    private void PlayAnimation() => Animator?.Play(AnimationName);
 
     public override void SetTintColor(M3Color color, Color tint) => Colorize(tint);
 
@@ -82,7 +93,7 @@ public class M3EffectView : M3Effect
     {
         if (Animator.StopIfFinished(AnimationName))
         {
-            RunWithDelay(AnimationFinished, EndDelay);
+            RunWithDelay(Finish, EndDelay);
         }
     }
 }

@@ -7,8 +7,11 @@ public sealed class QVLightningStrike : M3LightningStrike
     public TrailRenderer Trail = null!;
 
     private readonly List<Tween> tweens = [];
+    private readonly Action animateEffectors;
     private float elapsed;
     private bool isFlying;
+
+    public QVLightningStrike() => animateEffectors = AnimateEffectors;
 
     public override Vector2 Target
     {
@@ -19,7 +22,7 @@ public sealed class QVLightningStrike : M3LightningStrike
         }
     }
 
-    public override void Show() => RunWithDelay(AnimateEffectors, StartDelay);
+    public override void Show() => RunWithDelay(animateEffectors, StartDelay);
 
     /// <summary>Sends the sparks off. The strike's life counts from here, however long it has waited.</summary>
     public void AnimateEffectors()
@@ -64,7 +67,7 @@ public sealed class QVLightningStrike : M3LightningStrike
         if (isFlying && (elapsed += Clock.DeltaTime) > Duration)
         {
             isFlying = false;
-            RunWithDelay(AnimationFinished, EndDelay);
+            RunWithDelay(Finish, EndDelay);
         }
     }
 }
