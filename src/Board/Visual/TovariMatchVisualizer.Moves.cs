@@ -86,7 +86,7 @@ public sealed partial class TovariMatchVisualizer
 
         if (GetElementView(elem) is { } view)
         {
-            push.Create(view, dir.ToVector3()).SetDelay(delay);
+            push.PlayAlone(view, dir.ToVector3(), delay);
         }
 
         return push.GetDuration();

@@ -163,6 +163,13 @@ public abstract partial class Tween : IWaitable, IAsset
     {
     }
 
+    /// <summary>Runs when the root list drops the tween, dead or inserted into a sequence.</summary>
+    private protected virtual void AfterUnlist()
+    {
+    }
+
+    internal void Unlisted() => AfterUnlist();
+
     /// <summary>
     /// Makes a killed tween new: every setting and callback as a made one has them, and listed to start on the next
     /// update.
