@@ -20,6 +20,10 @@ public static class NodeTweens
     public static Tween LendLocalMove(this Node node, Vector2 to, float duration) =>
         NodeVectorTween.Lend(node, NodeVector.LocalPosition, to, duration);
 
+    /// <summary>A <see cref="TweenScale(Node, Vector2, float)"/> lent as <see cref="LendLocalMove"/> is.</summary>
+    public static Tween LendScale(this Node node, Vector2 to, float duration) =>
+        NodeVectorTween.Lend(node, NodeVector.LocalScale, to, duration);
+
     /// <summary>Makes lent moves ahead of play, until this many wait.</summary>
     public static void PrepareLentMoves(int count) => NodeVectorTween.Prepare(count);
 

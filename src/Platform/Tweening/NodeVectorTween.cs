@@ -15,7 +15,6 @@ internal sealed class NodeVectorTween : ValueTween<Vector2>
 
     private Node? node;
     private NodeVector vector;
-    private bool isLent;
 
     static NodeVectorTween() => StaticState.OnReset(Idle.Clear);
 
@@ -34,7 +33,7 @@ internal sealed class NodeVectorTween : ValueTween<Vector2>
     {
         var tween = Idle.TryPop(out var idle) ? idle : new NodeVectorTween();
         tween.Revive(node, end, duration);
-        (tween.node, tween.vector, tween.isLent) = (node, vector, true);
+        (tween.node, tween.vector, tween.IsLentToSequence) = (node, vector, true);
         return tween;
     }
 
@@ -47,13 +46,11 @@ internal sealed class NodeVectorTween : ValueTween<Vector2>
         }
     }
 
-    // Only then can nothing reach it: its sequence has given its steps back, the root list has let it go, and a tween
-    // killed on its own, while its sequence still holds it, never comes here again.
     private protected override void AfterKill()
     {
-        if (isLent && Parent is { IsActive: false } && !IsListed)
+        if (EndsSequenceLoan())
         {
-            (isLent, node, Target) = (false, null, null);
+            (node, Target) = (null, null);
             Idle.Push(this);
         }
     }
