@@ -106,8 +106,15 @@ public sealed partial class TovariMatchVisualizer
             Log.Warning("No " + EffectsNames.LightningStrike);
         }
 
-        var target = GetElementView(toElem);
-        mainFlow.InsertCallback(delay, () => target?.GetElemView?.AnimateTargeted());
+        // A step either way, so that the timeline lasts as long with a target as without.
+        if (GetElementView(toElem) is { } target)
+        {
+            mainFlow.InsertCallback(delay, static view => view.GetElemView?.AnimateTargeted(), target);
+        }
+        else
+        {
+            mainFlow.InsertCallback(delay, static () => { });
+        }
     }
 
     private void ShowSimpleEffect(string name, M3Element element, bool delayed, float delay, float? duration = null)
