@@ -11,7 +11,7 @@ namespace Quillbrook.Platform.Tweening;
 internal sealed class NodeOffsetTween : ProgressTween
 {
     // Room for the shoves of the final blow's round that sets off every bonus on the board.
-    private static readonly Stack<NodeOffsetTween> Idle = new(128);
+    private static readonly IdleTweens<NodeOffsetTween> Idle = new(128, static () => new NodeOffsetTween());
 
     private Node? node;
     private NodeVector vector;
@@ -19,8 +19,6 @@ internal sealed class NodeOffsetTween : ProgressTween
     private Func<float, Vector2>? wobble;
     private Vector2 given;
     private bool isLent;
-
-    static NodeOffsetTween() => StaticState.OnReset(Idle.Clear);
 
     public NodeOffsetTween(Node node, NodeVector vector, Vector2 amount, Func<float, Vector2>? wobble, float duration)
         : base(duration)
@@ -40,7 +38,7 @@ internal sealed class NodeOffsetTween : ProgressTween
     /// </summary>
     public static NodeOffsetTween Lend(Node node, NodeVector vector, Vector2 amount, float duration)
     {
-        var tween = Idle.TryPop(out var idle) ? idle : new NodeOffsetTween();
+        var tween = Idle.Take();
         tween.Revive(duration);
         (tween.node, tween.vector, tween.amount, tween.wobble, tween.isLent) = (node, vector, amount, null, true);
         tween.Target = node;
@@ -48,13 +46,7 @@ internal sealed class NodeOffsetTween : ProgressTween
     }
 
     /// <summary>Makes tweens to lend ahead, until this many wait.</summary>
-    public static void Prepare(int count)
-    {
-        while (Idle.Count < count)
-        {
-            Idle.Push(new NodeOffsetTween());
-        }
-    }
+    public static void Prepare(int count) => Idle.Prepare(count);
 
     // Only then can nothing reach it: it has died as a root, and the roots, the one list that held it, have dropped it.
     private protected override void AfterUnlist()
@@ -62,7 +54,7 @@ internal sealed class NodeOffsetTween : ProgressTween
         if (isLent && !IsActive && Parent is null)
         {
             (isLent, node, Target) = (false, null, null);
-            Idle.Push(this);
+            Idle.GiveBack(this);
         }
     }
 

@@ -5,12 +5,10 @@ namespace Quillbrook.Platform.Tweening;
 internal sealed class TintTween : ValueTween<Color>
 {
     // Room for the fades of the fireflies and sparks of a final blow.
-    private static readonly Stack<TintTween> Idle = new(64);
+    private static readonly IdleTweens<TintTween> Idle = new(64, static () => new TintTween());
 
     private ITintable? tinted;
     private bool alphaOnly;
-
-    static TintTween() => StaticState.OnReset(Idle.Clear);
 
     public TintTween(ITintable tinted, Color end, bool alphaOnly, float duration)
         : base(tinted, end, duration) => (this.tinted, this.alphaOnly) = (tinted, alphaOnly);
@@ -25,27 +23,21 @@ internal sealed class TintTween : ValueTween<Color>
     /// </summary>
     public static TintTween Lend(ITintable tinted, Color end, bool alphaOnly, float duration)
     {
-        var tween = Idle.TryPop(out var idle) ? idle : new TintTween();
+        var tween = Idle.Take();
         tween.Revive(tinted, end, duration);
         (tween.tinted, tween.alphaOnly, tween.IsLentToSequence) = (tinted, alphaOnly, true);
         return tween;
     }
 
     /// <summary>Makes tweens to lend ahead, until this many wait.</summary>
-    public static void Prepare(int count)
-    {
-        while (Idle.Count < count)
-        {
-            Idle.Push(new TintTween());
-        }
-    }
+    public static void Prepare(int count) => Idle.Prepare(count);
 
     private protected override void AfterKill()
     {
         if (EndsSequenceLoan())
         {
             (tinted, Target) = (null, null);
-            Idle.Push(this);
+            Idle.GiveBack(this);
         }
     }
 
