@@ -31,6 +31,7 @@ public sealed partial class TovariMatchVisualizer
     private Action<SlideStart>? slideStart;
     private Action<FallStart>? fallStart;
     private Action<Landing>? landEnd;
+    private Action<M3ElementView>? rockBack;
 
     // A step of an element without a view is still made; its move tween says that the view is missing.
     public void AnimateSlide(M3Element elem, M3DropType dropType, float elemDelay)
@@ -131,9 +132,11 @@ public sealed partial class TovariMatchVisualizer
         if (SlideRotationDuration > 0)
         {
             view.AnimateSlideRotation(left ? SlideBounceRotation1 : -SlideBounceRotation1, SlideRotationDuration);
-            After(SlideRotationDuration, () => view.AnimateSlideRotation(0, SlideRotationDuration));
+            After(SlideRotationDuration, rockBack ??= RockBack, view);
         }
     }
+
+    private void RockBack(M3ElementView view) => view.AnimateSlideRotation(0, SlideRotationDuration);
 
     /// <summary>How a piece that fell straight down bounces as it lands, with how hard.</summary>
     private (TweenFactory_ElementView_Vector3? Bounce, Vector2 Force, bool IsBlocker) FallBounceOf(M3Element elem)

@@ -22,6 +22,13 @@ public sealed partial class TovariMatchVisualizer
     public float fireflyGrowBackDuration = 0.2f;
     public float fireflyFadeoutDuration = 0.6f;
 
+    // A final blow sends one for each bonus that the player collected.
+    private const int FireflyFlightsAhead = 16;
+
+    private readonly Stack<FireflyFlight> idleFireflyFlights = new(FireflyFlightsAhead);
+
+    private Action<M3Firefly>? appearFirefly;
+
     // Those that have not flown yet, and all that are alive.
     private readonly Dictionary<Firefly, M3Firefly> fireflyViews = [];
     private readonly List<M3Firefly> m_fireflyViews = [];
@@ -44,12 +51,7 @@ public sealed partial class TovariMatchVisualizer
 
     public float CreateFireflyAppearTween(M3Firefly view, float delay)
     {
-        mainFlow.InsertCallback(delay, () =>
-        {
-            view.Show(fireflyScaleDuration);
-            view.StartRandomFloat();
-            view.Hide();
-        });
+        mainFlow.InsertCallback(delay, appearFirefly ??= AppearFirefly, view);
         return delay + fireflyScaleDuration;
     }
 
@@ -72,23 +74,17 @@ public sealed partial class TovariMatchVisualizer
         var dartTime = trailScale * fireflyGrowDuration;
 
         var start = Math.Max(delay, minDelay);
-        mainFlow.InsertCallback(start, () =>
-        {
-            view.CancelHide();
-            view.StopRandomFloat();
-            view.body.TweenMove(match3Container.ToWorld(backOff), duration).SetEase(fireflyMoveEase);
-        });
-        mainFlow.InsertCallback(start + duration, () =>
-        {
-            view.ChangeToTrail(AngleOf(-away), fireflyTrailStartLength);
-            view.trailHolder.TweenScale(view.trailHolder.LocalScale with { X = trailScale }, dartTime);
-        });
+        var flight = idleFireflyFlights.TryPop(out var idle) ? idle : new FireflyFlight(this);
+        (flight.View, flight.BackOff, flight.Away, flight.TrailScale, flight.Duration, flight.DartTime) =
+            (view, backOff, away, trailScale, duration, dartTime);
+        mainFlow.InsertCallback(start, FireflyFlight.BackOffNow, flight);
+        mainFlow.InsertCallback(start + duration, FireflyFlight.DartNow, flight);
 
         sparkDelay = start + duration + dartTime;
-        mainFlow.Insert(sparkDelay, view.trail.TweenScale(Vector2.UnitX, fireflyGrowBackDuration));
-        mainFlow.Insert(sparkDelay, FadeSprite(view.trail1, fireflyFadeoutDuration, 0));
+        mainFlow.Insert(sparkDelay, view.trail.LendScale(Vector2.UnitX, fireflyGrowBackDuration));
+        mainFlow.Insert(sparkDelay, view.trail1.LendAlpha(0, fireflyFadeoutDuration));
         mainFlow.InsertCallback(
-            sparkDelay + Math.Max(fireflyGrowBackDuration, fireflyFadeoutDuration), () => RemoveFirefly(view));
+            sparkDelay + Math.Max(fireflyGrowBackDuration, fireflyFadeoutDuration), FireflyFlight.EndNow, flight);
         return start + duration * fireflyNextDelayMult;
     }
 
@@ -100,4 +96,68 @@ public sealed partial class TovariMatchVisualizer
 
     /// <summary>Forgets the fireflies that have not flown; their views go with the next reset.</summary>
     public void ResetFireflies() => fireflyViews.Clear();
+
+    // Made with the board, as the final blow's fireflies all take off in one frame.
+    private void PrepareFireflyFlights()
+    {
+        while (idleFireflyFlights.Count < FireflyFlightsAhead)
+        {
+            idleFireflyFlights.Push(new FireflyFlight(this));
+        }
+
+        TintTweens.PrepareLentFades(FireflyFlightsAhead);
+    }
+
+    private void AppearFirefly(M3Firefly view)
+    {
+        view.Show(fireflyScaleDuration);
+        view.StartRandomFloat();
+        view.Hide();
+    }
+
+    /// <summary>What the timeline's callbacks need of one firefly's flight.</summary>
+    /// <remarks>
+    /// It belongs to one flight from <see cref="CreateFireflyMoveTween"/> until its last callback has run; a flight
+    /// whose timeline is killed first keeps it, and it is left to the collector.
+    /// </remarks>
+    private sealed class FireflyFlight(TovariMatchVisualizer owner)
+    {
+        public static readonly Action<FireflyFlight> BackOffNow = static flight => flight.Retreat();
+        public static readonly Action<FireflyFlight> DartNow = static flight => flight.Dart();
+        public static readonly Action<FireflyFlight> EndNow = static flight => flight.End();
+
+        public M3Firefly View { get; set; } = null!;
+
+        /// <summary>Where it backs off to, in board space.</summary>
+        public Vector2 BackOff { get; set; }
+
+        /// <summary>From the cell towards where the firefly stood.</summary>
+        public Vector2 Away { get; set; }
+
+        public float TrailScale { get; set; }
+
+        public float Duration { get; set; }
+
+        public float DartTime { get; set; }
+
+        private void Retreat()
+        {
+            View.CancelHide();
+            View.StopRandomFloat();
+            View.body.TweenMove(owner.match3Container.ToWorld(BackOff), Duration).SetEase(owner.fireflyMoveEase);
+        }
+
+        private void Dart()
+        {
+            View.ChangeToTrail(AngleOf(-Away), owner.fireflyTrailStartLength);
+            View.trailHolder.TweenScale(View.trailHolder.LocalScale with { X = TrailScale }, DartTime);
+        }
+
+        private void End()
+        {
+            owner.RemoveFirefly(View);
+            View = null!;
+            owner.idleFireflyFlights.Push(this);
+        }
+    }
 }

@@ -10,6 +10,9 @@ public sealed partial class TovariMatchVisualizer
     /// </summary>
     private const int MoveOrdersAhead = 256;
 
+    // The bystanders that one blast of the final blow shoves at once.
+    private const int ShovesAhead = 96;
+
     // With room for those of a final blow, which come back together when its timeline ends.
     private readonly Stack<MoveOrder> idleMoveOrders = new(2 * MoveOrdersAhead);
 
@@ -22,6 +25,7 @@ public sealed partial class TovariMatchVisualizer
         }
 
         NodeTweens.PrepareLentMoves(MoveOrdersAhead);
+        NodeTweens.PrepareLentMovesBy(ShovesAhead);
     }
 
     /// <summary>Lends the move a <see cref="MoveOrder"/>, which comes back once the move is killed.</summary>

@@ -9,6 +9,9 @@ public sealed partial class TovariMatchVisualizer
     public float gravityShiftElementDelay = 0.3f;
     public Curve? gravityShiftCurve;
 
+    // Made once, not for each bonus that hops into place.
+    private Action<M3ElementView>? hopAsBonus;
+
     /// <param name="row">The row that the element moves to.</param>
     /// <param name="changeSortOrder">Whether the view passes in front of its neighbours while it moves.</param>
     /// <returns>
@@ -66,11 +69,13 @@ public sealed partial class TovariMatchVisualizer
         {
             Log.Warning("No view for fall bounce");
         }
-        else if (tweenFactories.BonusSpawn is { } hop)
+        else if (tweenFactories.BonusSpawn is not null)
         {
-            mainFlow.InsertCallback(delay, () => hop.Create(view, -Vector2.UnitY));
+            mainFlow.InsertCallback(delay, hopAsBonus ??= HopAsBonus, view);
         }
     }
+
+    private void HopAsBonus(M3ElementView view) => tweenFactories.BonusSpawn?.Create(view, -Vector2.UnitY);
 
     public Tween? CreateScaleElementTween(M3Element elem, float duration, float scale) =>
         GetElementView(elem)?.Node.TweenScale(new Vector2(scale), duration);
@@ -86,7 +91,7 @@ public sealed partial class TovariMatchVisualizer
 
         if (GetElementView(elem) is { } view)
         {
-            push.Create(view, dir.ToVector3()).SetDelay(delay);
+            push.PlayAlone(view, dir.ToVector3(), delay);
         }
 
         return push.GetDuration();

@@ -63,6 +63,7 @@ public sealed partial class TovariMatchVisualizer : Component
         ReverseSort = Config.SortingOrder == ElementsSortingOrder.DownToTop;
         SumBounceDuration = tweenFactories.FallBounce?.GetDuration() ?? 0;
         PrepareMoveOrders();
+        PrepareFireflyFlights();
 
         M3Effect.On_M3EffectAnimationFinished += EffectAnimationFinished;
         M3ElementView.On_ElementDestroyAnimationFinished += ElementDestroyAnimationFinished;

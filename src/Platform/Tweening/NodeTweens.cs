@@ -20,6 +20,10 @@ public static class NodeTweens
     public static Tween LendLocalMove(this Node node, Vector2 to, float duration) =>
         NodeVectorTween.Lend(node, NodeVector.LocalPosition, to, duration);
 
+    /// <summary>A <see cref="TweenScale(Node, Vector2, float)"/> lent as <see cref="LendLocalMove"/> is.</summary>
+    public static Tween LendScale(this Node node, Vector2 to, float duration) =>
+        NodeVectorTween.Lend(node, NodeVector.LocalScale, to, duration);
+
     /// <summary>Makes lent moves ahead of play, until this many wait.</summary>
     public static void PrepareLentMoves(int count) => NodeVectorTween.Prepare(count);
 
@@ -47,6 +51,17 @@ public static class NodeTweens
 
     public static Tween TweenLocalMoveBy(this Node node, Vector2 by, float duration) =>
         new NodeOffsetTween(node, NodeVector.LocalPosition, by, wobble: null, duration);
+
+    /// <summary>
+    /// A <see cref="TweenLocalMoveBy"/> that is made once and lent again and again, to play alone. The caller sets it
+    /// up at once and keeps no reference to it: it goes back once it has completed or been killed and the next update
+    /// has dropped it. One inserted into a sequence is left to the collector.
+    /// </summary>
+    public static Tween LendLocalMoveBy(this Node node, Vector2 by, float duration) =>
+        NodeOffsetTween.Lend(node, NodeVector.LocalPosition, by, duration);
+
+    /// <summary>Makes lent moves by a distance ahead of play, until this many wait.</summary>
+    public static void PrepareLentMovesBy(int count) => NodeOffsetTween.Prepare(count);
 
     public static Tween TweenScaleBy(this Node node, Vector2 by, float duration) =>
         new NodeOffsetTween(node, NodeVector.LocalScale, by, wobble: null, duration);

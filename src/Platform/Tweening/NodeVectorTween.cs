@@ -11,13 +11,10 @@ namespace Quillbrook.Platform.Tweening;
 internal sealed class NodeVectorTween : ValueTween<Vector2>
 {
     // Room for a final blow's moves, which all come back in the frame that kills its timeline.
-    private static readonly Stack<NodeVectorTween> Idle = new(512);
+    private static readonly IdleTweens<NodeVectorTween> Idle = new(512, static () => new NodeVectorTween());
 
     private Node? node;
     private NodeVector vector;
-    private bool isLent;
-
-    static NodeVectorTween() => StaticState.OnReset(Idle.Clear);
 
     public NodeVectorTween(Node node, NodeVector vector, Vector2 end, float duration)
         : base(node, end, duration) => (this.node, this.vector) = (node, vector);
@@ -32,29 +29,21 @@ internal sealed class NodeVectorTween : ValueTween<Vector2>
     /// </summary>
     public static NodeVectorTween Lend(Node node, NodeVector vector, Vector2 end, float duration)
     {
-        var tween = Idle.TryPop(out var idle) ? idle : new NodeVectorTween();
+        var tween = Idle.Take();
         tween.Revive(node, end, duration);
-        (tween.node, tween.vector, tween.isLent) = (node, vector, true);
+        (tween.node, tween.vector, tween.IsLentToSequence) = (node, vector, true);
         return tween;
     }
 
     /// <summary>Makes tweens to lend ahead, until this many wait.</summary>
-    public static void Prepare(int count)
-    {
-        while (Idle.Count < count)
-        {
-            Idle.Push(new NodeVectorTween());
-        }
-    }
+    public static void Prepare(int count) => Idle.Prepare(count);
 
-    // Only then can nothing reach it: its sequence has given its steps back, the root list has let it go, and a tween
-    // killed on its own, while its sequence still holds it, never comes here again.
     private protected override void AfterKill()
     {
-        if (isLent && Parent is { IsActive: false } && !IsListed)
+        if (EndsSequenceLoan())
         {
-            (isLent, node, Target) = (false, null, null);
-            Idle.Push(this);
+            (node, Target) = (null, null);
+            Idle.GiveBack(this);
         }
     }
 

@@ -70,6 +70,9 @@ public abstract partial class Tween : IWaitable, IAsset
 
     private protected float LoopDuration { get; set; }
 
+    /// <summary>Whether the tween was lent to be inserted into a sequence; see <see cref="EndsSequenceLoan"/>.</summary>
+    private protected bool IsLentToSequence { get; set; }
+
     /// <summary>Length in seconds, without the delay; with its loops an endless tween is infinitely long.</summary>
     public float Duration(bool includeLoops = true) =>
         !includeLoops ? LoopDuration : IsEndless ? float.PositiveInfinity : LoopDuration * Loops;
@@ -161,6 +164,29 @@ public abstract partial class Tween : IWaitable, IAsset
     /// <summary>Runs last in <see cref="Kill"/>, once every callback of the tween is done.</summary>
     private protected virtual void AfterKill()
     {
+    }
+
+    /// <summary>Runs when the root list drops the tween, dead or inserted into a sequence.</summary>
+    private protected virtual void AfterUnlist()
+    {
+    }
+
+    internal void Unlisted() => AfterUnlist();
+
+    /// <summary>
+    /// Ends the loan of a tween lent to a sequence, as <see cref="AfterKill"/> may: true only when nothing can reach it
+    /// any more, because its sequence has given its steps back and the root list has let it go. A lent tween killed
+    /// on its own, while its sequence still holds it, never gets here again and is left to the collector.
+    /// </summary>
+    private protected bool EndsSequenceLoan()
+    {
+        if (!IsLentToSequence || Parent is not { IsActive: false } || IsListed)
+        {
+            return false;
+        }
+
+        IsLentToSequence = false;
+        return true;
     }
 
     /// <summary>

@@ -104,6 +104,11 @@ public static class Tweens
     private static bool Unlist(Tween tween)
     {
         tween.IsListed = IsLiveRoot(tween);
+        if (!tween.IsListed)
+        {
+            tween.Unlisted();
+        }
+
         return !tween.IsListed;
     }
 

@@ -21,7 +21,15 @@ public abstract class TweenFactoryBase<TTarget, TValue> : IAsset
 public abstract class TweenFactory_Visualizer : TweenFactoryBase<TovariMatchVisualizer>;
 
 /// <summary>Animates what a container carries and never the container, so it adds to the board's own moves.</summary>
-public abstract class TweenFactory_ElementView_Vector3 : TweenFactoryBase<M3ElementView, Vector2>;
+public abstract class TweenFactory_ElementView_Vector3 : TweenFactoryBase<M3ElementView, Vector2>
+{
+    /// <summary>
+    /// Starts the tween by itself after the delay and hands nothing back, so that a factory may lend one that comes
+    /// back when it is done.
+    /// </summary>
+    public virtual void PlayAlone(M3ElementView target, Vector2 value, float delay) =>
+        Create(target, value).SetDelay(delay);
+}
 
 public abstract class TweenFactory_Element_TovriMatchVisualizer
     : TweenFactoryBase<M3ElementView, TovariMatchVisualizer>;
