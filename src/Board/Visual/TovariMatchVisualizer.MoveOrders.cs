@@ -5,10 +5,10 @@ namespace Quillbrook.Board.Visual;
 public sealed partial class TovariMatchVisualizer
 {
     /// <summary>
-    /// How many moves of one turn find an order and a lent tween waiting. A big move's refill takes half as many and
-    /// a final blow's rounds a little more; room for all of those cost more memory at the peak than it saved.
+    /// How many moves of one turn find an order and a lent tween waiting: room for a final blow's busiest round, some
+    /// 300, and for a big move's refill, which takes half as many. About 2 MiB at the peak.
     /// </summary>
-    private const int MoveOrdersAhead = 256;
+    private const int MoveOrdersAhead = 512;
 
     // The bystanders that one blast of the final blow shoves at once.
     private const int ShovesAhead = 96;
