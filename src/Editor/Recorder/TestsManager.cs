@@ -36,9 +36,23 @@ public sealed partial class TestsManager : IDisposable
             return;
         }
 
-        Directory.CreateDirectory(folder);
-        watcher = TryCreateWatcher(folder);
-        ReloadAll();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            watcher = TryCreateWatcher(folder);
+            ReloadAll();
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            // As for a file in its place: the store stays empty and every save reports why.
+            watcher?.Dispose();
+            watcher = null;
+            (Tests, Playlists, Results) = ([], [], []);
+            FolderProblem = $"{Path.GetRelativePath(App.DataFolder, folder)} could not be made or listed, and is kept as it is: no test can be read or saved until it can. {e.Message}";
+            Log.Error(FolderProblem);
+            return;
+        }
+
         StartWatching();
     }
 
