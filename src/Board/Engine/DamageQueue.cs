@@ -47,7 +47,9 @@ public sealed class DamageQueue
         for (int copy = 1; copy < count; copy++)
         {
             delay += SecondsBetweenCopies;
-            hits.Insert(index + copy, hit with { delay = delay });
+            var again = Rent().CopyFrom(hit);
+            again.delay = delay;
+            hits.Insert(index + copy, again);
         }
     }
 
