@@ -6,6 +6,13 @@ public sealed partial class M3EngineLine
     private const float DelayedTurnPause = 0.1f;
     private const float FastForwardTimeScale = 5f;
 
+    /// <summary>
+    /// The steps that the timelines hold at once at most: a final blow's busiest round places some 300 more than any
+    /// turn before it, about 900 in all. Made with the board, some 60 KiB, rather than in that round's frame, and the
+    /// turn's timeline has room for them, so that its list of steps does not grow as the round fills it.
+    /// </summary>
+    private const int TimelineStepsAhead = 1024;
+
     /// <summary>The timeline of the running turn. It is replaced after every turn, so never keep it.</summary>
     public MainFlowWrapper mainFlow = null!;
 
@@ -35,6 +42,7 @@ public sealed partial class M3EngineLine
     public void CreateNewFlow()
     {
         mainFlow = new MainFlowWrapper();
+        mainFlow.MakeRoom(TimelineStepsAhead);
         mainFlow.Pause();
         mainFlow.SetAutoKill();
         mainFlow.OnComplete(MainFlowFinished);

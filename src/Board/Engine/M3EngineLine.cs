@@ -117,6 +117,7 @@ public sealed partial class M3EngineLine : Component
         SharedEngine = this;
         GetDependencies();
         EnsureMatchStrategy();
+        Sequence.PrepareSteps(TimelineStepsAhead);
     }
 
     protected override void OnStarted()

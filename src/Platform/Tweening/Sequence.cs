@@ -61,6 +61,19 @@ public sealed partial class Sequence : Tween
         return this;
     }
 
+    /// <summary>
+    /// Makes idle steps until at least this many wait, so that a timeline that holds more steps than any before it
+    /// makes none in the frame that fills it.
+    /// </summary>
+    public static void PrepareSteps(int count) => Step.Prepare(count);
+
+    /// <summary>Gives the sequence room for this many steps, so that filling it grows no list on the way.</summary>
+    public Sequence MakeRoom(int count)
+    {
+        steps.EnsureCapacity(count);
+        return this;
+    }
+
     public Sequence Append(Tween tween)
     {
         lastAppendTime = LoopDuration;
@@ -174,6 +187,14 @@ public sealed partial class Sequence : Tween
 
         /// <summary>The pass in which the callback last ran; an overshooting ease crosses it more than once.</summary>
         public int LastPass { get; set; }
+
+        public static void Prepare(int count)
+        {
+            while (Idle.Count < count)
+            {
+                Idle.Push(new Step());
+            }
+        }
 
         public static Step Take(float start, Tween? tween, Delegate? callback)
         {
