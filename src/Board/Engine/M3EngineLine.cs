@@ -118,6 +118,7 @@ public sealed partial class M3EngineLine : Component
         GetDependencies();
         EnsureMatchStrategy();
         Sequence.PrepareSteps(TimelineStepsAhead);
+        spareMarbles.TopUp(SpareMarblesRoom);
     }
 
     protected override void OnStarted()
