@@ -31,12 +31,16 @@ public sealed partial class M3EngineLine
 
     public int BlownBonusesAfterWin { get; set; }
 
-    /// <summary>The marbles that a final-blow bonus may replace, a new list each time.</summary>
+    /// <summary>
+    /// The marbles that a final-blow bonus may replace, in the engine's own list, gathered anew on each read: use it
+    /// before the next.
+    /// </summary>
     public List<M3Element> GatherFirefliesTargets
     {
         get
         {
-            List<M3Element> marbles = [];
+            List<M3Element> marbles = finalBlowTargets;
+            marbles.Clear();
             for (int row = startRow; row <= endRow; row++)
             {
                 for (int col = startCol; col <= endCol; col++)
@@ -54,6 +58,9 @@ public sealed partial class M3EngineLine
 
     // The bonuses that the running round fires, kept from round to round; empty outside the call that fills it.
     private readonly List<M3Element> firingBonuses = [];
+
+    // The marbles that the round's new bonuses may replace, kept from round to round.
+    private readonly List<M3Element> finalBlowTargets = [];
 
     private bool FinalBlowSpendsMoves =>
         levelLimit == M3LimitKind.Turn && BoardConfig.FinalBlowStrategy == FinalBlowStrategyType.UseLevelLimits;
