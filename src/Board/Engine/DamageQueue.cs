@@ -17,6 +17,15 @@ public sealed class DamageQueue
     private readonly List<M3Damage> hits = new(Room);
     private readonly Stack<M3Damage> spares = new(Room);
 
+    /// <summary>Makes the spares for the final blow's busiest round with the board, rather than in that round's frame.</summary>
+    public DamageQueue()
+    {
+        for (int spare = 0; spare < Room; spare++)
+        {
+            spares.Push(new M3Damage());
+        }
+    }
+
     public int Count => hits.Count;
 
     /// <summary>
