@@ -159,30 +159,50 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
 
     public void ResetProfile() => Profile.ResetToDefault(ProfileModel.CurrentVersion);
 
-    public void DeleteAllProfiles()
+    /// <summary>
+    /// Deletes every file of the profiles folder; the live profile stays as it is until it is next saved. Nothing is
+    /// deleted where the folder cannot be listed.
+    /// </summary>
+    /// <returns>Why some or all of the files are still there, as the log says it, or null.</returns>
+    public string? DeleteAllProfiles()
     {
-        var folder = GetDirectoryPath();
         Writer.Wait();
-        if (Directory.Exists(folder))
+        if (ListFolder("*", out var problem) is not { } files)
         {
-            foreach (var file in Directory.GetFiles(folder))
+            return problem;
+        }
+
+        var deleted = 0;
+        try
+        {
+            foreach (var file in files)
             {
                 File.Delete(file);
+                deleted++;
             }
         }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            problem = $"Only {deleted} of the {files.Length} files of {Shown(GetDirectoryPath())} were deleted; the rest are kept. {e.Message}";
+            Log.Warning(problem);
+        }
+
+        return problem;
     }
 
-    /// <summary>The names that <see cref="LoadProfile"/> accepts; copies of damaged files and unfinished writes are not among them.</summary>
-    public IEnumerable<string> EnumerateProfileNames()
+    /// <summary>
+    /// The names that <see cref="LoadProfile"/> accepts, in order; copies of damaged files and unfinished writes are
+    /// not among them. None before the first save has made the folder.
+    /// </summary>
+    /// <param name="problem">Why the folder could not be listed, as the log says it, or null.</param>
+    public List<string> ListProfileNames(out string? problem)
     {
-        var folder = GetDirectoryPath();
         Writer.Wait();
-        return Directory.Exists(folder)
-            ? Directory.GetFiles(folder, "*" + Extension)
-                .Where(file => Path.GetExtension(file) == Extension)
+        return ListFolder("*" + Extension, out problem) is { } files
+            ? [.. files.Where(file => Path.GetExtension(file) == Extension)
                 .Select(Path.GetFileNameWithoutExtension)
                 .OfType<string>()
-                .Order(StringComparer.Ordinal)
+                .Order(StringComparer.Ordinal)]
             : [];
     }
 
@@ -202,6 +222,38 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         Log.Warning($"Failed to save the profile to {path}: {e.Message}");
 
     private static string Shown(string path) => Path.GetRelativePath(App.DataFolder, path);
+
+    // Null, and the reason logged, where something else stands in the folder's place or it cannot be listed: a
+    // listing that failed part way must not pass for the folder's whole content.
+    private string[]? ListFolder(string pattern, out string? problem)
+    {
+        var folder = GetDirectoryPath();
+        if (Directory.Exists(folder))
+        {
+            try
+            {
+                problem = null;
+                return Directory.GetFiles(folder, pattern);
+            }
+            catch (Exception e) when (SafeFile.IsFileError(e))
+            {
+                problem = $"{Shown(folder)} could not be listed, and is kept as it is: no profile can be listed or deleted until it can. {e.Message}";
+            }
+        }
+        else if (File.Exists(folder))
+        {
+            // A link to nowhere counts here too: nothing can be made in its place while it stands.
+            problem = $"{Shown(folder)} is not a folder, and is kept as it is: no profile can be listed, saved or deleted until it is moved away.";
+        }
+        else
+        {
+            problem = null;
+            return [];
+        }
+
+        Log.Warning(problem);
+        return null;
+    }
 
     private bool IsHeld(string path)
     {
