@@ -82,6 +82,25 @@ public sealed class DamagedProfileTests
         Assert.Equal(Math.Min(heldLives + 1, ProfileModel.MaxLives), game.Profile.Lives);
     }
 
+    // The shop's longest pack gives 45 minutes: one for each of the 37 main levels and one for the start is 28.5 hours.
+    [Theory]
+    [InlineData(60_000_000, 28.5)]
+    [InlineData(28, 28)]
+    [InlineData(-1, -1)]
+    public void Infinite_lives_further_ahead_than_the_shop_could_have_sold_are_held_to_that_reach(double hoursAhead, double heldHoursAhead)
+    {
+        var start = DateTime.MinValue;
+        using var game = new ShellGame(host =>
+        {
+            start = host.Time.GetUtcNow().UtcDateTime;
+            var end = start.AddHours(hoursAhead).ToString("o", System.Globalization.CultureInfo.InvariantCulture);
+            ShellGame.WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "Coins": 10, "InfinityLivesEndsTime": "{{end}}" }""");
+        });
+
+        Assert.InRange(game.Profile.InfinityLivesEndsTime, start.AddHours(heldHoursAhead), GameTime.Current.AddHours(heldHoursAhead));
+        Assert.Equal(heldHoursAhead != hoursAhead, game.Host.Warnings.Any(warning => warning.StartsWith("The profile's infinite lives end", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_restore_period_started_in_the_future_starts_now_so_lost_lives_come_back()
     {

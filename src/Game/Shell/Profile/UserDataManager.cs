@@ -109,7 +109,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         }
 
         loaded.FillMissing();
-        loaded.KeepCountersInRange(Velmor.Match.MainLevels.CountIfRead());
+        KeepCountersInRange(loaded);
         Replace(loaded);
         held.Remove(path);
         return true;
@@ -211,12 +211,22 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     public string GetFilePath(string profileName, string? directory = null) =>
         Path.Combine(directory ?? GetDirectoryPath(), profileName + Extension);
 
+    /// <summary>Holds the live profile's amounts to play's range, as far as the level pack and the shop are read yet.</summary>
+    public void KeepCountersInRange() => KeepCountersInRange(Profile);
+
     /// <summary>Copies the default file aside before the game changes what it holds beyond repair.</summary>
     public void KeepCopyOfDefault(string reason) => KeepCopy(GetFilePath(DefaultProfileName), reason);
 
     private static string CheckName(string? profileName) => profileName is null ? DefaultProfileName
         : FileNames.IsPlain(profileName) ? profileName
         : throw new ArgumentException($"\"{profileName}\" is not a plain file name.", nameof(profileName));
+
+    // The shop is looked at only once the pack is read, as nothing is held against it before.
+    private static void KeepCountersInRange(ProfileModel profile)
+    {
+        var mainLevels = Velmor.Match.MainLevels.CountIfRead();
+        profile.KeepCountersInRange(mainLevels, mainLevels > 0 ? ModelsService.Instance?.shopPackCollection.LongestInfinityLives() ?? default : default);
+    }
 
     private static void ReportFailedSave(string path, Exception e) =>
         Log.Warning($"Failed to save the profile to {path}: {e.Message}");

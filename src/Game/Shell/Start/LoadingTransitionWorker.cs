@@ -26,8 +26,8 @@ public sealed class LoadingTransitionWorker(ScreenObject screen) : TransitionWor
         yield return LoadScene(models?.Story);
         yield return MatchManager.LevelsManager.EnsureMainLevelsLoadedRoutine();
 
-        // The profile was read before the pack, so only now is its level held to the pack's size.
-        UserDataManager.Instance.Profile.KeepCountersInRange(MainLevels.CountIfRead());
+        // The profile was read before the pack, so only now are its level and infinite lives held to the pack's size.
+        UserDataManager.Instance.KeepCountersInRange();
         while (!check.IsCompleted)
         {
             yield return null;
