@@ -86,6 +86,53 @@ public sealed class CheatsTests
         Assert.Contains(host.Warnings, text => text.Contains("plain file name", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Delete_all_profiles_deletes_the_saved_ones_and_the_kept_copies_and_saves_the_live_one_again()
+    {
+        using var host = new TestHost();
+        var data = UserDataManager.Instance;
+        data.SaveProfile("alpha");
+        data.SaveProfile();
+        File.WriteAllText(Path.Combine(data.GetDirectoryPath(), "quillbrook.2025-01-15-120000.unreadable"), "{");
+
+        new MainCheatsViewModel(data, NavigationService.Instance).DeleteAllProfilesCommand.Execute(null);
+
+        Assert.Equal(["quillbrook.json"], Directory.GetFiles(data.GetDirectoryPath()).Select(Path.GetFileName));
+        var cheats = new MainCheatsViewModel(data, NavigationService.Instance);
+        Assert.Equal(["Profile\nquillbrook"], cheats.LoadProfileCheats.Select(cheat => cheat.DisplayName));
+        Assert.Null(cheats.ProfilesProblem);
+    }
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("a link to nowhere")]
+    public void Where_the_profiles_folder_is_not_a_folder_the_menu_says_so_and_delete_all_touches_nothing(string standIn)
+    {
+        string folder = "";
+        using var game = new ShellGame(host =>
+        {
+            folder = Path.Combine(host.DataFolder, "UserData");
+            if (standIn == "a file")
+            {
+                File.WriteAllText(folder, "kept");
+            }
+            else
+            {
+                File.CreateSymbolicLink(folder, Path.Combine(host.DataFolder, "gone"));
+            }
+        });
+
+        game.Host.PressKey(Key.F1);
+        game.Host.Step();
+        Assert.True(game.Find(ShellCheats.ProfilesUnlisted + " Button") is { ActiveInHierarchy: true }, standIn);
+        game.Click("Delete all profiles Button");
+
+        Assert.Contains(game.Host.Warnings, warning => warning.StartsWith("UserData is not a folder, and is kept as it is", StringComparison.Ordinal));
+        var kept = new FileInfo(folder);
+        Assert.True(standIn == "a file" ? File.ReadAllText(folder) == "kept" : kept.LinkTarget is not null, standIn);
+        Assert.Empty(game.Host.Errors);
+    }
+
     [Theory]
     [InlineData("-2", 1)]
     [InlineData("0", 1)]

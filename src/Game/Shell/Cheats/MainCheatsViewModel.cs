@@ -10,6 +10,7 @@ public sealed class MainCheatsViewModel : NotifyObject
 
     private readonly UserDataManager userData;
     private string? currentProfileName;
+    private string? profilesProblem;
 
     public MainCheatsViewModel(UserDataManager userData, NavigationService navigation)
     {
@@ -24,9 +25,10 @@ public sealed class MainCheatsViewModel : NotifyObject
         RemoveAllCoinsCommand = new Command(() => Change(profile => profile.SetCoins(0)));
         ChangeLevelCommand = new Command<string?>(ChangeLevel);
         SaveProfileCommand = new Command<string?>(SaveProfile);
+        // Where the folder cannot be listed, the live profile is still saved: only what is there can be deleted.
         DeleteAllProfilesCommand = new Command(() =>
         {
-            userData.DeleteAllProfiles();
+            ProfilesProblem = userData.DeleteAllProfiles();
             userData.SaveProfile();
         });
         ResetProfileCommand = new Command(() =>
@@ -34,11 +36,13 @@ public sealed class MainCheatsViewModel : NotifyObject
             userData.ResetProfile();
             Restart();
         });
-        LoadProfileCheats = [.. userData.EnumerateProfileNames().Select(name => new CheatViewModel
+        LoadProfileCheats = [.. userData.ListProfileNames(out var problem).Select(name => new CheatViewModel
         {
             DisplayName = "Profile\n" + name,
             Command = new Command(() => LoadProfile(name)),
         })];
+        ProfilesProblem = problem;
+
         // Opened again over itself, the editor would start afresh and drop the open level's unsaved work.
         OpenConstructorCommand = new Command(navigation.OpenConstructorScene, () =>
             ScreenManager.IsScreenExists(NavigationService.ConstructorScreen) && !ScreenManager.IsScreenOpen(NavigationService.ConstructorScreen));
@@ -52,6 +56,13 @@ public sealed class MainCheatsViewModel : NotifyObject
     {
         get => currentProfileName;
         set => SetProperty(ref currentProfileName, value);
+    }
+
+    /// <summary>Why the saved profiles could not all be listed or deleted, as the log says it, or null.</summary>
+    public string? ProfilesProblem
+    {
+        get => profilesProblem;
+        private set => SetProperty(ref profilesProblem, value);
     }
 
     public CheatViewModel AddOneLifeCheat { get; }
