@@ -39,11 +39,12 @@ internal sealed class WindowBenchmark : IBenchmark
 
     private static void Measure(Report report, string display)
     {
+        var playFolder = PlayFolder.Checked(GameOutput);
         var (bareStarts, gameStarts) = (new Samples(), new Samples());
         double barePeak = 0;
         for (var i = 0; i < Starts; i++)
         {
-            using (var bare = Child.Verb("window-bare", display, BareWindow.Shown))
+            using (var bare = Child.Verb(playFolder, "window-bare", display, BareWindow.Shown))
             {
                 bareStarts.Add(bare.WaitForMark(StartLimit).TotalMilliseconds);
                 bare.WaitForExit(StartLimit);
@@ -58,7 +59,7 @@ internal sealed class WindowBenchmark : IBenchmark
         report.Note("Game, start to first loading frame, median", gameStarts.Median, "ms");
         report.AtMost("Game start against a bare window", gameStarts.Median / bareStarts.Median, 2.5, "x");
 
-        using var played = Child.Verb("window-play", display, "no mark");
+        using var played = Child.Verb(playFolder, "window-play", display, "no mark");
         played.WaitForExit(PlayLimit);
         var figures = played.Figures;
         report.Note("Heavy cascade, frames measured", figures[PlayedLevel.CascadeFrames]);
@@ -84,13 +85,21 @@ internal sealed class WindowBenchmark : IBenchmark
     {
         get
         {
+            var path = Path.Combine(GameOutput, "Quillbrook.dll");
+            return File.Exists(path) ? path : throw new InvalidOperationException($"The game is not built: {path} is missing.");
+        }
+    }
+
+    private static string GameOutput
+    {
+        get
+        {
 #if DEBUG
             const string Configuration = "Debug";
 #else
             const string Configuration = "Release";
 #endif
-            var path = Path.Combine(Repository.Root, "src", "Desktop", "bin", Configuration, "net10.0", "Quillbrook.dll");
-            return File.Exists(path) ? path : throw new InvalidOperationException($"The game is not built: {path} is missing.");
+            return Path.Combine(Repository.Root, "src", "Desktop", "bin", Configuration, "net10.0");
         }
     }
 
