@@ -77,8 +77,8 @@ internal sealed class WindowBenchmark : IBenchmark
 
         // The same work by the main thread's clock, which leaves out the time that other programs on a busy machine
         // took its processor for.
-        report.Note("Played level, own work on a processor, 99th percentile", figures[PlayedLevel.ProcessorWork], "ms");
-        report.Note("Played level, own work on a processor, longest", figures[PlayedLevel.ProcessorLongest], "ms");
+        report.Note("Own work by the main thread's clock, 99th percentile", figures[PlayedLevel.ProcessorWork], "ms");
+        report.Note("Own work by the main thread's clock, longest", figures[PlayedLevel.ProcessorLongest], "ms");
         report.AtMost("Played level, most allocated in a frame", figures[PlayedLevel.AllocatedMost] / 1024, PlayedLevel.AllocatedLimit, "KiB");
         played.Remarks.ForEach(report.Say);
         report.Note("Bare window, peak memory", barePeak / 1048576, "MiB");
