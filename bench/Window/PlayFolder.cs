@@ -18,9 +18,16 @@ internal static class PlayFolder
     public static string Program { get; } = typeof(PlayFolder).Assembly.GetName().Name!;
 
     /// <summary>The folder, after checking it against the game's output and this program's.</summary>
-    /// <exception cref="InvalidOperationException">It is missing, or a file differs from the game's or another build's.</exception>
+    /// <exception cref="InvalidOperationException">
+    /// The game is not built, or the folder is missing or a file in it differs from the game's or came from another build.
+    /// </exception>
     public static string Checked(string gameOutput)
     {
+        if (!File.Exists(Path.Combine(gameOutput, GameProgram)))
+        {
+            throw new InvalidOperationException($"The game is not built: {gameOutput} has no {GameProgram}.");
+        }
+
         var own = AppContext.BaseDirectory;
         var folder = Path.GetFullPath(Path.Combine(own, "..", "play"));
         Same(Path.Combine(gameOutput, GameSettings), Path.Combine(folder, $"{Program}.runtimeconfig.json"));
