@@ -86,14 +86,8 @@ internal sealed class WindowBenchmark : IBenchmark
         report.AtMost("Peak memory over a level against a bare window", figures[Child.PeakMemoryFigure] / barePeak, 2.5, "x");
     }
 
-    private static string DesktopProgram
-    {
-        get
-        {
-            var path = Path.Combine(GameOutput, "Quillbrook.dll");
-            return File.Exists(path) ? path : throw new InvalidOperationException($"The game is not built: {path} is missing.");
-        }
-    }
+    // Its presence is checked with the play folder.
+    private static string DesktopProgram => Path.Combine(GameOutput, "Quillbrook.dll");
 
     private static string GameOutput
     {
