@@ -10,6 +10,10 @@ public sealed partial class TovariMatchVisualizer
     /// </summary>
     private const int MoveOrdersAhead = 512;
 
+    // The timeline steps that a final blow holds at once, each move, callback and effect of its rounds one, with room
+    // to spare; about a tenth of a mebibyte.
+    private const int StepsAhead = 2048;
+
     // The bystanders that one blast of the final blow shoves at once.
     private const int ShovesAhead = 96;
 
@@ -26,6 +30,7 @@ public sealed partial class TovariMatchVisualizer
 
         NodeTweens.PrepareLentMoves(MoveOrdersAhead);
         NodeTweens.PrepareLentMovesBy(ShovesAhead);
+        Sequence.PrepareSteps(StepsAhead);
     }
 
     /// <summary>Lends the move a <see cref="MoveOrder"/>, which comes back once the move is killed.</summary>
