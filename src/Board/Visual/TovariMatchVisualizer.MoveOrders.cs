@@ -14,6 +14,9 @@ public sealed partial class TovariMatchVisualizer
     // to spare; about a tenth of a mebibyte.
     private const int StepsAhead = 2048;
 
+    // The tweens that a final blow's busiest round makes in one frame, some five hundred, with room to spare.
+    private const int TweensAhead = 1024;
+
     // The bystanders that one blast of the final blow shoves at once.
     private const int ShovesAhead = 96;
 
@@ -31,6 +34,7 @@ public sealed partial class TovariMatchVisualizer
         NodeTweens.PrepareLentMoves(MoveOrdersAhead);
         NodeTweens.PrepareLentMovesBy(ShovesAhead);
         Sequence.PrepareSteps(StepsAhead);
+        Tweens.MakeRoom(TweensAhead);
     }
 
     /// <summary>Lends the move a <see cref="MoveOrder"/>, which comes back once the move is killed.</summary>

@@ -12,6 +12,12 @@ public static class Tweens
 
     public static Sequence Sequence() => new();
 
+    /// <summary>
+    /// Makes room for this many tweens outside sequences at once. Every new tween is one until the next frame, even
+    /// one inserted into a sequence, so a frame that makes hundreds would otherwise grow the list then.
+    /// </summary>
+    public static void MakeRoom(int count) => Roots.EnsureCapacity(count);
+
     public static Tween Delay(float seconds, Action action) => Progress(seconds, static _ => { }).OnComplete(action);
 
     /// <summary>
