@@ -36,9 +36,10 @@ public sealed partial class TovariMatchVisualizer
     private Action<Landing>? landEnd;
     private Action<M3ElementView>? rockBack;
 
-    // Landings that have been shown wait here for the next. The turn's timeline plays each of its steps once and
-    // only forward, so a landing whose callback has run is handed nowhere again.
+    // Landings and falls that have been shown wait here for the next. The turn's timeline plays each of its steps
+    // once and only forward, so one whose callback has run is handed nowhere again.
     private readonly Stack<Landing> idleLandings = new(LandingsAhead);
+    private readonly Stack<FallStart> idleFalls = new(LandingsAhead);
 
     // A step of an element without a view is still made; its move tween says that the view is missing.
     public void AnimateSlide(M3Element elem, M3DropType dropType, float elemDelay)
@@ -67,12 +68,14 @@ public sealed partial class TovariMatchVisualizer
             return;
         }
 
-        mainFlow.InsertCallback(elemDelay, fallStart ??= StartFall, new FallStart(view, fallFromSlide, GravityOf(elem)));
+        var fall = idleFalls.TryPop(out var idle) ? idle : new FallStart();
+        (fall.View, fall.FromSlide, fall.Gravity) = (view, fallFromSlide, GravityOf(elem));
+        mainFlow.InsertCallback(elemDelay, fallStart ??= StartFall, fall);
     }
 
     private void StartFall(FallStart fall)
     {
-        var view = fall.View;
+        var view = fall.View!;
         if (fall.FromSlide)
         {
             view.AnimateSlideRotation(0, SlideRotationDuration);
@@ -80,6 +83,8 @@ public sealed partial class TovariMatchVisualizer
 
         view.AnimateFall();
         tweenFactories.FallStart?.Create(view, fall.Gravity);
+        fall.View = null;
+        idleFalls.Push(fall);
     }
 
     /// <summary>Lands the element at its flow delay. Its drop counters must still describe that drop.</summary>
@@ -106,6 +111,7 @@ public sealed partial class TovariMatchVisualizer
         while (idleLandings.Count < LandingsAhead)
         {
             idleLandings.Push(new Landing());
+            idleFalls.Push(new FallStart());
         }
     }
 
@@ -214,8 +220,15 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>How one piece starts to slide: the way it leans.</summary>
     private sealed record SlideStart(M3ElementView View, bool Left);
 
-    /// <summary>How one piece starts to fall: whether it comes out of a slide, and its pull.</summary>
-    private sealed record FallStart(M3ElementView View, bool FromSlide, Vector2 Gravity);
+    /// <summary>How one piece starts to fall: whether it comes out of a slide, and its pull. Lent as a landing is.</summary>
+    private sealed class FallStart
+    {
+        public M3ElementView? View { get; set; }
+
+        public bool FromSlide { get; set; }
+
+        public Vector2 Gravity { get; set; }
+    }
 
     /// <summary>Runs an action some seconds from now, whether or not the timeline lasts that long.</summary>
     private void After(float seconds, Action action) =>
