@@ -17,6 +17,9 @@ public sealed partial class Sequence : Tween
     {
     }
 
+    /// <summary>Makes steps ahead, until this many wait for the sequences to come.</summary>
+    public static void PrepareSteps(int count) => Step.Prepare(count);
+
     /// <summary>Takes the tween over: it now plays, pauses and dies with this sequence.</summary>
     public Sequence Insert(float atPosition, Tween tween)
     {
@@ -174,6 +177,14 @@ public sealed partial class Sequence : Tween
 
         /// <summary>The pass in which the callback last ran; an overshooting ease crosses it more than once.</summary>
         public int LastPass { get; set; }
+
+        public static void Prepare(int count)
+        {
+            while (Idle.Count < count)
+            {
+                Idle.Push(new Step());
+            }
+        }
 
         public static Step Take(float start, Tween? tween, Delegate? callback)
         {
