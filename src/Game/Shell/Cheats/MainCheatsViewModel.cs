@@ -152,12 +152,13 @@ public sealed class MainCheatsViewModel : NotifyObject
         CurrentProfileName = name;
         if (userData.LoadProfile(name))
         {
-            Restart();
+            Restart(name);
         }
     }
 
-    // A reset or a loaded profile may have no story progress, or one that this story does not know.
-    private void Restart()
+    // A reset or a loaded profile may have no story progress, or one that this story does not know; a loaded one is
+    // held to the story's characters as one read at the start is.
+    private void Restart(string? loadedName = null)
     {
         if (ModelsService.Instance?.Story is { } story)
         {
@@ -168,6 +169,7 @@ public sealed class MainCheatsViewModel : NotifyObject
             }
 
             profile.EnsureProgress(story);
+            userData.KeepKnownCharacters(story, loadedName);
         }
 
         userData.SaveProfile();
