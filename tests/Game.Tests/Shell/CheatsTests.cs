@@ -103,6 +103,30 @@ public sealed class CheatsTests
         Assert.Null(cheats.ProfilesProblem);
     }
 
+    [Fact]
+    public void A_profile_loaded_from_the_menu_is_held_to_the_story_s_characters_as_one_read_at_the_start_and_the_case_book_opens()
+    {
+        const string text = """
+            { "Version": 4, "Lives": 5, "Coins": 500, "LevelIndex": 30, "ActiveDialog": null,
+              "CompletedLocations": { "HomeLocation": [0, 1, 2, 3, 4], "case1-ch3-parlour": [0, 1, 2, 3, 4], "town_hall": [7, 1, 1] },
+              "StoryProgress": { "LocationId": "riverbank", "CollectedClues": [] }, "InterrogationProgress": { "CurrentCharacter": 0, "SelectedCharacters": [9] } }
+            """;
+        using var game = new ShellGame();
+        var folder = UserDataManager.Instance.GetDirectoryPath();
+        File.WriteAllText(Path.Combine(folder, "damaged.json"), text);
+
+        game.Host.PressKey(Key.F1);
+        game.Host.Step();
+        game.Click("Profile damaged Button");
+        game.Click("MiniTablet");
+        game.WaitForPopup("tablet");
+
+        Assert.Empty(game.Host.Errors);
+        Assert.Equal([1], game.Profile.CompletedLocations!["town_hall"]);
+        Assert.Null(game.Profile.InterrogationProgress);
+        Assert.Contains(Directory.GetFiles(folder, "damaged.*.unreadable"), file => File.ReadAllText(file) == text);
+    }
+
     [Theory]
     [InlineData("a file")]
     [InlineData("a link to nowhere")]

@@ -10,7 +10,6 @@ public sealed class MainCheatsViewModel : NotifyObject
 
     private readonly UserDataManager userData;
     private string? currentProfileName;
-    private string? profilesProblem;
 
     public MainCheatsViewModel(UserDataManager userData, NavigationService navigation)
     {
@@ -25,10 +24,11 @@ public sealed class MainCheatsViewModel : NotifyObject
         RemoveAllCoinsCommand = new Command(() => Change(profile => profile.SetCoins(0)));
         ChangeLevelCommand = new Command<string?>(ChangeLevel);
         SaveProfileCommand = new Command<string?>(SaveProfile);
-        // Where the folder cannot be listed, the live profile is still saved: only what is there can be deleted.
+        // Where the folder cannot be listed, the live profile is still saved: only what is there can be deleted. What
+        // is kept is said in the log; the menu closes on the click and lists what is left when it opens again.
         DeleteAllProfilesCommand = new Command(() =>
         {
-            ProfilesProblem = userData.DeleteAllProfiles();
+            _ = userData.DeleteAllProfiles();
             userData.SaveProfile();
         });
         ResetProfileCommand = new Command(() =>
@@ -58,12 +58,8 @@ public sealed class MainCheatsViewModel : NotifyObject
         set => SetProperty(ref currentProfileName, value);
     }
 
-    /// <summary>Why the saved profiles could not all be listed or deleted, as the log says it, or null.</summary>
-    public string? ProfilesProblem
-    {
-        get => profilesProblem;
-        private set => SetProperty(ref profilesProblem, value);
-    }
+    /// <summary>Why the saved profiles could not be listed, as the log says it, or null.</summary>
+    public string? ProfilesProblem { get; }
 
     public CheatViewModel AddOneLifeCheat { get; }
 
@@ -152,12 +148,13 @@ public sealed class MainCheatsViewModel : NotifyObject
         CurrentProfileName = name;
         if (userData.LoadProfile(name))
         {
-            Restart();
+            Restart(name);
         }
     }
 
-    // A reset or a loaded profile may have no story progress, or one that this story does not know.
-    private void Restart()
+    // A reset or a loaded profile may have no story progress, or one that this story does not know; a loaded one is
+    // held to the story's characters as one read at the start is.
+    private void Restart(string? loadedName = null)
     {
         if (ModelsService.Instance?.Story is { } story)
         {
@@ -168,6 +165,7 @@ public sealed class MainCheatsViewModel : NotifyObject
             }
 
             profile.EnsureProgress(story);
+            userData.KeepKnownCharacters(story, loadedName);
         }
 
         userData.SaveProfile();

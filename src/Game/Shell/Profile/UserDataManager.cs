@@ -217,6 +217,21 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     /// <summary>Copies the default file aside before the game changes what it holds beyond repair.</summary>
     public void KeepCopyOfDefault(string reason) => KeepCopy(GetFilePath(DefaultProfileName), reason);
 
+    /// <summary>
+    /// Holds the live profile's interrogations to the characters of the story's chapters, as
+    /// <see cref="ProfileModel.KeepKnownCharacters"/> does, says so in the log and keeps a copy of the file that it was
+    /// read from. For a profile read before the story was, and for one loaded later.
+    /// </summary>
+    /// <param name="profileName">The name that the profile was loaded by, or null for the default one.</param>
+    public void KeepKnownCharacters(StoryConfigModel story, string? profileName = null)
+    {
+        if (Profile.KeepKnownCharacters(story) is { } fault)
+        {
+            Log.Warning($"The profile's {fault}.");
+            KeepCopy(GetFilePath(CheckName(profileName)), $"its {fault}");
+        }
+    }
+
     private static string CheckName(string? profileName) => profileName is null ? DefaultProfileName
         : FileNames.IsPlain(profileName) ? profileName
         : throw new ArgumentException($"\"{profileName}\" is not a plain file name.", nameof(profileName));

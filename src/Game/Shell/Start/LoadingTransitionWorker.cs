@@ -84,7 +84,7 @@ public sealed class LoadingTransitionWorker(ScreenObject screen) : TransitionWor
                 Log.Warning($"The location \"{id}\" has no picture \"{location.BackgroundId}\"; it opens without it.");
             }
 
-            KeepKnownCharacters(story);
+            data.KeepKnownCharacters(story);
             return;
         }
 
@@ -92,15 +92,5 @@ public sealed class LoadingTransitionWorker(ScreenObject screen) : TransitionWor
         data.KeepCopyOfDefault($"its location \"{id}\" is not in the story");
         profile.RestartStory(story);
         data.SaveProfile();
-    }
-
-    private static void KeepKnownCharacters(StoryConfigModel story)
-    {
-        var data = UserDataManager.Instance;
-        if (data.Profile.KeepKnownCharacters(story) is { } fault)
-        {
-            Log.Warning($"The profile's {fault}.");
-            data.KeepCopyOfDefault($"its {fault}");
-        }
     }
 }
