@@ -19,7 +19,8 @@ internal static class PlayFolder
 
     /// <summary>The folder, after checking it against the game's output and this program's.</summary>
     /// <exception cref="InvalidOperationException">
-    /// The game is not built, or the folder is missing or a file in it differs from the game's or came from another build.
+    /// The game is not built, or the folder is missing or a file in it differs from the game's or came from another build,
+    /// or the game's output holds an assembly that this program's does not.
     /// </exception>
     public static string Checked(string gameOutput)
     {
@@ -41,7 +42,13 @@ internal static class PlayFolder
 
             var played = Path.Combine(folder, name);
             Same(shipped, played);
-            if (ModuleVersion(played) != ModuleVersion(Path.Combine(own, name)))
+            var built = Path.Combine(own, name);
+            if (!File.Exists(built))
+            {
+                throw new InvalidOperationException($"The game's output holds {name}, which this program's build has not: build both again.");
+            }
+
+            if (ModuleVersion(played) != ModuleVersion(built))
             {
                 throw new InvalidOperationException($"{played} was compiled from another build than this program's: build again.");
             }
