@@ -33,11 +33,6 @@ internal sealed class Child : IDisposable
                 ["XDG_DATA_HOME"] = dataFolder,
                 ["XDG_RUNTIME_DIR"] = dataFolder,
                 ["SDL_AUDIO_DRIVER"] = "dummy",
-
-                // The benchmark compiles fully optimised code from the first call; the game compiles as it goes,
-                // without profiling first.
-                ["DOTNET_TieredCompilation"] = "1",
-                ["DOTNET_TieredPGO"] = "0",
             },
         };
         start.Environment.Remove("WAYLAND_DISPLAY");
@@ -53,13 +48,12 @@ internal sealed class Child : IDisposable
 
     public List<string> Remarks { get; } = [];
 
-    /// <summary>Runs a verb of this program in a process of its own.</summary>
-    public static Child Verb(string verb, string display, string mark)
-    {
-        var self = Environment.ProcessPath!;
-        var isHost = Path.GetFileNameWithoutExtension(self) == "dotnet";
-        return new Child(self, isHost ? [System.Reflection.Assembly.GetEntryAssembly()!.Location, verb] : [verb], display, mark);
-    }
+    /// <summary>
+    /// Runs a verb of this program in a process of its own, from the play folder: with the game's assemblies and runtime
+    /// settings, not this program's.
+    /// </summary>
+    public static Child Verb(string playFolder, string verb, string display, string mark) =>
+        new("dotnet", [Path.Combine(playFolder, PlayFolder.Program + ".dll"), verb], display, mark);
 
     /// <summary>Runs a program built for .NET, given the path of its main assembly.</summary>
     public static Child Program(string path, string display, string mark) => new("dotnet", [path], display, mark);

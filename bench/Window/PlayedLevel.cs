@@ -13,6 +13,8 @@ internal sealed class PlayedLevel : IBenchmark
 {
     public const string GameWork = "game-work-p99-ms";
     public const string WorkLongest = "game-work-longest-ms";
+    public const string ProcessorWork = "game-work-processor-p99-ms";
+    public const string ProcessorLongest = "game-work-processor-longest-ms";
     public const string AllocatedMost = "allocated-most-bytes";
     public const string WholeMedian = "whole-median-ms";
     public const string WholeLongest = "whole-longest-ms";
@@ -35,7 +37,7 @@ internal sealed class PlayedLevel : IBenchmark
         using var game = new ShellDriver();
         using var window = new SdlWindow("Quillbrook benchmark", 1280, 720, waitForDisplay: false);
         var (work, whole, cascadeWhole, cascadeBare) = (new Samples(), new Samples(), new Samples(), new Samples());
-        var allocated = new Samples();
+        var (allocated, onProcessor) = (new Samples(), new Samples());
         var (isTiming, isWarming) = (false, false);
         var spikes = new SpikeLog(window.Device);
         game.Frame = () =>
@@ -48,6 +50,7 @@ internal sealed class PlayedLevel : IBenchmark
             var list = game.Host.Draw();
             var built = Stopwatch.GetTimestamp();
             var allocatedInFrame = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            var workOnProcessor = spikes.EndWork();
             window.Device.Present(list);
             var shown = Stopwatch.GetTimestamp();
             if (!isWarming)
@@ -65,6 +68,7 @@ internal sealed class PlayedLevel : IBenchmark
             // First, so that its count of the frame's allocation leaves out the samples' lists growing.
             spikes.EndFrame(Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds, Stopwatch.GetElapsedTime(start, built).TotalMilliseconds);
             work.Add(Stopwatch.GetElapsedTime(start, built).TotalMilliseconds);
+            onProcessor.Add(workOnProcessor.TotalMilliseconds);
             allocated.Add(allocatedInFrame);
             whole.Add(Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds);
             if (ShellDriver.Engine is { GameState: M3EngineLine.M3GameState.TurnAnimation })
@@ -83,6 +87,8 @@ internal sealed class PlayedLevel : IBenchmark
 
         Child.Write(GameWork, work.Percentile(99));
         Child.Write(WorkLongest, work.Max);
+        Child.Write(ProcessorWork, onProcessor.Percentile(99));
+        Child.Write(ProcessorLongest, onProcessor.Max);
         Child.Write(AllocatedMost, allocated.Max);
         Child.Write(WholeMedian, whole.Median);
         Child.Write(WholeLongest, whole.Max);

@@ -9,8 +9,8 @@ namespace Quillbrook.Bench.Window;
 /// <summary>
 /// What happened in each timed frame, so that the longest can be told apart: collections by generation and their
 /// pause, methods compiled on this thread and on others and whether the code warm-up still ran, waits for a held lock
-/// on any thread, allocation, textures handed to the renderer, how long this thread was on a processor and why it left
-/// it, and the scenes and popups that came or went.
+/// on any thread, allocation, textures handed to the renderer, how long this thread was on a processor in the game's own
+/// work and why it left it, and the scenes and popups that came or went.
 /// </summary>
 internal sealed class SpikeLog(SdlRenderDevice device)
 {
@@ -25,6 +25,7 @@ internal sealed class SpikeLog(SdlRenderDevice device)
     private TimeSpan compiling;
     private long lockWaits;
     private ThreadUsage usage;
+    private ThreadUsage worked;
     private long allocated;
     private (int Count, long Bytes) uploaded;
     private string scenes = "";
@@ -43,13 +44,21 @@ internal sealed class SpikeLog(SdlRenderDevice device)
         uploaded = device.Uploaded;
     }
 
+    /// <summary>Marks the end of the game's own work, before the frame is handed to the renderer.</summary>
+    /// <returns>How long this thread was on a processor in that work.</returns>
+    public TimeSpan EndWork()
+    {
+        worked = ThreadUsage.Now() - usage;
+        return worked.Processor;
+    }
+
     /// <param name="whole">Milliseconds from the frame's start until it was shown.</param>
     /// <param name="work">Milliseconds of the game's own work in it.</param>
     public void EndFrame(double whole, double work)
     {
         // Before the account below is written, which is no part of the frame.
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        var thread = ThreadUsage.Now() - usage;
+        var thread = worked;
         var warming = CodeWarmup.IsRunning;
         var what = new StringBuilder();
         what.Append(CultureInfo.InvariantCulture, $"work {work:0.0} ms");
@@ -83,7 +92,7 @@ internal sealed class SpikeLog(SdlRenderDevice device)
             what.Append(CultureInfo.InvariantCulture, $"; a thread waited {waits} times for a held lock");
         }
 
-        what.Append(CultureInfo.InvariantCulture, $"; on a processor {thread.Processor.TotalMilliseconds:0.0} ms, left it {thread.Waits} times to wait and {thread.Preemptions} times to others");
+        what.Append(CultureInfo.InvariantCulture, $"; in its own work on a processor {thread.Processor.TotalMilliseconds:0.0} ms, left it {thread.Waits} times to wait and {thread.Preemptions} times to others");
         if (thread.PagesRead + thread.BlocksRead > 0)
         {
             what.Append(CultureInfo.InvariantCulture, $", read {thread.PagesRead} pages and {thread.BlocksRead} blocks from disk");

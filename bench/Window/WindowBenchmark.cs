@@ -39,11 +39,12 @@ internal sealed class WindowBenchmark : IBenchmark
 
     private static void Measure(Report report, string display)
     {
+        var playFolder = PlayFolder.Checked(GameOutput);
         var (bareStarts, gameStarts) = (new Samples(), new Samples());
         double barePeak = 0;
         for (var i = 0; i < Starts; i++)
         {
-            using (var bare = Child.Verb("window-bare", display, BareWindow.Shown))
+            using (var bare = Child.Verb(playFolder, "window-bare", display, BareWindow.Shown))
             {
                 bareStarts.Add(bare.WaitForMark(StartLimit).TotalMilliseconds);
                 bare.WaitForExit(StartLimit);
@@ -58,7 +59,7 @@ internal sealed class WindowBenchmark : IBenchmark
         report.Note("Game, start to first loading frame, median", gameStarts.Median, "ms");
         report.AtMost("Game start against a bare window", gameStarts.Median / bareStarts.Median, 2.5, "x");
 
-        using var played = Child.Verb("window-play", display, "no mark");
+        using var played = Child.Verb(playFolder, "window-play", display, "no mark");
         played.WaitForExit(PlayLimit);
         var figures = played.Figures;
         report.Note("Heavy cascade, frames measured", figures[PlayedLevel.CascadeFrames]);
@@ -73,6 +74,11 @@ internal sealed class WindowBenchmark : IBenchmark
             "Played level, longest whole frame against the median",
             figures[PlayedLevel.WholeLongest] / figures[PlayedLevel.WholeMedian], 3, "x");
         report.AtMost("Played level, longest game's own work in a frame", figures[PlayedLevel.WorkLongest], PlayedLevel.WorkLimit, "ms");
+
+        // The same work by the main thread's clock, which leaves out the time that other programs on a busy machine
+        // took its processor for.
+        report.Note("Own work by the main thread's clock, 99th percentile", figures[PlayedLevel.ProcessorWork], "ms");
+        report.Note("Own work by the main thread's clock, longest", figures[PlayedLevel.ProcessorLongest], "ms");
         report.AtMost("Played level, most allocated in a frame", figures[PlayedLevel.AllocatedMost] / 1024, PlayedLevel.AllocatedLimit, "KiB");
         played.Remarks.ForEach(report.Say);
         report.Note("Bare window, peak memory", barePeak / 1048576, "MiB");
@@ -80,7 +86,10 @@ internal sealed class WindowBenchmark : IBenchmark
         report.AtMost("Peak memory over a level against a bare window", figures[Child.PeakMemoryFigure] / barePeak, 2.5, "x");
     }
 
-    private static string DesktopProgram
+    // Its presence is checked with the play folder.
+    private static string DesktopProgram => Path.Combine(GameOutput, "Quillbrook.dll");
+
+    private static string GameOutput
     {
         get
         {
@@ -89,8 +98,7 @@ internal sealed class WindowBenchmark : IBenchmark
 #else
             const string Configuration = "Release";
 #endif
-            var path = Path.Combine(Repository.Root, "src", "Desktop", "bin", Configuration, "net10.0", "Quillbrook.dll");
-            return File.Exists(path) ? path : throw new InvalidOperationException($"The game is not built: {path} is missing.");
+            return Path.Combine(Repository.Root, "src", "Desktop", "bin", Configuration, "net10.0");
         }
     }
 

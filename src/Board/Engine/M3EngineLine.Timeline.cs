@@ -7,9 +7,8 @@ public sealed partial class M3EngineLine
     private const float FastForwardTimeScale = 5f;
 
     /// <summary>
-    /// The steps that the timelines hold at once at most: a final blow's busiest round places some 300 more than any
-    /// turn before it, about 900 in all. Made with the board, some 60 KiB, rather than in that round's frame, and the
-    /// turn's timeline has room for them, so that its list of steps does not grow as the round fills it.
+    /// The steps that a turn's timeline holds at most, a final blow's busiest round about 900: its list has room for
+    /// them from the start, so that it does not grow as that round fills it.
     /// </summary>
     private const int TimelineStepsAhead = 1024;
 

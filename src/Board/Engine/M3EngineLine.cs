@@ -117,7 +117,6 @@ public sealed partial class M3EngineLine : Component
         SharedEngine = this;
         GetDependencies();
         EnsureMatchStrategy();
-        Sequence.PrepareSteps(TimelineStepsAhead);
         spareMarbles.TopUp(SpareMarblesRoom);
     }
 

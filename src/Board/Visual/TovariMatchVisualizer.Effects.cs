@@ -9,7 +9,8 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>Also how long mist and vines take to appear and an eaten element to go.</summary>
     public float bushAppearDuration = 0.4333333f;
 
-    private readonly List<M3Effect> m_effects = [];
+    // With room for a final blow's glows, strikes and blasts at once, some hundred and twenty.
+    private readonly List<M3Effect> m_effects = new(256);
 
     /// <inheritdoc cref="CreateEffectNamed(string, Vector2, float, out float)"/>
     public M3Effect? CreateEffectNamed(string eName, Vector2 position) => CreateEffectNamed(eName, position, 0, out _);

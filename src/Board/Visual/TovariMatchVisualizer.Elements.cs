@@ -5,7 +5,9 @@ public sealed partial class TovariMatchVisualizer
 {
     private const int AnyLives = -1;
 
-    private readonly Dictionary<M3Element, M3ElementView> m_elementViews = [];
+    // With room for the final blow, whose pieces keep their views while they go and the new ones fall in: the table
+    // grew in its busiest frames.
+    private readonly Dictionary<M3Element, M3ElementView> m_elementViews = new(256);
 
     // Stands in for a missing prototype, so that the element can still be moved and destroyed.
     private readonly M3BaseView blankView = new Node("Blank").Add(new M3BaseView());

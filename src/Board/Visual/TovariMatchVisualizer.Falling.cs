@@ -6,6 +6,9 @@ public sealed partial class TovariMatchVisualizer
     /// <summary>A slide over more cells than this lands with the big skew.</summary>
     private const int ShortSlideCells = 4;
 
+    // A board's worth of pieces lands in one round of the final blow.
+    private const int LandingsAhead = 128;
+
     private static readonly string[] MarbleLandingSounds =
         ["marble_fall_bounce_1", "marble_fall_bounce_2", "marble_fall_bounce_3"];
 
@@ -32,6 +35,11 @@ public sealed partial class TovariMatchVisualizer
     private Action<FallStart>? fallStart;
     private Action<Landing>? landEnd;
     private Action<M3ElementView>? rockBack;
+
+    // Landings and falls that have been shown wait here for the next. The turn's timeline plays each of its steps
+    // once and only forward, so one whose callback has run is handed nowhere again.
+    private readonly Stack<Landing> idleLandings = new(LandingsAhead);
+    private readonly Stack<FallStart> idleFalls = new(LandingsAhead);
 
     // A step of an element without a view is still made; its move tween says that the view is missing.
     public void AnimateSlide(M3Element elem, M3DropType dropType, float elemDelay)
@@ -60,12 +68,14 @@ public sealed partial class TovariMatchVisualizer
             return;
         }
 
-        mainFlow.InsertCallback(elemDelay, fallStart ??= StartFall, new FallStart(view, fallFromSlide, GravityOf(elem)));
+        var fall = idleFalls.TryPop(out var idle) ? idle : new FallStart();
+        (fall.View, fall.FromSlide, fall.Gravity) = (view, fallFromSlide, GravityOf(elem));
+        mainFlow.InsertCallback(elemDelay, fallStart ??= StartFall, fall);
     }
 
     private void StartFall(FallStart fall)
     {
-        var view = fall.View;
+        var view = fall.View!;
         if (fall.FromSlide)
         {
             view.AnimateSlideRotation(0, SlideRotationDuration);
@@ -73,6 +83,8 @@ public sealed partial class TovariMatchVisualizer
 
         view.AnimateFall();
         tweenFactories.FallStart?.Create(view, fall.Gravity);
+        fall.View = null;
+        idleFalls.Push(fall);
     }
 
     /// <summary>Lands the element at its flow delay. Its drop counters must still describe that drop.</summary>
@@ -86,14 +98,26 @@ public sealed partial class TovariMatchVisualizer
         // One callback for all that the landing does, in the order in which it does it: a board's worth of pieces
         // lands in the frame that resolves a move, and each callback of its own is a step, a closure and a delegate.
         var (bounce, force, isBlocker) = elem.lastDropIsSlide ? SlideBounceOf(elem) : FallBounceOf(elem);
-        var landing = new Landing(
-            view, elem.lastDropIsSlide, !elem.lastSlideIsLeft, elem.cellsSlided > ShortSlideCells, bounce, force, isBlocker);
+        var landing = idleLandings.TryPop(out var idle) ? idle : new Landing();
+        (landing.View, landing.Slide, landing.Left, landing.Big) =
+            (view, elem.lastDropIsSlide, !elem.lastSlideIsLeft, elem.cellsSlided > ShortSlideCells);
+        (landing.Bounce, landing.Force, landing.IsBlocker) = (bounce, force, isBlocker);
         mainFlow.InsertCallback(elem.flowDelay, landEnd ??= LandEnd, landing);
+    }
+
+    // Made with the board, rather than in the frame that resolves the first move.
+    private void PrepareLandings()
+    {
+        while (idleLandings.Count < LandingsAhead)
+        {
+            idleLandings.Push(new Landing());
+            idleFalls.Push(new FallStart());
+        }
     }
 
     private void LandEnd(Landing landing)
     {
-        var view = landing.View;
+        var view = landing.View!;
         if (landing.Slide)
         {
             RockAfterSlide(view, landing.Left, landing.Big);
@@ -102,6 +126,8 @@ public sealed partial class TovariMatchVisualizer
         Land(view, landing.Bounce, landing.Force, landing.IsBlocker);
         PlaySound("drop");
         view.AnimateFallEnd();
+        (landing.View, landing.Bounce) = (null, null);
+        idleLandings.Push(landing);
     }
 
     public void AnimateFallBounce(M3Element elem, float delay)
@@ -173,16 +199,36 @@ public sealed partial class TovariMatchVisualizer
         After(bounce?.GetDuration() ?? 0, static view => view.AnimateIdleScale(), view);
     }
 
-    /// <summary>How one piece lands, as its drop stood when the move was resolved.</summary>
-    private sealed record Landing(
-        M3ElementView View, bool Slide, bool Left, bool Big, TweenFactory_ElementView_Vector3? Bounce, Vector2 Force,
-        bool IsBlocker);
+    /// <summary>How one piece lands, as its drop stood when the move was resolved; lent from the landings waiting.</summary>
+    private sealed class Landing
+    {
+        public M3ElementView? View { get; set; }
+
+        public bool Slide { get; set; }
+
+        public bool Left { get; set; }
+
+        public bool Big { get; set; }
+
+        public TweenFactory_ElementView_Vector3? Bounce { get; set; }
+
+        public Vector2 Force { get; set; }
+
+        public bool IsBlocker { get; set; }
+    }
 
     /// <summary>How one piece starts to slide: the way it leans.</summary>
     private sealed record SlideStart(M3ElementView View, bool Left);
 
-    /// <summary>How one piece starts to fall: whether it comes out of a slide, and its pull.</summary>
-    private sealed record FallStart(M3ElementView View, bool FromSlide, Vector2 Gravity);
+    /// <summary>How one piece starts to fall: whether it comes out of a slide, and its pull. Lent as a landing is.</summary>
+    private sealed class FallStart
+    {
+        public M3ElementView? View { get; set; }
+
+        public bool FromSlide { get; set; }
+
+        public Vector2 Gravity { get; set; }
+    }
 
     /// <summary>Runs an action some seconds from now, whether or not the timeline lasts that long.</summary>
     private void After(float seconds, Action action) =>

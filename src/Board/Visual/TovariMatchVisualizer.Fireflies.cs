@@ -29,9 +29,9 @@ public sealed partial class TovariMatchVisualizer
 
     private Action<M3Firefly>? appearFirefly;
 
-    // Those that have not flown yet, and all that are alive.
-    private readonly Dictionary<Firefly, M3Firefly> fireflyViews = [];
-    private readonly List<M3Firefly> m_fireflyViews = [];
+    // Those that have not flown yet, and all that are alive, with room for all that the final blow sends at once.
+    private readonly Dictionary<Firefly, M3Firefly> fireflyViews = new(FireflyFlightsAhead);
+    private readonly List<M3Firefly> m_fireflyViews = new(FireflyFlightsAhead);
 
     /// <param name="position">In the world.</param>
     /// <returns>When the firefly has fully appeared.</returns>

@@ -10,6 +10,13 @@ public sealed partial class TovariMatchVisualizer
     /// </summary>
     private const int MoveOrdersAhead = 512;
 
+    // The timeline steps that a final blow holds at once, each move, callback and effect of its rounds one, with room
+    // to spare; about a tenth of a mebibyte.
+    private const int StepsAhead = 2048;
+
+    // The tweens that a final blow's busiest round makes in one frame, some five hundred, with room to spare.
+    private const int TweensAhead = 1024;
+
     // The bystanders that one blast of the final blow shoves at once.
     private const int ShovesAhead = 96;
 
@@ -26,6 +33,8 @@ public sealed partial class TovariMatchVisualizer
 
         NodeTweens.PrepareLentMoves(MoveOrdersAhead);
         NodeTweens.PrepareLentMovesBy(ShovesAhead);
+        Sequence.PrepareSteps(StepsAhead);
+        Tweens.MakeRoom(TweensAhead);
     }
 
     /// <summary>Lends the move a <see cref="MoveOrder"/>, which comes back once the move is killed.</summary>

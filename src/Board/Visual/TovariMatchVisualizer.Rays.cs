@@ -3,6 +3,9 @@ namespace Quillbrook.Board.Visual;
 // The rays that springs and the cross booster send along rows and columns.
 public sealed partial class TovariMatchVisualizer
 {
+    // Reads the ray's flight when it is due, as a view taken back and out again meanwhile flies anew.
+    private static readonly Action<M3BaseRayEffect> PlayFlight = static ray => ray.MoveSequence?.Play();
+
     public float rayCellFlyDuration = 0.06f;
     public float rayDelay;
 
@@ -48,7 +51,7 @@ public sealed partial class TovariMatchVisualizer
         ray.SetSortOrder(NextFlyingSortOrder());
         SetFlying(ray, false);
         ray.MoveSequence = CreateRayFlight(ray, origin + heading * Config.CellSize * LineEffectCellsCount).Pause();
-        mainFlow.InsertCallback(delay, () => ray.MoveSequence?.Play());
+        mainFlow.InsertCallback(delay, PlayFlight, ray);
         return ray;
     }
 

@@ -63,6 +63,7 @@ public sealed partial class TovariMatchVisualizer : Component
         ReverseSort = Config.SortingOrder == ElementsSortingOrder.DownToTop;
         SumBounceDuration = tweenFactories.FallBounce?.GetDuration() ?? 0;
         PrepareMoveOrders();
+        PrepareLandings();
         PrepareFireflyFlights();
 
         M3Effect.On_M3EffectAnimationFinished += EffectAnimationFinished;

@@ -161,6 +161,20 @@ public partial class ClipPlayer : Component, IPoolable
 
     public virtual void OnDespawned() => ResetPose();
 
+    /// <summary>
+    /// Ties every state to the tree now, as its first showing would, and makes room to pose one: the views of a final
+    /// blow are cloned ahead and then show their clips for the first time all in one frame.
+    /// </summary>
+    public virtual void OnClonedAhead()
+    {
+        foreach (var state in states)
+        {
+            state.Bind(Node);
+        }
+
+        posed.EnsureCapacity(1);
+    }
+
     protected override void OnEnabled()
     {
         if (AutoPlay is not null)

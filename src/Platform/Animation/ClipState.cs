@@ -102,7 +102,10 @@ public sealed class ClipState(string name, PropertyClip clip)
         ShowAt(root, WrapMode.Wrap(NormalizedTime), weight);
     }
 
-    internal void ShowAt(Node root, float at, float weight) => (bound ??= new BoundClip(clip, root)).Apply(at, weight);
+    internal void ShowAt(Node root, float at, float weight) => Bind(root).Apply(at, weight);
+
+    /// <summary>Ties the clip to the tree on first use; a player always shows its states on its own node.</summary>
+    internal BoundClip Bind(Node root) => bound ??= new BoundClip(clip, root);
 
     internal void TakeOff() => bound?.TakeOff();
 }

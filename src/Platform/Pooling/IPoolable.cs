@@ -8,4 +8,12 @@ public interface IPoolable
 
     /// <summary>Runs before the tree is deactivated and moved.</summary>
     void OnDespawned();
+
+    /// <summary>
+    /// Runs once on a tree cloned ahead to wait in the pool, before any hook of its components, so that it may make
+    /// now what its first spawn would make from the tree as it was cloned. Hooks that change the tree come later.
+    /// </summary>
+    void OnClonedAhead()
+    {
+    }
 }

@@ -68,6 +68,7 @@ public sealed class Pool : IAsset
         for (var waiting = returned.Count; waiting < count; waiting++)
         {
             var instance = prototype.CloneDetached();
+            PoolNotices.SendClonedAhead(instance);
             instance.SetParent(UnusedIn(scene));
             tickets.Add(instance, new Ticket(idle));
             idle.Push(instance);

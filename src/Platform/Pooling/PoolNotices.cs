@@ -25,6 +25,30 @@ internal static class PoolNotices
         }
     }
 
+    /// <summary>Tells every <see cref="IPoolable"/> of a tree that was cloned to wait in the pool.</summary>
+    public static void SendClonedAhead(Node node)
+    {
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is IPoolable listener)
+            {
+                try
+                {
+                    listener.OnClonedAhead();
+                }
+                catch (Exception exception)
+                {
+                    App.Report(exception);
+                }
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            SendClonedAhead(child);
+        }
+    }
+
     private static void Tell(IPoolable listener, bool spawned)
     {
         try

@@ -33,6 +33,9 @@ internal sealed class Glyph
         return float.Lerp(upper, lower, y - (int)y) / 127.5f - 1;
     }
 
+    /// <summary>Unpacks the field now rather than when it is first read.</summary>
+    public void ReadAhead() => texels ??= Unpack();
+
     private byte[] Unpack()
     {
         byte[] field = new byte[Width * Height];

@@ -17,6 +17,9 @@ public sealed partial class Sequence : Tween
     {
     }
 
+    /// <summary>Makes steps ahead, until this many wait for the sequences to come.</summary>
+    public static void PrepareSteps(int count) => Step.Prepare(count);
+
     /// <summary>Takes the tween over: it now plays, pauses and dies with this sequence.</summary>
     public Sequence Insert(float atPosition, Tween tween)
     {
@@ -60,12 +63,6 @@ public sealed partial class Sequence : Tween
 
         return this;
     }
-
-    /// <summary>
-    /// Makes idle steps until at least this many wait, so that a timeline that holds more steps than any before it
-    /// makes none in the frame that fills it.
-    /// </summary>
-    public static void PrepareSteps(int count) => Step.Prepare(count);
 
     /// <summary>Gives the sequence room for this many steps, so that filling it grows no list on the way.</summary>
     public Sequence MakeRoom(int count)

@@ -36,7 +36,18 @@ public abstract partial class Tween : IWaitable, IAsset
     public Action? Completed { get; set; }
 
     /// <summary>What <see cref="Tweens.Kill"/> knows the tween by.</summary>
-    public object? Target { get; internal set; }
+    public object? Target
+    {
+        get;
+        internal set
+        {
+            field = value;
+            Tweens.Recount(this);
+        }
+    }
+
+    /// <summary>The target that the root list counts the tween under while it is listed.</summary>
+    internal object? CountedAs { get; set; }
 
     public float TimeScale { get; set; } = 1;
 

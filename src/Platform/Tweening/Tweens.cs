@@ -5,12 +5,30 @@ public static class Tweens
 {
     private static readonly List<Tween> Roots = [];
 
-    static Tweens() => StaticState.OnReset(Roots.Clear);
+    // How many listed tweens know each target, so that killing a target's tweens, as every view does when it is
+    // taken from the pool, reads the list only when one might be there: a final blow's frame lists hundreds.
+    private static readonly Dictionary<object, int> ListedByTarget = new(ReferenceEqualityComparer.Instance);
+
+    static Tweens() => StaticState.OnReset(() =>
+    {
+        Roots.Clear();
+        ListedByTarget.Clear();
+    });
 
     /// <summary>How many tweens are alive outside sequences, paused ones included.</summary>
     public static int ActiveCount => Roots.Count(IsLiveRoot);
 
     public static Sequence Sequence() => new();
+
+    /// <summary>
+    /// Makes room for this many tweens outside sequences at once. Every new tween is one until the next frame, even
+    /// one inserted into a sequence, so a frame that makes hundreds would otherwise grow the list then.
+    /// </summary>
+    public static void MakeRoom(int count)
+    {
+        Roots.EnsureCapacity(count);
+        ListedByTarget.EnsureCapacity(count);
+    }
 
     public static Tween Delay(float seconds, Action action) => Progress(seconds, static _ => { }).OnComplete(action);
 
@@ -59,7 +77,12 @@ public static class Tweens
     /// <summary>Kills the tweens of a target. Those inside a sequence are the sequence's business.</summary>
     public static void Kill(object? target, bool complete = false)
     {
-        for (int i = 0, count = Roots.Count; i < count && target is not null; i++)
+        if (target is null || !ListedByTarget.ContainsKey(target))
+        {
+            return;
+        }
+
+        for (int i = 0, count = Roots.Count; i < count; i++)
         {
             if (Roots[i].Target == target && IsLiveRoot(Roots[i]))
             {
@@ -83,6 +106,36 @@ public static class Tweens
     {
         Roots.Add(tween);
         tween.IsListed = true;
+        Recount(tween);
+    }
+
+    /// <summary>Counts a listed tween under its target, and no longer under one it had.</summary>
+    internal static void Recount(Tween tween)
+    {
+        var target = tween.IsListed ? tween.Target : null;
+        if (ReferenceEquals(target, tween.CountedAs))
+        {
+            return;
+        }
+
+        if (tween.CountedAs is { } counted && ListedByTarget.TryGetValue(counted, out var count))
+        {
+            if (count > 1)
+            {
+                ListedByTarget[counted] = count - 1;
+            }
+            else
+            {
+                ListedByTarget.Remove(counted);
+            }
+        }
+
+        if (target is not null)
+        {
+            ListedByTarget[target] = ListedByTarget.GetValueOrDefault(target) + 1;
+        }
+
+        tween.CountedAs = target;
     }
 
     internal static void Update(float scaledSeconds, float unscaledSeconds)
@@ -106,6 +159,7 @@ public static class Tweens
         tween.IsListed = IsLiveRoot(tween);
         if (!tween.IsListed)
         {
+            Recount(tween);
             tween.Unlisted();
         }
 

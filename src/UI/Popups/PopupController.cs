@@ -191,6 +191,21 @@ public partial class PopupController : Component
         PreloadSound(CloseAudioClip);
     }
 
+    /// <summary>
+    /// Unpacks the glyphs of its texts that are given by a key, in the active locale, so that the frame that opens it
+    /// unpacks none of them.
+    /// </summary>
+    internal void ReadAheadTexts()
+    {
+        foreach (var text in Node.GetAllInChildren<TextLabelLocalizer>(includeInactive: true))
+        {
+            if (text.Node.Get<Label>() is { } label)
+            {
+                TextPictures.ReadAhead(label.Font, text.LocalizedText);
+            }
+        }
+    }
+
     private bool PlaysSound([NotNullWhen(true)] string? clip) => EnableSound && !string.IsNullOrWhiteSpace(clip);
 
     private void PreloadSound(string? clip)

@@ -13,9 +13,9 @@ public partial class UIController : Component
     private readonly Dictionary<string, PopupController> madeAhead = [];
 
     /// <summary>
-    /// Setting it reads the sounds of its popups and copies its own popups that are <see cref="PopupController.MadeAhead"/>:
-    /// a screen is given its popups while it is built, which costs no frame, and the frame that opens one then reads no
-    /// file and, the first time, copies no nodes.
+    /// Setting it reads the sounds of its popups and copies its own popups that are <see cref="PopupController.MadeAhead"/>,
+    /// whose keyed texts also have their glyphs unpacked: a screen is given its popups while it is built, which costs no
+    /// frame, and the frame that opens one then reads no file and, the first time, copies no nodes.
     /// </summary>
     public PopupCollection PopupCollection
     {
@@ -32,7 +32,10 @@ public partial class UIController : Component
             foreach (var (name, popup) in value.Popups.Where(entry => entry.Popup.MadeAhead))
             {
                 // The first of a name, as Find gives it.
-                madeAhead.TryAdd(name, popup.CloneDetached());
+                if (madeAhead.TryAdd(name, popup.CloneDetached()))
+                {
+                    popup.ReadAheadTexts();
+                }
             }
         }
     } = new();

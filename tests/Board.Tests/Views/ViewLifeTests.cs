@@ -172,6 +172,21 @@ public sealed class ViewLifeTests : IDisposable
         Assert.Equal(1, ended);
     }
 
+    [Fact]
+    public void A_view_cloned_ahead_puts_back_the_look_that_its_set_up_gave_it()
+    {
+        var prototype = Plain.View("Dyed", parts => new DyedView { Coat = parts.AddSprite("Coat") });
+        ViewPool.Shared.Fill(prototype.Node, 1, Stage.Active);
+        var view = Use(prototype);
+        view.Coat!.Color = Color.Blue;
+        ViewPool.Return(view);
+
+        var again = Use(prototype);
+
+        Assert.Same(view, again);
+        Assert.Equal(Color.Red, again.Coat!.Color);
+    }
+
     private static ElementAnimator BodyStates(Node parts) => parts.Parent!.Add(new ElementAnimator(
         new PropertyClip("idle-red", 1).On("Scale/Body").Scale(1, 1.1f).Looped(),
         new PropertyClip("destroy-red", 0.1f).On("Scale/Body").Scale(1, 0)));
@@ -187,5 +202,13 @@ public sealed class ViewLifeTests : IDisposable
         view.Node.Active = true;
         view.On_ViewDestroyFinished += finished.Add;
         return view;
+    }
+
+    /// <summary>Colours its coat when it is set up, as views that pick their colour or pictures do.</summary>
+    private sealed class DyedView : M3BaseView
+    {
+        public SpriteRenderer? Coat { get; init; }
+
+        protected override void AwakeOver() => Coat!.Color = Color.Red;
     }
 }

@@ -53,6 +53,23 @@ public sealed class LandingTests : IDisposable
         Assert.True(allocated < 256, $"Planning the landing made {allocated} bytes.");
     }
 
+    [Fact]
+    public void A_landing_that_has_shown_serves_the_next_piece_and_lands_the_first_no_more()
+    {
+        board.Open("Y G B|R G B|R B G|G R Y");
+        var (first, second) = (board[0, 0]!, board[0, 1]!);
+        (first.cellsDropped, second.cellsDropped) = (1, 2);
+
+        foreach (var piece in (M3Element[])[first, second])
+        {
+            board.Engine.Visualizer.AnimateFallEnd(piece);
+            board.Engine.StartMainFlow();
+            board.Host.Run(0.5f);
+        }
+
+        Assert.Equal([("marble", first, new Vector2(0, -1)), ("marble", second, new Vector2(0, -2))], bounces);
+    }
+
     private sealed class Recorder(string slot, LandingTests test) : TweenFactory_ElementView_Vector3
     {
         public override Tween Create(M3ElementView target, Vector2 value)

@@ -122,7 +122,7 @@ public sealed class ProfileFileTests
 
         var copy = Assert.Single(Directory.GetFiles(Path.Combine(host.DataFolder, "UserData"), "*.unreadable"));
         Assert.Equal(damaged, File.ReadAllText(copy));
-        Assert.Equal(["quillbrook"], UserDataManager.Instance.EnumerateProfileNames());
+        Assert.Equal(["quillbrook"], UserDataManager.Instance.ListProfileNames(out _));
     }
 
     [Fact]

@@ -82,6 +82,25 @@ public sealed class DamagedProfileTests
         Assert.Equal(Math.Min(heldLives + 1, ProfileModel.MaxLives), game.Profile.Lives);
     }
 
+    // The shop's longest pack gives 45 minutes: one for each of the 37 main levels and one for the start is 28.5 hours.
+    [Theory]
+    [InlineData(60_000_000, 28.5)]
+    [InlineData(28, 28)]
+    [InlineData(-1, -1)]
+    public void Infinite_lives_further_ahead_than_the_shop_could_have_sold_are_held_to_that_reach(double hoursAhead, double heldHoursAhead)
+    {
+        var start = DateTime.MinValue;
+        using var game = new ShellGame(host =>
+        {
+            start = host.Time.GetUtcNow().UtcDateTime;
+            var end = start.AddHours(hoursAhead).ToString("o", System.Globalization.CultureInfo.InvariantCulture);
+            ShellGame.WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "Coins": 10, "InfinityLivesEndsTime": "{{end}}" }""");
+        });
+
+        Assert.InRange(game.Profile.InfinityLivesEndsTime, start.AddHours(heldHoursAhead), GameTime.Current.AddHours(heldHoursAhead));
+        Assert.Equal(heldHoursAhead != hoursAhead, game.Host.Warnings.Any(warning => warning.StartsWith("The profile's infinite lives end", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_restore_period_started_in_the_future_starts_now_so_lost_lives_come_back()
     {
@@ -201,6 +220,7 @@ public sealed class DamagedProfileTests
     [Theory]
     [InlineData("a character it does not have", "\"InterrogationProgress\": { \"CurrentCharacter\": 77, \"SelectedCharacters\": [77, -4, 0] }")]
     [InlineData("a reward for a clue, where nobody has clues", "\"PendingReward\": { \"Coins\": 5, \"ClueId\": 3 }")]
+    [InlineData("a character chosen twice", "\"InterrogationProgress\": { \"CurrentCharacter\": -1, \"SelectedCharacters\": [0, 0] }")]
     public void An_interrogation_that_the_profile_puts_in_a_state_play_never_leaves_asks_whom_to_question(string damage, string entry)
     {
         var text = $$"""
@@ -213,6 +233,29 @@ public sealed class DamagedProfileTests
         Assert.Contains(ProfileFolder(game.Host).GetFiles("*.unreadable"), file => File.ReadAllText(file.FullName) == text);
         Assert.Null(game.Profile.PendingReward);
         Assert.True(game.Profile.InterrogationProgress is null or { CurrentCharacter: -1, SelectedCharacters: [0] }, damage);
+    }
+
+    [Theory]
+    [InlineData("\"town_hall\": [7, -1]", "", "", "order of questioning at \"town_hall\"")]
+    [InlineData("\"town_hall\": [1, 1]", "", "1", "order of questioning at \"town_hall\"")]
+    [InlineData("\"town_hall\": [1, 0]", ", \"InterrogationProgress\": { \"CurrentCharacter\": 0, \"SelectedCharacters\": [9] }", "1 0", "interrogation runs at \"riverbank\"")]
+    public void Interrogations_that_name_characters_play_never_chose_are_held_to_their_chapters_and_the_case_book_opens(
+        string archived, string running, string held, string told)
+    {
+        var text = $$"""
+            { "Version": 4, "Lives": 5, "Coins": 500, "LevelIndex": 30, "ActiveDialog": null,
+              "CompletedLocations": { "HomeLocation": [0, 1, 2, 3, 4, 5], "case1-ch3-parlour": [0, 1, 2, 3, 4, 5], {{archived}} },
+              "StoryProgress": { "LocationId": "riverbank", "CollectedClues": [] }{{running}} }
+            """;
+        using var game = new ShellGame(host => ShellGame.WriteProfile(host, text));
+
+        game.Click("MiniTablet");
+        game.WaitForPopup("tablet");
+        Assert.Empty(game.Host.Errors);
+        Assert.Equal(held, string.Join(' ', game.Profile.CompletedLocations!["town_hall"]));
+        Assert.Null(game.Profile.InterrogationProgress);
+        Assert.Contains(ProfileFolder(game.Host).GetFiles("*.unreadable"), file => File.ReadAllText(file.FullName) == text);
+        Assert.Contains(game.Host.Warnings, warning => warning.StartsWith("The profile's " + told, StringComparison.Ordinal));
     }
 
     [Fact]

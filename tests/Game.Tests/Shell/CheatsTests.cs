@@ -86,6 +86,77 @@ public sealed class CheatsTests
         Assert.Contains(host.Warnings, text => text.Contains("plain file name", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Delete_all_profiles_deletes_the_saved_ones_and_the_kept_copies_and_saves_the_live_one_again()
+    {
+        using var host = new TestHost();
+        var data = UserDataManager.Instance;
+        data.SaveProfile("alpha");
+        data.SaveProfile();
+        File.WriteAllText(Path.Combine(data.GetDirectoryPath(), "quillbrook.2025-01-15-120000.unreadable"), "{");
+
+        new MainCheatsViewModel(data, NavigationService.Instance).DeleteAllProfilesCommand.Execute(null);
+
+        Assert.Equal(["quillbrook.json"], Directory.GetFiles(data.GetDirectoryPath()).Select(Path.GetFileName));
+        var cheats = new MainCheatsViewModel(data, NavigationService.Instance);
+        Assert.Equal(["Profile\nquillbrook"], cheats.LoadProfileCheats.Select(cheat => cheat.DisplayName));
+        Assert.Null(cheats.ProfilesProblem);
+    }
+
+    [Fact]
+    public void A_profile_loaded_from_the_menu_is_held_to_the_story_s_characters_as_one_read_at_the_start_and_the_case_book_opens()
+    {
+        const string text = """
+            { "Version": 4, "Lives": 5, "Coins": 500, "LevelIndex": 30, "ActiveDialog": null,
+              "CompletedLocations": { "HomeLocation": [0, 1, 2, 3, 4], "case1-ch3-parlour": [0, 1, 2, 3, 4], "town_hall": [7, 1, 1] },
+              "StoryProgress": { "LocationId": "riverbank", "CollectedClues": [] }, "InterrogationProgress": { "CurrentCharacter": 0, "SelectedCharacters": [9] } }
+            """;
+        using var game = new ShellGame();
+        var folder = UserDataManager.Instance.GetDirectoryPath();
+        File.WriteAllText(Path.Combine(folder, "damaged.json"), text);
+
+        game.Host.PressKey(Key.F1);
+        game.Host.Step();
+        game.Click("Profile damaged Button");
+        game.Click("MiniTablet");
+        game.WaitForPopup("tablet");
+
+        Assert.Empty(game.Host.Errors);
+        Assert.Equal([1], game.Profile.CompletedLocations!["town_hall"]);
+        Assert.Null(game.Profile.InterrogationProgress);
+        Assert.Contains(Directory.GetFiles(folder, "damaged.*.unreadable"), file => File.ReadAllText(file) == text);
+    }
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("a link to nowhere")]
+    public void Where_the_profiles_folder_is_not_a_folder_the_menu_says_so_and_delete_all_touches_nothing(string standIn)
+    {
+        string folder = "";
+        using var game = new ShellGame(host =>
+        {
+            folder = Path.Combine(host.DataFolder, "UserData");
+            if (standIn == "a file")
+            {
+                File.WriteAllText(folder, "kept");
+            }
+            else
+            {
+                File.CreateSymbolicLink(folder, Path.Combine(host.DataFolder, "gone"));
+            }
+        });
+
+        game.Host.PressKey(Key.F1);
+        game.Host.Step();
+        Assert.True(game.Find(ShellCheats.ProfilesUnlisted + " Button") is { ActiveInHierarchy: true }, standIn);
+        game.Click("Delete all profiles Button");
+
+        Assert.Contains(game.Host.Warnings, warning => warning.StartsWith("UserData is not a folder, and is kept as it is", StringComparison.Ordinal));
+        var kept = new FileInfo(folder);
+        Assert.True(standIn == "a file" ? File.ReadAllText(folder) == "kept" : kept.LinkTarget is not null, standIn);
+        Assert.Empty(game.Host.Errors);
+    }
+
     [Theory]
     [InlineData("-2", 1)]
     [InlineData("0", 1)]

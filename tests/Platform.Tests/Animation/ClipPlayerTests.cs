@@ -135,6 +135,22 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal((restX, new Vector2(2, 2)), (label.LocalPosition.X, label.LocalScale));
     }
 
+    [Fact]
+    public void A_player_cloned_ahead_to_wait_in_a_pool_poses_its_own_tree_and_puts_it_back()
+    {
+        var pool = Pool.Named("Clips");
+        pool.Fill(player.Node, 1, Stage.Active);
+        var waiting = pool.Spawn(player.Node).Require<TriggerAnimator>();
+        var coat = waiting.Node.GetInChildren<SpriteRenderer>()!;
+
+        waiting.Play("vanish");
+        host.Run(0.5f);
+        Assert.Equal((0f, 4f, 1f), (coat.Color.A, coat.Node.LocalPosition.X, body.Color.A));
+
+        waiting.ResetPose();
+        Assert.Equal((1f, 0f), (coat.Color.A, coat.Node.LocalPosition.X));
+    }
+
     private sealed class Counter : Component
     {
         public int Count { get; set; }

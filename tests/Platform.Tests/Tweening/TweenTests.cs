@@ -19,6 +19,25 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Killing_a_targets_tweens_follows_a_target_given_later_changed_or_used_again_after_its_tween_died()
+    {
+        var (lamp, door) = (new Node("Lamp"), new Node("Door"));
+        var given = Tweens.Delay(1, () => { }).SetTarget(lamp);
+        var moved = Tweens.Delay(1, () => { }).SetTarget(lamp).SetTarget(door);
+        var first = lamp.TweenLocalMoveX(5, 1);
+        host.StepBy(0.1f);
+        first.Kill();
+        host.StepBy(0.1f);
+        var again = lamp.TweenLocalMoveX(5, 1);
+
+        Tweens.Kill(lamp);
+
+        Assert.Equal((false, true, false), (given.IsActive, moved.IsActive, again.IsActive));
+        Tweens.Kill(door);
+        Assert.False(moved.IsActive);
+    }
+
+    [Fact]
     public void The_start_value_is_read_after_the_delay_and_the_default_ease_is_out_quad()
     {
         node.TweenLocalMoveX(20, 0.2f).SetDelay(0.2f);

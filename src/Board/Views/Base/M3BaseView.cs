@@ -113,10 +113,22 @@ public partial class M3BaseView : Component, IPoolable
         Node.KillTweens();
     }
 
+    /// <summary>Gathers the parts whose look is put back, so that the first take of a view cloned ahead need not.</summary>
+    public virtual void OnClonedAhead() => restingLook = new RestingLook(Node);
+
     protected sealed override void OnCreated()
     {
         AwakeOver();
-        restingLook = new RestingLook(Node);
+
+        // The look is read after the set-up, which may colour the parts or pick their pictures.
+        if (restingLook is null)
+        {
+            restingLook = new RestingLook(Node);
+        }
+        else
+        {
+            restingLook.Capture();
+        }
     }
 
     protected sealed override void OnDestroyed() => DestroyOver();

@@ -148,6 +148,12 @@ public sealed partial class M3ElementView : Component, IPoolable
         PreshowConfig();
     }
 
+    /// <summary>
+    /// Brings, switched off, the clip area that coming out of a spawner switches on, since the final blow's refill
+    /// brings dozens of pieces out in one frame.
+    /// </summary>
+    public void OnClonedAhead() => (Node.Get<ClipArea>() ?? Node.Add(new ClipArea())).Enabled = false;
+
     public void OnDespawned()
     {
         // Taken back in the middle of coming out of a spawner.

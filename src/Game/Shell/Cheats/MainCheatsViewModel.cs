@@ -24,9 +24,11 @@ public sealed class MainCheatsViewModel : NotifyObject
         RemoveAllCoinsCommand = new Command(() => Change(profile => profile.SetCoins(0)));
         ChangeLevelCommand = new Command<string?>(ChangeLevel);
         SaveProfileCommand = new Command<string?>(SaveProfile);
+        // Where the folder cannot be listed, the live profile is still saved: only what is there can be deleted. What
+        // is kept is said in the log; the menu closes on the click and lists what is left when it opens again.
         DeleteAllProfilesCommand = new Command(() =>
         {
-            userData.DeleteAllProfiles();
+            _ = userData.DeleteAllProfiles();
             userData.SaveProfile();
         });
         ResetProfileCommand = new Command(() =>
@@ -34,11 +36,13 @@ public sealed class MainCheatsViewModel : NotifyObject
             userData.ResetProfile();
             Restart();
         });
-        LoadProfileCheats = [.. userData.EnumerateProfileNames().Select(name => new CheatViewModel
+        LoadProfileCheats = [.. userData.ListProfileNames(out var problem).Select(name => new CheatViewModel
         {
             DisplayName = "Profile\n" + name,
             Command = new Command(() => LoadProfile(name)),
         })];
+        ProfilesProblem = problem;
+
         // Opened again over itself, the editor would start afresh and drop the open level's unsaved work.
         OpenConstructorCommand = new Command(navigation.OpenConstructorScene, () =>
             ScreenManager.IsScreenExists(NavigationService.ConstructorScreen) && !ScreenManager.IsScreenOpen(NavigationService.ConstructorScreen));
@@ -53,6 +57,9 @@ public sealed class MainCheatsViewModel : NotifyObject
         get => currentProfileName;
         set => SetProperty(ref currentProfileName, value);
     }
+
+    /// <summary>Why the saved profiles could not be listed, as the log says it, or null.</summary>
+    public string? ProfilesProblem { get; }
 
     public CheatViewModel AddOneLifeCheat { get; }
 
@@ -141,12 +148,13 @@ public sealed class MainCheatsViewModel : NotifyObject
         CurrentProfileName = name;
         if (userData.LoadProfile(name))
         {
-            Restart();
+            Restart(name);
         }
     }
 
-    // A reset or a loaded profile may have no story progress, or one that this story does not know.
-    private void Restart()
+    // A reset or a loaded profile may have no story progress, or one that this story does not know; a loaded one is
+    // held to the story's characters as one read at the start is.
+    private void Restart(string? loadedName = null)
     {
         if (ModelsService.Instance?.Story is { } story)
         {
@@ -157,6 +165,7 @@ public sealed class MainCheatsViewModel : NotifyObject
             }
 
             profile.EnsureProgress(story);
+            userData.KeepKnownCharacters(story, loadedName);
         }
 
         userData.SaveProfile();

@@ -5,6 +5,9 @@ namespace Velmor;
 /// <summary>Fills the makers' menu from the two cheat pages, with a row for the board's way of moving while one runs.</summary>
 public sealed class ShellCheats : Component, ICheatMenuOptionProvider
 {
+    /// <summary>The row that stands for the saved profiles while their folder cannot be listed.</summary>
+    public const string ProfilesUnlisted = "Profiles not listed: see log";
+
     private static readonly MatchStrategyTypes Strategies = new();
 
     public void AddCheatsMenuOptions(CheatMenu menu)
@@ -37,6 +40,11 @@ public sealed class ShellCheats : Component, ICheatMenuOptionProvider
         profiles.AddAction("Delete all profiles", () => main.DeleteAllProfilesCommand.Execute(null));
         profiles.AddAction("Reset profile", () => main.ResetProfileCommand.Execute(null));
         main.LoadProfileCheats.ForEach(load => Add(profiles, load));
+        if (main.ProfilesProblem is not null)
+        {
+            // The row is as narrow as the others; the log holds the whole reason.
+            profiles.AddAction(ProfilesUnlisted, null);
+        }
 
         var languages = menu.AddGroup("Localization");
         main.LanguageCheats.ForEach(language => Add(languages, language));

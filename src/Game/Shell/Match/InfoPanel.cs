@@ -27,6 +27,8 @@ public sealed class InfoPanel : Component
     /// <summary>Where flying coins land: the moves, which show the win's coins during the final blow.</summary>
     public Box? CoinsFlyingTarget;
 
+    private const string Digits = "0123456789";
+
     private readonly Dictionary<M3TaskKind, GoalCounter> counters = [];
     private int level;
     private int coinsReward;
@@ -174,6 +176,14 @@ public sealed class InfoPanel : Component
         // Now, as the screen arrives, rather than in the frame in which the first piece lands.
         AudioManager.Preload(GoalCounter.UpdateSound);
         AudioManager.Preload(GoalCounter.CompleteSound);
+
+        // And the digits of the counters, and the caption of the final blow, rather than in the frames that first show them.
+        TextPictures.ReadAhead(MovesLabel.Font, Digits);
+        TextPictures.ReadAhead(GoalCounter.CountFont, Digits);
+        if (MovesCaption is { } caption)
+        {
+            TextPictures.ReadAhead(caption.Node.Require<Label>().Font, L10N.GetString(FinalBlowKey, FinalBlowKey) ?? "");
+        }
     }
 
     protected override void OnDestroyed() => Localization.Required.LocaleChanged -= Relabel;
@@ -193,6 +203,9 @@ public sealed class GoalCounter : Component
     public const string UpdateSound = "goal_update";
     public const string CompleteSound = "goal_complete";
 
+    /// <summary>Of the count of what is still to collect.</summary>
+    public static readonly Font CountFont = Font.Regular;
+
     public M3Task Task = null!;
     public Label Left = null!;
     public Image Check = null!;
@@ -211,7 +224,7 @@ public sealed class GoalCounter : Component
         var node = parent.AddChild($"{kind}").Sized(150, 110);
         var icon = node.AddChild("Icon", new Image { Sprite = GoalIcons.Get(kind, task.color), Fit = ImageFit.Contain })
             .Sized(84, 84).CenteredOn(Anchor.Left, 46, 0);
-        var left = node.AddChild("Left", new Label { Wrap = false }).Inked(44).Node.Sized(70, 60).CenteredOn(Anchor.Left, 118, 0);
+        var left = node.AddChild("Left", new Label { Wrap = false, Font = CountFont }).Inked(44).Node.Sized(70, 60).CenteredOn(Anchor.Left, 118, 0);
         var check = node.AddChild("Check", new Image { Sprite = Sprites.Get("ui_check_mark"), Fit = ImageFit.Contain })
             .Sized(64, 64).CenteredOn(Anchor.Left, 118, 0);
         var counter = node.Add(new GoalCounter { Task = task, Icon = icon, Left = left.Get<Label>()!, Check = check });

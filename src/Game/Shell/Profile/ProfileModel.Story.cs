@@ -114,6 +114,33 @@ public sealed partial class ProfileModel
         }
     }
 
+    /// <summary>
+    /// Holds the interrogations, running or archived, to the characters of their chapters, each chosen once, and drops
+    /// one running outside an interrogation chapter, where play never leaves one. A character is a place in its
+    /// chapter's list of chains: one beyond it, below it or chosen twice can only have been written by hand.
+    /// </summary>
+    /// <returns>What was held, for the log, or null when all was in order.</returns>
+    public string? KeepKnownCharacters(StoryConfigModel storyConfig)
+    {
+        List<string> held = [];
+        foreach (var chapter in storyConfig.Cases.SelectMany(storyCase => storyCase.Chapters))
+        {
+            if (chapter.InterrogationLocation is { } selection && CompletedLocations?.GetValueOrDefault(selection.Id) is { } order
+                && KnownOnce(order, chapter.Chains.Count) is { } known)
+            {
+                CompletedLocations[selection.Id] = [.. known];
+                held.Add($"order of questioning at \"{selection.Id}\" names a character that is not there, or one twice");
+            }
+        }
+
+        if (KeepRunningInterrogation(storyConfig) is { } running)
+        {
+            held.Add(running);
+        }
+
+        return held.Count == 0 ? null : string.Join("; its ", held);
+    }
+
     public bool IsInterrogationStarted() => InterrogationProgress is { SelectedCharacters.Count: > 0 };
 
     public bool IsInterrogationSelected(int index) => InterrogationProgress?.SelectedCharacters.Contains(index) == true;
@@ -186,4 +213,42 @@ public sealed partial class ProfileModel
     private LocationConfigModel CurrentLocation(StoryConfigModel storyConfig) =>
         storyConfig.GetLocationById(StoryProgress?.LocationId)
         ?? throw new KeyNotFoundException($"The story has no location \"{StoryProgress?.LocationId}\".");
+
+    private string? KeepRunningInterrogation(StoryConfigModel storyConfig)
+    {
+        var id = StoryProgress?.LocationId;
+        if (InterrogationProgress is not { } interrogation)
+        {
+            return null;
+        }
+
+        if (storyConfig.GetChapter(id) is not { IsInterrogation: true } chapter)
+        {
+            InterrogationProgress = null;
+            return $"interrogation runs at \"{id}\", outside an interrogation chapter, and is dropped";
+        }
+
+        var count = chapter.Chains.Count;
+        var chosen = KnownOnce(interrogation.SelectedCharacters, count);
+        var questioned = interrogation.CurrentCharacter is >= -1 && interrogation.CurrentCharacter < count;
+        if (chosen is null && questioned)
+        {
+            return null;
+        }
+
+        interrogation.SelectedCharacters = chosen ?? interrogation.SelectedCharacters;
+        if (!questioned)
+        {
+            interrogation.ResetCurrentCharacter();
+        }
+
+        return $"interrogation at \"{id}\" names a character that it does not have, or one twice; whom to question is asked for again";
+    }
+
+    // Null when each is one of the characters, once; otherwise those that are, in their order.
+    private static List<int>? KnownOnce(IReadOnlyList<int> characters, int count)
+    {
+        List<int> known = [.. characters.Where(character => character >= 0 && character < count).Distinct()];
+        return known.Count == characters.Count ? null : known;
+    }
 }

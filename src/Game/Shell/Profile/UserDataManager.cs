@@ -109,7 +109,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         }
 
         loaded.FillMissing();
-        loaded.KeepCountersInRange(Velmor.Match.MainLevels.CountIfRead());
+        KeepCountersInRange(loaded);
         Replace(loaded);
         held.Remove(path);
         return true;
@@ -159,30 +159,50 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
 
     public void ResetProfile() => Profile.ResetToDefault(ProfileModel.CurrentVersion);
 
-    public void DeleteAllProfiles()
+    /// <summary>
+    /// Deletes every file of the profiles folder; the live profile stays as it is until it is next saved. Nothing is
+    /// deleted where the folder cannot be listed.
+    /// </summary>
+    /// <returns>Why some or all of the files are still there, as the log says it, or null.</returns>
+    public string? DeleteAllProfiles()
     {
-        var folder = GetDirectoryPath();
         Writer.Wait();
-        if (Directory.Exists(folder))
+        if (ListFolder("*", out var problem) is not { } files)
         {
-            foreach (var file in Directory.GetFiles(folder))
+            return problem;
+        }
+
+        var deleted = 0;
+        try
+        {
+            foreach (var file in files)
             {
                 File.Delete(file);
+                deleted++;
             }
         }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            problem = $"Only {deleted} of the {files.Length} files of {Shown(GetDirectoryPath())} were deleted; the rest are kept. {e.Message}";
+            Log.Warning(problem);
+        }
+
+        return problem;
     }
 
-    /// <summary>The names that <see cref="LoadProfile"/> accepts; copies of damaged files and unfinished writes are not among them.</summary>
-    public IEnumerable<string> EnumerateProfileNames()
+    /// <summary>
+    /// The names that <see cref="LoadProfile"/> accepts, in order; copies of damaged files and unfinished writes are
+    /// not among them. None before the first save has made the folder.
+    /// </summary>
+    /// <param name="problem">Why the folder could not be listed, as the log says it, or null.</param>
+    public List<string> ListProfileNames(out string? problem)
     {
-        var folder = GetDirectoryPath();
         Writer.Wait();
-        return Directory.Exists(folder)
-            ? Directory.GetFiles(folder, "*" + Extension)
-                .Where(file => Path.GetExtension(file) == Extension)
+        return ListFolder("*" + Extension, out problem) is { } files
+            ? [.. files.Where(file => Path.GetExtension(file) == Extension)
                 .Select(Path.GetFileNameWithoutExtension)
                 .OfType<string>()
-                .Order(StringComparer.Ordinal)
+                .Order(StringComparer.Ordinal)]
             : [];
     }
 
@@ -191,17 +211,74 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     public string GetFilePath(string profileName, string? directory = null) =>
         Path.Combine(directory ?? GetDirectoryPath(), profileName + Extension);
 
+    /// <summary>Holds the live profile's amounts to play's range, as far as the level pack and the shop are read yet.</summary>
+    public void KeepCountersInRange() => KeepCountersInRange(Profile);
+
     /// <summary>Copies the default file aside before the game changes what it holds beyond repair.</summary>
     public void KeepCopyOfDefault(string reason) => KeepCopy(GetFilePath(DefaultProfileName), reason);
+
+    /// <summary>
+    /// Holds the live profile's interrogations to the characters of the story's chapters, as
+    /// <see cref="ProfileModel.KeepKnownCharacters"/> does, says so in the log and keeps a copy of the file that it was
+    /// read from. For a profile read before the story was, and for one loaded later.
+    /// </summary>
+    /// <param name="profileName">The name that the profile was loaded by, or null for the default one.</param>
+    public void KeepKnownCharacters(StoryConfigModel story, string? profileName = null)
+    {
+        if (Profile.KeepKnownCharacters(story) is { } fault)
+        {
+            Log.Warning($"The profile's {fault}.");
+            KeepCopy(GetFilePath(CheckName(profileName)), $"its {fault}");
+        }
+    }
 
     private static string CheckName(string? profileName) => profileName is null ? DefaultProfileName
         : FileNames.IsPlain(profileName) ? profileName
         : throw new ArgumentException($"\"{profileName}\" is not a plain file name.", nameof(profileName));
 
+    // The shop is looked at only once the pack is read, as nothing is held against it before.
+    private static void KeepCountersInRange(ProfileModel profile)
+    {
+        var mainLevels = Velmor.Match.MainLevels.CountIfRead();
+        profile.KeepCountersInRange(mainLevels, mainLevels > 0 ? ModelsService.Instance?.shopPackCollection.LongestInfinityLives() ?? default : default);
+    }
+
     private static void ReportFailedSave(string path, Exception e) =>
         Log.Warning($"Failed to save the profile to {path}: {e.Message}");
 
     private static string Shown(string path) => Path.GetRelativePath(App.DataFolder, path);
+
+    // Null, and the reason logged, where something else stands in the folder's place or it cannot be listed: a
+    // listing that failed part way must not pass for the folder's whole content.
+    private string[]? ListFolder(string pattern, out string? problem)
+    {
+        var folder = GetDirectoryPath();
+        if (Directory.Exists(folder))
+        {
+            try
+            {
+                problem = null;
+                return Directory.GetFiles(folder, pattern);
+            }
+            catch (Exception e) when (SafeFile.IsFileError(e))
+            {
+                problem = $"{Shown(folder)} could not be listed, and is kept as it is: no profile can be listed or deleted until it can. {e.Message}";
+            }
+        }
+        else if (File.Exists(folder))
+        {
+            // A link to nowhere counts here too: nothing can be made in its place while it stands.
+            problem = $"{Shown(folder)} is not a folder, and is kept as it is: no profile can be listed, saved or deleted until it is moved away.";
+        }
+        else
+        {
+            problem = null;
+            return [];
+        }
+
+        Log.Warning(problem);
+        return null;
+    }
 
     private bool IsHeld(string path)
     {

@@ -48,7 +48,8 @@ internal static class MatchPopups
         var clips = root.Add(new ClipPlayer(
             new PropertyClip("show", 1.4f).Scale((0, 0.6f), (0.25f, 1.05f, Ease.OutBack), (0.8f, 1f), (1, 1.1f, Ease.InQuad))
                 .Alpha((0, 0f), (0.15f, 1f), (0.8f, 1f), (1, 0f, Ease.InQuad))));
-        return root.Add(new WinMessagePopup { Animator = clips, BackgroundEnabled = false, ShowAudioClip = "win_message" });
+        // Copied ahead: it opens in the frame that computes the final blow's first round.
+        return root.Add(new WinMessagePopup { Animator = clips, BackgroundEnabled = false, ShowAudioClip = "win_message", MadeAhead = true });
     }
 
     /// <summary>What is still missing, and five more moves for coins.</summary>

@@ -26,6 +26,14 @@ public sealed class ShopPackCollection
     public List<PackObject> Packs = [];
 
     public ShopMetadata Metadata = new();
+
+    /// <summary>The most infinite lives that one pack gives; none when no pack gives them.</summary>
+    public TimeSpan LongestInfinityLives() => TimeSpan.FromSeconds(Packs
+        .SelectMany(pack => pack.PackContents)
+        .Where(content => content.Content == Content.InfinityLives)
+        .Select(content => content.Duration)
+        .DefaultIfEmpty(0)
+        .Max());
 }
 
 public sealed class ShopMetadata

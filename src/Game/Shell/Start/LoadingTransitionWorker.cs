@@ -26,8 +26,8 @@ public sealed class LoadingTransitionWorker(ScreenObject screen) : TransitionWor
         yield return LoadScene(models?.Story);
         yield return MatchManager.LevelsManager.EnsureMainLevelsLoadedRoutine();
 
-        // The profile was read before the pack, so only now is its level held to the pack's size.
-        UserDataManager.Instance.Profile.KeepCountersInRange(MainLevels.CountIfRead());
+        // The profile was read before the pack, so only now are its level and infinite lives held to the pack's size.
+        UserDataManager.Instance.KeepCountersInRange();
         while (!check.IsCompleted)
         {
             yield return null;
@@ -84,7 +84,7 @@ public sealed class LoadingTransitionWorker(ScreenObject screen) : TransitionWor
                 Log.Warning($"The location \"{id}\" has no picture \"{location.BackgroundId}\"; it opens without it.");
             }
 
-            KeepKnownCharacters(story, id);
+            data.KeepKnownCharacters(story);
             return;
         }
 
@@ -92,30 +92,5 @@ public sealed class LoadingTransitionWorker(ScreenObject screen) : TransitionWor
         data.KeepCopyOfDefault($"its location \"{id}\" is not in the story");
         profile.RestartStory(story);
         data.SaveProfile();
-    }
-
-    // Whom the player questions is a place in the chapter's list of chains; one beyond it can only be written by hand.
-    private static void KeepKnownCharacters(StoryConfigModel story, string? id)
-    {
-        var data = UserDataManager.Instance;
-        if (data.Profile.InterrogationProgress is not { } interrogation || story.GetChapter(id) is not { IsInterrogation: true } chapter)
-        {
-            return;
-        }
-
-        var count = chapter.Chains.Count;
-        bool Known(int character) => character >= 0 && character < count;
-        if ((interrogation.CurrentCharacter == -1 || Known(interrogation.CurrentCharacter)) && interrogation.SelectedCharacters.TrueForAll(Known))
-        {
-            return;
-        }
-
-        Log.Warning($"The interrogation at \"{id}\" names a character that it does not have; the choice is asked for again.");
-        data.KeepCopyOfDefault($"its interrogation at \"{id}\" names a character that it does not have");
-        interrogation.SelectedCharacters.RemoveAll(character => !Known(character));
-        if (!Known(interrogation.CurrentCharacter))
-        {
-            interrogation.ResetCurrentCharacter();
-        }
     }
 }
