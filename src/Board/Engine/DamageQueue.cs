@@ -17,6 +17,15 @@ public sealed class DamageQueue
     private readonly List<M3Damage> hits = new(Room);
     private readonly Stack<M3Damage> spares = new(Room);
 
+    /// <summary>Makes the spares for the final blow's busiest round with the board, rather than in that round's frame.</summary>
+    public DamageQueue()
+    {
+        for (int spare = 0; spare < Room; spare++)
+        {
+            spares.Push(new M3Damage());
+        }
+    }
+
     public int Count => hits.Count;
 
     /// <summary>
@@ -47,7 +56,9 @@ public sealed class DamageQueue
         for (int copy = 1; copy < count; copy++)
         {
             delay += SecondsBetweenCopies;
-            hits.Insert(index + copy, hit with { delay = delay });
+            var again = Rent().CopyFrom(hit);
+            again.delay = delay;
+            hits.Insert(index + copy, again);
         }
     }
 

@@ -35,5 +35,16 @@ public sealed record M3Damage
 
     internal Position Target => new(row, col);
 
+    /// <summary>Makes this hit a copy of the other, every field, as <c>with</c> would, for a hit taken from the queue's spares.</summary>
+    internal M3Damage CopyFrom(M3Damage other)
+    {
+        (color, delay, type, direction, impulse) = (other.color, other.delay, other.type, other.direction, other.impulse);
+        (row, col, scoreRow, scoreCol, fromRow, fromCol) =
+            (other.row, other.col, other.scoreRow, other.scoreCol, other.fromRow, other.fromCol);
+        (moving, stopable, charges, createHoney) = (other.moving, other.stopable, other.charges, other.createHoney);
+        (visualEffect, extraDamage) = (other.visualEffect, other.extraDamage);
+        return this;
+    }
+
     internal Position Source => new(fromRow, fromCol);
 }

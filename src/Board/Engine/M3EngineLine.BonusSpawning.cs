@@ -123,6 +123,9 @@ public sealed partial class M3EngineLine
         return arrival;
     }
 
+    // Made once, on the first bonus that replaces a piece, rather than a closure and a delegate for each.
+    private Action<M3Element>? removeReplacedView;
+
     private void PlaceBonus(Firefly firefly, Position cell, float spawnTime)
     {
         M3Element? replaced = GetElementAt(cell);
@@ -142,7 +145,7 @@ public sealed partial class M3EngineLine
         turnsWithoutBonus = 0;
 
         visualizer.CreateElementView(bonus);
-        mainFlow.InsertCallback(shownAt, () => RevealBonus(bonus, cell, shownAt));
+        mainFlow.InsertCallback(shownAt, RevealedBonus.Reveal, new RevealedBonus(this, bonus, cell, shownAt));
         if (_mustShowWin)
         {
             ScoreEarnedThisLoop(FinalBlowSpawnScore, spawnTime);
@@ -156,14 +159,16 @@ public sealed partial class M3EngineLine
     {
         // A vine left in the list would go on spreading, and its goal could never be met.
         StripCover(element, time, time);
-        mainFlow.InsertCallback(time, () =>
+        mainFlow.InsertCallback(time, removeReplacedView ??= RemoveReplacedView, element);
+    }
+
+    private void RemoveReplacedView(M3Element element)
+    {
+        if (!visualizer.TryRemoveM3ElementViewForElem(element))
         {
-            if (!visualizer.TryRemoveM3ElementViewForElem(element))
-            {
-                Log.Info($"Failed to remove elem at [{element.row},{element.col}] "
-                    + $"kind = {element.kind}, color = {element.color}");
-            }
-        });
+            Log.Info($"Failed to remove elem at [{element.row},{element.col}] "
+                + $"kind = {element.kind}, color = {element.color}");
+        }
     }
 
     private M3Element CreateBonus(Firefly firefly, M3Color replacedColor)
@@ -178,6 +183,13 @@ public sealed partial class M3EngineLine
         return kind == M3ElementKind.Spring
             ? new M3SpringElement(firefly.isHor ?? MatchTools.GetRandomBool()) { color = color }
             : new M3Element { kind = kind, color = color };
+    }
+
+    /// <summary>A placed bonus to show at its flow time, one small record a bonus with one callback for all.</summary>
+    private sealed record RevealedBonus(M3EngineLine Engine, M3Element Bonus, Position Cell, float ShownAt)
+    {
+        public static readonly Action<RevealedBonus> Reveal = static revealed =>
+            revealed.Engine.RevealBonus(revealed.Bonus, revealed.Cell, revealed.ShownAt);
     }
 
     private void RevealBonus(M3Element bonus, Position cell, float shownAt)

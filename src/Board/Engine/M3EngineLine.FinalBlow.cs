@@ -31,8 +31,36 @@ public sealed partial class M3EngineLine
 
     public int BlownBonusesAfterWin { get; set; }
 
-    /// <summary>The marbles that a final-blow bonus may replace.</summary>
-    public List<M3Element> GatherFirefliesTargets => [.. EnumerateElements().Where(IsBareMarble)];
+    /// <summary>
+    /// The marbles that a final-blow bonus may replace, in the engine's own list, gathered anew on each read: use it
+    /// before the next.
+    /// </summary>
+    public List<M3Element> GatherFirefliesTargets
+    {
+        get
+        {
+            List<M3Element> marbles = finalBlowTargets;
+            marbles.Clear();
+            for (int row = startRow; row <= endRow; row++)
+            {
+                for (int col = startCol; col <= endCol; col++)
+                {
+                    if (GetElementAt(row, col) is { } element && IsBareMarble(element))
+                    {
+                        marbles.Add(element);
+                    }
+                }
+            }
+
+            return marbles;
+        }
+    }
+
+    // The bonuses that the running round fires, kept from round to round; empty outside the call that fills it.
+    private readonly List<M3Element> firingBonuses = [];
+
+    // The marbles that the round's new bonuses may replace, kept from round to round.
+    private readonly List<M3Element> finalBlowTargets = [];
 
     private bool FinalBlowSpendsMoves =>
         levelLimit == M3LimitKind.Turn && BoardConfig.FinalBlowStrategy == FinalBlowStrategyType.UseLevelLimits;
@@ -116,19 +144,37 @@ public sealed partial class M3EngineLine
     /// <param name="isFinalBlow">Spread the hits over time.</param>
     public void ActivateAllBonuses(float delay, bool isFinalBlow)
     {
-        var bonuses = EnumerateElements().Where(CanFire).ToList();
+        var bonuses = firingBonuses;
+        for (int row = startRow; row <= endRow; row++)
+        {
+            for (int col = startCol; col <= endCol; col++)
+            {
+                if (GetElementAt(row, col) is { } element && CanFire(element))
+                {
+                    bonuses.Add(element);
+                }
+            }
+        }
+
         bonuses.Shuffle(Rand.Source);
         for (int i = 0; i < bonuses.Count; i++)
         {
             var bonus = bonuses[i];
-            var position = BoardPositionOf(bonus);
             float time = delay + (isFinalBlow ? Timings.FinalBlowInActivationDuration / bonuses.Count * i : 0f);
             var type = bonus.kind == M3ElementKind.Lightning ? M3DamageType.Activation : M3DamageType.Default;
-            mainFlow.InsertCallback(time, () => ShowCoinAt(position, 0f, 1, true));
+            mainFlow.InsertCallback(time, FiredBonusCoin.Show, new FiredBonusCoin(this, BoardPositionOf(bonus)));
             AddPlainHit(bonus, time, type, GetElementFullLives(bonus));
             BlownBonusesAfterWin++;
             finalBlowRoundActed = true;
         }
+
+        bonuses.Clear();
+    }
+
+    /// <summary>The coin that a bonus fired by the final blow shows, as one small record with one callback for all.</summary>
+    private sealed record FiredBonusCoin(M3EngineLine Engine, Vector2 At)
+    {
+        public static readonly Action<FiredBonusCoin> Show = static coin => coin.Engine.ShowCoinAt(coin.At, 0f, 1, true);
     }
 
     /// <returns>Whether the round got new bonuses.</returns>

@@ -3,6 +3,12 @@ namespace Quillbrook.Board.Engine;
 // A lightning strikes every marble of one colour; two together strike everything.
 public sealed partial class M3EngineLine
 {
+    // Filled anew for each lightning, as a final blow fires several in its one frame: the marbles of its colour, and
+    // the board's colours with their counts.
+    private readonly List<M3Element> lightningMarbles = [];
+    private readonly List<M3Color> boardColors = [];
+    private readonly List<int> boardColorCounts = [];
+
     public void ActivateLightning(M3Element bonus, float delay, bool createHoney, ExtraDamageData extraDamage)
     {
         List<M3Element>? targets = extraDamage.Kind == M3ElementKind.Lightning
@@ -36,9 +42,13 @@ public sealed partial class M3EngineLine
         }
 
         ShowLightningBody(bonus, extraDamage.Kind, delay, longest);
+        lightningMarbles.Clear();
     }
 
-    /// <summary>Without a colour it takes one that a goal asks for, or else the commonest.</summary>
+    /// <summary>
+    /// Without a colour it takes one that a goal asks for, or else the commonest. A list of marbles is the engine's
+    /// own, filled anew for the next lightning.
+    /// </summary>
     /// <returns>Null when a colour must be chosen and the board has no marble.</returns>
     public List<M3Element>? GetTargetElementsForLightning(ExtraDamageData extraDamage)
     {
@@ -49,12 +59,12 @@ public sealed partial class M3EngineLine
 
         if (extraDamage.Color != M3Color.None)
         {
-            return GetAllMarblesOfColor(extraDamage.Color);
+            return MarblesOfColor(extraDamage.Color);
         }
 
         List<M3Color> wanted = ExcludeAbsentColors(GetTaskColors());
         List<M3Color> candidates = wanted.Count > 0 ? wanted : GetMostFrequentColors();
-        return candidates.Count > 0 ? GetAllMarblesOfColor(candidates.DrawOne()) : null;
+        return candidates.Count > 0 ? MarblesOfColor(candidates.DrawOne()) : null;
     }
 
     public List<M3Element> GetAllDamagableElements(M3DamageType damageType) =>
@@ -63,9 +73,10 @@ public sealed partial class M3EngineLine
     public List<M3Element> GetAllElementsOfKind(M3ElementKind kind) =>
         [.. EnumerateElements().Where(element => element.kind == kind)];
 
-    public List<M3Element> GetAllMarblesOfColor(M3Color color)
+    private List<M3Element> MarblesOfColor(M3Color color)
     {
-        List<M3Element> marbles = [];
+        List<M3Element> marbles = lightningMarbles;
+        marbles.Clear();
         foreach (M3Element element in EnumerateElements())
         {
             if (element is { kind: M3ElementKind.Marble } && element.color == color)
@@ -115,10 +126,15 @@ public sealed partial class M3EngineLine
         return commonest;
     }
 
-    /// <summary>Each colour of the board's marbles, in the order in which it first shows them, with how many have it.</summary>
+    /// <summary>
+    /// Each colour of the board's marbles, in the order in which it first shows them, with how many have it; the lists
+    /// are filled anew by the next call.
+    /// </summary>
     private (List<M3Color> Colors, List<int> Counts) CountMarbleColors()
     {
-        (List<M3Color> colors, List<int> counts) = ([], []);
+        (List<M3Color> colors, List<int> counts) = (boardColors, boardColorCounts);
+        colors.Clear();
+        counts.Clear();
         for (int row = startRow; row <= endRow; row++)
         {
             for (int col = startCol; col <= endCol; col++)

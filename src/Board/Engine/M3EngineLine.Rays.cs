@@ -37,17 +37,15 @@ public sealed partial class M3EngineLine
         }
 
         float delay = damage.delay + (damage.type == M3DamageType.Ray ? visualizer.rayCellFlyDuration : 0);
-        damagePool.Add(damage with
-        {
-            row = next.Row,
-            col = next.Column,
-            delay = delay,
-            createHoney = damage.createHoney || HasHoney(next.Row, next.Column, damage.delay),
-            impulse = Math.Max(0, damage.impulse),
-            moving = damage.charges != 1,
-            charges = damage.charges == -1 ? -1 : damage.charges - 1,
-            extraDamage = default,
-        });
+        // A spare of the queue, as a ray makes a hit for every cell that it crosses.
+        var further = damagePool.Rent().CopyFrom(damage);
+        (further.row, further.col, further.delay) = (next.Row, next.Column, delay);
+        further.createHoney = damage.createHoney || HasHoney(next.Row, next.Column, damage.delay);
+        further.impulse = Math.Max(0, damage.impulse);
+        further.moving = damage.charges != 1;
+        further.charges = damage.charges == -1 ? -1 : damage.charges - 1;
+        further.extraDamage = default;
+        damagePool.Add(further);
         SetCellMinDelay(next.Row, next.Column, delay);
     }
 

@@ -73,11 +73,17 @@ public sealed partial class M3EngineLine
     private M3Color ColorOrRandom(M3ElementKind kind, M3Color color) =>
         color == M3Color.None && matchStrategy.IsElementHasColor(kind) ? GetRandomAllowedColor() : color;
 
+    // Room for a final blow's busiest refill, made with the board; those taken are made again a few a frame.
+    private const int SpareMarblesRoom = 128;
+    private const int SpareMarblesAFrame = 8;
+
+    private readonly SpareMarbles spareMarbles = new(SpareMarblesRoom);
+
     /// <summary>Once the goals are met, only marbles fall.</summary>
     private M3Element NextElementOf(M3Cell cell) =>
         customSpawners.TryGetValue(cell.spawnerLevel, out var spawner) && spawner.CountDown(isHeldBack: _mustShowWin)
             ? CreateCustomSpawnElement(spawner.Definition.kind, spawner.Definition.iceKind, forSpawnerDisplay: false)
-            : new M3Element { kind = M3ElementKind.Marble, color = M3Color.Random };
+            : spareMarbles.Take();
 
     private void Spawn(M3Element element, M3Cell spawner, M3Cell landing)
     {

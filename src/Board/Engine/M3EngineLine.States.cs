@@ -115,6 +115,7 @@ public sealed partial class M3EngineLine
         }
 
         matchStrategy.OnUpdate();
+        spareMarbles.TopUp(SpareMarblesAFrame);
         if (LevelKind == M3LevelKind.Roulette)
         {
             HandleRouletteKeys();

@@ -6,6 +6,12 @@ public sealed partial class M3EngineLine
     private const float DelayedTurnPause = 0.1f;
     private const float FastForwardTimeScale = 5f;
 
+    /// <summary>
+    /// The steps that a turn's timeline holds at most, a final blow's busiest round about 900: its list has room for
+    /// them from the start, so that it does not grow as that round fills it.
+    /// </summary>
+    private const int TimelineStepsAhead = 1024;
+
     /// <summary>The timeline of the running turn. It is replaced after every turn, so never keep it.</summary>
     public MainFlowWrapper mainFlow = null!;
 
@@ -35,6 +41,7 @@ public sealed partial class M3EngineLine
     public void CreateNewFlow()
     {
         mainFlow = new MainFlowWrapper();
+        mainFlow.MakeRoom(TimelineStepsAhead);
         mainFlow.Pause();
         mainFlow.SetAutoKill();
         mainFlow.OnComplete(MainFlowFinished);

@@ -83,7 +83,11 @@ public sealed partial class M3EngineLine : Component
     public static bool PlaySound(string clip) => AudioManager.Instance.TryPlayEffect(SoundChannel, clip);
 
     /// <summary>Plays the clip at a flow time.</summary>
-    public void PlaySound(string clip, float delay) => mainFlow.InsertCallback(delay, () => PlaySound(clip));
+    // The clip is the callback's state, since a final blow plays a sound for each of its lightning's strikes and
+    // made a closure and a delegate for every one.
+    public void PlaySound(string clip, float delay) => mainFlow.InsertCallback(delay, PlayClip, clip);
+
+    private static readonly Action<string> PlayClip = static clip => PlaySound(clip);
 
     /// <summary>Changes the way of moving, also in the middle of a level. No move is counted.</summary>
     public void SetMatchStrategy(MatchStrategyType type)
@@ -113,6 +117,7 @@ public sealed partial class M3EngineLine : Component
         SharedEngine = this;
         GetDependencies();
         EnsureMatchStrategy();
+        spareMarbles.TopUp(SpareMarblesRoom);
     }
 
     protected override void OnStarted()

@@ -6,9 +6,12 @@ namespace Quillbrook.Board.Model;
 /// </summary>
 public sealed class LiveTimings
 {
-    // Most pieces are made, hit once or twice and gone, and every refill makes new ones, so the first record is held
-    // in place and the rest in an array that only a piece hit more than once needs.
+    // Most pieces are made, hit once or twice and gone, and every refill makes new ones, so the first two records,
+    // its making and its first hit, are held in place and the rest in an array that only a piece hit again needs.
+    private const int InPlace = 2;
+
     private (float Time, int Lives) first;
+    private (float Time, int Lives) second;
     private (float Time, int Lives)[]? more;
     private int count;
 
@@ -27,10 +30,10 @@ public sealed class LiveTimings
             }
         }
 
-        if (count > 0)
+        if (count >= InPlace)
         {
             more ??= new (float, int)[2];
-            if (count - 1 == more.Length)
+            if (count - InPlace == more.Length)
             {
                 Array.Resize(ref more, more.Length * 2);
             }
@@ -65,5 +68,13 @@ public sealed class LiveTimings
         return found ?? (inc ? 0 : current);
     }
 
-    private ref (float Time, int Lives) RecordAt(int index) => ref index == 0 ? ref first : ref more![index - 1];
+    private ref (float Time, int Lives) RecordAt(int index)
+    {
+        if (index == 0)
+        {
+            return ref first;
+        }
+
+        return ref index == 1 ? ref second : ref more![index - InPlace];
+    }
 }

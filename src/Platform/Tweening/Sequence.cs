@@ -64,6 +64,13 @@ public sealed partial class Sequence : Tween
         return this;
     }
 
+    /// <summary>Gives the sequence room for this many steps, so that filling it grows no list on the way.</summary>
+    public Sequence MakeRoom(int count)
+    {
+        steps.EnsureCapacity(count);
+        return this;
+    }
+
     public Sequence Append(Tween tween)
     {
         lastAppendTime = LoopDuration;

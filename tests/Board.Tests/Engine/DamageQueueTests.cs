@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quillbrook.Board.Engine;
 using Quillbrook.Support.Board;
 
@@ -63,6 +64,55 @@ public sealed class DamageQueueTests
         Assert.True(queue.TryTake(out var next));
         Assert.Same(landed, next);
         Assert.Equal(new M3Damage { row = 1, col = 1, delay = 2f, scoreRow = 1, scoreCol = 1, fromRow = 1, fromCol = 1 }, next);
+    }
+
+    [Fact]
+    public void A_copy_made_in_a_spare_hit_takes_every_field_of_the_original()
+    {
+        // The spare still holds another hit's values, each unlike the original's, so a field left out shows.
+        var original = Filled(seed: 1);
+
+        var copy = Filled(seed: 2).CopyFrom(original);
+
+        Assert.Equal(original, copy);
+    }
+
+    [Fact]
+    public void The_copies_of_a_hit_are_the_spares_filled_in_as_it()
+    {
+        var queue = new DamageQueue();
+        var spare = queue.Rent();
+        queue.Return(spare);
+        var hit = Filled(seed: 1);
+
+        queue.Add(hit, count: 2);
+
+        var landed = Drain(queue);
+        Assert.Same(hit, landed[0]);
+        Assert.Same(spare, landed[1]);
+        Assert.Equal(hit with { delay = hit.delay + 0.001f }, landed[1]);
+    }
+
+    // Every field of a hit given a value of its own, from the seed; a field of a new type must be added here.
+    private static M3Damage Filled(int seed)
+    {
+        var hit = new M3Damage();
+        foreach (var field in typeof(M3Damage).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            object? value = field.FieldType switch
+            {
+                var type when type == typeof(int) => seed * 3,
+                var type when type == typeof(float) => seed * 0.25f,
+                var type when type == typeof(bool) => seed % 2 == 1,
+                var type when type.IsEnum => Enum.GetValues(type).GetValue(seed),
+                var type when type == typeof(ExtraDamageData) => new ExtraDamageData { Color = (M3Color)seed, AdditionalDuration = seed },
+                var type when type == typeof(Quillbrook.Board.Views.Effects.M3Effect) => null,
+                var type => throw new InvalidOperationException($"No test value for a field of type {type}."),
+            };
+            field.SetValue(hit, value);
+        }
+
+        return hit;
     }
 
     private static List<M3Damage> Drain(DamageQueue queue)

@@ -36,6 +36,9 @@ public sealed class MainFlowWrapper
         return mainFlow.InsertCallback(atPosition, callback, state);
     }
 
+    /// <inheritdoc cref="Sequence.MakeRoom(int)"/>
+    public Sequence MakeRoom(int steps) => mainFlow.MakeRoom(steps);
+
     public Sequence AppendInterval(float interval) => mainFlow.AppendInterval(interval);
 
     public Sequence Play() => mainFlow.Play();
