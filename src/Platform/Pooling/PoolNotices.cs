@@ -13,6 +13,12 @@ internal static class PoolNotices
             }
         }
 
+        // Most nodes of a view are leaves, and a view's take tells hundreds of them.
+        if (node.Children.Count == 0)
+        {
+            return;
+        }
+
         using var children = new ScratchList<Node>();
         children.Items.AddRange(node.Children);
         foreach (var child in children.Items)

@@ -10,6 +10,9 @@ public abstract class Component
     private bool isCreated;
     private List<Routine>? routines;
 
+    // A clone copies it with the other fields.
+    protected Component() => HearsParentChanged = Lifecycle.Overrides(GetType(), Hook.ParentChanged);
+
     /// <summary>The owner; set when the component is added, so not yet in a constructor.</summary>
     public Node Node { get; internal set; } = null!;
 
@@ -36,6 +39,9 @@ public abstract class Component
 
     /// <summary>One bit for each frame hook that the class overrides but this component does not need now.</summary>
     internal int SkippedHooks { get; private set; }
+
+    /// <summary>Whether the class overrides <see cref="OnParentChanged"/>; the others are not told.</summary>
+    internal bool HearsParentChanged { get; }
 
     /// <summary>Whether drawing reads it: it draws, or changes how what lies on and below its node is drawn.</summary>
     internal virtual bool ShapesDrawing => false;

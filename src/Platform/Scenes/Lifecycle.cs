@@ -7,6 +7,10 @@ namespace Quillbrook.Platform.Scenes;
 internal static class Lifecycle
 {
     private static readonly Hook[] FrameHooks = [Hook.FixedStep, Hook.Update, Hook.LateUpdate];
+    private static readonly int FrameHookBits = FrameHooks.Sum(Bit);
+
+    // A node that moves tells its whole tree, and only a few classes listen, so the others are skipped.
+    private static readonly Hook[] CheckedHooks = [.. FrameHooks, Hook.ParentChanged];
     private static readonly Dictionary<Hook, List<Component>> Listeners =
         FrameHooks.ToDictionary(hook => hook, _ => new List<Component>());
 
@@ -37,7 +41,7 @@ internal static class Lifecycle
     /// <summary>Adds the component to the lists of the hooks that it needs and is not on yet.</summary>
     public static void EnlistHooks(Component component)
     {
-        var missing = HooksOf(component.GetType()) & ~component.Enlistments & ~component.SkippedHooks;
+        var missing = HooksOf(component.GetType()) & FrameHookBits & ~component.Enlistments & ~component.SkippedHooks;
         component.Enlistments |= missing;
         foreach (var hook in FrameHooks)
         {
@@ -114,7 +118,10 @@ internal static class Lifecycle
 
     public static int Bit(Hook hook) => 1 << (int)hook;
 
-    /// <summary>Finds out which frame hooks each concrete component type among these overrides.</summary>
+    /// <summary>Whether the class overrides a frame hook or <see cref="Hook.ParentChanged"/>; false for any other hook.</summary>
+    public static bool Overrides(Type type, Hook hook) => (HooksOf(type) & Bit(hook)) != 0;
+
+    /// <summary>Finds out which frame hooks, and whether the parent-change hook, each concrete component type among these overrides.</summary>
     public static void LearnHooks(IEnumerable<Type> types)
     {
         foreach (var type in types)
@@ -129,7 +136,7 @@ internal static class Lifecycle
     private static int HooksOf(Type type) =>
         OverriddenHooks.TryGetValue(type, out var hooks) ? hooks : OverriddenHooks.GetOrAdd(type, FindOverriddenHooks(type));
 
-    private static int FindOverriddenHooks(Type type) => FrameHooks
+    private static int FindOverriddenHooks(Type type) => CheckedHooks
         .Where(hook => type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType
             != typeof(Component))
         .Sum(Bit);

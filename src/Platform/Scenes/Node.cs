@@ -332,11 +332,28 @@ public sealed partial class Node(string name = "Node")
 
     private void NotifyParentChanged()
     {
-        using var all = new ScratchList<Component>();
-        GetAllInChildren(all.Items, includeInactive: true);
-        foreach (var component in all.Items)
+        using var listeners = new ScratchList<Component>();
+        GatherParentListeners(listeners.Items);
+        foreach (var component in listeners.Items)
         {
             component.Invoke(Hook.ParentChanged);
+        }
+    }
+
+    /// <summary>The components of the tree, active or not, that hear a parent change, parents before their children.</summary>
+    private void GatherParentListeners(List<Component> listeners)
+    {
+        foreach (var component in components)
+        {
+            if (component.HearsParentChanged)
+            {
+                listeners.Add(component);
+            }
+        }
+
+        foreach (var child in children)
+        {
+            child.GatherParentListeners(listeners);
         }
     }
 }

@@ -164,6 +164,30 @@ public sealed class NodeTests : IDisposable
         Assert.Equal((new Vector2(1, 2), Vector2.One), (child.Position, child.WorldScale));
     }
 
+    [Fact]
+    public void A_move_is_told_below_to_every_component_that_hears_it_even_by_inheritance_or_switched_off()
+    {
+        var cart = Stage.Create("Cart");
+        cart.Add(new Wheel(journal));
+        var axle = cart.AddChild("Axle");
+        axle.Add(new SpareWheel(journal));
+        axle.AddChild("Bolt").Add(new Wheel(journal));
+        host.Step();
+        axle.Active = false;
+
+        cart.SetParent(Stage.Create("Road"));
+
+        Assert.Equal("Cart moved, Axle moved, Bolt moved", journal.Take());
+    }
+
+    private class Wheel(Journal journal) : Component
+    {
+        protected override void OnParentChanged() => journal.Add($"{Node.Name} moved");
+    }
+
+    // Hears the move through its base class alone.
+    private sealed class SpareWheel(Journal journal) : Wheel(journal);
+
     private sealed class Journal : IAsset
     {
         private readonly List<string> lines = [];
