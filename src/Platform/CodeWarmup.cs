@@ -71,7 +71,20 @@ public static class CodeWarmup
         // First, as it is quick: the first spawn of a view or an effect would otherwise look up its hooks.
         Lifecycle.LearnHooks(types);
         InitializeDelegateHolders(types);
+        DrawFromSeededSource();
+        StoreIntoGrid();
         Warm([.. OwnMethods(types)]);
+    }
+
+    // The rules' source of random numbers is seeded, and the first refill of a level makes it and first draws from it,
+    // as does a host's seeded source of seeds; the runtime's code for a seeded source would be looked up then. This
+    // source is thrown away, and drawing from it takes nothing from the game's own sources or their seeds.
+    private static void DrawFromSeededSource()
+    {
+        var source = new Random(0);
+        _ = source.Next();
+        _ = source.Next(0, 2);
+        _ = source.NextDouble();
     }
 
     /// <summary>
@@ -109,6 +122,15 @@ public static class CodeWarmup
         return fields.Count > 0 && fields.All(field => isLambdaCache
             ? field.FieldType == type || typeof(Delegate).IsAssignableFrom(field.FieldType)
             : field.IsInitOnly && typeof(Delegate).IsAssignableFrom(field.FieldType));
+    }
+
+    // A store into a two-dimensional array whose element type is not the stored object's own, as the board's grids
+    // take, checks the type through runtime code that would otherwise be looked up at the first such store in play.
+    private static void StoreIntoGrid()
+    {
+        var grid = new IComparable[1, 1];
+        grid[0, 0] = string.Empty;
+        GC.KeepAlive(grid);
     }
 
     /// <summary>Compiles the methods, and then the generic code that they reach.</summary>
