@@ -39,22 +39,15 @@ public sealed partial class M3EngineLine
     {
         get
         {
-            List<M3Element> marbles = finalBlowTargets;
-            marbles.Clear();
-            for (int row = startRow; row <= endRow; row++)
-            {
-                for (int col = startCol; col <= endCol; col++)
-                {
-                    if (GetElementAt(row, col) is { } element && IsBareMarble(element))
-                    {
-                        marbles.Add(element);
-                    }
-                }
-            }
-
-            return marbles;
+            GatherElements(finalBlowTargets, BareMarble);
+            return finalBlowTargets;
         }
     }
+
+    private static readonly Func<M3Element, bool> BareMarble = IsBareMarble;
+
+    // Made on the first round, rather than a delegate for each.
+    private Func<M3Element, bool>? canFire;
 
     // The bonuses that the running round fires, kept from round to round; empty outside the call that fills it.
     private readonly List<M3Element> firingBonuses = [];
@@ -145,17 +138,7 @@ public sealed partial class M3EngineLine
     public void ActivateAllBonuses(float delay, bool isFinalBlow)
     {
         var bonuses = firingBonuses;
-        for (int row = startRow; row <= endRow; row++)
-        {
-            for (int col = startCol; col <= endCol; col++)
-            {
-                if (GetElementAt(row, col) is { } element && CanFire(element))
-                {
-                    bonuses.Add(element);
-                }
-            }
-        }
-
+        GatherElements(bonuses, canFire ??= CanFire);
         bonuses.Shuffle(Rand.Source);
         for (int i = 0; i < bonuses.Count; i++)
         {

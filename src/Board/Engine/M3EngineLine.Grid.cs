@@ -30,6 +30,26 @@ public sealed partial class M3EngineLine
         }
     }
 
+    /// <summary>
+    /// Fills the list anew with the elements that <paramref name="which"/> picks, in the order of
+    /// <see cref="EnumerateElements"/>, which replays depend on, but with no walker to make: the final blow reads the
+    /// board several times in one frame.
+    /// </summary>
+    private void GatherElements(List<M3Element> into, Func<M3Element, bool> which)
+    {
+        into.Clear();
+        for (int row = startRow; row <= endRow; row++)
+        {
+            for (int col = startCol; col <= endCol; col++)
+            {
+                if (GetElementAt(row, col) is { } element && which(element))
+                {
+                    into.Add(element);
+                }
+            }
+        }
+    }
+
     /// <param name="getNoCell">Also answer a placeholder that only carries the board's outline.</param>
     /// <param name="cellsBoard">Another grid of the same size to look in.</param>
     public M3Cell? GetCellAt(int row, int col, bool getNoCell = false, M3Cell?[,]? cellsBoard = null)

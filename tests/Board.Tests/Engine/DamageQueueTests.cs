@@ -1,5 +1,6 @@
 using System.Reflection;
 using Quillbrook.Board.Engine;
+using Quillbrook.Board.Views.Effects;
 using Quillbrook.Support.Board;
 
 namespace Quillbrook.Board.Tests.Engine;
@@ -106,7 +107,7 @@ public sealed class DamageQueueTests
                 var type when type == typeof(bool) => seed % 2 == 1,
                 var type when type.IsEnum => Enum.GetValues(type).GetValue(seed),
                 var type when type == typeof(ExtraDamageData) => new ExtraDamageData { Color = (M3Color)seed, AdditionalDuration = seed },
-                var type when type == typeof(Quillbrook.Board.Views.Effects.M3Effect) => null,
+                var type when type == typeof(M3Effect) => seed % 2 == 1 ? new M3Effect() : null,
                 var type => throw new InvalidOperationException($"No test value for a field of type {type}."),
             };
             field.SetValue(hit, value);

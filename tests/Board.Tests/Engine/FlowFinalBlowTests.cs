@@ -97,4 +97,17 @@ public sealed class FlowFinalBlowTests
 
         bool IsRed(Position at) => board.Engine.GetElementAt(at)?.color == Notation.ColorOf("R");
     }
+
+    [Fact]
+    public void The_marbles_that_the_final_blow_may_turn_into_bonuses_are_the_bare_ones_read_row_by_row()
+    {
+        // Draws from this list pick the cells, so a replay needs its order: on a board wider than it is high, a walk
+        // column by column lists the same marbles in another order.
+        using var board = new BoardFixture();
+        board.Open("R bomb3 G Y|B+chain P box G");
+
+        var targets = board.Engine.GatherFirefliesTargets;
+
+        Assert.Equal([(0, 0), (0, 2), (0, 3), (1, 1), (1, 3)], targets.Select(marble => (marble.row, marble.col)));
+    }
 }

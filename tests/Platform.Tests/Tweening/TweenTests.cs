@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillbrook.Platform.Tests.Tweening;
 
 public sealed class TweenTests : IDisposable
@@ -35,6 +37,34 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((false, true, false), (given.IsActive, moved.IsActive, again.IsActive));
         Tweens.Kill(door);
         Assert.False(moved.IsActive);
+    }
+
+    [Fact]
+    public void The_root_list_holds_no_target_whose_tweens_it_has_dropped_or_that_its_tweens_have_left()
+    {
+        var door = new Node("Door");
+        var (lamps, movedAway) = LampsWhoseTweensEndOrMoveTo(door);
+        host.StepBy(0.1f);
+        host.StepBy(0.1f);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(lamps, lamp => Assert.False(lamp.IsAlive));
+        Tweens.Kill(door);
+        Assert.False(movedAway.IsActive);
+    }
+
+    // Made in a call of its own, so that no local of the test still holds a lamp.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference[] Lamps, Tween MovedAway) LampsWhoseTweensEndOrMoveTo(Node door)
+    {
+        var (ended, killed, left) = (new Node("Ended"), new Node("Killed"), new Node("Left"));
+        Tweens.Delay(0.05f, () => { }).SetTarget(ended);
+        Tweens.Delay(10, () => { }).SetTarget(killed).Kill();
+        var movedAway = Tweens.Delay(10, () => { }).SetTarget(left).SetTarget(door);
+        return ([new(ended), new(killed), new(left)], movedAway);
     }
 
     [Fact]
