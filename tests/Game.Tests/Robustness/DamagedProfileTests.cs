@@ -83,22 +83,33 @@ public sealed class DamagedProfileTests
     }
 
     // The shop's longest pack gives 45 minutes: one for each of the 37 main levels and one for the start is 28.5 hours.
+    // Endless boosters come only from research rewards today, far inside that, and are held to the same reach.
     [Theory]
     [InlineData(60_000_000, 28.5)]
     [InlineData(28, 28)]
     [InlineData(-1, -1)]
-    public void Infinite_lives_further_ahead_than_the_shop_could_have_sold_are_held_to_that_reach(double hoursAhead, double heldHoursAhead)
+    public void Free_periods_further_ahead_than_the_shop_could_have_sold_are_held_to_that_reach(double hoursAhead, double heldHoursAhead)
     {
         var start = DateTime.MinValue;
         using var game = new ShellGame(host =>
         {
             start = host.Time.GetUtcNow().UtcDateTime;
             var end = start.AddHours(hoursAhead).ToString("o", System.Globalization.CultureInfo.InvariantCulture);
-            ShellGame.WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "Coins": 10, "InfinityLivesEndsTime": "{{end}}" }""");
+            ShellGame.WriteProfile(host, $$"""
+                { "Version": 4, "Lives": 5, "Coins": 10, "InfinityLivesEndsTime": "{{end}}",
+                  "Boosters": { "Shovel": { "EndlessEndTime": "{{end}}", "Count": 1 } },
+                  "PreLevelBoosters": { "DoubleKites": { "EndlessEndTime": "{{end}}", "Count": 1 } } }
+                """);
         });
 
-        Assert.InRange(game.Profile.InfinityLivesEndsTime, start.AddHours(heldHoursAhead), GameTime.Current.AddHours(heldHoursAhead));
-        Assert.Equal(heldHoursAhead != hoursAhead, game.Host.Warnings.Any(warning => warning.StartsWith("The profile's infinite lives end", StringComparison.Ordinal)));
+        var profile = game.Profile;
+        DateTime[] ends = [profile.InfinityLivesEndsTime, profile.Boosters![M3BoosterKind.Shovel].EndlessEndTime,
+            profile.PreLevelBoosters![PreboosterType.DoubleKites].EndlessEndTime];
+        Assert.All(ends, held => Assert.InRange(held, start.AddHours(heldHoursAhead), GameTime.Current.AddHours(heldHoursAhead)));
+        string[] warned = ["infinite lives end", $"endless {M3BoosterKind.Shovel} end", $"endless {PreboosterType.DoubleKites} end"];
+        Assert.All(warned, end => Assert.Equal(
+            heldHoursAhead != hoursAhead,
+            game.Host.Warnings.Any(warning => warning.StartsWith($"The profile's {end}", StringComparison.Ordinal))));
     }
 
     [Fact]

@@ -159,11 +159,11 @@ public sealed partial class ProfileModel : NotifyObject
     /// Holds what a hand-edited file may put out of play's reach to where play keeps it, and says so in the log: coins,
     /// booster stocks, a pending reward and a research reward's amounts below nought, lives outside <see cref="LivesInRange"/>, a level outside
     /// <see cref="LevelInRange"/>, a restore period started later than now, which would hold lost lives back until
-    /// that day, and infinite lives further ahead than <see cref="InfinityLivesReach"/>.
+    /// that day, and infinite lives or endless boosters that end further ahead than <see cref="FreePeriodReach"/>.
     /// </summary>
     /// <param name="mainLevels">The number of main levels, or 0 while the pack is not read.</param>
-    /// <param name="longestInfinityLives">The most infinite lives that one pack of the shop gives, or none while the shop is not read.</param>
-    public void KeepCountersInRange(int mainLevels = 0, TimeSpan longestInfinityLives = default)
+    /// <param name="longestFreePeriod">The longest free period that one pack of the shop gives, or none while the shop is not read.</param>
+    public void KeepCountersInRange(int mainLevels = 0, TimeSpan longestFreePeriod = default)
     {
         Coins = Held("coins", Coins, Math.Max(Coins, 0));
         Lives = Held("lives", Lives, LivesInRange(Lives));
@@ -197,21 +197,41 @@ public sealed partial class ProfileModel : NotifyObject
             LifeRestoreTimerStarted = now;
         }
 
-        if (InfinityLivesReach(mainLevels, longestInfinityLives) is { } reach && GameTime.Later(now, reach) is var latest
-            && InfinityLivesEndsTime > latest)
+        if (FreePeriodReach(mainLevels, longestFreePeriod) is { } reach)
         {
-            Log.Warning($"The profile's infinite lives end {InfinityLivesEndsTime:u} is further ahead than the shop could have sold; it is held at {latest:u}.");
-            InfinityLivesEndsTime = latest;
+            var latest = GameTime.Later(now, reach);
+            InfinityLivesEndsTime = HeldEnd("infinite lives end", InfinityLivesEndsTime, latest);
+            foreach (var (kind, booster) in Boosters ?? [])
+            {
+                booster.EndlessEndTime = HeldEnd($"endless {kind} end", booster.EndlessEndTime, latest);
+            }
+
+            foreach (var (type, booster) in PreLevelBoosters ?? [])
+            {
+                booster.EndlessEndTime = HeldEnd($"endless {type} end", booster.EndlessEndTime, latest);
+            }
         }
     }
 
     /// <summary>
-    /// How far ahead of now infinite lives may end: one of the shop's longest packs for each main level and one for the
-    /// start. A won level pays a third or so of that pack's price, so a player who spends every coin on it, and also
-    /// gets the research rewards, stays well inside. Null while the pack or the shop is not read, as nothing is held then.
+    /// How far ahead of now infinite lives or an endless booster may end: one of the shop's longest free periods for each
+    /// main level and one for the start. A won level pays a third or so of that pack's price, so a player who spends every
+    /// coin on it, and also gets the research rewards, stays well inside. Null while the pack or the shop is not read, as
+    /// nothing is held then.
     /// </summary>
-    private static TimeSpan? InfinityLivesReach(int mainLevels, TimeSpan longestInfinityLives) =>
-        mainLevels > 0 && longestInfinityLives > TimeSpan.Zero ? longestInfinityLives * (mainLevels + 1) : null;
+    private static TimeSpan? FreePeriodReach(int mainLevels, TimeSpan longestFreePeriod) =>
+        mainLevels > 0 && longestFreePeriod > TimeSpan.Zero ? longestFreePeriod * (mainLevels + 1) : null;
+
+    private static DateTime HeldEnd(string end, DateTime value, DateTime latest)
+    {
+        if (value <= latest)
+        {
+            return value;
+        }
+
+        Log.Warning($"The profile's {end} {value:u} is further ahead than the shop could have sold; it is held at {latest:u}.");
+        return latest;
+    }
 
     private static int Held(string counter, int value, int held)
     {

@@ -240,7 +240,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     private static void KeepCountersInRange(ProfileModel profile)
     {
         var mainLevels = Velmor.Match.MainLevels.CountIfRead();
-        profile.KeepCountersInRange(mainLevels, mainLevels > 0 ? ModelsService.Instance?.shopPackCollection.LongestInfinityLives() ?? default : default);
+        profile.KeepCountersInRange(mainLevels, mainLevels > 0 ? ModelsService.Instance?.shopPackCollection.LongestFreePeriod() ?? default : default);
     }
 
     private static void ReportFailedSave(string path, Exception e) =>

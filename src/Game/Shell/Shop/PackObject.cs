@@ -27,10 +27,9 @@ public sealed class ShopPackCollection
 
     public ShopMetadata Metadata = new();
 
-    /// <summary>The most infinite lives that one pack gives; none when no pack gives them.</summary>
-    public TimeSpan LongestInfinityLives() => TimeSpan.FromSeconds(Packs
+    /// <summary>The longest free period that one pack gives, of lives or of anything else; none when no pack gives one.</summary>
+    public TimeSpan LongestFreePeriod() => TimeSpan.FromSeconds(Packs
         .SelectMany(pack => pack.PackContents)
-        .Where(content => content.Content == Content.InfinityLives)
         .Select(content => content.Duration)
         .DefaultIfEmpty(0)
         .Max());
