@@ -75,6 +75,13 @@ public sealed partial class M3EngineLine
     public List<M3Color> GetTaskColors()
     {
         List<M3Color> colors = [];
+        FillTaskColors(colors);
+        return colors;
+    }
+
+    private void FillTaskColors(List<M3Color> colors)
+    {
+        colors.Clear();
         foreach (var kind in MarbleGoalKinds)
         {
             if (GetOpenTask(kind) is { } task)
@@ -82,8 +89,6 @@ public sealed partial class M3EngineLine
                 colors.Add(task.color);
             }
         }
-
-        return colors;
     }
 
     public bool CheckOnlyOneTaskIsunfinished(M3TaskKind kind) =>

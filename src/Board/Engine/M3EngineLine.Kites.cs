@@ -17,8 +17,15 @@ public sealed partial class M3EngineLine
     /// <summary>Strikes the kite's neighbours, shoves those beyond, and takes off.</summary>
     public void ActivateKiteBonus(M3Element kite, float damageDelay, bool createHoney, ExtraDamageData extraDamage)
     {
-        foreach (M3Element near in ElementsAt(kite.Position, kiteDirections))
+        // Plain loops over the arrays: read through the list interface, each step went through the runtime's dispatch,
+        // and a fired kite spent more on that than on its hits.
+        foreach (Point step in kiteDirections)
         {
+            if (GetElementAt(kite.Position.Shifted(step)) is not { } near)
+            {
+                continue;
+            }
+
             AddDamageTo(
                 near.row,
                 near.col,
@@ -31,9 +38,12 @@ public sealed partial class M3EngineLine
             SetCellMinDelay(near.row, near.col, damageDelay);
         }
 
-        foreach (M3Element bystander in ElementsAt(kite.Position, kitePushDirections))
+        foreach (Point step in kitePushDirections)
         {
-            PushElementByDamage(kite.Position, M3ElementKind.Kite, bystander, damageDelay, 1);
+            if (GetElementAt(kite.Position.Shifted(step)) is { } bystander)
+            {
+                PushElementByDamage(kite.Position, M3ElementKind.Kite, bystander, damageDelay, 1);
+            }
         }
 
         TakeOff(kite, damageDelay, createHoney, extraDamage);

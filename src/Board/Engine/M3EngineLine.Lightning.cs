@@ -9,6 +9,10 @@ public sealed partial class M3EngineLine
     private readonly List<M3Color> boardColors = [];
     private readonly List<int> boardColorCounts = [];
 
+    // The colours that a lightning without one chooses from, and the open goals' colours, filled anew for each.
+    private readonly List<M3Color> lightningColors = [];
+    private readonly List<M3Color> lightningGoalColors = [];
+
     public void ActivateLightning(M3Element bonus, float delay, bool createHoney, ExtraDamageData extraDamage)
     {
         List<M3Element>? targets = extraDamage.Kind == M3ElementKind.Lightning
@@ -62,9 +66,27 @@ public sealed partial class M3EngineLine
             return MarblesOfColor(extraDamage.Color);
         }
 
-        List<M3Color> wanted = ExcludeAbsentColors(GetTaskColors());
-        List<M3Color> candidates = wanted.Count > 0 ? wanted : GetMostFrequentColors();
+        List<M3Color> candidates = LightningColors();
         return candidates.Count > 0 ? MarblesOfColor(candidates.DrawOne()) : null;
+    }
+
+    /// <summary>
+    /// The colours that <see cref="ExcludeAbsentColors"/> keeps of the goals', or else <see cref="GetMostFrequentColors"/>,
+    /// from one count of the board, into the engine's own list.
+    /// </summary>
+    private List<M3Color> LightningColors()
+    {
+        List<M3Color> chosen = lightningColors;
+        chosen.Clear();
+        FillTaskColors(lightningGoalColors);
+        var (present, counts) = CountMarbleColors();
+        KeepWanted(present, lightningGoalColors, chosen);
+        if (chosen.Count == 0)
+        {
+            CommonestOf(present, counts, chosen);
+        }
+
+        return chosen;
     }
 
     public List<M3Element> GetAllDamagableElements(M3DamageType damageType) =>
@@ -77,11 +99,14 @@ public sealed partial class M3EngineLine
     {
         List<M3Element> marbles = lightningMarbles;
         marbles.Clear();
-        foreach (M3Element element in EnumerateElements())
+        for (int row = startRow; row <= endRow; row++)
         {
-            if (element is { kind: M3ElementKind.Marble } && element.color == color)
+            for (int col = startCol; col <= endCol; col++)
             {
-                marbles.Add(element);
+                if (GetElementAt(row, col) is { kind: M3ElementKind.Marble } element && element.color == color)
+                {
+                    marbles.Add(element);
+                }
             }
         }
 
@@ -93,37 +118,45 @@ public sealed partial class M3EngineLine
     {
         var (present, _) = CountMarbleColors();
         List<M3Color> kept = [];
+        KeepWanted(present, wanted, kept);
+        return kept;
+    }
+
+    private static void KeepWanted(List<M3Color> present, List<M3Color> wanted, List<M3Color> into)
+    {
         for (int i = 0; i < present.Count; i++)
         {
             if (IndexOfColor(wanted, present[i]) >= 0)
             {
-                kept.Add(present[i]);
+                into.Add(present[i]);
             }
         }
-
-        return kept;
     }
 
     /// <summary>The colours that most marbles have, in the order in which the board first shows them.</summary>
     public List<M3Color> GetMostFrequentColors()
     {
         var (colors, counts) = CountMarbleColors();
+        List<M3Color> commonest = [];
+        CommonestOf(colors, counts, commonest);
+        return commonest;
+    }
+
+    private static void CommonestOf(List<M3Color> colors, List<int> counts, List<M3Color> into)
+    {
         int most = 0;
         for (int i = 0; i < counts.Count; i++)
         {
             most = Math.Max(most, counts[i]);
         }
 
-        List<M3Color> commonest = [];
         for (int i = 0; i < colors.Count; i++)
         {
             if (counts[i] == most)
             {
-                commonest.Add(colors[i]);
+                into.Add(colors[i]);
             }
         }
-
-        return commonest;
     }
 
     /// <summary>

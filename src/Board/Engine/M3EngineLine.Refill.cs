@@ -62,11 +62,15 @@ public sealed partial class M3EngineLine
             changed |= SlideElements(slideTargets, fallTargets);
         }
 
-        foreach (M3Element element in EnumerateElements())
+        // Walked without an enumerator, as the refill of a final blow's round makes some ten passes.
+        for (int row = startRow; row <= endRow; row++)
         {
-            if (!element.justDropped)
+            for (int col = startCol; col <= endCol; col++)
             {
-                ResetFallingForElement(element, anim: true);
+                if (GetElementAt(row, col) is { justDropped: false } element)
+                {
+                    ResetFallingForElement(element, anim: true);
+                }
             }
         }
 
@@ -178,9 +182,15 @@ public sealed partial class M3EngineLine
 
     public void ResetJustDropped()
     {
-        foreach (M3Element element in EnumerateElements())
+        for (int row = startRow; row <= endRow; row++)
         {
-            element.justDropped = false;
+            for (int col = startCol; col <= endCol; col++)
+            {
+                if (GetElementAt(row, col) is { } element)
+                {
+                    element.justDropped = false;
+                }
+            }
         }
     }
 

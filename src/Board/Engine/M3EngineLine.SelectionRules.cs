@@ -14,7 +14,7 @@ public sealed partial class M3EngineLine
     public bool IsElementSelectable(M3Element element) =>
         (element.kind == M3ElementKind.Marble || ElemKindIsExplosiveBonus(element.kind))
         && (element.blocker == null || IsElementBlockerSelectable(element.blocker))
-        && !eatenByBushElements.ContainsValue(element);
+        && (eatenByBushElements.Count == 0 || !eatenByBushElements.ContainsValue(element));
 
     public bool IsElementBlockerSelectable(M3ElementBlocker blocker) =>
         blocker.elemBlockerKind is not (M3ElementBlockerKind.Ice or M3ElementBlockerKind.Jelly);

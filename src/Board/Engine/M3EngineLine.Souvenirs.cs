@@ -6,19 +6,25 @@ public sealed partial class M3EngineLine
     /// <returns>Whether any souvenir left.</returns>
     public bool DropOutSouvenirs()
     {
+        // Read cell by cell as the walk goes, since a souvenir that leaves empties its cells; without an enumerator,
+        // as each pass of a refill asks.
         bool anyLeft = false;
-        foreach (M3Element element in EnumerateElements())
+        for (int row = startRow; row <= endRow; row++)
         {
-            if (element is { kind: M3ElementKind.Souvenir, blocker: null } && CellUnder(element).hasExit)
+            for (int col = startCol; col <= endCol; col++)
             {
-                DropOutSouvenir(element);
-                element.justDropped = true;
-                anyLeft = true;
-            }
-            else if (element is BigSouvenirElement big && ShouldDropOutBigSouvenir(big))
-            {
-                DropOutBigSouvenir(big);
-                anyLeft = true;
+                switch (GetElementAt(row, col))
+                {
+                    case { kind: M3ElementKind.Souvenir, blocker: null } element when CellUnder(element).hasExit:
+                        DropOutSouvenir(element);
+                        element.justDropped = true;
+                        anyLeft = true;
+                        break;
+                    case BigSouvenirElement big when ShouldDropOutBigSouvenir(big):
+                        DropOutBigSouvenir(big);
+                        anyLeft = true;
+                        break;
+                }
             }
         }
 

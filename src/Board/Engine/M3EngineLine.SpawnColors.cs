@@ -110,7 +110,7 @@ public sealed partial class M3EngineLine
             for (int col = elem.col - 1; col <= elem.col + 1 && best < enoughLength; col++)
             {
                 if (GetElementAt(row, col) is { } next && next != elem && ElementCanBeSelectedFrom(next, elem, -1)
-                    && !path.Contains(next))
+                    && !IsOnPath(path, next))
                 {
                     best = Math.Max(best, MaxLineLength(next, path, enoughLength));
                 }
@@ -119,6 +119,21 @@ public sealed partial class M3EngineLine
 
         path.RemoveAt(path.Count - 1);
         return best + 1;
+    }
+
+    // By reference, in a plain loop: the list's own search asks the runtime for the element type's comparer on each
+    // call in ahead-compiled code, and the weighing of a refill's colours makes thousands.
+    private static bool IsOnPath(List<M3Element> path, M3Element element)
+    {
+        for (int i = 0; i < path.Count; i++)
+        {
+            if (path[i] == element)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Straight neighbours of the colour; the edge of the board counts as one.</summary>

@@ -5,10 +5,17 @@ public sealed partial class M3EngineLine
 {
     public M3Element? GetTargetForKite(bool createHoney)
     {
+        // Row by row, as every kite of a final blow's round searches the whole board.
         var best = new BestCandidates<M3Element>(minScore: 1);
-        foreach (M3Element element in EnumerateElements().Where(CanDamageCellWithElement))
+        for (int row = startRow; row <= endRow; row++)
         {
-            best.Offer(element, matchStrategy.CalcPriorityForKite(element, createHoney));
+            for (int col = startCol; col <= endCol; col++)
+            {
+                if (GetElementAt(row, col) is { } element && CanDamageCellWithElement(element))
+                {
+                    best.Offer(element, matchStrategy.CalcPriorityForKite(element, createHoney));
+                }
+            }
         }
 
         return best.Draw();

@@ -62,6 +62,27 @@ public sealed class BonusTests
         Assert.DoesNotContain("R", board.Rows.Split('|', ' '));
     }
 
+    // Greens are the commonest here: a goal's colour wins over them while the board shows it, and only then.
+    [Theory]
+    [InlineData("B:30", "B", "G")]
+    [InlineData("P:30", "G", "B")]
+    public void A_lightning_without_a_wanted_colour_on_the_board_strikes_the_commonest(
+        string goals, string struck, string spared)
+    {
+        using var board = BoardFixture.Play(new TestTier("""
+            R G B Y
+            G lightning G B
+            Y G R G
+            R Y B G
+            """) { Refill = false, Goals = goals });
+
+        board.UseBooster(M3BoosterKind.Shovel, 1, 1);
+
+        var left = board.Rows.Split('|', ' ');
+        Assert.DoesNotContain(struck, left);
+        Assert.Contains(spared, left);
+    }
+
     [Fact]
     public void A_kite_strikes_its_four_neighbours_and_flies_to_what_a_goal_wants()
     {
