@@ -71,8 +71,9 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
     public static Task ReadEffectsAhead() => Sounds.ReadEffectsAhead();
 
     /// <summary>
-    /// Reads a piece of music on a background thread, in good time before it may be asked for; an unknown name is left
-    /// to be reported when it is played.
+    /// Looks a piece of music up on a background thread, in good time before it may be asked for, so that the frame
+    /// that plays it opens no file: music is played from its file as it goes, and only its header is read here. An
+    /// unknown name is left to be reported when it is played.
     /// </summary>
     public static Task ReadMusicAhead(string clipName) =>
         AudioManagerSettings.Required.SoundFor(clipName) is { } sound ? Sounds.ReadAhead(sound) : Task.CompletedTask;

@@ -9,7 +9,8 @@ namespace Quillbrook.Platform.Assets;
 public static class Sounds
 {
     // An effect lasts a second or two and a piece of music half a minute or more; at 32 kHz stereo a megabyte is eight
-    // seconds. Music is left to be read when it is asked for, or named to be read ahead.
+    // seconds. An effect is held in memory. Music is played from its file as it goes, as holding it would cost several
+    // megabytes a piece, so only its header is read: when it is asked for, or named to be read ahead.
     private const long LongestEffectBytes = 1 << 20;
 
     private static volatile ConcurrentDictionary<string, Lazy<Entry>> clips = new();
@@ -67,7 +68,7 @@ public static class Sounds
     {
         try
         {
-            return Content.List("sounds", "*.wav").Where(path => LengthOf(path) <= LongestEffectBytes).ToArray();
+            return Content.List("sounds", "*.wav").Where(path => IsEffect(LengthOf(path))).ToArray();
         }
         catch (ContentException)
         {
@@ -88,6 +89,8 @@ public static class Sounds
         }
     }
 
+    private static bool IsEffect(long fileBytes) => fileBytes <= LongestEffectBytes;
+
     private static Lazy<Entry> EntryIn(ConcurrentDictionary<string, Lazy<Entry>> cache, string name) =>
         cache.GetOrAdd(name, static name => new Lazy<Entry>(() => Read(name), LazyThreadSafetyMode.ExecutionAndPublication));
 
@@ -98,11 +101,33 @@ public static class Sounds
         string path = PathOf(name);
         try
         {
-            return new Entry(Content.Exists(path) ? SoundClip.FromWave(name, Content.ReadBytes(path)) : null, null);
+            return new Entry(Content.Exists(path) ? Clip(name, path) : null, null);
         }
         catch (Exception e) when (e is ContentException or InvalidDataException)
         {
             return new Entry(null, e.Message);
+        }
+    }
+
+    private static SoundClip Clip(string name, string path)
+    {
+        using var file = Content.OpenRead(path);
+        try
+        {
+            if (IsEffect(file.Length))
+            {
+                var whole = new byte[file.Length];
+                file.ReadExactly(whole);
+                return SoundClip.FromWave(name, whole);
+            }
+
+            Span<byte> header = stackalloc byte[SoundClip.WaveHeaderBytes];
+            int read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+            return SoundClip.FromWaveFile(name, path, header[..read], file.Length);
+        }
+        catch (IOException e)
+        {
+            throw new ContentException(Content.FileName(path), e.Message, e);
         }
     }
 

@@ -30,13 +30,19 @@ public static class Mixer
         output.Clear();
         lock (Gate)
         {
-            hasDevice = true;
+            if (!hasDevice)
+            {
+                // Away from the game's frames, so that the first piece of music to start does not make the thread.
+                ClipReader.Start();
+                hasDevice = true;
+            }
+
             foreach (ref var playback in CollectionsMarshal.AsSpan(Playbacks))
             {
                 playback.AddTo(output);
             }
 
-            Playbacks.RemoveAll(static playback => playback.IsOver);
+            RemoveOver();
             Limit(output);
         }
     }
@@ -44,6 +50,7 @@ public static class Mixer
     /// <summary>Lets clips run out on the game's clock for as long as no device pulls them.</summary>
     internal static void Step(float seconds)
     {
+        ClipReader.ReportFailures();
         lock (Gate)
         {
             if (hasDevice)
@@ -56,7 +63,7 @@ public static class Mixer
                 playback.Skip(seconds);
             }
 
-            Playbacks.RemoveAll(static playback => playback.IsOver);
+            RemoveOver();
         }
     }
 
@@ -66,10 +73,17 @@ public static class Mixer
         {
             if (Playbacks.Count >= MaxPlaybacks && Playbacks.FindIndex(static p => p.IsOneShot) is >= 0 and var oldest)
             {
+                Playbacks[oldest].Release();
                 Playbacks.RemoveAt(oldest);
             }
 
-            Playbacks.Add(new Playback(voice, clip, volume, isOneShot));
+            var playback = new Playback(voice, clip, volume, isOneShot);
+            if (hasDevice)
+            {
+                playback.Open();
+            }
+
+            Playbacks.Add(playback);
         }
 
         Played?.Invoke(clip);
@@ -102,6 +116,19 @@ public static class Mixer
         }
     }
 
+    private static void RemoveOver()
+    {
+        foreach (ref var playback in CollectionsMarshal.AsSpan(Playbacks))
+        {
+            if (playback.IsOver)
+            {
+                playback.Release();
+            }
+        }
+
+        Playbacks.RemoveAll(static playback => playback.IsOver);
+    }
+
     private static void Limit(Span<float> output)
     {
         for (int i = 0; i + 1 < output.Length; i += Channels)
@@ -117,6 +144,11 @@ public static class Mixer
     {
         lock (Gate)
         {
+            foreach (ref var playback in CollectionsMarshal.AsSpan(Playbacks))
+            {
+                playback.Release();
+            }
+
             Playbacks.Clear();
             limiterGain = 1;
             hasDevice = false;
