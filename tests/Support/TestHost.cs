@@ -17,7 +17,7 @@ public sealed partial class TestHost : IDisposable
     /// it a fraction of a second on a busy machine, on which the frames themselves keep a processor from it. A
     /// millisecond given up before each further frame makes any limit past these seconds one of real time as well.
     /// </summary>
-    public const float FullSpeedSeconds = 60;
+    public const float FullSpeedSeconds = 120;
 
     private static readonly DateTimeOffset Noon = new(2025, 1, 15, 12, 0, 0, TimeSpan.Zero);
     private static TestHost? running;

@@ -10,7 +10,7 @@ public sealed class WorkerWaitTests
         using var done = new ManualResetEventSlim();
         var worker = new Thread(() =>
         {
-            Thread.Sleep(300);
+            Thread.Sleep(500);
             done.Set();
         })
         { IsBackground = true };
