@@ -39,7 +39,7 @@ internal sealed class PlayedLevel : IBenchmark
         var (work, whole, cascadeWhole, cascadeBare) = (new Samples(), new Samples(), new Samples(), new Samples());
         var (allocated, onProcessor) = (new Samples(), new Samples());
         var (isTiming, isWarming) = (false, false);
-        var spikes = new SpikeLog(window.Device);
+        using var spikes = new SpikeLog(window.Device);
         game.Frame = () =>
         {
             spikes.BeginFrame();

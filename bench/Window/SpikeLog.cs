@@ -10,14 +10,21 @@ namespace Quillbrook.Bench.Window;
 /// What happened in each timed frame, so that the longest can be told apart: collections by generation and their
 /// pause, methods compiled on this thread and on others and whether the code warm-up still ran, waits for a held lock
 /// on any thread, allocation, textures handed to the renderer, how long this thread was on a processor in the game's own
-/// work and why it left it, and the scenes and popups that came or went.
+/// work and why it left it, the runtime's stops of every thread and the runs of its tier-up thread, and the scenes and
+/// popups that came or went.
 /// </summary>
-internal sealed class SpikeLog(SdlRenderDevice device)
+internal sealed class SpikeLog(SdlRenderDevice device) : IDisposable
 {
     /// <summary>A frame this many times the median is reported.</summary>
     public const double Limit = 2.5;
 
     private readonly List<(double Milliseconds, double Work, long Allocated, string What)> frames = [];
+
+    // When each frame began, ended its own work and was shown, by the clock of the runtime's events.
+    private readonly List<(DateTime Start, DateTime WorkEnd, DateTime End)> moments = [];
+    private readonly RuntimePauses pauses = new();
+    private DateTime started;
+    private DateTime workEnded;
     private (int Gen0, int Gen1, int Gen2) collections;
     private TimeSpan paused;
     private long compiled;
@@ -33,6 +40,7 @@ internal sealed class SpikeLog(SdlRenderDevice device)
 
     public void BeginFrame()
     {
+        started = DateTime.UtcNow;
         collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         paused = GC.GetTotalPauseDuration();
         compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
@@ -49,6 +57,7 @@ internal sealed class SpikeLog(SdlRenderDevice device)
     public TimeSpan EndWork()
     {
         worked = ThreadUsage.Now() - usage;
+        workEnded = DateTime.UtcNow;
         return worked.Processor;
     }
 
@@ -58,6 +67,7 @@ internal sealed class SpikeLog(SdlRenderDevice device)
     {
         // Before the account below is written, which is no part of the frame.
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        moments.Add((started, workEnded, DateTime.UtcNow));
         var thread = worked;
         var warming = CodeWarmup.IsRunning;
         var what = new StringBuilder();
@@ -118,14 +128,18 @@ internal sealed class SpikeLog(SdlRenderDevice device)
             .Take(most)
             .Select(entry => string.Create(
                 CultureInfo.InvariantCulture,
-                $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms, {entry.frame.Milliseconds / median:0.0}x; {entry.frame.What}"));
+                $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms, {entry.frame.Milliseconds / median:0.0}x; {entry.frame.What}{Pauses(entry.index)}"));
 
     /// <summary>The frames whose own work or allocation went over the limits, each with what happened in it, in order.</summary>
     public IEnumerable<string> Heavy(double workLimit, long allocatedLimit, int most) =>
         frames.Select((frame, index) => (frame, index))
             .Where(entry => entry.frame.Work > workLimit || entry.frame.Allocated > allocatedLimit)
             .Take(most)
-            .Select(entry => string.Create(CultureInfo.InvariantCulture, $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms; {entry.frame.What}"));
+            .Select(entry => string.Create(CultureInfo.InvariantCulture, $"frame {entry.index}: {entry.frame.Milliseconds:0.0} ms; {entry.frame.What}{Pauses(entry.index)}"));
+
+    public void Dispose() => pauses.Dispose();
+
+    private string Pauses(int frame) => pauses.Between(moments[frame].Start, moments[frame].WorkEnd, moments[frame].End);
 
     private static void Changed(StringBuilder what, string name, ref string last, string now)
     {

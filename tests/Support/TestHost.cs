@@ -10,6 +10,15 @@ namespace Quillbrook.Support;
 /// </summary>
 public sealed partial class TestHost : IDisposable
 {
+    /// <summary>
+    /// Game seconds that a wait runs at full speed. A longer wait is one for work on other threads, such as reading the
+    /// level pack, and that work runs on the real clock, while a frame of a screen that only waits for it costs some
+    /// microseconds: at full speed the game's clock would run hours ahead of it, and a limit in game seconds would give
+    /// it a fraction of a second on a busy machine, on which the frames themselves keep a processor from it. A
+    /// millisecond given up before each further frame makes any limit past these seconds one of real time as well.
+    /// </summary>
+    public const float FullSpeedSeconds = 120;
+
     private static readonly DateTimeOffset Noon = new(2025, 1, 15, 12, 0, 0, TimeSpan.Zero);
     private static TestHost? running;
 
@@ -66,17 +75,26 @@ public sealed partial class TestHost : IDisposable
     /// <summary>Runs the whole frames that cover a span of real time.</summary>
     public void Run(float seconds) => Step(FramesIn(seconds));
 
-    /// <summary>Steps until a condition holds, and returns the seconds that it took.</summary>
+    /// <summary>
+    /// Steps until a condition holds, and returns the seconds that it took. Past <see cref="FullSpeedSeconds"/> of
+    /// game time, each further frame first gives the processor up for a millisecond.
+    /// </summary>
     /// <exception cref="TimeoutException">It did not hold within <paramref name="maxSeconds"/> of game time.</exception>
     public float RunUntil(
         Func<bool> condition, float maxSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
+        var fullSpeed = FramesIn(FullSpeedSeconds);
         var frames = 0;
         for (; !condition(); frames++)
         {
             if (frames >= FramesIn(maxSeconds))
             {
                 throw new TimeoutException($"Still not true after {maxSeconds} s: {what}");
+            }
+
+            if (frames >= fullSpeed)
+            {
+                Thread.Sleep(1);
             }
 
             Step();

@@ -5,8 +5,8 @@ namespace Quillbrook.Game.Tests.Shell;
 /// <summary>The whole game on a headless host, from its loading screen, with ways to find and click what it shows.</summary>
 internal sealed class ShellGame : IDisposable
 {
-    // Game seconds to wait for what a worker thread does, such as reading the level pack: the manual clock runs
-    // far ahead of the real one.
+    // Game seconds to wait for what a worker thread does, such as reading the level pack. Past the host's two minutes at
+    // full speed each frame takes a millisecond of real time or more, so the worker gets some 23 s at the least.
     private const float ThreadedWork = 900;
 
     /// <param name="settle">Whether the story's dialogues are read and its popups closed before the test goes on.</param>
