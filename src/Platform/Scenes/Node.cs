@@ -67,6 +67,12 @@ public sealed partial class Node(string name = "Node")
 
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>
+    /// Set by the pool that made the node, for its own use. Kept on the node rather than in a table of the pool's, as
+    /// a busy frame takes hundreds of views and each look-up in such a table reads memory that nothing else does.
+    /// </summary>
+    internal PoolTicket? PoolTicket { get; set; }
+
     public bool IsDestroyed { get; private set; }
 
     /// <summary>From the start of <see cref="DestroyNow"/>, while its components are still being told.</summary>
