@@ -27,6 +27,9 @@ public sealed partial class Node(string name = "Node")
     /// <summary>The live list: copy it before reparenting its members in a loop.</summary>
     public IReadOnlyList<Node> Children => children;
 
+    /// <summary>The live list, for walks that change nothing while they read it.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
+
     /// <summary>The children whose own switch is on, in their order; rebuilt after a change, so do not keep it.</summary>
     internal ReadOnlySpan<Node> ActiveChildren
     {
@@ -288,7 +291,14 @@ public sealed partial class Node(string name = "Node")
         }
 
         ActiveInHierarchy = isActive;
-        affected.AddRange(components);
+
+        // One at a time: a view taken from a pool turns on a few nodes of a few components each, for which a list's
+        // copy of a whole collection costs more than it moves.
+        foreach (var component in CollectionsMarshal.AsSpan(components))
+        {
+            affected.Add(component);
+        }
+
         foreach (var child in children)
         {
             child.SpreadActivity(isActive, affected);
