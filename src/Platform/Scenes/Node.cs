@@ -18,6 +18,10 @@ public sealed partial class Node(string name = "Node")
     private bool active = true;
     private bool isBeingDestroyed;
 
+    // The components on this node and below it, active or not, whose class hears a parent change: a move tells none
+    // of a tree that holds none, as the views that a pool hands out do not.
+    private int parentListeners;
+
     public string Name { get; set; } = name;
 
     public string? Tag { get; set; }
@@ -221,7 +225,7 @@ public sealed partial class Node(string name = "Node")
 
         LeaveSiblings();
         Parent?.ForgetActiveChildren();
-        LeaveRendererCounts();
+        LeaveCounts();
         Parent = null;
         Scene = null;
         IsDestroyed = true;
@@ -244,12 +248,12 @@ public sealed partial class Node(string name = "Node")
         var world = keepWorld ? (Position, Rotation, WorldScale) : default;
         LeaveSiblings();
         Parent?.ForgetActiveChildren();
-        LeaveRendererCounts();
+        LeaveCounts();
         Parent = parent;
         JoinScene(scene);
         Siblings?.Add(this);
         Parent?.ForgetActiveChildren();
-        JoinRendererCounts();
+        JoinCounts();
         InvalidateMatrix();
         if (keepWorld)
         {
@@ -267,7 +271,7 @@ public sealed partial class Node(string name = "Node")
         child.Parent = this;
         children.Add(child);
         ForgetActiveChildren();
-        child.JoinRendererCounts();
+        child.JoinCounts();
         child.InvalidateMatrix();
     }
 
@@ -348,6 +352,11 @@ public sealed partial class Node(string name = "Node")
 
     private void NotifyParentChanged()
     {
+        if (parentListeners == 0)
+        {
+            return;
+        }
+
         using var listeners = new ScratchList<Component>();
         GatherParentListeners(listeners.Items);
         foreach (var component in listeners.Items)
@@ -369,7 +378,41 @@ public sealed partial class Node(string name = "Node")
 
         foreach (var child in children)
         {
-            child.GatherParentListeners(listeners);
+            if (child.parentListeners > 0)
+            {
+                child.GatherParentListeners(listeners);
+            }
         }
+    }
+
+    /// <summary>Follows a component that hears parent changes as it joins or leaves this node.</summary>
+    private void CountParentListener(Component component, int change)
+    {
+        if (component.HearsParentChanged)
+        {
+            AddParentListeners(change);
+        }
+    }
+
+    private void AddParentListeners(int change)
+    {
+        for (var node = this; node is not null && change != 0; node = node.Parent)
+        {
+            node.parentListeners += change;
+        }
+    }
+
+    /// <summary>Takes this subtree out of the counts kept above it, before it leaves its parent.</summary>
+    private void LeaveCounts()
+    {
+        LeaveRendererCounts();
+        Parent?.AddParentListeners(-parentListeners);
+    }
+
+    /// <summary>Adds this subtree to the counts kept above it, once it has joined its parent.</summary>
+    private void JoinCounts()
+    {
+        JoinRendererCounts();
+        Parent?.AddParentListeners(parentListeners);
     }
 }
