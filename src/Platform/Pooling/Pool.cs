@@ -16,7 +16,6 @@ public sealed class Pool : IAsset
 
     private readonly Dictionary<string, Lazy<Node>> prototypes = [];
     private readonly ConditionalWeakTable<Node, Stack<Node>> idleByPrototype = [];
-    private readonly ConditionalWeakTable<Node, Ticket> tickets = [];
     private Node? container;
     private Node? unused;
 
@@ -50,7 +49,7 @@ public sealed class Pool : IAsset
 
     /// <summary>Whether the node is an instance that this pool has handed out and not yet taken back.</summary>
     public bool IsSpawned([NotNullWhen(true)] Node? node) =>
-        node.IsAlive() && tickets.TryGetValue(node, out var ticket) && ticket.IsOut;
+        node.IsAlive() && node.PoolTicket is { IsOut: true } ticket && ticket.Owner == this;
 
     /// <summary>
     /// Clones the prototype ahead, at a calm moment such as a level's loading, until this many of its instances wait to
@@ -70,7 +69,7 @@ public sealed class Pool : IAsset
             var instance = prototype.CloneDetached();
             PoolNotices.SendClonedAhead(instance);
             instance.SetParent(UnusedIn(scene));
-            tickets.Add(instance, new Ticket(idle));
+            instance.PoolTicket = new PoolTicket(this, idle);
             idle.Push(instance);
         }
 
@@ -125,8 +124,9 @@ public sealed class Pool : IAsset
     /// <summary>An active instance with the prototype's local placement.</summary>
     public Node Spawn(Node prototype, Node? parent = null)
     {
-        var instance = TakeIdle(prototype) ?? prototype.CloneDetached();
-        var ticket = tickets.GetOrAdd(instance, static (_, idle) => new Ticket(idle), IdleOf(prototype));
+        var idle = IdleOf(prototype);
+        var instance = TakeIdle(idle) ?? prototype.CloneDetached();
+        var ticket = instance.PoolTicket ??= new PoolTicket(this, idle);
         ticket.IsOut = true;
 
         instance.LocalPosition = prototype.LocalPosition;
@@ -159,11 +159,12 @@ public sealed class Pool : IAsset
     /// </summary>
     public bool Despawn(Node? instance, Node? parent = null)
     {
-        if (!IsSpawned(instance) || !tickets.TryGetValue(instance, out var ticket))
+        if (!IsSpawned(instance))
         {
             return false;
         }
 
+        var ticket = instance.PoolTicket!;
         ticket.IsOut = false;
         ticket.PendingReturn?.Kill();
         ticket.PendingReturn = null;
@@ -181,11 +182,24 @@ public sealed class Pool : IAsset
     /// <summary>Takes an instance back after scaled seconds, unless it has come back earlier.</summary>
     public void DespawnAfter(Node instance, float seconds, Node? parent = null)
     {
-        if (IsSpawned(instance) && tickets.TryGetValue(instance, out var ticket))
+        if (IsSpawned(instance) && instance.PoolTicket is { } ticket)
         {
             ticket.PendingReturn?.Kill();
             ticket.PendingReturn = Tweens.Delay(seconds, () => Despawn(instance, parent));
         }
+    }
+
+    private static Node? TakeIdle(Stack<Node> idle)
+    {
+        while (idle.TryPop(out var instance))
+        {
+            if (instance.IsAlive())
+            {
+                return instance;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Switched off, so that what waits in it for its first spawn has not yet started.</summary>
@@ -200,27 +214,4 @@ public sealed class Pool : IAsset
     }
 
     private Stack<Node> IdleOf(Node prototype) => idleByPrototype.GetOrAdd(prototype, static _ => []);
-
-    private Node? TakeIdle(Node prototype)
-    {
-        var idle = IdleOf(prototype);
-        while (idle.TryPop(out var instance))
-        {
-            if (instance.IsAlive())
-            {
-                return instance;
-            }
-        }
-
-        return null;
-    }
-
-    private sealed class Ticket(Stack<Node> idle)
-    {
-        public Stack<Node> Idle => idle;
-
-        public bool IsOut { get; set; }
-
-        public Tween? PendingReturn { get; set; }
-    }
 }

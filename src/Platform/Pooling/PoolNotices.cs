@@ -20,7 +20,11 @@ internal static class PoolNotices
         }
 
         using var children = new ScratchList<Node>();
-        children.Items.AddRange(node.Children);
+        foreach (var child in node.ChildSpan)
+        {
+            children.Items.Add(child);
+        }
+
         foreach (var child in children.Items)
         {
             // A listener may have sent a child back to the pool, which told it already.

@@ -10,8 +10,9 @@ public abstract class Component
     private bool isCreated;
     private List<Routine>? routines;
 
-    // A clone copies it with the other fields.
-    protected Component() => HearsParentChanged = Lifecycle.Overrides(GetType(), Hook.ParentChanged);
+    // Read once for the class, as every enabling asks which hooks the component needs; a clone copies it with the
+    // other fields.
+    protected Component() => ClassHooks = Lifecycle.HooksOf(GetType());
 
     /// <summary>The owner; set when the component is added, so not yet in a constructor.</summary>
     public Node Node { get; internal set; } = null!;
@@ -40,8 +41,11 @@ public abstract class Component
     /// <summary>One bit for each frame hook that the class overrides but this component does not need now.</summary>
     internal int SkippedHooks { get; private set; }
 
+    /// <summary>One bit for each hook whose method the class overrides; the others are never called.</summary>
+    internal int ClassHooks { get; }
+
     /// <summary>Whether the class overrides <see cref="OnParentChanged"/>; the others are not told.</summary>
-    internal bool HearsParentChanged { get; }
+    internal bool HearsParentChanged => (ClassHooks & Lifecycle.Bit(Hook.ParentChanged)) != 0;
 
     /// <summary>Whether drawing reads it: it draws, or changes how what lies on and below its node is drawn.</summary>
     internal virtual bool ShapesDrawing => false;
@@ -183,7 +187,7 @@ public abstract class Component
 
     internal void Invoke(Hook hook)
     {
-        if (!isCreated || IsDestroyed)
+        if (!isCreated || IsDestroyed || (ClassHooks & Lifecycle.Bit(hook)) == 0)
         {
             return;
         }

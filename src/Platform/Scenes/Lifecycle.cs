@@ -9,10 +9,13 @@ internal static class Lifecycle
     private static readonly Hook[] FrameHooks = [Hook.FixedStep, Hook.Update, Hook.LateUpdate];
     private static readonly int FrameHookBits = FrameHooks.Sum(Bit);
 
-    // A node that moves tells its whole tree, and only a few classes listen, so the others are skipped.
-    private static readonly Hook[] CheckedHooks = [.. FrameHooks, Hook.ParentChanged];
-    private static readonly Dictionary<Hook, List<Component>> Listeners =
-        FrameHooks.ToDictionary(hook => hook, _ => new List<Component>());
+    // A node that moves tells its whole tree, and only a few classes listen, so the others are skipped; so is any
+    // hook that the class leaves as it is, which most do for most hooks, and views taken from a pool run several.
+    private static readonly Hook[] CheckedHooks = Enum.GetValues<Hook>();
+
+    // By the hook's number: every enabling and every frame looks a list up.
+    private static readonly List<Component>[] Listeners =
+        [.. Enum.GetValues<Hook>().Select(hook => FrameHooks.Contains(hook) ? new List<Component>() : null!)];
 
     // Filled ahead by the warm-up thread too, so that a type's first start in a busy frame does no reflection.
     private static readonly ConcurrentDictionary<Type, int> OverriddenHooks = [];
@@ -22,7 +25,7 @@ internal static class Lifecycle
 
     static Lifecycle() => StaticState.OnReset(() =>
     {
-        Array.ForEach(FrameHooks, hook => Listeners[hook].Clear());
+        Array.ForEach(FrameHooks, hook => Listeners[(int)hook].Clear());
         Newcomers.Clear();
         CondemnedNodes.Clear();
         CondemnedComponents.Clear();
@@ -41,13 +44,13 @@ internal static class Lifecycle
     /// <summary>Adds the component to the lists of the hooks that it needs and is not on yet.</summary>
     public static void EnlistHooks(Component component)
     {
-        var missing = HooksOf(component.GetType()) & FrameHookBits & ~component.Enlistments & ~component.SkippedHooks;
+        var missing = component.ClassHooks & FrameHookBits & ~component.Enlistments & ~component.SkippedHooks;
         component.Enlistments |= missing;
         foreach (var hook in FrameHooks)
         {
             if ((missing & Bit(hook)) != 0)
             {
-                Listeners[hook].Add(component);
+                Listeners[(int)hook].Add(component);
             }
         }
     }
@@ -67,7 +70,7 @@ internal static class Lifecycle
     public static void Run(Hook hook)
     {
         StartNewcomers();
-        var listeners = Listeners[hook];
+        var listeners = Listeners[(int)hook];
         var count = listeners.Count;
         var kept = 0;
         for (var i = 0; i < count; i++)
@@ -118,10 +121,10 @@ internal static class Lifecycle
 
     public static int Bit(Hook hook) => 1 << (int)hook;
 
-    /// <summary>Whether the class overrides a frame hook or <see cref="Hook.ParentChanged"/>; false for any other hook.</summary>
+    /// <summary>Whether the class overrides the hook's method.</summary>
     public static bool Overrides(Type type, Hook hook) => (HooksOf(type) & Bit(hook)) != 0;
 
-    /// <summary>Finds out which frame hooks, and whether the parent-change hook, each concrete component type among these overrides.</summary>
+    /// <summary>Finds out which hooks each concrete component type among these overrides.</summary>
     public static void LearnHooks(IEnumerable<Type> types)
     {
         foreach (var type in types)
@@ -133,11 +136,14 @@ internal static class Lifecycle
         }
     }
 
-    private static int HooksOf(Type type) =>
+    /// <summary>One bit for each hook whose method the class overrides.</summary>
+    public static int HooksOf(Type type) =>
         OverriddenHooks.TryGetValue(type, out var hooks) ? hooks : OverriddenHooks.GetOrAdd(type, FindOverriddenHooks(type));
 
     private static int FindOverriddenHooks(Type type) => CheckedHooks
-        .Where(hook => type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType
+        .Where(hook => type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, ParametersOf(hook))?.DeclaringType
             != typeof(Component))
         .Sum(Bit);
+
+    private static Type[] ParametersOf(Hook hook) => hook == Hook.FocusChanged ? [typeof(bool)] : [];
 }

@@ -45,6 +45,7 @@ public sealed partial class Node
 
         component.Node = this;
         components.Add(component);
+        CountParentListener(component, 1);
         isArrangerStale = true;
         AddToDrawing(component);
 
@@ -138,7 +139,11 @@ public sealed partial class Node
     internal void Remove(Component component)
     {
         component.DestroyNow();
-        components.Remove(component);
+        if (components.Remove(component))
+        {
+            CountParentListener(component, -1);
+        }
+
         isArrangerStale = true;
         RemoveFromDrawing(component);
     }

@@ -18,6 +18,10 @@ public sealed partial class Node(string name = "Node")
     private bool active = true;
     private bool isBeingDestroyed;
 
+    // The components on this node and below it, active or not, whose class hears a parent change: a move tells none
+    // of a tree that holds none, as the views that a pool hands out do not.
+    private int parentListeners;
+
     public string Name { get; set; } = name;
 
     public string? Tag { get; set; }
@@ -26,6 +30,9 @@ public sealed partial class Node(string name = "Node")
 
     /// <summary>The live list: copy it before reparenting its members in a loop.</summary>
     public IReadOnlyList<Node> Children => children;
+
+    /// <summary>The live list, for walks that change nothing while they read it.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     /// <summary>The children whose own switch is on, in their order; rebuilt after a change, so do not keep it.</summary>
     internal ReadOnlySpan<Node> ActiveChildren
@@ -66,6 +73,12 @@ public sealed partial class Node(string name = "Node")
     }
 
     public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>
+    /// Set by the pool that made the node, for its own use. Kept on the node rather than in a table of the pool's, as
+    /// a busy frame takes hundreds of views and each look-up in such a table reads memory that nothing else does.
+    /// </summary>
+    internal PoolTicket? PoolTicket { get; set; }
 
     public bool IsDestroyed { get; private set; }
 
@@ -212,7 +225,7 @@ public sealed partial class Node(string name = "Node")
 
         LeaveSiblings();
         Parent?.ForgetActiveChildren();
-        LeaveRendererCounts();
+        LeaveCounts();
         Parent = null;
         Scene = null;
         IsDestroyed = true;
@@ -235,12 +248,12 @@ public sealed partial class Node(string name = "Node")
         var world = keepWorld ? (Position, Rotation, WorldScale) : default;
         LeaveSiblings();
         Parent?.ForgetActiveChildren();
-        LeaveRendererCounts();
+        LeaveCounts();
         Parent = parent;
         JoinScene(scene);
         Siblings?.Add(this);
         Parent?.ForgetActiveChildren();
-        JoinRendererCounts();
+        JoinCounts();
         InvalidateMatrix();
         if (keepWorld)
         {
@@ -258,7 +271,7 @@ public sealed partial class Node(string name = "Node")
         child.Parent = this;
         children.Add(child);
         ForgetActiveChildren();
-        child.JoinRendererCounts();
+        child.JoinCounts();
         child.InvalidateMatrix();
     }
 
@@ -282,7 +295,14 @@ public sealed partial class Node(string name = "Node")
         }
 
         ActiveInHierarchy = isActive;
-        affected.AddRange(components);
+
+        // One at a time: a view taken from a pool turns on a few nodes of a few components each, for which a list's
+        // copy of a whole collection costs more than it moves.
+        foreach (var component in CollectionsMarshal.AsSpan(components))
+        {
+            affected.Add(component);
+        }
+
         foreach (var child in children)
         {
             child.SpreadActivity(isActive, affected);
@@ -332,6 +352,11 @@ public sealed partial class Node(string name = "Node")
 
     private void NotifyParentChanged()
     {
+        if (parentListeners == 0)
+        {
+            return;
+        }
+
         using var listeners = new ScratchList<Component>();
         GatherParentListeners(listeners.Items);
         foreach (var component in listeners.Items)
@@ -353,7 +378,41 @@ public sealed partial class Node(string name = "Node")
 
         foreach (var child in children)
         {
-            child.GatherParentListeners(listeners);
+            if (child.parentListeners > 0)
+            {
+                child.GatherParentListeners(listeners);
+            }
         }
+    }
+
+    /// <summary>Follows a component that hears parent changes as it joins or leaves this node.</summary>
+    private void CountParentListener(Component component, int change)
+    {
+        if (component.HearsParentChanged)
+        {
+            AddParentListeners(change);
+        }
+    }
+
+    private void AddParentListeners(int change)
+    {
+        for (var node = this; node is not null && change != 0; node = node.Parent)
+        {
+            node.parentListeners += change;
+        }
+    }
+
+    /// <summary>Takes this subtree out of the counts kept above it, before it leaves its parent.</summary>
+    private void LeaveCounts()
+    {
+        LeaveRendererCounts();
+        Parent?.AddParentListeners(-parentListeners);
+    }
+
+    /// <summary>Adds this subtree to the counts kept above it, once it has joined its parent.</summary>
+    private void JoinCounts()
+    {
+        JoinRendererCounts();
+        Parent?.AddParentListeners(parentListeners);
     }
 }

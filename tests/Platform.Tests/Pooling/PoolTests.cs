@@ -33,6 +33,23 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void Another_pool_does_not_take_back_an_instance_it_did_not_hand_out()
+    {
+        var other = Pool.Named("Other");
+        other.Register("Gem", pool.Prototype("Gem")!);
+        var gem = pool.Spawn("Gem")!;
+
+        Assert.False(other.IsSpawned(gem));
+        Assert.False(other.Despawn(gem));
+        other.DespawnAfter(gem, 0.1f);
+        host.Run(0.2f);
+
+        Assert.True(pool.IsSpawned(gem));
+        Assert.True(gem.ActiveInHierarchy);
+        Assert.NotSame(gem, other.Spawn("Gem"));
+    }
+
+    [Fact]
     public void An_instance_returned_by_its_owners_notice_is_told_once()
     {
         var outer = pool.Spawn("Gem")!;

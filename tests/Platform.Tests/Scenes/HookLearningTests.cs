@@ -22,6 +22,43 @@ public sealed class HookLearningTests : IDisposable
         Assert.Equal((2, 2), (own.Updates, inherited.Updates));
     }
 
+    [Fact]
+    public void Hooks_overridden_in_a_base_class_or_added_by_the_subclass_still_run()
+    {
+        var node = Stage.Create("Switch");
+        var inherited = node.Add(new InheritedSwitch());
+        var still = node.Add(new Still());
+        host.Step();
+        App.Focus(false);
+        node.Active = false;
+        node.DestroyNow();
+
+        Assert.Equal("created enabled started focus False disabled destroyed", inherited.Heard.Trim());
+        Assert.Equal((true, false), (still.IsDestroyed, still.IsActiveAndEnabled));
+    }
+
+    private class Switch : Component
+    {
+        public string Heard { get; private set; } = "";
+
+        protected override void OnCreated() => Heard += "created ";
+
+        protected override void OnEnabled() => Heard += "enabled ";
+
+        protected override void OnStarted() => Heard += "started ";
+
+        protected override void OnDisabled() => Heard += "disabled ";
+
+        protected override void OnDestroyed() => Heard += "destroyed ";
+
+        protected void Note(string what) => Heard += what + " ";
+    }
+
+    private sealed class InheritedSwitch : Switch
+    {
+        protected override void OnFocusChanged(bool hasFocus) => Note($"focus {hasFocus}");
+    }
+
     private class Ticker : Component
     {
         public int Updates { get; private set; }

@@ -180,6 +180,32 @@ public sealed class NodeTests : IDisposable
         Assert.Equal("Cart moved, Axle moved, Bolt moved", journal.Take());
     }
 
+    [Fact]
+    public void A_move_reaches_the_listeners_that_a_child_or_a_clone_brought_and_none_that_left()
+    {
+        var cart = Stage.Create("Cart");
+        var plain = cart.AddChild("Plain");
+        plain.AddChild("Deep").Add(new Wheel(journal));
+        var trailer = new Node("Trailer");
+        trailer.AddChild("Hitch").Add(new Wheel(journal));
+        var copy = trailer.Clone(cart);
+        cart.AddChild("Lost").Add(new Wheel(journal)).RemoveFromNode();
+        var gone = cart.AddChild("Gone");
+        gone.Add(new Wheel(journal));
+        gone.Destroy();
+        host.Step();
+
+        cart.SetParent(Stage.Create("Road"));
+        Assert.Equal("Deep moved, Hitch moved", journal.Take());
+
+        plain.SetParent(copy);
+        copy.SetParent(null);
+        journal.Take();
+        cart.SetParent(null);
+        copy.SetParent(cart);
+        Assert.Equal("Hitch moved, Deep moved", journal.Take());
+    }
+
     private class Wheel(Journal journal) : Component
     {
         protected override void OnParentChanged() => journal.Add($"{Node.Name} moved");
