@@ -88,7 +88,6 @@ public sealed partial class M3EngineLine
         {
             wasUiNotifiedAboutWinActionsStarted = true;
             ui.OnWinActionsStarted();
-            Log.Info($"OnWinActionStarted {Clock.Time}");
         }
 
         DefaultMatchLoop();
@@ -232,7 +231,7 @@ public sealed partial class M3EngineLine
     {
         <= 0 => [],
         1 => [9],
-        2 => [9, Toolbox.Random(SecondOfTwoPowers, M3EngineRandom.Instance)],
+        2 => [9, DrawPower(SecondOfTwoPowers)],
         _ => DrawPowers(count, pool),
     };
 
@@ -241,11 +240,15 @@ public sealed partial class M3EngineLine
         var powers = new int[count];
         for (int i = 0; i < count; i++)
         {
-            powers[i] = Toolbox.Random(pool, M3EngineRandom.Instance);
+            powers[i] = DrawPower(pool);
         }
 
         return powers;
     }
+
+    // Indexed here rather than picked with the shared list helper, which over integers is compiled on its first call:
+    // that came in the frame that starts the final blow. Each pool holds two powers or more, so a pick is one draw.
+    private static int DrawPower(int[] pool) => pool[M3EngineRandom.Instance.Range(0, pool.Length)];
 
     private bool CanFire(M3Element element) =>
         ElemKindIsExplosiveBonus(element.kind) && CanDamageCellAt(element.row, element.col);
