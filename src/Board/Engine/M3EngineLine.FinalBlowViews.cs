@@ -90,6 +90,14 @@ public sealed partial class M3EngineLine
 
     private IEnumerator FillFinalBlowViews(bool aftermath, Scene scene)
     {
+        if (aftermath)
+        {
+            // Not in the frame that computed the round nor in the next, which plays its first step and opens the win
+            // message: they are the heaviest of the round. The board stays as the round left it until the next.
+            yield return null;
+            yield return null;
+        }
+
         var clones = 0;
         foreach (var (prototype, count) in aftermath ? FinalBlowAftermath() : FinalBlowViews(FinalBlowBonusesExpected))
         {
