@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillbrook.Board.Engine;
 
 // The final blow of a won level: in rounds, every bonus fires and what is left of the limit becomes new bonuses.
@@ -22,6 +24,9 @@ public sealed partial class M3EngineLine
 
     private bool winActionsCalled;
     private bool wasUiNotifiedAboutWinActionsStarted;
+
+    // The rest of the first round, waiting for the frame after its fireflies were sent.
+    private Routine? finalBlowRest;
 
     /// <summary>The bonuses that do not come from moves have been granted.</summary>
     private bool _infinityWinActionsAdded;
@@ -84,6 +89,28 @@ public sealed partial class M3EngineLine
             CreateSimpleFinalBlowTargets();
         }
 
+        // The first round sends out a firefly for each move left, a third or so of the round's work, and the rest (the
+        // screen's change to the final blow and the match loop) comes in the next frame, so that the level's heaviest
+        // frame is split in two. Nothing plays in between, as the round's timeline starts with its match loop: all
+        // that follows comes one frame later and is otherwise the same. Later rounds only queue hits here.
+        if (!wasUiNotifiedAboutWinActionsStarted && PlaysFrameByFrame)
+        {
+            finalBlowRest = StartRoutine(FinishFirstRoundNextFrame());
+            return;
+        }
+
+        FinishRound();
+    }
+
+    private IEnumerator FinishFirstRoundNextFrame()
+    {
+        yield return null;
+        finalBlowRest = null;
+        FinishRound();
+    }
+
+    private void FinishRound()
+    {
         if (!wasUiNotifiedAboutWinActionsStarted)
         {
             wasUiNotifiedAboutWinActionsStarted = true;
@@ -294,6 +321,8 @@ public sealed partial class M3EngineLine
         winActionsCalled = wasUiNotifiedAboutWinActionsStarted = _infinityWinActionsAdded = false;
         BlownBonusesAfterWin = 0;
         FinalBlowTargetsData.Clear();
+        StopRoutine(finalBlowRest);
+        finalBlowRest = null;
         StopFinalBlowViews();
     }
 }

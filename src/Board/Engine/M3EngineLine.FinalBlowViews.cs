@@ -82,8 +82,11 @@ public sealed partial class M3EngineLine
     private void ReadyFinalBlowViews(bool aftermath)
     {
         StopRoutine(finalBlowViewsFill);
-        finalBlowViewsFill = TestingMode || Node.Scene is null ? null : StartRoutine(FillFinalBlowViews(aftermath, Node.Scene));
+        finalBlowViewsFill = PlaysFrameByFrame ? StartRoutine(FillFinalBlowViews(aftermath, Node.Scene!)) : null;
     }
+
+    /// <summary>Whether the final blow plays out over frames of a scene, rather than in a bot's test.</summary>
+    private bool PlaysFrameByFrame => !TestingMode && Node.Scene is not null;
 
     /// <summary>The library's effect of that name, else the pool's, as the visualiser takes it.</summary>
     private Node? EffectPrototype(string name) => visualizer.Effects.Get(name).EffectView?.Node ?? visualizer.Match3Pool.Prototype(name);
