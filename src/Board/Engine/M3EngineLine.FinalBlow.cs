@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillbrook.Board.Engine;
 
 // The final blow of a won level: in rounds, every bonus fires and what is left of the limit becomes new bonuses.
@@ -22,6 +24,9 @@ public sealed partial class M3EngineLine
 
     private bool winActionsCalled;
     private bool wasUiNotifiedAboutWinActionsStarted;
+
+    // The rest of the first round, waiting for the frame after its fireflies were sent.
+    private Routine? finalBlowRest;
 
     /// <summary>The bonuses that do not come from moves have been granted.</summary>
     private bool _infinityWinActionsAdded;
@@ -84,11 +89,32 @@ public sealed partial class M3EngineLine
             CreateSimpleFinalBlowTargets();
         }
 
+        // The first round sends out a firefly for each move left, a third or so of the round's work, and the rest (the
+        // screen's change to the final blow and the match loop) comes in the next frame, so that the level's heaviest
+        // frame is split in two. Nothing plays in between, as the round's timeline starts with its match loop: all
+        // that follows comes one frame later and is otherwise the same. Later rounds only queue hits here.
+        if (!wasUiNotifiedAboutWinActionsStarted && PlaysFrameByFrame)
+        {
+            finalBlowRest = StartRoutine(FinishFirstRoundNextFrame());
+            return;
+        }
+
+        FinishRound();
+    }
+
+    private IEnumerator FinishFirstRoundNextFrame()
+    {
+        yield return null;
+        finalBlowRest = null;
+        FinishRound();
+    }
+
+    private void FinishRound()
+    {
         if (!wasUiNotifiedAboutWinActionsStarted)
         {
             wasUiNotifiedAboutWinActionsStarted = true;
             ui.OnWinActionsStarted();
-            Log.Info($"OnWinActionStarted {Clock.Time}");
         }
 
         DefaultMatchLoop();
@@ -232,7 +258,7 @@ public sealed partial class M3EngineLine
     {
         <= 0 => [],
         1 => [9],
-        2 => [9, Toolbox.Random(SecondOfTwoPowers, M3EngineRandom.Instance)],
+        2 => [9, DrawPower(SecondOfTwoPowers)],
         _ => DrawPowers(count, pool),
     };
 
@@ -241,11 +267,15 @@ public sealed partial class M3EngineLine
         var powers = new int[count];
         for (int i = 0; i < count; i++)
         {
-            powers[i] = Toolbox.Random(pool, M3EngineRandom.Instance);
+            powers[i] = DrawPower(pool);
         }
 
         return powers;
     }
+
+    // Indexed here rather than picked with the shared list helper, which over integers is compiled on its first call:
+    // that came in the frame that starts the final blow. Each pool holds two powers or more, so a pick is one draw.
+    private static int DrawPower(int[] pool) => pool[M3EngineRandom.Instance.Range(0, pool.Length)];
 
     private bool CanFire(M3Element element) =>
         ElemKindIsExplosiveBonus(element.kind) && CanDamageCellAt(element.row, element.col);
@@ -291,6 +321,8 @@ public sealed partial class M3EngineLine
         winActionsCalled = wasUiNotifiedAboutWinActionsStarted = _infinityWinActionsAdded = false;
         BlownBonusesAfterWin = 0;
         FinalBlowTargetsData.Clear();
+        StopRoutine(finalBlowRest);
+        finalBlowRest = null;
         StopFinalBlowViews();
     }
 }

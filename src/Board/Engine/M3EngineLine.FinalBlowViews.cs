@@ -82,14 +82,25 @@ public sealed partial class M3EngineLine
     private void ReadyFinalBlowViews(bool aftermath)
     {
         StopRoutine(finalBlowViewsFill);
-        finalBlowViewsFill = TestingMode || Node.Scene is null ? null : StartRoutine(FillFinalBlowViews(aftermath, Node.Scene));
+        finalBlowViewsFill = PlaysFrameByFrame ? StartRoutine(FillFinalBlowViews(aftermath, Node.Scene!)) : null;
     }
+
+    /// <summary>Whether the final blow plays out over frames of a scene, rather than in a bot's test.</summary>
+    private bool PlaysFrameByFrame => !TestingMode && Node.Scene is not null;
 
     /// <summary>The library's effect of that name, else the pool's, as the visualiser takes it.</summary>
     private Node? EffectPrototype(string name) => visualizer.Effects.Get(name).EffectView?.Node ?? visualizer.Match3Pool.Prototype(name);
 
     private IEnumerator FillFinalBlowViews(bool aftermath, Scene scene)
     {
+        if (aftermath)
+        {
+            // Not in the frame that computed the round nor in the next, which plays its first step and opens the win
+            // message: they are the heaviest of the round. The board stays as the round left it until the next.
+            yield return null;
+            yield return null;
+        }
+
         var clones = 0;
         foreach (var (prototype, count) in aftermath ? FinalBlowAftermath() : FinalBlowViews(FinalBlowBonusesExpected))
         {

@@ -22,7 +22,10 @@ public sealed class FinalBlowViewsTests
         {
             var waiting = wanted.Keys.ToDictionary(prototype => prototype, pool.Waiting);
             board.Host.Step();
-            if (board.Engine.EnumerateElements().Count(element => board.Engine.ElemKindIsExplosiveBonus(element.kind)) > 1)
+
+            // The frame that starts the final blow sends out its fireflies and leaves the engine won, placing the
+            // bonuses that they bring in the next.
+            if (board.Engine.GameState == M3EngineLine.M3GameState.Win)
             {
                 Assert.All(wanted, want => Assert.InRange(waiting[want.Key], want.Value, int.MaxValue));
                 board.Settle();

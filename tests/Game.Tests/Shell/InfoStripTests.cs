@@ -34,6 +34,10 @@ public sealed class InfoStripTests
 
         new BoardDriver(game.Host, engine).Start(move);
         game.Host.RunUntil(() => caption.Text == L10N.GetString("match/final_blow"), maxSeconds: 15, what: "the final blow");
+
+        // The message that the level is won arrives with it, in the frame after the final blow's first round.
+        game.Host.Step();
+        Assert.NotNull(game.Popup("win_message"));
         game.Host.Run(0.5f);
         game.Host.Screenshot($"match-strip-final-blow-{width}x{height}-{locale}");
         AssertClear(strip, caption);

@@ -41,6 +41,7 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     private bool backgroundLoaded;
     private Routine? setBoardAlphaRoutine;
     private Routine? playTestEnd;
+    private Routine? winMessage;
     private Vector2 fittedTo;
 
     public override event Action? OnSizeChanged;
@@ -189,7 +190,8 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     public override void HideAllWindows()
     {
         StopRoutine(playTestEnd);
-        playTestEnd = null;
+        StopRoutine(winMessage);
+        playTestEnd = winMessage = null;
         UIController.CloseAll(immediately: true);
     }
 
@@ -227,13 +229,22 @@ public sealed partial class MatchUI : DummyUI, IAsyncScreenLoader
     public override void OnWinActionsStarted()
     {
         base.OnWinActionsStarted();
-        UIController.ShowPopup("win_message");
+        winMessage = StartRoutine(OpenWinMessage());
 
         // A play-test pays nothing, so its moves counter is not turned into coins.
         if (!isFromConstructor)
         {
             InfoPanel.SwitchToFinalBlowView(RewardConfig.Instance?.WinCoinsReward ?? new RewardConfig().WinCoinsReward);
         }
+    }
+
+    // The frame that starts the final blow computes its first round, the heaviest work of the level, and the message
+    // shows nothing in the first frame of its arrival: it opens in the next.
+    private IEnumerator OpenWinMessage()
+    {
+        yield return null;
+        winMessage = null;
+        UIController.ShowPopup("win_message");
     }
 
     public override void ShowVictoryScreen()
