@@ -23,7 +23,6 @@ public sealed class PracticeBoardTests
 
         var outcome = PracticeBoard.Play();
         var after = Snapshot.Take();
-        board.Host.Step();
 
         Assert.True(outcome is { IsWon: true, MovesMade: > 0 }, $"The practice played {outcome?.ToString() ?? "nothing"}.");
         Assert.Equal(before, after);
@@ -31,6 +30,9 @@ public sealed class PracticeBoardTests
         Assert.Equal(Draws(new Random(6)), Draws(Rand.Source));
         Assert.Equal(Draws(new Random(7)), Draws(Rand.Seeds));
         Assert.Empty(board.Host.SoundsPlayed);
+
+        // Components that were made and gone before their start leave nothing for the next frame to trip on.
+        board.Host.Step();
     }
 
     private static int[] Draws(Random source) => [.. Enumerable.Range(0, 8).Select(_ => source.Next())];
