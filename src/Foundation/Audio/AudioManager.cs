@@ -9,7 +9,11 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
     private const string defaultEffectsAudioSourceName = "default_effects";
     private const string defaultMusicAudioSourceName = "default_music";
 
+    private static int hushes;
+
     private readonly Dictionary<string, AudioManagerSource> cachedSources = [];
+
+    static AudioManager() => StaticState.OnReset(() => hushes = 0);
 
     public bool SoundEnabled { get; set; } = true;
 
@@ -56,7 +60,19 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
     public bool TryPlayEffect(string clipName) => TryPlayEffect(defaultEffectsAudioSourceName, clipName);
 
     public bool TryPlayEffect(string source, string clipName) =>
-        FindClip("sound effect", clipName) is { } clip && TryPlayEffect(source, clip);
+        IsHushed || (FindClip("sound effect", clipName) is { } clip && TryPlayEffect(source, clip));
+
+    /// <summary>While one is open, nothing plays and every play answers true, as if it had.</summary>
+    public static bool IsHushed => hushes > 0;
+
+    /// <summary>
+    /// Plays no effect and no music until the scope ends, for a board that plays out of sight. Scopes may nest.
+    /// </summary>
+    public static HushScope Hush()
+    {
+        hushes++;
+        return default;
+    }
 
     /// <summary>
     /// Reads an effect's sound now, at a quiet moment, rather than in the frame that first plays it. A missing one is
@@ -80,6 +96,11 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
 
     public bool TryPlayEffect(string source, SoundClip? clip)
     {
+        if (IsHushed)
+        {
+            return true;
+        }
+
         if (FindSource(source) is not { } channel || clip is null)
         {
             return false;
@@ -101,11 +122,16 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
 
     public bool TryPlayMusic(
         string source, string clipName, float fadeOutDuration = 0, float fadeInDuration = 0, bool loop = true) =>
-        FindClip("music", clipName) is { } clip && TryPlayMusic(source, clip, fadeOutDuration, fadeInDuration, loop);
+        IsHushed || (FindClip("music", clipName) is { } clip && TryPlayMusic(source, clip, fadeOutDuration, fadeInDuration, loop));
 
     public bool TryPlayMusic(
         string source, SoundClip? clip, float fadeOutDuration = 0, float fadeInDuration = 0, bool loop = true)
     {
+        if (IsHushed)
+        {
+            return true;
+        }
+
         if (FindSource(source) is not { } channel || clip is null)
         {
             return false;
@@ -171,6 +197,12 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
         }
 
         return source;
+    }
+
+    /// <summary>Ends a <see cref="Hush"/>.</summary>
+    public readonly struct HushScope : IDisposable
+    {
+        public void Dispose() => hushes--;
     }
 
     private sealed class DefaultAudioManagerSource : AudioManagerSource

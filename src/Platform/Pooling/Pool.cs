@@ -34,6 +34,18 @@ public sealed class Pool : IAsset
 
     public IReadOnlyCollection<string> Names => prototypes.Keys;
 
+    /// <summary>
+    /// Parks instances under the node until the scope ends, those given back and those cloned ahead in its scene, and
+    /// then the places of before, or none, come back: what was parked meanwhile goes with the node.
+    /// </summary>
+    public ContainerScope ParkUnder(Node node)
+    {
+        var kept = new ContainerScope(this, container, unused);
+        container = node;
+        unused = node.AddChild(new Node(UnusedName) { Active = false });
+        return kept;
+    }
+
     /// <summary>The pool of that name, made on first use.</summary>
     public static Pool Named(string name) => Find(name) ?? (Pools[name] = new Pool(name));
 
@@ -214,4 +226,10 @@ public sealed class Pool : IAsset
     }
 
     private Stack<Node> IdleOf(Node prototype) => idleByPrototype.GetOrAdd(prototype, static _ => []);
+
+    /// <summary>Ends a <see cref="ParkUnder"/>.</summary>
+    public readonly struct ContainerScope(Pool pool, Node? container, Node? unused) : IDisposable
+    {
+        public void Dispose() => (pool.container, pool.unused) = (container, unused);
+    }
 }

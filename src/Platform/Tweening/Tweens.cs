@@ -91,6 +91,39 @@ public static class Tweens
         }
     }
 
+    /// <summary>A mark for <see cref="KillSince"/>: what has been made so far.</summary>
+    public static int Made => Roots.Count;
+
+    /// <summary>
+    /// Kills every tween made since the mark, sequences and all, and those that dying ones make, so that work that ran
+    /// within one frame leaves none behind: the list drops none before the frame's tweens advance.
+    /// </summary>
+    public static void KillSince(int mark)
+    {
+        for (var i = mark; i < Roots.Count; i++)
+        {
+            if (IsLiveRoot(Roots[i]))
+            {
+                Roots[i].Kill();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Plays the tweens made since the mark on by the seconds, as a frame would, for work that plays its own tweens
+    /// within one frame; those that they make wait for the next call.
+    /// </summary>
+    public static void AdvanceSince(int mark, float seconds)
+    {
+        for (int i = mark, count = Roots.Count; i < count; i++)
+        {
+            if (IsLiveRoot(Roots[i]))
+            {
+                Roots[i].Advance(seconds, seconds);
+            }
+        }
+    }
+
     public static void KillAll(bool complete = false)
     {
         for (int i = 0, count = Roots.Count; i < count; i++)

@@ -17,6 +17,10 @@ internal static class MatchScene
         // The world's texts leave too little of the glyph page for a level's, above all in Russian, and a page made
         // while the level plays costs that frame its pixels; the world's are made again when it shows once more.
         TextPictures.StartOver();
+
+        // The first move of the process would otherwise run the board's code for the first time in its own frame.
+        // The veil covers this one, and the practice leaves nothing behind.
+        PracticeBoard.PlayOnce();
         var cameraNode = scene.Add("Match3 Camera");
         cameraNode.Tag = M3EngineLine.CameraTag;
         var camera = cameraNode.Add(new Camera { Background = Theme.Night });
