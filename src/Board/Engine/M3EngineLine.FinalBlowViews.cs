@@ -85,8 +85,14 @@ public sealed partial class M3EngineLine
         finalBlowViewsFill = PlaysFrameByFrame ? StartRoutine(FillFinalBlowViews(aftermath, Node.Scene!)) : null;
     }
 
-    /// <summary>Whether the final blow plays out over frames of a scene, rather than in a bot's test.</summary>
-    private bool PlaysFrameByFrame => !TestingMode && Node.Scene is not null;
+    /// <summary>
+    /// Set on a board whose turns are all played out within one call, with no frame between them, as the loading
+    /// practice's: the final blow then puts nothing off to a later frame, which would never come.
+    /// </summary>
+    public bool PlaysWithinOneCall { get; set; }
+
+    /// <summary>Whether the final blow plays out over frames of a scene, rather than in a bot's test or a practice.</summary>
+    private bool PlaysFrameByFrame => !TestingMode && !PlaysWithinOneCall && Node.Scene is not null;
 
     /// <summary>The library's effect of that name, else the pool's, as the visualiser takes it.</summary>
     private Node? EffectPrototype(string name) => visualizer.Effects.Get(name).EffectView?.Node ?? visualizer.Match3Pool.Prototype(name);

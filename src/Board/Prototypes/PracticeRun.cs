@@ -38,6 +38,7 @@ internal sealed class PracticeRun
 
         engine = BoardRig.Create(screen.Node, hosts);
         engine.matchStrategyType = MatchStrategyType.Swap;
+        engine.PlaysWithinOneCall = true;
         engine.M3Camera = camera.Add<Camera>();
         engine.GameCompleted += () => isWon = true;
         root.AddChild(engine.Node);
