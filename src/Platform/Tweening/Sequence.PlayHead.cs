@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quillbrook.Platform.Tweening;
 
 // The head stops at every moment at which something starts or ends, so a long frame gives the same order of
@@ -18,6 +20,7 @@ public sealed partial class Sequence
 
     private protected override void Show(double position, bool runInserted)
     {
+        MergePlaced();
         double to = !IsLinear ? Math.Clamp(ProgressAt(position), 0, 1) * (double)LoopDuration
             : IsLoopReversed ? LoopDuration - position
             : position;
@@ -45,6 +48,7 @@ public sealed partial class Sequence
 
     private protected override void Reset(bool keepValues)
     {
+        MergePlaced();
         while (reached > 0)
         {
             steps[--reached].Tween?.Rewind(keepValues);
@@ -65,9 +69,10 @@ public sealed partial class Sequence
         {
             head = NextStop(to);
             AdvanceRunning(runInserted, revision);
-            while (revision == Revision && reached < steps.Count && steps[reached].Start <= Math.Min(head, lastStart))
+            while (revision == Revision && HasNext(out var next) && next.Start <= Math.Min(head, lastStart))
             {
-                Begin(steps[reached++], runInserted);
+                reached++;
+                Begin(next, runInserted);
             }
         }
         while (revision == Revision && head < to);
@@ -75,7 +80,7 @@ public sealed partial class Sequence
 
     private double NextStop(double limit)
     {
-        double stop = reached < steps.Count ? Math.Min(limit, Math.Max(head, steps[reached].Start)) : limit;
+        double stop = HasNext(out var next) ? Math.Min(limit, Math.Max(head, next.Start)) : limit;
         foreach (var step in running)
         {
             double due = step.Start + step.Tween!.NextEventTime;
@@ -148,6 +153,14 @@ public sealed partial class Sequence
                 Begin(steps[i], runInserted: false);
             }
         }
+    }
+
+    /// <summary>The first step that the head has not come to, with what a callback placed since merged in.</summary>
+    private bool HasNext([NotNullWhen(true)] out Step? next)
+    {
+        MergePlaced();
+        next = reached < steps.Count ? steps[reached] : null;
+        return next is not null;
     }
 
     private void SeekChild(Step step, bool runInserted)

@@ -9,15 +9,12 @@ public sealed partial class Sequence : Tween
     private List<Step> steps = Lists.Take();
     private float lastAppendTime;
 
-    // Whether every step starts no earlier than the one before it, so that a new one's place can be searched for.
-    private bool isOrdered = true;
-
     internal Sequence()
         : base(0, Ease.Linear)
     {
     }
 
-    /// <summary>Makes steps ahead, until this many wait for the sequences to come.</summary>
+    /// <summary>Makes steps ahead, until this many wait for the sequences to come and as many can be put in order at once.</summary>
     public static void PrepareSteps(int count) => Step.Prepare(count);
 
     /// <summary>Takes the tween over: it now plays, pauses and dies with this sequence.</summary>
@@ -108,40 +105,14 @@ public sealed partial class Sequence : Tween
 
     private protected override void KillChildren()
     {
+        // The children die in the order of their start, as their kill callbacks give views and tweens back to pools.
+        MergePlaced();
         foreach (var step in steps)
         {
             step.Tween?.Kill();
         }
 
         GiveBackSteps();
-    }
-
-    /// <summary>Puts the step after the last one not yet reached that starts no later.</summary>
-    private void Place(Step step)
-    {
-        int index = isOrdered ? FirstLaterThan(step.Start) : steps.Count;
-        while (!isOrdered && index > reached && steps[index - 1].Start > step.Start)
-        {
-            index--;
-        }
-
-        // A step placed behind the play head, before steps already reached, breaks the order for good.
-        isOrdered &= !float.IsNaN(step.Start) && (index == 0 || steps[index - 1].Start <= step.Start);
-        steps.Insert(index, step);
-        ExtendTo(step.End);
-    }
-
-    /// <summary>Where the unreached steps first start later than the time; they are in order of their start.</summary>
-    private int FirstLaterThan(float start)
-    {
-        var (low, high) = (reached, steps.Count);
-        while (low < high)
-        {
-            int middle = (low + high) >>> 1;
-            (low, high) = steps[middle].Start > start ? (low, middle) : (middle + 1, high);
-        }
-
-        return low;
     }
 
     private void ExtendTo(float end)
@@ -191,6 +162,8 @@ public sealed partial class Sequence : Tween
             {
                 Idle.Push(new Step());
             }
+
+            MakeRoomToMerge(count);
         }
 
         public static Step Take(float start, Tween? tween, Delegate? callback)
