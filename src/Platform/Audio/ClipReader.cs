@@ -12,16 +12,23 @@ internal static class ClipReader
     private const int Patience = 100;
 
     private static readonly ConcurrentQueue<ClipStream> Arrivals = new();
-    private static readonly ConcurrentQueue<string> Failures = new();
+    private static readonly ConcurrentQueue<(int Game, string Text)> Failures = new();
     private static readonly AutoResetEvent Signal = new(false);
     private static int isStarted;
 
-    static ClipReader() => StaticState.OnReset(Failures.Clear);
+    // Counts the games that stopped, so that a failure which the reader tells just as one stops is not told in the next.
+    private static int game;
+
+    static ClipReader() => StaticState.OnReset(() =>
+    {
+        Interlocked.Increment(ref game);
+        Failures.Clear();
+    });
 
     /// <summary>A stream of the clip from the given frame on, whose first frames are read at once.</summary>
     public static ClipStream Open(SoundClip clip, bool loops, long from)
     {
-        var stream = new ClipStream(clip, loops, from);
+        var stream = new ClipStream(clip, loops, from, Volatile.Read(ref game));
         Arrivals.Enqueue(stream);
         Start();
         Wake();
@@ -44,7 +51,10 @@ internal static class ClipReader
     {
         while (Failures.TryDequeue(out var failure))
         {
-            Log.Error(failure);
+            if (failure.Game == Volatile.Read(ref game))
+            {
+                Log.Error(failure.Text);
+            }
         }
     }
 
@@ -73,7 +83,7 @@ internal static class ClipReader
                 // one that failed go only once it is told, and so after this.
                 if (failure is not null && !stream.IsAbandoned)
                 {
-                    Failures.Enqueue(failure);
+                    Failures.Enqueue((stream.Game, failure));
                     stream.Fail();
                 }
 

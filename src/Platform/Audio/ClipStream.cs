@@ -30,12 +30,16 @@ internal sealed class ClipStream
     private volatile bool hasFailed;
     private FileStream? file;
 
-    public ClipStream(SoundClip clip, bool loops, long from)
+    public ClipStream(SoundClip clip, bool loops, long from, int game)
     {
         this.clip = clip;
         this.loops = loops;
+        Game = game;
         ready = played = from;
     }
+
+    /// <summary>The game that opened it, as the <see cref="ClipReader"/> counts them.</summary>
+    public int Game { get; }
 
     /// <summary>The frames before this one are ready to be mixed.</summary>
     public long Ready => Volatile.Read(ref ready);

@@ -7,6 +7,11 @@ internal struct Playback(Voice voice, SoundClip clip, float volume, bool isOneSh
     private const float GainStep = 100f / Mixer.SampleRate;
 
     private readonly float speed = Math.Clamp(voice.Pitch, 0.1f, 4);
+
+    // As the voice was at the start: a change of music sets the flag for the next piece while this one fades out, and
+    // the reader of a clip played from its file has been told whether to read on past its end.
+    private readonly bool loops = !isOneShot && voice.Loop;
+
     private float gain = voice.Volume * volume;
 
     // In frames from the clip's start. A clip played from its file counts on through its repeats, as its stream does.
@@ -23,11 +28,9 @@ internal struct Playback(Voice voice, SoundClip clip, float volume, bool isOneSh
 
     public readonly bool IsOver => position >= End || (IsStopping && gain == 0) || stream is { HasFailed: true };
 
-    private readonly bool Loops => !isOneShot && voice.Loop;
-
     private readonly bool IsStreamed => clip.File is not null;
 
-    private readonly double End => IsStreamed && Loops && clip.Frames > 0 ? double.PositiveInfinity : clip.Frames;
+    private readonly double End => IsStreamed && loops && clip.Frames > 0 ? double.PositiveInfinity : clip.Frames;
 
     public void AddTo(Span<float> output)
     {
@@ -43,7 +46,7 @@ internal struct Playback(Voice voice, SoundClip clip, float volume, bool isOneSh
         for (int i = 0; i + 1 < output.Length && position < frames; i += Mixer.Channels)
         {
             int frame = (int)position;
-            int next = frame + 1 < frames ? frame + 1 : Loops ? 0 : frame;
+            int next = frame + 1 < frames ? frame + 1 : loops ? 0 : frame;
             AddFrame(output[i..], target, samples, frame * Mixer.Channels, next * Mixer.Channels);
             Move(speed, frames);
         }
@@ -60,7 +63,7 @@ internal struct Playback(Voice voice, SoundClip clip, float volume, bool isOneSh
     {
         if (IsStreamed)
         {
-            stream ??= ClipReader.Open(clip, Loops, (long)position);
+            stream ??= ClipReader.Open(clip, loops, (long)position);
         }
     }
 
@@ -108,7 +111,7 @@ internal struct Playback(Voice voice, SoundClip clip, float volume, bool isOneSh
     private void Move(double distance, int frames)
     {
         position += distance;
-        if (position >= frames && frames > 0 && Loops && !IsStreamed)
+        if (position >= frames && frames > 0 && loops && !IsStreamed)
         {
             position %= frames;
         }

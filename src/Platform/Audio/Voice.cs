@@ -7,6 +7,7 @@ public sealed class Voice : Component
 {
     public SoundClip? Clip { get; set; }
 
+    /// <summary>Whether <see cref="Clip"/> repeats when it is played from now on.</summary>
     public bool Loop { get; set; }
 
     /// <summary>From 0 to 1; also applies to the one-shot clips that are still sounding.</summary>

@@ -121,9 +121,6 @@ internal static class Lifecycle
 
     public static int Bit(Hook hook) => 1 << (int)hook;
 
-    /// <summary>Whether the class overrides the hook's method.</summary>
-    public static bool Overrides(Type type, Hook hook) => (HooksOf(type) & Bit(hook)) != 0;
-
     /// <summary>Finds out which hooks each concrete component type among these overrides.</summary>
     public static void LearnHooks(IEnumerable<Type> types)
     {

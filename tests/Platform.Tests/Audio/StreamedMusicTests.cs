@@ -72,6 +72,25 @@ public sealed class StreamedMusicTests : IDisposable
         Assert.Equal(["The sound \"tune\" ends early."], host.Errors);
     }
 
+    [Fact]
+    public void Music_past_its_first_repeat_fades_out_when_its_voice_switches_to_a_piece_that_does_not_loop()
+    {
+        content.Write("sounds/tune.wav", Tune(TuneFrames));
+        content.Write("sounds/jingle.wav", Tune(TuneFrames));
+        var voice = Stage.Create("Music").Add(new Voice { Clip = Sounds.Find("tune"), Loop = true });
+        voice.Play();
+        Heard(voice, TuneFrames + 20_000);
+        Thread.Sleep(100);
+
+        // As a change of music without fades does it: the new flag is set while the old piece still sounds.
+        (voice.Clip, voice.Loop) = (Sounds.Find("jingle"), false);
+        voice.Play();
+        var chunk = new float[64 * Mixer.Channels];
+        Mixer.Mix(chunk);
+
+        Assert.True(chunk[0] != 0 && chunk[^2] != 0, "The old piece was cut off rather than faded out.");
+    }
+
     /// <summary>
     /// What the device is fed while the voice plays, at twice its level, leaving out the silence while the reader
     /// catches up.
