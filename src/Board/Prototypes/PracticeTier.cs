@@ -14,7 +14,11 @@ internal static class PracticeTier
     /// <summary>Moves to spare once the goal is met, for the final blow: a few, as more repeat the same code.</summary>
     private const int MovesLeftOver = 4;
 
-    /// <summary>In order: a match of four at the bottom, each bonus alone, two side by side together, and the kite.</summary>
+    /// <summary>
+    /// In order: a match of four at the bottom, each bonus alone, and two side by side together, whose blast takes the
+    /// red and wins; the final blow then fires the kites with what is left. The kite's own move is played only should
+    /// the red still stand after the two.
+    /// </summary>
     public static readonly PracticeMove[] Moves =
     [
         PracticeMove.Plain(new Position(7, 2), new Position(8, 2)),
@@ -52,7 +56,7 @@ internal static class PracticeTier
         Place(tier, 8, 3, Marble(Green));
         Place(tier, 7, 2, Marble(Green));
 
-        // Each blast misses the others and the red, which only the kite seeks out, last.
+        // Each lone blast misses the others and the red, which falls to the two fired together.
         Place(tier, 0, 4, Bonus(M3ElementKind.Lightning, Blue));
         Place(tier, 1, 0, Bonus(M3ElementKind.EvoBomb3));
         Place(tier, 1, 1, new M3SpringElement(false));

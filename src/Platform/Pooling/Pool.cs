@@ -36,7 +36,8 @@ public sealed class Pool : IAsset
 
     /// <summary>
     /// Parks instances under the node until the scope ends, those given back and those cloned ahead in its scene, and
-    /// then the places of before, or none, come back: what was parked meanwhile goes with the node.
+    /// then the places of before, or none, come back: what was parked meanwhile goes with the node, and once the node
+    /// is destroyed the pool forgets it as the scope ends.
     /// </summary>
     public ContainerScope ParkUnder(Node node)
     {
@@ -227,9 +228,31 @@ public sealed class Pool : IAsset
 
     private Stack<Node> IdleOf(Node prototype) => idleByPrototype.GetOrAdd(prototype, static _ => []);
 
+    // A destroyed instance is skipped when a spawn comes to it, but until then its stack holds its whole tree, and
+    // those of a parking node lie below what the pool is given afterwards.
+    private void ForgetDestroyedIdle()
+    {
+        foreach (var (_, idle) in idleByPrototype)
+        {
+            if (idle.Any(instance => !instance.IsAlive()))
+            {
+                var alive = idle.Where(instance => instance.IsAlive()).ToArray();
+                idle.Clear();
+                for (var i = alive.Length - 1; i >= 0; i--)
+                {
+                    idle.Push(alive[i]);
+                }
+            }
+        }
+    }
+
     /// <summary>Ends a <see cref="ParkUnder"/>.</summary>
     public readonly struct ContainerScope(Pool pool, Node? container, Node? unused) : IDisposable
     {
-        public void Dispose() => (pool.container, pool.unused) = (container, unused);
+        public void Dispose()
+        {
+            (pool.container, pool.unused) = (container, unused);
+            pool.ForgetDestroyedIdle();
+        }
     }
 }

@@ -35,6 +35,30 @@ public sealed class PracticeBoardTests
         board.Host.Step();
     }
 
+    // A board stopped mid-move while the practice plays must go on exactly as it would have without it: the same
+    // pieces from its random source, the same sounds, none of its tweens lost.
+    [Fact]
+    public void A_board_left_mid_move_plays_on_as_if_there_had_been_no_practice()
+    {
+        Assert.Equal(PlayOn(practise: false), PlayOn(practise: true));
+    }
+
+    private static (string Rows, string Sounds) PlayOn(bool practise)
+    {
+        using var board = BoardFixture.Play(Rows);
+        board.Start(new MoveFinder(board.Engine).FindAll()[0]);
+        board.Host.RunUntil(() => board.Engine.GameState != M3EngineLine.M3GameState.PlayerTurn);
+        board.Host.Step(3);
+        if (practise)
+        {
+            Assert.NotNull(PracticeBoard.Play());
+        }
+
+        board.Settle();
+        board.Play(new MoveFinder(board.Engine).FindAll()[0]);
+        return (board.Rows, string.Join(", ", board.Host.SoundsPlayed));
+    }
+
     private static int[] Draws(Random source) => [.. Enumerable.Range(0, 8).Select(_ => source.Next())];
 
     private sealed record Snapshot(

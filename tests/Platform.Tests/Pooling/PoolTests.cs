@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillbrook.Platform.Controls;
 
 namespace Quillbrook.Platform.Tests.Pooling;
@@ -47,6 +48,41 @@ public sealed class PoolTests : IDisposable
         Assert.True(pool.IsSpawned(gem));
         Assert.True(gem.ActiveInHierarchy);
         Assert.NotSame(gem, other.Spawn("Gem"));
+    }
+
+    [Fact]
+    public void Instances_parked_under_a_node_are_let_go_with_it_and_the_pool_parks_where_it_did_before()
+    {
+        var shelf = pool.Container;
+        var parked = ParkUnderAThrowawayNode();
+        host.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(parked.IsAlive);
+        Assert.Same(shelf, pool.Container);
+        var gem = pool.Spawn("Gem")!;
+        Assert.True(pool.Despawn(gem));
+        Assert.Same(shelf, gem.Parent);
+    }
+
+    // In a call of its own, so that no local of the test still holds the parked instance.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference ParkUnderAThrowawayNode()
+    {
+        var throwaway = Stage.Create("Throwaway");
+        Node gem;
+        using (pool.ParkUnder(throwaway))
+        {
+            gem = pool.Spawn("Gem")!;
+            pool.Despawn(gem);
+            Assert.True(gem.IsWithin(throwaway));
+            throwaway.DestroyNow();
+        }
+
+        return new WeakReference(gem);
     }
 
     [Fact]
