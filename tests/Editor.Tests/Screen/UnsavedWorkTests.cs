@@ -64,6 +64,27 @@ public sealed class UnsavedWorkTests
     }
 
     [Fact]
+    public void A_save_that_fails_on_closing_keeps_the_window_open_and_the_changes()
+    {
+        using var rig = EditorScreenRig.WithLevels("Lamp Post");
+        var lamp = rig.OpenListed("Lamp Post");
+        rig.Click(rig.Screen.PaletteItems.First(item => item.Node.Name == "Box").Node);
+        rig.Place(3, 3);
+        Directory.CreateDirectory(Path.Combine(rig.LevelsFolder, "Lamp Post.json.tmp"));
+        rig.Host.ExpectError("was not saved");
+
+        App.RequestClose();
+        rig.Host.Step();
+        rig.Click(rig.Screen.levelUnsavedPanel.Node.Find("Panel/Body/Buttons/Save")!);
+        rig.Host.RunUntil(() => rig.Controller.errorPanel.Active, what: "the failed save is reported");
+        rig.Host.Step(2);
+
+        Assert.False(App.IsQuitRequested);
+        Assert.True(lamp.haveUnsavedChanges);
+        Assert.Contains("Lamp Post", rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Closing_with_no_unsaved_work_quits_at_once()
     {
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
