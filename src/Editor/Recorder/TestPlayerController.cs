@@ -102,7 +102,7 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
     {
         if (TestsManager.Instance.RenameLevel(oldName, newName) is { Count: > 0 } failures)
         {
-            host.ShowRefusal(ShortList.Of($"These tests still name the level \"{oldName}\" and cannot play it until they are recorded again:", failures));
+            host.ShowRefusal(ShortList.Of($"These tests could not be rewritten for the new name \"{newName}\": they still name \"{oldName}\" and cannot play.", failures));
         }
     }
 

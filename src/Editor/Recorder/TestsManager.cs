@@ -145,7 +145,7 @@ public sealed partial class TestsManager : IDisposable
             }
             catch (Exception e) when (SafeFile.IsFileError(e))
             {
-                Log.Error($"The test {name} still names the level \"{oldName}\": it could not be rewritten. {e.Message}");
+                Log.Warning($"The test {name} still names the level \"{oldName}\": it could not be rewritten. {e.Message}");
                 failures.Add($"{ShownName(name)}: {e.Message}");
             }
         }

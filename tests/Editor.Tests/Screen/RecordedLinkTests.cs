@@ -44,8 +44,7 @@ public sealed class RecordedLinkTests
                 break;
             case Change.RenameLevelWithATestThatCannotBeWritten:
                 Directory.CreateDirectory(Path.Combine(store.Folder, alsoOnB + TestsManager.TestExtension + ".tmp"));
-                rig.Host.ExpectError("could not be rewritten");
-                rig.Host.ExpectError("cannot play it until");
+                rig.Host.ExpectError("could not be rewritten for the new name");
                 Rename(rig, "Design B", "Design C");
                 Assert.True(rig.Controller.errorPanel.Active);
                 Assert.Contains("Also on B", rig.Controller.errorInfoText.Text, StringComparison.Ordinal);

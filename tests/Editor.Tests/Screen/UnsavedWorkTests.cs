@@ -9,6 +9,9 @@ public sealed class UnsavedWorkTests
     {
         CloseWindow,
         CloseWindowDuringPlayTest,
+
+        // A replay opens its test's level by name, without asking; the level left keeps its changes.
+        CloseWindowAfterAReplayOpenedAnotherLevel,
         OpenAnotherLevel,
         NewLevel,
     }
@@ -108,6 +111,10 @@ public sealed class UnsavedWorkTests
                 rig.Host.RunUntil(() => M3EngineLine.SharedEngine?.GameState == M3EngineLine.M3GameState.PlayerTurn, what: "the board waits for a move");
                 App.RequestClose();
                 break;
+            case Way.CloseWindowAfterAReplayOpenedAnotherLevel:
+                Assert.True(rig.Screen.OpenLevel("Quay"));
+                App.RequestClose();
+                break;
             case Way.OpenAnotherLevel:
                 rig.Screen.TryToOpenLevelAtIndex(rig.Screen.FilteredLevels.ToList().FindIndex(level => level.levelName == "Quay"));
                 break;
@@ -119,7 +126,7 @@ public sealed class UnsavedWorkTests
         rig.Host.Step(2);
     }
 
-    private static bool Quits(Way way) => way is Way.CloseWindow or Way.CloseWindowDuringPlayTest;
+    private static bool Quits(Way way) => way is Way.CloseWindow or Way.CloseWindowDuringPlayTest or Way.CloseWindowAfterAReplayOpenedAnotherLevel;
 
     private static bool Done(EditorScreenRig rig, Way way) => way switch
     {
