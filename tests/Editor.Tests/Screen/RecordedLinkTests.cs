@@ -15,6 +15,7 @@ public sealed class RecordedLinkTests
         RenameLevelWithATestThatCannotBeWritten,
         DeleteLevel,
         DeleteTest,
+        DeleteTestWhosePlaylistCannotBeWritten,
         DeletePlaylist,
     }
 
@@ -23,6 +24,7 @@ public sealed class RecordedLinkTests
     [InlineData(Change.RenameLevelWithATestThatCannotBeWritten)]
     [InlineData(Change.DeleteLevel)]
     [InlineData(Change.DeleteTest)]
+    [InlineData(Change.DeleteTestWhosePlaylistCannotBeWritten)]
     [InlineData(Change.DeletePlaylist)]
     public void After_a_change_of_the_library_no_test_or_playlist_names_nothing_unmarked(Change change)
     {
@@ -57,6 +59,15 @@ public sealed class RecordedLinkTests
                 rig.Host.Step();
                 popup.TestsList!.Items.Single(row => row.Data!.TestName == alsoOnB).OnRemoveClicked();
                 WaitForStore(rig, () => !store.Tests.ContainsKey(alsoOnB));
+                break;
+            case Change.DeleteTestWhosePlaylistCannotBeWritten:
+                Directory.CreateDirectory(Path.Combine(store.Folder, "only-b" + TestsManager.PlaylistExtension + ".tmp"));
+                rig.Host.ExpectError("could not be removed");
+                popup.TestsList!.Items.Single(row => row.Data!.TestName == alsoOnB).OnRemoveClicked();
+                Assert.True(rig.Controller.errorPanel.Active);
+                Assert.Contains("\"Only B\"", rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+                rig.Controller.CloseErrorPressed();
+                Assert.Contains(alsoOnB, store.Tests.Keys);
                 break;
             case Change.DeletePlaylist:
                 store.DeletePlaylist("all");
