@@ -7,4 +7,7 @@ public interface IConstructorModule
     void OnSwitchingToMatchScreen();
 
     void OnSwitchingToConstructorScreen();
+
+    /// <summary>A level of the library has been saved under a new name and its old file is gone.</summary>
+    void OnLevelRenamed(string oldName, string newName);
 }

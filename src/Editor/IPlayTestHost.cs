@@ -12,6 +12,9 @@ public interface IPlayTestHost
     /// <summary>The index of the tier that the editor shows, from which a play-test starts.</summary>
     int CurrentTier { get; }
 
+    /// <summary>The library holds a level of that name, so a test of it can open it.</summary>
+    bool HasLevel(string name);
+
     /// <summary>Opens a level of the library; false, leaving the open level, when there is none of that name.</summary>
     bool OpenLevel(string name);
 

@@ -7,9 +7,13 @@ public static class App
     private static readonly string ShippedContent = Path.Combine(AppContext.BaseDirectory, "content");
     private static string? dataFolder;
 
+    // Asked in order when the window is to close; the first that answers false holds it open.
+    private static readonly List<Func<bool>> closeHolds = [];
+
     static App() => StaticState.OnReset(() =>
     {
         dataFolder = null;
+        closeHolds.Clear();
         ContentFolder = ShippedContent;
         Time = TimeProvider.System;
         TargetFrameRate = DefaultFrameRate;
@@ -38,6 +42,32 @@ public static class App
 
     /// <summary>Asks the host to stop once this frame is over.</summary>
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>
+    /// The player has asked to close the window. The game quits at the end of this frame unless a part of it that
+    /// holds work not yet kept answers false: that part then asks what to do with the work, and quits itself once the
+    /// answer allows it.
+    /// </summary>
+    public static void RequestClose()
+    {
+        foreach (var mayClose in closeHolds.ToArray())
+        {
+            if (!mayClose())
+            {
+                return;
+            }
+        }
+
+        Quit();
+    }
+
+    /// <summary>Lets <paramref name="mayClose"/> hold the window open, until the handle is disposed.</summary>
+    /// <param name="mayClose">True when nothing would be lost; false when it has taken the close request over.</param>
+    public static IDisposable HoldClose(Func<bool> mayClose)
+    {
+        closeHolds.Add(mayClose);
+        return new CloseHold(mayClose);
+    }
 
     /// <summary>Why the game cannot go on, once something has said so; the frame in which it was said ends with it.</summary>
     public static Exception? Failure { get; private set; }
@@ -81,5 +111,10 @@ public static class App
             HasFocus = hasFocus;
             Lifecycle.Broadcast(Hook.FocusChanged);
         }
+    }
+
+    private sealed class CloseHold(Func<bool> mayClose) : IDisposable
+    {
+        public void Dispose() => closeHolds.Remove(mayClose);
     }
 }

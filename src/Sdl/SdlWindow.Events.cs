@@ -49,8 +49,9 @@ public sealed unsafe partial class SdlWindow
     {
         switch (e.Type)
         {
+            // Sent when the window's close button is pressed, as when the desktop asks the program to end.
             case SDL_EVENT_QUIT:
-                App.Quit();
+                App.RequestClose();
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 ReportSize();

@@ -73,12 +73,18 @@ public sealed partial class LevelLibrary
         // Only now is the file on disk what the level holds.
         level.CommitLastSavedVersion(model);
         level.haveUnsavedChanges = false;
-        if (fileNames.GetValueOrDefault(level) is { } oldName && IsAnotherFile(oldName, level.levelName))
+        var oldName = fileNames.GetValueOrDefault(level);
+        if (oldName != null && IsAnotherFile(oldName, level.levelName))
         {
             DeleteOldFiles(oldName);
         }
 
         fileNames[level] = level.levelName;
+        if (oldName != null && oldName != level.levelName)
+        {
+            Renamed?.Invoke(oldName, level.levelName);
+        }
+
         return null;
     }
 

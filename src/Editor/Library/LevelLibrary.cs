@@ -55,6 +55,9 @@ public sealed partial class LevelLibrary
     /// <summary>Receives the progress line of each step of a load or save.</summary>
     public Action<string>? Progress { get; set; }
 
+    /// <summary>Told the old and the new name once a renamed level is written under its new name.</summary>
+    public Action<string, string>? Renamed { get; set; }
+
     /// <summary>What the last load could not read or write; each line says what was done with the file it names.</summary>
     public IReadOnlyList<string> LoadProblems => loadProblems;
 

@@ -1,8 +1,16 @@
 namespace Quillbrook.Editor.Panels;
 
-/// <summary>Asks what to do with the open level's changes before another level opens.</summary>
+/// <summary>Asks what to do with unsaved changes before the designer leaves them: save, discard or stay.</summary>
 public sealed class UnsavedPanel : Component
 {
+    /// <summary>Asked before another level or a new one opens.</summary>
+    public const string LeaveQuestion = "Save the changes to this level before leaving it?";
+
+    /// <summary>Asked before the window closes.</summary>
+    public const string CloseQuestion = "Save the changed levels before quitting?";
+
+    public Label? Question;
+
     private Action? yes;
     private Action? no;
     private Action? cancel;
@@ -12,8 +20,9 @@ public sealed class UnsavedPanel : Component
     public bool IsShown => Node.Active;
 
     /// <summary>Shows the panel; each button hides it and then runs its own callback.</summary>
-    public void Show(Action onYes, Action onNo, Action onCancel)
+    public void Show(string question, Action onYes, Action onNo, Action onCancel)
     {
+        Question?.Text = question;
         (yes, no, cancel) = (onYes, onNo, onCancel);
         Node.Active = true;
     }

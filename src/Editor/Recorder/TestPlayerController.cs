@@ -97,6 +97,15 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
 
     public void OnSwitchingToConstructorScreen() => Player.OnLevelStopped();
 
+    /// <summary>The level's tests follow it; one whose file cannot be rewritten is marked in the list as one that cannot play.</summary>
+    public void OnLevelRenamed(string oldName, string newName)
+    {
+        if (TestsManager.Instance.RenameLevel(oldName, newName) is { Count: > 0 } failures)
+        {
+            host.ShowRefusal(ShortList.Of($"These tests could not be rewritten for the new name \"{newName}\": they still name \"{oldName}\" and cannot play.", failures));
+        }
+    }
+
     protected override void OnCreated() => Player.StateChanged += OnPlayerStateChanged;
 
     protected override void OnDestroyed() => Player.StateChanged -= OnPlayerStateChanged;
@@ -145,9 +154,7 @@ public sealed class TestPlayerController(IPlayTestHost host) : Component, IConst
         }
     }
 
-    /// <summary>The name that the tests list shows for a test of the store.</summary>
-    private static string NameOf(string testName) =>
-        TestsManager.Instance.Tests.GetValueOrDefault(testName)?.VisualName is { Length: > 0 } shown ? shown : testName;
+    private static string NameOf(string testName) => TestsManager.Instance.ShownName(testName);
 
     private void OnPlayerStateChanged(TestPlayer.PlayerState previous, TestPlayer.PlayerState next)
     {

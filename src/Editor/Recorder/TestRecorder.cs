@@ -120,6 +120,20 @@ public sealed partial class TestRecorder(IPlayTestHost host)
         SetState(RecorderState.Idle);
     }
 
+    /// <summary>A recording not yet saved follows its level to its new name, as the stored tests do.</summary>
+    public void LevelRenamed(string oldName, string newName)
+    {
+        if (levelName == oldName)
+        {
+            levelName = newName;
+        }
+
+        if (Record?.LevelName == oldName)
+        {
+            Record.LevelName = newName;
+        }
+    }
+
     /// <summary>Clears the recording and the record; the state stays.</summary>
     public void Reset()
     {

@@ -48,6 +48,8 @@ public sealed class TestRecorderController(IPlayTestHost host) : Component, ICon
 
     public void OnSwitchingToConstructorScreen() => Recorder.BeforeLevelStopped();
 
+    public void OnLevelRenamed(string oldName, string newName) => Recorder.LevelRenamed(oldName, newName);
+
     /// <summary>The recorder brings its popups and their keys to the editor that it is part of.</summary>
     protected override void OnStarted()
     {

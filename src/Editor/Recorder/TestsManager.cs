@@ -125,12 +125,77 @@ public sealed partial class TestsManager : IDisposable
 
     public void Save(Playlist playlist, string name) => Write(playlist, name, PlaylistExtension);
 
-    /// <summary>Deletes the test and its result.</summary>
+    /// <summary>Rewrites every test of the level under its new name, so that each can still open it.</summary>
+    /// <returns>Why each test that still names the old level could not be rewritten, by the name that the list shows.</returns>
+    public List<string> RenameLevel(string oldName, string newName)
+    {
+        var failures = new List<string>();
+        var rewritten = false;
+        foreach (var (name, test) in Tests.Where(pair => pair.Value.LevelName == oldName).ToList())
+        {
+            var renamed = TestsJson.Read<MatchTest>(TestsJson.Write(test));
+            renamed.LevelName = newName;
+            try
+            {
+                Save(renamed, name);
+
+                // The watcher's notice comes a few frames later; until then the list would show the old name.
+                Tests[name] = renamed;
+                rewritten = true;
+            }
+            catch (Exception e) when (SafeFile.IsFileError(e))
+            {
+                Log.Warning($"The test {name} still names the level \"{oldName}\": it could not be rewritten. {e.Message}");
+                failures.Add($"{ShownName(name)}: {e.Message}");
+            }
+        }
+
+        if (rewritten)
+        {
+            TestsChanged?.Invoke();
+        }
+
+        return failures;
+    }
+
+    /// <summary>Deletes the test and its result, and takes it out of every playlist that names it.</summary>
+    /// <exception cref="IOException">A playlist could not be rewritten; the test is kept, so that no playlist names nothing.</exception>
     public void DeleteTest(string name)
     {
+        var playlistsChanged = false;
+        foreach (var (playlistName, playlist) in Playlists.Where(pair => pair.Value.Tests.Contains(name)).ToList())
+        {
+            var kept = playlist.Clone();
+            kept.Tests.RemoveAll(test => test == name);
+            try
+            {
+                Save(kept, playlistName);
+                Playlists[playlistName] = kept;
+                playlistsChanged = true;
+            }
+            catch (Exception e) when (SafeFile.IsFileError(e))
+            {
+                if (playlistsChanged)
+                {
+                    PlaylistsChanged?.Invoke();
+                }
+
+                throw new IOException($"{ShownName(name)} is kept: the playlist \"{playlist.VisualName}\" names it and could not be rewritten. {e.Message}", e);
+            }
+        }
+
+        if (playlistsChanged)
+        {
+            PlaylistsChanged?.Invoke();
+        }
+
         Delete(name, TestExtension);
         Delete(name, ResultExtension);
     }
+
+    /// <summary>The name that the lists show for a test of the store: the one typed when it was saved, else its file's.</summary>
+    public string ShownName(string testName) =>
+        Tests.GetValueOrDefault(testName)?.VisualName is { Length: > 0 } shown ? shown : testName;
 
     public void DeletePlaylist(string name) => Delete(name, PlaylistExtension);
 

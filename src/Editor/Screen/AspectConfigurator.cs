@@ -17,4 +17,8 @@ public sealed class AspectConfigurator : Component, IConstructorModule
     public void OnSwitchingToConstructorScreen()
     {
     }
+
+    public void OnLevelRenamed(string oldName, string newName)
+    {
+    }
 }

@@ -279,6 +279,7 @@ public sealed partial class ConstructorScreen : IDynamicGridViewDataSource, ILev
         var open = Level!;
         SetCursorShown(false);
         levelUnsavedPanel.Show(
+            UnsavedPanel.LeaveQuestion,
             () =>
             {
                 Controller.SavePressed(false);
@@ -290,6 +291,17 @@ public sealed partial class ConstructorScreen : IDynamicGridViewDataSource, ILev
                 leave();
             },
             () => { });
+    }
+
+    /// <summary>
+    /// The window is to close with unsaved changes: yes saves them and closes once they are written, no closes without
+    /// them, cancel goes on editing. A name being typed for a level is dropped, so that the question shows above all.
+    /// </summary>
+    public void AskBeforeClosing()
+    {
+        createLevelPopup.Hide();
+        SetCursorShown(false);
+        levelUnsavedPanel.Show(UnsavedPanel.CloseQuestion, () => StartRoutine(Controller.SaveAndClose()), App.Quit, () => { });
     }
 
     private IEnumerator OnRenameLevelCor(M3Level level, string name)

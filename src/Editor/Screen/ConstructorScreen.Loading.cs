@@ -20,6 +20,7 @@ public sealed partial class ConstructorScreen
             NewLevelColumns = MatchDependencies.Required.DefaultMaxColumns,
         };
         Library.Progress = Controller.ShowSaveLoadInfoText;
+        Library.Renamed = Controller.LevelRenamed;
         yield return Library.LoadLevelsLibrary();
         var levels = Library.Levels;
         for (var i = 0; i < levels.Count; i++)

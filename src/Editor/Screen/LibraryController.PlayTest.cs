@@ -191,6 +191,8 @@ public sealed partial class LibraryController
         saveButtonGO?.Active = !started;
     }
 
+    bool IPlayTestHost.HasLevel(string name) => libraryLoaded && Library.Find(name) != null;
+
     bool IPlayTestHost.OpenLevel(string name) => Screen.OpenLevel(name);
 
     /// <summary>Plays from a tier without telling the modules, as a replay does.</summary>
@@ -240,6 +242,10 @@ public sealed partial class LibraryController
 
     // What it tells of is done and in the log already; it is not headed as a refusal.
     void IPlayTestHost.ShowNotice(string text) => ShowMessage(NoticeTitle, text);
+
+    /// <summary>The modules' records of the level follow it to its new name.</summary>
+    public void LevelRenamed(string oldName, string newName) =>
+        BroadcastMessageToModules(module => module.OnLevelRenamed(oldName, newName));
 
     /// <summary>Every module of the loaded scenes hears it once.</summary>
     public static void BroadcastMessageToModules(Action<IConstructorModule> message)

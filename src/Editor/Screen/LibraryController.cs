@@ -35,6 +35,7 @@ public sealed partial class LibraryController : Component, IPlayTestHost
     public Node? saveButtonGO;
 
     private Action? leaveMatch;
+    private IDisposable? closeHold;
 
     public bool libraryLoaded { get; private set; }
 
@@ -124,6 +125,19 @@ public sealed partial class LibraryController : Component, IPlayTestHost
         Screen.ReloadLevelsLibrary();
     }
 
+    /// <summary>Saves the changed levels and closes the window, unless a level could not be written: the panel says why.</summary>
+    public IEnumerator SaveAndClose()
+    {
+        yield return SaveLibrary(false);
+        if (!HasUnsavedChanges)
+        {
+            App.Quit();
+        }
+    }
+
+    /// <summary>A level of the library holds changes that are not in its file.</summary>
+    public bool HasUnsavedChanges => libraryLoaded && Library.Levels.Any(level => level.haveUnsavedChanges);
+
     public void SavePressed(bool forceLevelConstructor)
     {
         if (canSave)
@@ -175,6 +189,7 @@ public sealed partial class LibraryController : Component, IPlayTestHost
         m_sharedController = this;
         leaveMatch = LeavePlayTest;
         Velmor.Match.MatchManager.LevelDesignerExit = leaveMatch;
+        closeHold = App.HoldClose(MayClose);
     }
 
     protected override void OnDestroyed()
@@ -188,6 +203,8 @@ public sealed partial class LibraryController : Component, IPlayTestHost
         {
             Velmor.Match.MatchManager.LevelDesignerExit = null;
         }
+
+        closeHold?.Dispose();
     }
 
     protected override void OnLateUpdate()
@@ -203,6 +220,40 @@ public sealed partial class LibraryController : Component, IPlayTestHost
         }
 
         HandleInput();
+    }
+
+    // A save that is running finishes first, then the question is asked again. A play-test ends, so that the panel
+    // stands over the editor, which a save needs.
+    private bool MayClose()
+    {
+        if (!canSave)
+        {
+            StartRoutine(CloseOnceSaved());
+            return false;
+        }
+
+        if (!HasUnsavedChanges)
+        {
+            return true;
+        }
+
+        if (levelConstructor.LevelIsRunning())
+        {
+            StopLevel(true);
+        }
+
+        Screen.AskBeforeClosing();
+        return false;
+    }
+
+    private IEnumerator CloseOnceSaved()
+    {
+        while (!canSave)
+        {
+            yield return null;
+        }
+
+        App.RequestClose();
     }
 
     private void GoToLevelConstructor()

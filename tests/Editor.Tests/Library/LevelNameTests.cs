@@ -1,5 +1,3 @@
-using Quillbrook.Platform.Storage;
-
 namespace Quillbrook.Editor.Tests.Library;
 
 public sealed class LevelNameTests
@@ -37,15 +35,15 @@ public sealed class LevelNameTests
     }
 
     [Theory]
-    [InlineData("Lamplight Lane 2")]
-    [InlineData("trailing.")]
-    [InlineData("Aux .json")]
-    public void A_level_file_is_named_only_by_a_usable_name(string name)
+    [InlineData("Lamplight Lane 2", true)]
+    [InlineData("trailing.", false)]
+    [InlineData("Aux .json", false)]
+    public void A_level_file_is_named_only_by_a_usable_name(string name, bool usable)
     {
         var constants = new ConstructorConstants("/data");
-        if (FileNames.IsPlain(name))
+        if (usable)
         {
-            Assert.Equal(Path.Join(constants.LevelsDirectory, name + ".json"), constants.LevelFile(name));
+            Assert.Equal(Path.Join("/data", "LocalServer", "Constructor", "Levels", name + ".json"), constants.LevelFile(name));
         }
         else
         {

@@ -39,6 +39,8 @@ internal sealed class PlayTestRig : IPlayTestHost, IDisposable
 
     public void AddLevel(string name, params TestTier[] tiers) => library[name] = tiers;
 
+    public bool HasLevel(string name) => library.ContainsKey(name);
+
     public bool OpenLevel(string name)
     {
         if (!library.ContainsKey(name))

@@ -70,7 +70,17 @@ public sealed class PlaylistsListView : Component
 
     private void OnEdit(string name) => EditClicked?.Invoke(name);
 
-    private void OnRemove(string name) => store?.DeletePlaylist(name);
+    private void OnRemove(string name)
+    {
+        try
+        {
+            store?.DeletePlaylist(name);
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            playerController?.Host.ShowRefusal($"The playlist could not be removed. {e.Message}");
+        }
+    }
 
     private void OnPlay(string name)
     {

@@ -16,7 +16,15 @@ public sealed class TestsListItem : Component
     public Node? FailreStateIcon;
     public Node? PlayingStateIcon;
 
+    /// <summary>The level's name in this colour says that the library does not hold it.</summary>
+    public Color MissingLevelColor = Color.Red;
+
+    /// <summary>Follows the level's name on a row whose level the library does not hold.</summary>
+    public const string NoSuchLevel = ": not in the library";
+
     private MatchTestData? data;
+    private Color? levelColor;
+    private bool canPlay = true;
 
     public enum Result
     {
@@ -34,18 +42,38 @@ public sealed class TestsListItem : Component
 
     public Result State { get; private set; }
 
+    /// <summary>The library holds the test's level; a row without it cannot play, and its last verdict no longer counts.</summary>
+    public bool LevelFound { get; private set; } = true;
+
     public MatchTestData? Data => data;
 
     public void Setup(MatchTestData test)
     {
         data = test;
         Name?.Text = string.IsNullOrWhiteSpace(test.Data.VisualName) ? "no name" : test.Data.VisualName;
-        LevelName?.Text = test.Data.LevelName ?? "";
+        levelColor ??= LevelName?.Color;
+        LevelFound = true;
+        ShowLevel();
     }
 
-    /// <summary>Shows exactly the icon of <paramref name="result"/>.</summary>
+    public void SetLevelFound(bool found)
+    {
+        if (found != LevelFound)
+        {
+            LevelFound = found;
+            ShowLevel();
+            SetCanPlay(canPlay);
+        }
+    }
+
+    /// <summary>Shows exactly the icon of <paramref name="result"/>; none of a verdict while the level is missing.</summary>
     public void SetResult(Result result)
     {
+        if (!LevelFound && result is Result.Success or Result.Failure)
+        {
+            result = Result.None;
+        }
+
         State = result;
         UnknownStateIcon?.Active = result == Result.None;
         SuccessStateIcon?.Active = result == Result.Success;
@@ -53,12 +81,13 @@ public sealed class TestsListItem : Component
         PlayingStateIcon?.Active = result == Result.Playing;
     }
 
+    /// <summary>Whether the player is free; play and preview also need the test's level.</summary>
     public void SetCanPlay(bool value)
     {
-        foreach (var button in new[] { PlayButton, PreviewButton, RemoveButton })
-        {
-            button?.Interactable = value;
-        }
+        canPlay = value;
+        PlayButton?.Interactable = value && LevelFound;
+        PreviewButton?.Interactable = value && LevelFound;
+        RemoveButton?.Interactable = value;
     }
 
     public void OnPlayClicked() => Raise(PlayClicked);
@@ -78,6 +107,17 @@ public sealed class TestsListItem : Component
     }
 
     protected override void OnDestroyed() => Disconnect();
+
+    private void ShowLevel()
+    {
+        if (LevelName == null)
+        {
+            return;
+        }
+
+        LevelName.Text = (data?.Data.LevelName ?? "") + (LevelFound ? "" : NoSuchLevel);
+        LevelName.Color = LevelFound ? levelColor ?? LevelName.Color : MissingLevelColor;
+    }
 
     private void Raise(Action<string>? clicked)
     {

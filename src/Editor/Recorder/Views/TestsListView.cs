@@ -47,8 +47,8 @@ public sealed class TestsListView : Component
             item.PlayClicked += OnPlay;
             item.PreviewClicked += OnPreview;
             item.RemoveClicked += OnRemove;
-            item.SetResult(ResultOf(name));
             items.Add(item);
+            Refresh(item);
         }
     }
 
@@ -73,15 +73,21 @@ public sealed class TestsListView : Component
 
     protected override void OnUpdate()
     {
-        var player = playerController?.Player;
-        bool canPlay = player is { CanLoadLevel: true };
         foreach (var item in items)
         {
-            item.SetCanPlay(canPlay);
-            item.SetResult(player is { State: TestPlayer.PlayerState.Playing } && player.Record?.TestName == item.Data?.TestName
-                ? TestsListItem.Result.Playing
-                : ResultOf(item.Data?.TestName));
+            Refresh(item);
         }
+    }
+
+    // Each frame, so that a row whose level is renamed or deleted says at once that it cannot play.
+    private void Refresh(TestsListItem item)
+    {
+        var player = playerController?.Player;
+        item.SetLevelFound(playerController?.Host.HasLevel(item.Data?.Data.LevelName ?? "") ?? true);
+        item.SetCanPlay(player is { CanLoadLevel: true });
+        item.SetResult(player is { State: TestPlayer.PlayerState.Playing } && player.Record?.TestName == item.Data?.TestName
+            ? TestsListItem.Result.Playing
+            : ResultOf(item.Data?.TestName));
     }
 
     protected override void OnDestroyed()
@@ -120,5 +126,15 @@ public sealed class TestsListView : Component
         }
     }
 
-    private void OnRemove(string name) => store?.DeleteTest(name);
+    private void OnRemove(string name)
+    {
+        try
+        {
+            store?.DeleteTest(name);
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            playerController?.Host.ShowRefusal($"The test could not be removed. {e.Message}");
+        }
+    }
 }

@@ -26,12 +26,12 @@ public static partial class ConstructorScene
         shade.Add(new ColorFill { Color = Theme.Ink.WithAlpha(0.55f) });
         var panel = Kit.Panel(shade, "Panel", 820, 400, "Unsaved changes");
         var body = Kit.Column(panel.Find("Body")!, spacing: 36, top: 50);
-        EditorWidgets.Caption(body, "Question", "Save the changes to this level before leaving it?", 720, TextAlign.Center).Inked(30);
+        var question = EditorWidgets.Caption(body, "Question", UnsavedPanel.LeaveQuestion, 720, TextAlign.Center).Inked(30);
         var buttons = EditorWidgets.Row(body, "Buttons", 680, 64, 20);
         var yes = EditorKit.SmallButton(buttons, "Save", "Save", ButtonLook.Leaf, 210);
         var no = EditorKit.SmallButton(buttons, "Discard", "Discard", ButtonLook.Wine, 210);
         var cancel = EditorKit.SmallButton(buttons, "Cancel", "Cancel", ButtonLook.Brass, 210);
-        var unsaved = shade.Add(new UnsavedPanel());
+        var unsaved = shade.Add(new UnsavedPanel { Question = question });
         yes.Clicked += unsaved.YesPressed;
         no.Clicked += unsaved.NoPressed;
         cancel.Clicked += unsaved.CancelPressed;

@@ -21,6 +21,7 @@ internal static class TestRowPrototypes
         item.PlayingStateIcon = StateIcon(row, "Playing", "fx_ring", Theme.Teal);
         item.PlayingStateIcon.Add(new Spin());
         (item.Name, item.LevelName) = Texts(row, left: 70);
+        item.MissingLevelColor = Theme.Wine;
         var buttons = Buttons(row);
         item.PlayButton = EditorKit.SmallButton(buttons, "Play", "Play", ButtonLook.Teal, 120);
         item.PreviewButton = EditorKit.SmallButton(buttons, "Preview", "Board", ButtonLook.Brass, 120);
