@@ -49,6 +49,15 @@ internal sealed class TierCensus
 
     public int this[M3ElementBlockerKind kind] => elementCovers.GetValueOrDefault(kind);
 
+    /// <summary>Whether pieces of the kind stand on the board or drop from a spawner in use, bare or in ice.</summary>
+    public bool Brings(M3ElementKind kind) =>
+        this[kind] > 0 || UsedSpawners.Exists(entry => entry.Spawner.DroppedKind.ToElementKind() == kind);
+
+    /// <summary>Whether ice can be on the board: an ice cube or a piece in ice, an ice bomb, or a spawner of ice.</summary>
+    public bool BringsIce => Brings(M3ElementKind.IceCube) || this[M3ElementBlockerKind.Ice] > 0
+        || this[M3ElementKind.IceBomb] > 0
+        || UsedSpawners.Exists(entry => entry.Spawner.kind is >= M3SpawnKind.Ice1 and <= M3SpawnKind.Ice5);
+
     /// <summary>Cells under the cover, with the honey that is spread under immortal bushes.</summary>
     public int this[M3CellBlockerKind kind] => cellCovers.GetValueOrDefault(kind);
 

@@ -32,8 +32,8 @@ public static class TierCheck
     /// <summary>
     /// Why one of the tier's goals, as the board builds them, could never be met, or none. A marble counts only for the
     /// first marble goal of its colour, and for none once that goal is met, so a second goal of that colour never moves;
-    /// and a goal of a colour that nothing brings onto the board never moves either. A shape goal is made of one
-    /// colour, or of chameleons, which fit any.
+    /// and a goal of a colour or of pieces that nothing brings onto the board never moves either. A shape goal is made
+    /// of one colour, or of chameleons, which fit any.
     /// </summary>
     private static string? FindGoalNeverMet(M3Tier tier, M3LevelKind levelKind)
     {
@@ -62,6 +62,11 @@ public static class TierCheck
                         + "Give the goal one of the tier's colours, or place the marbles that it counts.";
                 }
             }
+            else if (!BringsPiecesOf(kind, census))
+            {
+                return $"Its goal {kind} counts pieces that nothing on the tier brings: none is on its board or dropped "
+                    + "by a spawner that a cell uses.\nPlace the pieces that it counts, or let a spawner drop them.";
+            }
             else if (TetrisFigures.IsShapeGoal(kind) && goal.color is >= M3Color.Marble1 and <= M3Color.Coin
                 && !Brings(goal.color) && !Brings(M3Color.Chameleon))
             {
@@ -73,6 +78,19 @@ public static class TierCheck
 
         return null;
     }
+
+    /// <summary>
+    /// Whether anything brings the pieces that a goal counts. Boxes, trash, granite, fireworks, colour blockers and ice
+    /// come only from the board and its spawners; bonuses are made by moves, and other goals count the board
+    /// themselves or are cut to it.
+    /// </summary>
+    private static bool BringsPiecesOf(M3TaskKind kind, TierCensus census) => kind switch
+    {
+        M3TaskKind.Box or M3TaskKind.Trash or M3TaskKind.Granite or M3TaskKind.Fireworks or M3TaskKind.ColorizedBlocker =>
+            census.Brings(kind.ToElementKind()),
+        M3TaskKind.Ice => census.BringsIce,
+        _ => true,
+    };
 
     // The editor numbers the three designed goals; a marble goal keeps its slot's kind.
     private static int Slot(M3TaskKind kind) => kind - M3TaskKind.MarbleOne + 1;

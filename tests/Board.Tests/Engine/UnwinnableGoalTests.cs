@@ -49,6 +49,61 @@ public sealed class UnwinnableGoalTests
             }, [$"kind {kind}"]);
         }
 
+        // What a piece goal counts comes only from the board or a spawner; bonuses are made by moves, and the rest
+        // either count the board themselves or are cut to it.
+        foreach (var kind in M3TaskHolder.taskKinds.Where(kind => kind != M3TaskKind.PseudoMarble))
+        {
+            Action<M3Tier> Goal(Action<M3Tier> brings) => tier =>
+            {
+                tier.colors = [.. Plain];
+                Goals(tier, (M3TaskKind.MarbleOne, Plain[0]), (kind, M3Color.None));
+                brings(tier);
+            };
+            bool isPiece = kind is M3TaskKind.Box or M3TaskKind.Trash or M3TaskKind.Granite or M3TaskKind.Fireworks
+                or M3TaskKind.ColorizedBlocker or M3TaskKind.Ice;
+            Expect($"a {kind} goal with nothing that brings it", Goal(_ => { }), isPiece ? [$"goal {kind}"] : null);
+            if (!isPiece)
+            {
+                continue;
+            }
+
+            var piece = kind.ToElementKind();
+            Expect($"a {kind} goal with one on the board", Goal(tier => Place(tier, piece, M3Color.None)), null);
+            if (kind != M3TaskKind.ColorizedBlocker)
+            {
+                // An ice cube spawner drops bare cubes when nothing is frozen in them.
+                var frozen = kind == M3TaskKind.Ice ? M3SpawnKind.Empty : M3SpawnKind.None;
+                var dropped = new M3SpawnHolder(piece.ToSpawnKind(M3Color.None, 1), frozen, 5, 2);
+                Expect($"a {kind} goal with a spawner that drops it", Goal(tier => UseSpawner(tier, dropped)), null);
+            }
+        }
+
+        Expect("an ice goal with an ice cover on the board", tier =>
+        {
+            tier.colors = [.. Plain];
+            Goals(tier, (M3TaskKind.Ice, M3Color.None));
+            Place(tier, M3ElementKind.Marble, Plain[0]).blocker =
+                new M3ElementBlocker { elemBlockerKind = M3ElementBlockerKind.Ice, lives = 1 };
+        }, null);
+        Expect("an ice goal with an ice bomb, which freezes what is around it", tier =>
+        {
+            tier.colors = [.. Plain];
+            Goals(tier, (M3TaskKind.Ice, M3Color.None));
+            Place(tier, M3ElementKind.IceBomb, Plain[0]).timerValue = 3;
+        }, null);
+        Expect("an ice goal with a spawner of frozen marbles", tier =>
+        {
+            tier.colors = [.. Plain];
+            Goals(tier, (M3TaskKind.Ice, M3Color.None));
+            UseSpawner(tier, new M3SpawnHolder(M3SpawnKind.Ice1, M3SpawnKind.MarbleRandom, 5, 2));
+        }, null);
+        Expect("a trash goal with a spawner of frozen trash", tier =>
+        {
+            tier.colors = [.. Plain];
+            Goals(tier, (M3TaskKind.Trash, M3Color.None));
+            UseSpawner(tier, new M3SpawnHolder(M3SpawnKind.Ice1, M3SpawnKind.Trash2, 5, 2));
+        }, null);
+
         foreach (var color in GoalColors)
         {
             string animal = M3DataHelper.AnimalOf(color).ToLowerInvariant();
