@@ -129,6 +129,7 @@ public sealed class PlayTestTests
     [InlineData(1, "two red goals", "Tier 1 cannot be played. Its goals 1 and 2 both count the red bird, but a marble counts only for the first goal of its colour")]
     [InlineData(2, "two red goals", "Tier 2 cannot be played. Its goals 1 and 2 both count the red bird")]
     [InlineData(1, "a goal of a colour never shown", "Tier 1 cannot be played. Its goal 1 counts the fox, but nothing on the tier brings one")]
+    [InlineData(2, "a goal of pieces that the tier never holds", "Tier 2 cannot be played. Its goal Trash counts pieces that nothing on the tier brings")]
     [InlineData(2, "no cells", null)]
     [InlineData(2, "empty", null)]
     public void A_tier_that_the_board_cannot_play_is_refused_with_a_message_and_named_when_saved(
@@ -160,6 +161,9 @@ public sealed class PlayTestTests
                 break;
             case "a goal of a colour never shown":
                 tier.task1 = new M3TaskHolder(M3TaskKind.MarbleOne, M3Color.Marble10, 5);
+                break;
+            case "a goal of pieces that the tier never holds":
+                tier.task1 = new M3TaskHolder(M3TaskKind.Trash, M3Color.None, 4);
                 break;
             case "empty":
                 // A tier without cells is not played, so what it lacks does not matter.
