@@ -12,9 +12,10 @@ public sealed class UnwinnableGoalTests
         [.. new[] { M3Color.Marble1, M3Color.Coin }.Concat(M3TaskHolder.marbleColors).Distinct()];
 
     /// <summary>
-    /// Walks every goal kind and every goal colour: the same kind twice, the same colour in two slots, a colour that
-    /// the tier never shows, and the same colour brought by each thing that can bring it. Each case must be refused
-    /// exactly when the goal could never be met, with a message that names the tier and the colour.
+    /// Walks every goal kind and every goal colour: the same kind twice, the same colour in two slots, a colour or a
+    /// piece that the tier never shows, and the same colour or piece brought by each thing that can bring it. Each case
+    /// must be refused exactly when the goal could never be met, with a message that names the tier and the colour or
+    /// the goal.
     /// </summary>
     [Fact]
     public void A_goal_that_could_never_be_met_is_refused_and_one_that_could_is_not()
