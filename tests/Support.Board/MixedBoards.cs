@@ -32,6 +32,20 @@ public sealed class MixedBoards
 
     private static readonly HashSet<string> MayComeToNothing = ["ground", "bush", "vine", "cupcake", "matcharound"];
 
+    /// <summary>
+    /// The words of the pieces, or covers, that only the board and its spawners bring to a goal. A spawner drops them
+    /// only by chance of the draw, so the board must hold them.
+    /// </summary>
+    private static readonly Dictionary<string, string[]> BroughtBy = new()
+    {
+        ["box"] = ["box"],
+        ["trash"] = ["trash"],
+        ["granite"] = ["granite"],
+        ["fireworks"] = ["fireworks"],
+        ["colorizedblocker"] = ["colorizedblocker"],
+        ["ice"] = ["icecube", "icebomb", "ice"],
+    };
+
     private static readonly M3SpawnKind[] SpawnKinds =
         [.. Enum.GetValues<M3SpawnKind>().Where(kind => kind > M3SpawnKind.Marble1 && kind != M3SpawnKind.Crown)];
 
@@ -123,18 +137,27 @@ public sealed class MixedBoards
 
     /// <summary>
     /// A goal for what the board lacks is dropped, or met before the level starts for groups; were all of them so, no
-    /// move would be taken, as in any level so made. Such a level asks for marbles in place of its first goal.
+    /// move would be taken, as in any level so made. Such a level asks for marbles in place of its first goal. A goal
+    /// of pieces that nothing brings is never made, since such a level is refused.
     /// </summary>
     private string PickGoals()
     {
-        List<string> goals = [.. Enumerable.Range(0, random.Next(1, 4)).Select(_ => Pick(Goals)).Distinct()];
-        if (goals.TrueForAll(goal => MayComeToNothing.Contains(goal.Split(':')[0])))
+        List<string> goals = [.. Enumerable.Range(0, random.Next(1, 4)).Select(_ => Pick(Goals)).Distinct().Where(IsBrought)];
+        if (goals.Count == 0)
+        {
+            goals.Add(Goals[0]);
+        }
+        else if (goals.TrueForAll(goal => MayComeToNothing.Contains(goal.Split(':')[0])))
         {
             goals[0] = Goals[0];
         }
 
         return string.Join(' ', goals);
     }
+
+    private bool IsBrought(string goal) => !BroughtBy.TryGetValue(goal.Split(':')[0], out var words)
+        || grid.SelectMany(row => row).Any(cell => words.Any(word =>
+            cell.StartsWith(word, StringComparison.Ordinal) || cell.Contains($"+{word}", StringComparison.Ordinal)));
 
     private T Pick<T>(T[] items) => items[random.Next(items.Length)];
 }

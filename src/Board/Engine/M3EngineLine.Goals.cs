@@ -180,7 +180,7 @@ public sealed partial class M3EngineLine
         }
     }
 
-    private static bool IsMarbleGoal(M3TaskKind kind) => MarbleGoalKinds.Contains(kind);
+    internal static bool IsMarbleGoal(M3TaskKind kind) => MarbleGoalKinds.Contains(kind);
 
     private static int Remaining(M3Task task) => task.targetProgress - task.curProgress;
 

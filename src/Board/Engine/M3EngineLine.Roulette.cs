@@ -46,10 +46,14 @@ public sealed partial class M3EngineLine
         manager.SetUIInputEnabled(false);
     }
 
+    /// <summary>The animals that a roulette draws its four from, beside the coin that it always shows.</summary>
+    internal static readonly M3Color[] RouletteAnimals =
+        [.. Enum.GetValues<M3Color>().Where(color => color is >= M3Color.Marble2 and <= M3Color.Marble10)];
+
     /// <summary>Picks the coin and four different animals.</summary>
     public void PrepareRouletteColors()
     {
-        var pool = Enum.GetValues<M3Color>().Where(color => color is >= M3Color.Marble2 and <= M3Color.Marble10).ToList();
+        List<M3Color> pool = [.. RouletteAnimals];
         rouletteColors = [M3Color.Coin];
         while (rouletteColors.Count < RouletteColorCount)
         {

@@ -28,7 +28,7 @@ public sealed partial class M3EngineLine
 
     internal static string RepeatedGoalProblem(M3TaskKind kind) => $"The tier has two goals of kind {kind}.";
 
-    private static OrderedDictionary<M3TaskKind, M3Task> BuildGoals(M3Tier tier, TierCensus census)
+    internal static OrderedDictionary<M3TaskKind, M3Task> BuildGoals(M3Tier tier, TierCensus census)
     {
         var (goals, repeated) = DeriveGoals(tier, census);
         return repeated is { } kind ? throw new InvalidTierException(RepeatedGoalProblem(kind)) : goals;

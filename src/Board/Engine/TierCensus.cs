@@ -37,10 +37,26 @@ internal sealed class TierCensus
     /// <summary>The valid spawner definitions that some cell uses. A cell whose level has none drops marbles.</summary>
     public List<(int Level, M3SpawnHolder Spawner)> UsedSpawners { get; private set; } = [];
 
+    /// <summary>
+    /// The marble colours that can come onto the board: the tier's own, which it draws its marbles from, those of the
+    /// marbles and ice bombs placed on it (an ice bomb leaves a marble of its colour), and those that its spawners in
+    /// use drop, bare or in ice.
+    /// </summary>
+    public HashSet<M3Color> MarbleColors { get; } = [];
+
     /// <summary>Pieces of the kind, or their lives where the kind's goal counts lives.</summary>
     public int this[M3ElementKind kind] => elements.GetValueOrDefault(kind);
 
     public int this[M3ElementBlockerKind kind] => elementCovers.GetValueOrDefault(kind);
+
+    /// <summary>Whether pieces of the kind stand on the board or drop from a spawner in use, bare or in ice.</summary>
+    public bool Brings(M3ElementKind kind) =>
+        this[kind] > 0 || UsedSpawners.Exists(entry => entry.Spawner.DroppedKind.ToElementKind() == kind);
+
+    /// <summary>Whether ice can be on the board: an ice cube or a piece in ice, an ice bomb, or a spawner of ice.</summary>
+    public bool BringsIce => Brings(M3ElementKind.IceCube) || this[M3ElementBlockerKind.Ice] > 0
+        || this[M3ElementKind.IceBomb] > 0
+        || UsedSpawners.Exists(entry => entry.Spawner.kind is >= M3SpawnKind.Ice1 and <= M3SpawnKind.Ice5);
 
     /// <summary>Cells under the cover, with the honey that is spread under immortal bushes.</summary>
     public int this[M3CellBlockerKind kind] => cellCovers.GetValueOrDefault(kind);
@@ -74,6 +90,11 @@ internal sealed class TierCensus
                 }
 
                 census.Count(element);
+                if (element.kind is M3ElementKind.Marble or M3ElementKind.IceBomb)
+                {
+                    census.MarbleColors.Add(element.color);
+                }
+
                 switch (element)
                 {
                     case MatchAroundElement piece:
@@ -109,6 +130,11 @@ internal sealed class TierCensus
 
         census.UsedSpawners = [.. new[] { (1, tier.spawner1), (2, tier.spawner2), (3, tier.spawner3) }
             .Where(entry => entry.Item2.IsValid && spawnerLevels.Contains(entry.Item1))];
+        census.MarbleColors.UnionWith(tier.colors);
+        census.MarbleColors.UnionWith(census.UsedSpawners
+            .Select(entry => entry.Spawner.DroppedKind)
+            .Where(drop => drop.ToElementKind() == M3ElementKind.Marble)
+            .Select(drop => drop.GetColor()));
         census.NeedsHoneyGoal = census.HasHoney || census.UsedSpawners.Exists(entry =>
             entry.Spawner.SpawnerIsOfKind(M3SpawnKind.HoneyPot1)
             || entry.Spawner.SpawnerIsOfKind(M3SpawnKind.HoneyPot2)

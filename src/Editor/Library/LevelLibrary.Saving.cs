@@ -26,12 +26,18 @@ public sealed partial class LevelLibrary
         yield return Step("Prepare Levels Index File");
         var toSave = levels.FindAll(level => forceAllResave || level.haveUnsavedChanges);
         var errors = new List<string>();
+        var unplayable = new List<string>();
         for (var i = 0; i < toSave.Count; i++)
         {
             yield return Step($"Save {i + 1} of {toSave.Count} Levels\nWrite Level Data");
             if (SaveLevel(toSave[i]) is { } error)
             {
                 errors.Add(error);
+            }
+            else if (PlayProblem(toSave[i]) is { } problem)
+            {
+                Log.Warning(problem);
+                unplayable.Add(problem);
             }
         }
 
@@ -50,9 +56,19 @@ public sealed partial class LevelLibrary
             Log.Error($"The level index was not written. {e.Message}");
         }
 
-        LastSave = new LibrarySaveReport(toSave.Count - errors.Count, null, errors);
+        LastSave = new LibrarySaveReport(toSave.Count - errors.Count, null, errors) { Unplayable = unplayable };
         yield return Step(LastSave.Summary);
     }
+
+    /// <summary>
+    /// Why the board would refuse to open the level, as it would at a lead or a play-test of its first tier, or null.
+    /// A level with no cell laid yet is only begun, and says nothing.
+    /// </summary>
+    private static string? PlayProblem(M3Level level) =>
+        new[] { level.firstTier, level.secondTier, level.thirdTier }.Any(M3EngineLine.IsTierPlayable)
+        && TierCheck.FindProblem(level, M3EngineLine.LevelKind) is { } problem
+            ? $"\"{level.levelName}\" cannot be played. {problem}"
+            : null;
 
     private void WriteIndex() => Files.SaveIndexRoot(new IndexRootModel { LevelsUdid = NextUdid });
 

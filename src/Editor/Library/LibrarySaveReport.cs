@@ -5,12 +5,19 @@ namespace Quillbrook.Editor.Library;
 /// <summary>How the last library save ended, for the progress line and the error panel.</summary>
 public sealed record LibrarySaveReport(int Saved, string? Refusal, IReadOnlyList<string> Errors)
 {
+    /// <summary>
+    /// The levels written that the board would refuse to open, each saying why. They are kept all the same: a level is
+    /// often saved before it is finished.
+    /// </summary>
+    public IReadOnlyList<string> Unplayable { get; init; } = [];
+
     public bool Succeeded => Refusal == null && Errors.Count == 0;
 
     /// <summary>The last progress line: a save that was refused or failed never says that it finished.</summary>
     public string Summary =>
         Refusal != null ? "Save Refused\n" + Refusal
         : Errors.Count > 0 ? $"Save Failed\n{Errors.Count} level(s) not written"
+        : Unplayable.Count > 0 ? $"Save Finished\n{Unplayable.Count} level(s) cannot be played yet"
         : "Save Finished";
 
     /// <summary>Every failure, one a line; empty after a save that succeeded.</summary>
@@ -18,4 +25,15 @@ public sealed record LibrarySaveReport(int Saved, string? Refusal, IReadOnlyList
 
     /// <summary>The summary and the first few failures, as the message panel holds them; the log names every one.</summary>
     public string PanelText => Refusal != null ? Summary : ShortList.Of(Summary, Errors);
+
+    /// <summary>
+    /// What the panel says of a save that wrote levels which cannot be played: the first in full, since it says what
+    /// to mend, and how many more the log names.
+    /// </summary>
+    public string? UnplayableText => Unplayable.Count switch
+    {
+        0 => null,
+        1 => $"Saved, but {Unplayable[0]}",
+        _ => $"Saved, but {Unplayable[0]}\nand {Unplayable.Count - 1} more, named in the log.",
+    };
 }

@@ -28,15 +28,4 @@ public static class BoardMarbles
     /// <summary>The marbles that a designer places by hand because the board never drops them.</summary>
     public static IEnumerable<M3Color> PlacedOnly(IReadOnlyList<M3Color> droppable) =>
         new[] { M3Color.Coin, M3Color.Chameleon, M3Color.Random }.Except(droppable);
-
-    /// <summary>The animal's name in words, from the suffix that its views carry: "RedBird" reads "Red bird".</summary>
-    public static string AnimalOf(M3Color color) => color switch
-    {
-        M3Color.Random => "Random marble",
-        _ when M3DataHelper.ColorSuffix(color) is { } suffix => Words(suffix),
-        _ => color.ToString(),
-    };
-
-    private static string Words(string suffix) =>
-        string.Concat(suffix.Select((c, i) => i > 0 && char.IsUpper(c) ? " " + char.ToLowerInvariant(c) : c.ToString()));
 }

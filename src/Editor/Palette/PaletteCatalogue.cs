@@ -35,8 +35,8 @@ public static class PaletteCatalogue
         ]),
         ("Marbles",
         [
-            .. droppable.Select(color => Marble($"{BoardMarbles.AnimalOf(color)} (right click: used in tier)", color)),
-            .. BoardMarbles.PlacedOnly(droppable).Select(color => PlacedMarble(BoardMarbles.AnimalOf(color), color)),
+            .. droppable.Select(color => Marble($"{M3DataHelper.AnimalOf(color)} (right click: used in tier)", color)),
+            .. BoardMarbles.PlacedOnly(droppable).Select(color => PlacedMarble(M3DataHelper.AnimalOf(color), color)),
         ]),
         ("Bonuses",
         [

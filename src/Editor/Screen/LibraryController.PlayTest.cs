@@ -161,7 +161,7 @@ public sealed partial class LibraryController
     private static string GoalName(M3EngineLine engine, M3Task task)
     {
         var kind = engine.Tasks.First(entry => entry.Value == task).Key;
-        return task.color is >= M3Color.Marble1 and <= M3Color.Chameleon ? Palette.BoardMarbles.AnimalOf(task.color) : kind.ToString();
+        return task.color is >= M3Color.Marble1 and <= M3Color.Chameleon ? M3DataHelper.AnimalOf(task.color) : kind.ToString();
     }
 
     /// <summary>Shows the match screen's UI for a play-test, or the editor's for editing.</summary>

@@ -121,6 +121,10 @@ public sealed partial class LibraryController : Component, IPlayTestHost
         {
             ShowErrorWithInfoText(report.PanelText);
         }
+        else if (Library.LastSave?.UnplayableText is { } unplayable)
+        {
+            ShowMessage(NoticeTitle, unplayable);
+        }
 
         Screen.ReloadLevelsLibrary();
     }

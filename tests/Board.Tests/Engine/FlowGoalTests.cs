@@ -22,8 +22,10 @@ public sealed class FlowGoalTests
     [Fact]
     public void A_marble_serves_only_the_first_goal_of_its_colour_even_when_that_one_is_finished()
     {
-        using var board = BoardFixture.Play(new TestTier("R R G R|G B Y B|Y P B P") { Goals = "R:3 R:5 G:9" });
+        // No tier with two goals of one colour opens, so the second is given its colour on the running board.
+        using var board = BoardFixture.Play(new TestTier("R R G R|G B Y B|Y P B P") { Goals = "R:3 P:5 G:9" });
         board.Engine.Tasks[M3TaskKind.MarbleOne].curProgress = 3;
+        board.Engine.Tasks[M3TaskKind.MarbleTwo].color = board.Engine.Tasks[M3TaskKind.MarbleOne].color;
 
         board.Swap(0, 2, 0, 3);
 
@@ -33,7 +35,7 @@ public sealed class FlowGoalTests
     [Fact]
     public void The_goals_that_the_board_derives_follow_the_designed_ones()
     {
-        using var board = BoardFixture.Play(new TestTier("R cherry G R|G B B+snow2 B|Y P heart1 pair1")
+        using var board = BoardFixture.Play(new TestTier("R cherry box R|G B B+snow2 B|Y P heart1 pair1")
         {
             Goals = "box:3",
             Colors = "RGBY",

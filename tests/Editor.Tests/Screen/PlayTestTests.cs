@@ -126,9 +126,14 @@ public sealed class PlayTestTests
     [InlineData(1, "no cells", "Tier 1 cannot be played. The tier has no cells.")]
     [InlineData(1, "goals met at the start", "Tier 1 cannot be played. Its goals Cupcake and MatchAround would all be met before the first move")]
     [InlineData(2, "goals met at the start", "Tier 2 cannot be played. Its goals Cupcake and MatchAround would all be met before the first move")]
+    [InlineData(1, "two red goals", "Tier 1 cannot be played. Its goals 1 and 2 both count the red bird, but a marble counts only for the first goal of its colour")]
+    [InlineData(2, "two red goals", "Tier 2 cannot be played. Its goals 1 and 2 both count the red bird")]
+    [InlineData(1, "a goal of a colour never shown", "Tier 1 cannot be played. Its goal 1 counts the fox, but nothing on the tier brings one")]
+    [InlineData(2, "a goal of pieces that the tier never holds", "Tier 2 cannot be played. Its goal Trash counts pieces that nothing on the tier brings")]
     [InlineData(2, "no cells", null)]
     [InlineData(2, "empty", null)]
-    public void A_tier_that_the_board_cannot_play_is_refused_with_a_message(int broken, string fault, string? message)
+    public void A_tier_that_the_board_cannot_play_is_refused_with_a_message_and_named_when_saved(
+        int broken, string fault, string? message)
     {
         using var rig = EditorScreenRig.WithLevels("Lamp Post");
         var level = rig.OpenListed("Lamp Post");
@@ -151,6 +156,15 @@ public sealed class PlayTestTests
                 // The board holds neither cupcakes nor match-around pieces, so both goals shrink to nothing.
                 (tier.task1, tier.task2) = (new M3TaskHolder(M3TaskKind.Cupcake, M3Color.None, 3), new M3TaskHolder(M3TaskKind.MatchAround, M3Color.None, 2));
                 break;
+            case "two red goals":
+                (tier.task1, tier.task2) = (new M3TaskHolder(M3TaskKind.MarbleOne, M3Color.Marble3, 5), new M3TaskHolder(M3TaskKind.MarbleTwo, M3Color.Marble3, 5));
+                break;
+            case "a goal of a colour never shown":
+                tier.task1 = new M3TaskHolder(M3TaskKind.MarbleOne, M3Color.Marble10, 5);
+                break;
+            case "a goal of pieces that the tier never holds":
+                tier.task1 = new M3TaskHolder(M3TaskKind.Trash, M3Color.None, 4);
+                break;
             case "empty":
                 // A tier without cells is not played, so what it lacks does not matter.
                 tier.cells = new M3Cell?[tier.MaxRowCount, tier.MaxColCount];
@@ -172,6 +186,17 @@ public sealed class PlayTestTests
             rig.Click(rig.Controller.errorPanel.Find("Panel/Body/OK")!);
             Assert.False(rig.Controller.errorPanel.Active);
             Assert.True(rig.Screen.CursorItem.Node.Active);
+
+            // The save keeps the work, and says the same of the tier, as the lead would.
+            level.haveUnsavedChanges = true;
+            rig.Key(Key.LeftControl, Key.S);
+            rig.Host.RunUntil(() => rig.Controller.errorPanel.Active, what: "the save report shows");
+            Assert.False(level.haveUnsavedChanges);
+            Assert.Equal(LibraryController.NoticeTitle, rig.Controller.errorTitleText!.Text);
+            var named = message.Replace($"Tier {broken} cannot be played. ", $"Tier {broken}: ", StringComparison.Ordinal);
+            Assert.StartsWith($"Saved, but \"Lamp Post\" cannot be played. {named}", rig.Controller.errorInfoText.Text, StringComparison.Ordinal);
+            rig.Host.Screenshot($"editor-saved-{fault.Replace(' ', '-')}-{broken}");
+            rig.Click(rig.Controller.errorPanel.Find("Panel/Body/OK")!);
         }
     }
 

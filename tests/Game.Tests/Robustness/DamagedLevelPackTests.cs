@@ -24,6 +24,7 @@ public sealed class DamagedLevelPackTests : IDisposable
         { "no main levels", text => Edit(text, pack => pack["default"] = new JsonArray()) },
         { "broken off half way", text => text[..(text.Length / 2)] },
         { "goals met before the first move", text => Edit(text, pack => MetAtStart(pack["default"]![0]!["ft"]!)) },
+        { "two marble goals of one colour", text => Edit(text, pack => pack["default"]![0]!["ft"]!["m2c"] = pack["default"]![0]!["ft"]!["m1c"]!.DeepClone()) },
         { "a second tier's goals met before its first move", text => Edit(text, pack => MetAtStart(pack["default"]![0]!["st"] = pack["default"]![0]!["ft"]!.DeepClone())) },
     };
 

@@ -203,7 +203,7 @@ public sealed class StartTests
     }
 
     [Fact]
-    public void A_goal_counter_ticks_for_each_change_and_rings_once_when_its_last_piece_lands()
+    public void A_goal_counter_ticks_for_each_change_and_rings_as_done_at_each_refresh_with_nothing_left()
     {
         using var game = new ShellGame();
         game.PlayFirstClue();
@@ -221,10 +221,16 @@ public sealed class StartTests
         counter.Refresh();
         Assert.Equal(["goal_update"], Heard());
 
+        counter.Refresh();
+        Assert.Empty(Heard());
+
         task.curProgress = task.targetProgress;
         counter.Refresh();
-        counter.Refresh();
         Assert.Equal(["goal_update", "goal_complete"], Heard());
+        Assert.True(counter.Check.Node.Active);
+
+        counter.Refresh();
+        Assert.Equal(["goal_complete"], Heard());
         Assert.True(counter.Check.Node.Active);
     }
 }

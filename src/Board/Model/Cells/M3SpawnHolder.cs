@@ -48,7 +48,8 @@ public sealed class M3SpawnHolder(M3SpawnKind kind, M3SpawnKind iceKind, int cou
 
     public bool SpawnerIsSouvenir => AdvancedSpawnerIsSouvenir(kind, iceKind);
 
-    private M3SpawnKind DroppedKind => Thawed(kind, iceKind);
+    /// <summary>What comes out of the drop: the kind itself, or what is frozen in an ice cube.</summary>
+    public M3SpawnKind DroppedKind => Thawed(kind, iceKind);
 
     public static bool AdvancedSpawnerIsSouvenir(M3SpawnKind kind, M3SpawnKind iceKind) =>
         Thawed(kind, iceKind) is >= Souvenir and <= GlassSouvenir3;

@@ -37,6 +37,15 @@ public static partial class M3DataHelper
         _ => null,
     };
 
+    /// <summary>The animal by which a designer knows the marble, in words: "RedBird" reads "Red bird".</summary>
+    public static string AnimalOf(M3Color color) => color switch
+    {
+        M3Color.Random => "Random marble",
+        _ when ColorSuffix(color) is { } suffix => string.Concat(
+            suffix.Select((c, i) => i > 0 && char.IsUpper(c) ? " " + char.ToLowerInvariant(c) : c.ToString())),
+        _ => color.ToString(),
+    };
+
     /// <summary>The view that shows the element inside an ice cube.</summary>
     public static string IcedViewName(M3Element element) => element.kind switch
     {

@@ -243,23 +243,23 @@ public sealed class GoalCounter : Component
         Node.TweenPunchScale(new Vector2(0.15f), 0.3f);
     }
 
+    /// <summary>
+    /// Shows what is still to collect, ticking when that changed. A goal with nothing left rings as done, again at
+    /// each refresh, the last piece first ticking the counter down to it.
+    /// </summary>
     public void Refresh()
     {
         var shown = Shown;
-        if (shown != lastShown)
+        if (shown != lastShown && lastShown != 0)
         {
-            // The last piece still ticks the counter before the goal rings as done.
-            if (lastShown != 0)
-            {
-                AudioManager.Instance.TryPlayEffect(UpdateSound);
-            }
+            AudioManager.Instance.TryPlayEffect(UpdateSound);
+        }
 
-            if (shown == 0)
-            {
-                AudioManager.Instance.TryPlayEffect(CompleteSound);
-                Check.Node.KillTweens(complete: true);
-                Check.Node.TweenPunchScale(new Vector2(0.35f), 0.45f);
-            }
+        if (shown == 0)
+        {
+            AudioManager.Instance.TryPlayEffect(CompleteSound);
+            Check.Node.KillTweens(complete: true);
+            Check.Node.TweenPunchScale(new Vector2(0.35f), 0.45f);
         }
 
         lastShown = shown;
