@@ -84,8 +84,8 @@ public partial class DialogController : PopupController
     public bool IsTyping => Text.VisibleCharacters < Text.Text.Length;
 
     /// <summary>
-    /// Shows the whole page at once. False when it was all in sight already, though its typing had yet to end in the frame
-    /// that follows the last letter: a tap then has nothing to complete.
+    /// Shows the whole page at once. True when some of it was still hidden; a page all in sight leaves a tap nothing to
+    /// complete, also in the frame after its last letter, before its typing has ended.
     /// </summary>
     public virtual bool TryEndTextRoutine()
     {
@@ -117,8 +117,8 @@ public partial class DialogController : PopupController
     }
 
     // A tap does what the page was when it began: one that began on a page still being typed only completes it, though
-    // the page came to its end while the button was held. Judged at the release, it went on to the next page, and the
-    // end of the page that the tap was meant to show was gone as soon as it appeared.
+    // the page came to its end while the button was held. Judged at the release, a click pressed on the last letters went
+    // on to the next page, and those letters were gone as soon as they appeared.
     protected override void OnBackgroundPress() => typingAtPress = IsTyping;
 
     protected override void OnBackgroundClick()
