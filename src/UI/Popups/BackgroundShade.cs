@@ -21,9 +21,13 @@ public class BackgroundShade : IDisposable
         image = Shade.Add(new ColorFill { Color = (color ?? Color.Black).WithAlpha(0) });
         shadeHook = Shade.Add(new BackgroundShadeHook { PassThrough = passThrough });
         shadeHook.clicked += () => Clicked?.Invoke();
+        shadeHook.pressed += () => Pressed?.Invoke();
     }
 
     public event Action? Clicked;
+
+    /// <summary>The press that may become a click, before it is known whether it does.</summary>
+    public event Action? Pressed;
 
     public Node Shade { get; }
 
@@ -52,7 +56,7 @@ public class BackgroundShade : IDisposable
 
     public virtual void Dispose()
     {
-        Clicked = null;
+        (Clicked, Pressed) = (null, null);
         Shade.Destroy();
         GC.SuppressFinalize(this);
     }
@@ -85,11 +89,15 @@ public class BackgroundShade : IDisposable
         (IsAnimatingFadeIn, IsAnimatingFadeOut, setAlphaRoutine) = (false, false, null);
     }
 
-    public sealed class BackgroundShadeHook : Component, IPointerClickHandler
+    public sealed class BackgroundShadeHook : Component, IPointerClickHandler, IPointerDownHandler
     {
         public bool PassThrough;
 
         public event Action? clicked;
+
+        public event Action? pressed;
+
+        public void OnPointerDown(PointerEvent e) => pressed?.Invoke();
 
         public void OnPointerClick(PointerEvent e)
         {

@@ -63,12 +63,18 @@ public partial class PopupController
         }
     }
 
+    /// <summary>The shade was pressed; a click on it may follow, once the press is let go.</summary>
+    protected virtual void OnBackgroundPress()
+    {
+    }
+
     protected override void OnCreated()
     {
         if (BackgroundEnabled)
         {
             backgroundShade = BackgroundShade.Behind(Node, BackgroundAlpha);
             backgroundShade.Clicked += OnBackgroundClick;
+            backgroundShade.Pressed += OnBackgroundPress;
         }
 
         shields = [Node.GetOrAdd<PointerShield>(), .. backgroundShade is { } shade ? [shade.Shade.Add<PointerShield>()] : Array.Empty<PointerShield>()];

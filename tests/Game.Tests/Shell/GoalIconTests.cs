@@ -47,6 +47,13 @@ public sealed class GoalIconTests
         game.Host.Screenshot("shell_lose_goals");
     }
 
+    // To a hundredth of a pixel: a panel's edge and a part's that meet it may differ in the last digits of the sums.
     private static void AssertInside(Rect panel, params Node[] parts) =>
-        Assert.All(parts, part => Assert.Equal(part.Box.ScreenRect, panel.Intersect(part.Box.ScreenRect)));
+        Assert.All(parts, part =>
+        {
+            var rect = part.Box.ScreenRect;
+            Assert.True(
+                rect.X >= panel.X - 0.01f && rect.Y >= panel.Y - 0.01f && rect.XMax <= panel.XMax + 0.01f && rect.YMax <= panel.YMax + 0.01f,
+                $"{part.Name} at {rect} goes out of {panel}");
+        });
 }

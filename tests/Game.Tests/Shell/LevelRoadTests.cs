@@ -1,4 +1,5 @@
 using Quorvi.Shared.Audio;
+using Velmor.UI;
 
 namespace Quillbrook.Game.Tests.Shell;
 
@@ -253,10 +254,8 @@ public sealed class LevelRoadTests
         engine.CheatLose();
         lose = game.WaitForPopup("lose");
         game.Click("match/lose/buy", lose.Node);
-        var shop = game.WaitForPopup("shop");
-        game.Host.Screenshot("shell_shop");
-        shop.Close();
-        game.Host.RunUntil(() => shop.IsDestroyed);
+        game.Host.Run(0.5f);
+        Assert.Null(game.Popup("shop"));
         game.Click("match/lose/no", lose.Node);
         var retry = game.WaitForPopup("retry");
         game.Host.Screenshot("shell_retry");
@@ -267,11 +266,19 @@ public sealed class LevelRoadTests
         Assert.Equal(3, game.Profile.Lives);
     }
 
-    // The shop sells no coins, so what is bought there while short leaves the moves unpaid, and the offer stays.
+    // With a purse of coins on its shelf the shop can cover the shortfall: the offer opens it, and the purse bought there
+    // closes it and pays the moves.
     [Fact]
-    public void Short_of_coins_the_offer_opens_the_shop_whose_purchase_closes_it_and_tries_the_moves_once_more()
+    public void Short_of_coins_the_offer_opens_a_shop_that_sells_coins_whose_purchase_closes_it_and_pays_the_moves()
     {
         using var game = new ShellGame();
+        ModelsService.Required.GetShopItems().Packs.Insert(0, new PackObject
+        {
+            GUID = "purse",
+            Name = "shop/content/coins",
+            Price = 100,
+            PackContents = [new PackContent { Content = Content.Coins, Count = 1000 }],
+        });
         var engine = game.PlayFirstClue();
         game.Profile.SetCoins(800);
         engine.CheatLose();
@@ -281,9 +288,8 @@ public sealed class LevelRoadTests
         var shop = game.WaitForPopup("shop");
         game.Click("Buy", game.Find("Packs", shop.Node));
 
-        game.Host.RunUntil(() => shop.IsDestroyed);
-        game.Host.Run(0.5f);
-        Assert.Equal((50, moves, PopupState.Shown), (game.Profile.Coins, engine.GetTurnLimit, lose.State));
+        game.Host.RunUntil(() => shop.IsDestroyed && lose.IsDestroyed);
+        Assert.Equal((800 + 1000 - 100 - 900, moves + 5), (game.Profile.Coins, engine.GetTurnLimit));
         Assert.Null(game.Popup("shop"));
     }
 

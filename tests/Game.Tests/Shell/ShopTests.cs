@@ -121,17 +121,23 @@ public sealed class ShopTests
         Assert.Equal((250, "stone stone stone stone stone"), (game.Profile.Coins, Looks()));
     }
 
-    // Out of the shop a price beyond the coins looked payable too, the refill's above all, and a click opened the shop
-    // without a word of why. Each popup is shown with 100 coins; the word is the shortfall of its first price.
+    // Out of the shop a price beyond the coins looked payable too, and a click opened the shop without a word of why;
+    // then the shop it opened sold nothing that gives coins, a dead end. Every offer that sells for coins is shown with
+    // 100 coins: its pay button is grey, the shop's stock is held to the shortfall, and since no pack covers it the click
+    // says in the offer how many coins are missing and where coins come from, and opens no shop.
     [Theory]
-    [InlineData("no_lives", "no_lives/buy", "A refill of lives costs <sprite name=coin> 500 more than you have")]
-    [InlineData("lose", LoseViewModel.BuyKey, "+5 moves costs <sprite name=coin> 800 more than you have")]
-    [InlineData("pre_level_booster", "Buy", "Bomb and line costs <sprite name=coin> 200 more than you have")]
-    [InlineData("no_boosters", "Buy", "Shovel costs <sprite name=coin> 300 more than you have")]
-    public void Wherever_coins_pay_a_price_beyond_them_is_grey_and_a_click_opens_the_shop_on_the_shortfall(string name, string button, string news)
+    [InlineData("no_lives", "no_lives/buy", "English", 500, "A refill of lives costs <sprite name=coin> 500 more than you have. Coins come with every level you win.")]
+    [InlineData("lose", LoseViewModel.BuyKey, "English", 800, "+5 moves costs <sprite name=coin> 800 more than you have. Coins come with every level you win.")]
+    [InlineData("lose", LoseViewModel.BuyKey, "Russian", 800, "На «+5 ходов» не хватает <sprite name=coin> 800. Монеты приносит каждый выигранный уровень.")]
+    [InlineData("pre_level_booster", "Buy", "English", 200, "Bomb and line costs <sprite name=coin> 200 more than you have. Coins come with every level you win.")]
+    [InlineData("no_boosters", "Buy", "English", 300, "Shovel costs <sprite name=coin> 300 more than you have. Coins come with every level you win.")]
+    [InlineData("no_boosters", "Buy", "Russian", 300, "На «Лопатка» не хватает <sprite name=coin> 300. Монеты приносит каждый выигранный уровень.")]
+    public void Wherever_coins_pay_a_price_beyond_them_a_click_says_the_shortfall_and_opens_no_shop_that_cannot_cover_it(
+        string name, string button, string locale, int shortfall, string news)
     {
         using var game = new ShellGame(host => ShellGame.WriteProfile(
             host, """{ "Version": 4, "Lives": 5, "Coins": 100, "LevelIndex": 10, "Boosters": { "Shovel": { "Count": 0 } } }"""));
+        Localization.Required.SetLocale(locale);
         switch (name)
         {
             case "no_lives":
@@ -152,15 +158,41 @@ public sealed class ShopTests
 
         var popup = game.WaitForPopup(name);
         game.Host.Run(0.5f);
-        game.Host.Screenshot($"shell_short_{name}");
         var pay = game.Find(button, popup.Node)!;
         Assert.Equal("stone", ShellGame.LookOf(pay));
+        Assert.False(ShopViewModel.CanCover(ModelsService.Required.GetShopItems(), game.Profile, shortfall), "the shop sells coins enough");
 
         game.Click(pay);
-        var shop = game.WaitForPopup("shop");
-        game.Host.Run(0.5f);
-        var note = game.Find("Note", game.Find("News", shop.Node))!;
-        Assert.Equal((100, news, 1f), (game.Profile.Coins, game.Find("Text", note)!.Get<Label>()!.Text, note.Get<CanvasGroup>()!.Opacity));
+        game.Host.Run(0.6f);
+        var note = game.Find("Note", game.Find("News", popup.Node))!;
+        var text = game.Find("Text", note)!.Get<Label>()!;
+        Assert.Equal((100, news, 1f), (game.Profile.Coins, text.Text, note.Get<CanvasGroup>()!.Opacity));
+        Assert.False(text.TextLayout.Overflows, text.Text);
+        Assert.Null(game.Popup("shop"));
+        Assert.Equal(PopupState.Shown, popup.State);
+        game.Host.Screenshot($"shell_short_{name}_{locale}");
+    }
+
+    // Only a pack that the coins pay and that gives more coins than it costs, by the shortfall at least, covers it.
+    [Theory]
+    [InlineData(0, 1000, 800, true)]
+    [InlineData(0, 500, 800, false)]
+    [InlineData(100, 1000, 900, true)]
+    [InlineData(100, 1000, 901, false)]
+    [InlineData(300, 5000, 100, false)]
+    public void The_shop_covers_a_shortfall_only_with_coins_it_sells_for_what_the_player_holds(int price, int coins, int shortfall, bool covers)
+    {
+        var profile = new ProfileModel();
+        profile.SetCoins(200);
+        var stock = new ShopPackCollection
+        {
+            Packs =
+            [
+                new PackObject { Price = 0, PackContents = [new PackContent { Content = Velmor.UI.Content.Life, Count = 5000 }] },
+                new PackObject { Price = price, PackContents = [new PackContent { Content = Velmor.UI.Content.Coins, Count = coins }] },
+            ],
+        };
+        Assert.Equal(covers, ShopViewModel.CanCover(stock, profile, shortfall));
     }
 
     // The buttons hung from their cards, the free one over its card's lower edge; a two-line name in Russian once
@@ -239,7 +271,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_pre_level_offer_sells_each_booster_and_stays_open_and_short_of_coins_opens_the_shop()
+    public void The_pre_level_offer_sells_each_booster_and_stays_open_and_short_of_coins_says_so_in_place_of_a_shop()
     {
         using var game = new ShellGame();
         var offer = new BuyPreLevelBoosterViewModel(game.Profile, ModelsService.Required, UIService.Instance);
@@ -255,8 +287,8 @@ public sealed class ShopTests
         Assert.Equal("stone stone stone", Looks());
 
         game.Click("Buy", game.Find("PreLevelBooster2", popup.Node));
-        Assert.Equal(200, game.Profile.Coins);
-        game.WaitForPopup("shop");
+        game.Host.Run(0.5f);
+        Assert.Equal((200, PopupState.Shown, null), (game.Profile.Coins, popup.State, game.Popup("shop")));
     }
 
     [Fact]

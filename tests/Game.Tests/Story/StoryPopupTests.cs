@@ -55,6 +55,30 @@ public sealed class StoryPopupTests
         game.Host.RunUntil(() => popup.IsDestroyed);
     }
 
+    // Its words asked for a click to go on, yet it went on by itself when its clip ended, and a click only hurried it.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void The_card_between_two_places_says_that_it_turns_by_itself_and_a_click_turns_it_sooner(string locale)
+    {
+        using var game = new ShellGame();
+        Localization.Required.SetLocale(locale);
+        var card = UIService.Instance.OpenTransitionPopup();
+        game.WaitForPopup("loc_transition");
+        game.Host.Run(0.5f);
+        game.Host.Screenshot($"world_popup_transition_{locale}");
+        var words = game.Find("Tap", card.Node)!.Get<Label>()!;
+        Assert.Equal(L10N.Localize("loc_transition/tap"), words.Text);
+        Assert.Equal((false, words.FontSize), (words.TextLayout.Overflows, words.TextLayout.FittedSize));
+        var alone = game.Host.RunUntil(() => card.State >= PopupState.Closing);
+        Assert.InRange(alone, 2, 4);
+
+        card = UIService.Instance.OpenTransitionPopup();
+        game.WaitForPopup("loc_transition");
+        game.Click(card.Node.Find("Panel")!);
+        Assert.InRange(game.Host.RunUntil(() => card.State >= PopupState.Closing), 0, 0.1f);
+    }
+
     /// <summary>
     /// A reader taps through the research's dialogue as fast as a touchpad gives taps, one a frame, now on the middle of
     /// the screen and now on the case book's corner under the dialogue. Each tap is taken once, by what is in front:

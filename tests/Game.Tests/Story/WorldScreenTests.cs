@@ -99,6 +99,17 @@ public sealed class WorldScreenTests
         Assert.True(seen.Count > 0 && seen.Max() > 1.15f, $"the tick was seen at {string.Join(", ", seen)}");
         Assert.Equal(1, seen[^1], 0.01f);
 
+        // Come to rest, the stamp stays in full sight a while before a popup, a dialogue, the way on or the next page
+        // covers it.
+        var landed = seen.Count - seen.FindIndex(seen.IndexOf(seen.Max()), scale => MathF.Abs(scale - 1) < 0.01f);
+        var inSight = game.Host.RunUntil(
+            () => Stage.Find($"Clue {slot}")?.Find("Body/Icon/Checkmark") is not { ActiveInHierarchy: true }
+                || Stage.Find("Location UI")!.Require<CanvasGroup>().Opacity <= 0.95f
+                || walker.Ui.ActivePopups.Count > 0 || walker.Ui.ActiveDialogs.Count > 0,
+            maxSeconds: 10,
+            what: "the stamp is covered") + ((float)landed / game.Host.FrameRate);
+        Assert.True(inSight >= 1.5f, $"the stamp was covered {inSight:0.00} s after it came to rest");
+
         if (lastOfPage)
         {
             walker.Settle();

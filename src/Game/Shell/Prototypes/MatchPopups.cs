@@ -55,7 +55,7 @@ internal static class MatchPopups
     /// <summary>What is still missing, and five more moves for coins.</summary>
     private static ShellPopup Lose()
     {
-        var popup = Popup<ShellPopup>("lose", 900, 640, "match/lose/title");
+        var popup = Popup<ShellPopup>("lose", 900, 740, "match/lose/title");
         // Closing it gives the level up and a life with it, which a stray click beside it should not do.
         popup.CloseOnBgClick = false;
         var body = Kit.Column(Body(popup), spacing: 22, top: 50);
@@ -66,6 +66,7 @@ internal static class MatchPopups
             .SetBinding(BindableLayout.ItemsSourceProperty, "Goals");
         Formatted(body, "Price", "Price", "match/lose/price", Theme.BodySize);
         GreyWhenShort(Buttons(body, 300, ("match/lose/no", "CloseCommand", ButtonLook.Wine), (Velmor.Game.ViewModels.LoseViewModel.BuyKey, "BuyCommand", ButtonLook.Leaf))[1].Node);
+        News(body, 780, lines: 2, seconds: 6);
         return popup;
     }
 
@@ -108,7 +109,7 @@ internal static class MatchPopups
     /// <summary>The offer of a booster that has run out: one, or three for less each.</summary>
     private static ShellPopup NoBoosters()
     {
-        var popup = Popup<ShellPopup>("no_boosters", 900, 700, "no_boosters/title");
+        var popup = Popup<ShellPopup>("no_boosters", 900, 800, "no_boosters/title");
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 14, top: 44);
         Picture(body, "Icon", "Icon", 150, 150);
@@ -118,6 +119,7 @@ internal static class MatchPopups
         offers.Add(new HorizontalLayout { Spacing = 40 });
         Offer(offers, "BoosterX1");
         Offer(offers, "BoosterX3");
+        News(body, 780, lines: 2, seconds: 6);
         return popup;
     }
 

@@ -62,6 +62,27 @@ internal static class PopupParts
     public static void GreyWhenShort(Node button) =>
         button.Add(new ButtonLookBindable()).SetBinding(ButtonLookBindable.IsOnProperty, "CanAfford");
 
+    /// <summary>
+    /// A line that comes up for a while on each news of the context: what a click on a price did. Its room is kept while
+    /// it is clear.
+    /// </summary>
+    /// <param name="lines">One for a short word; more wrap a longer one.</param>
+    /// <param name="seconds">How long it stays, coming and going included.</param>
+    public static void News(Node parent, float width, int lines = 1, float seconds = 3)
+    {
+        var height = 50 + ((lines - 1) * Theme.SmallSize * 1.3f);
+        var line = parent.AddChild("News").Sized(width, height);
+        var note = line.AddChild("Note").Sized(width, height);
+        note.Add(new CanvasGroup { Opacity = 0, CatchesPointer = false });
+        note.Add(new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false });
+        var text = note.AddChild("Text", new Label { Wrap = lines > 1, CatchesPointer = false }).Inked(Theme.SmallSize).Node.Stretched(new Edges(24, 4, 24, 6));
+        text.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "News");
+        note.Add(new ClipPlayer(new PropertyClip(Velmor.Game.ViewModels.CoinOfferViewModel.NewsClip, seconds)
+            .Scale((0, 0.7f), (0.24f / seconds, 1.04f, Ease.OutBack), (0.4f / seconds, 1f), (1, 1f))
+            .Alpha((0, 0f), (0.18f / seconds, 1f), (1 - (0.45f / seconds), 1f), (1, 0f, Ease.InQuad))));
+        note.Add(new ClipAnimationBindable()).SetBinding(ClipAnimationBindable.StateProperty, "NewsState");
+    }
+
     /// <summary>A row of buttons bound to commands, in the order given.</summary>
     public static List<ButtonBindable> Buttons(Node parent, float width, params (string TextKey, string Command, ButtonLook Look)[] buttons)
     {

@@ -13,7 +13,7 @@ internal static class ShopPopups
         var body = Kit.Column(Body(popup), spacing: 10, top: 0);
         var coins = Kit.Label(body, "Coins", "", Theme.BodySize).Node.Sized(700, Theme.BodySize * 1.5f);
         coins.Add(new CoinsCounter { Text = coins.Add(new TextLabelBindable()), FormatKey = "shop/coins" });
-        News(body);
+        News(body, 1000);
         var small = body.AddChild("Packs").Sized(1100, SmallCard.Height);
         small.Add(new HorizontalLayout { Spacing = 30 });
         small.Add(new BindableLayout { Container = small, ItemTemplate = new ItemTemplate(() => PackItem(SmallCard)) })
@@ -28,7 +28,7 @@ internal static class ShopPopups
     /// <summary>The three pre-level boosters, each for coins; the popup stays open for more.</summary>
     public static ShellPopup PreLevelBoosters()
     {
-        var popup = Popup<ShellPopup>("pre_level_booster", 1100, 560, "pre_level_booster/title");
+        var popup = Popup<ShellPopup>("pre_level_booster", 1100, 660, "pre_level_booster/title");
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 24, top: 50);
         Formatted(body, "Coins", "Coins", "shop/coins", Theme.BodySize);
@@ -39,6 +39,7 @@ internal static class ShopPopups
             Offer(offers, path);
         }
 
+        News(body, 900, lines: 2, seconds: 6);
         return popup;
     }
 
@@ -106,20 +107,6 @@ internal static class ShopPopups
     /// A line of its own under the coins that pops up with what a purchase added, or with what a price lacks, then
     /// fades; kept empty in between, so that it covers no card.
     /// </summary>
-    private static void News(Node body)
-    {
-        var line = body.AddChild("News").Sized(1000, 50);
-        var note = line.AddChild("Note").Sized(1000, 50);
-        note.Add(new CanvasGroup { Opacity = 0, CatchesPointer = false });
-        note.Add(new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false });
-        var text = note.AddChild("Text", new Label { Wrap = false, CatchesPointer = false }).Inked(Theme.SmallSize).Node.Stretched(new Edges(24, 4, 24, 6));
-        text.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "News");
-        note.Add(new ClipPlayer(new PropertyClip(Velmor.Game.ViewModels.ShopViewModel.NewsClip, 3f)
-            .Scale((0, 0.7f), (0.08f, 1.04f, Ease.OutBack), (0.13f, 1f), (1, 1f))
-            .Alpha((0, 0f), (0.06f, 1f), (0.85f, 1f), (1, 0f, Ease.InQuad))));
-        note.Add(new ClipAnimationBindable()).SetBinding(ClipAnimationBindable.StateProperty, "NewsState");
-    }
-
     private sealed record Card(float Width, float Height, float Top, float IconHeight, float ContentWidth, float NoteHeight);
 
     /// <summary>An item of a pack: its picture with a count, or with the time it lasts, on the right of it.</summary>

@@ -114,13 +114,14 @@ internal static class WorldPopups
 
     public static ShellPopup NoLives()
     {
-        var popup = Popup<ShellPopup>("no_lives", 820, 670, "no_lives/title");
+        var popup = Popup<ShellPopup>("no_lives", 820, 770, "no_lives/title");
         popup.CloseOnBgClick = true;
         // The button that pays stands high, above where a lead's popup has its boosters and Play, so that the habit of
         // a lead and then Play does not spend coins unseen; the lives and the words on their return fill the place below.
         var body = Kit.Column(Body(popup), spacing: 16, top: 40);
         Formatted(body, "Price", "Price", PriceDescription);
         GreyWhenShort(BoundText(Button(body, PriceButton, "BuyCommand", ButtonLook.Leaf, 360), "Price", PriceButton).Node);
+        News(body, 700, lines: 2, seconds: 6);
         Kit.Divider(body, 600);
         var heart = Icon(body, "Heart", "shell_heart", 130);
         var lives = heart.Node.AddChild("Lives", new Label { Wrap = false, Font = Font.Heavy, Color = Theme.Parchment }).Stretched();

@@ -4,7 +4,7 @@ using Velmor.UI;
 namespace Velmor.Match.ViewModels;
 
 /// <summary>The offer of a booster that the player has run out of: one or three, for coins.</summary>
-public sealed class BuyBoosterViewModel : DialogViewModel
+public sealed class BuyBoosterViewModel : CoinOfferViewModel
 {
     private readonly ProfileModel profile;
 
@@ -44,9 +44,8 @@ public sealed class BuyBoosterViewModel : DialogViewModel
         }
         else if (requestShop)
         {
-            var shop = ShopViewModel.ForShortfall(profile, parameter.Item.Name, parameter.Item.Price);
-            shop.OnPurchaseSucceeded += () => TryBuyBooster(parameter, requestShop: false);
-            UIService.Instance.OpenShop(shop);
+            OfferShop(UIService.Instance, profile, parameter.Item.Name, parameter.Item.Price)?.OnPurchaseSucceeded +=
+                () => TryBuyBooster(parameter, requestShop: false);
         }
     }
 

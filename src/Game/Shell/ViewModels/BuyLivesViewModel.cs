@@ -2,8 +2,8 @@ using Velmor.UI;
 
 namespace Velmor.Game.ViewModels;
 
-/// <summary>Refills the lives for coins; when the coins are short the shop is offered once.</summary>
-public sealed class BuyLivesViewModel : DialogViewModel
+/// <summary>Refills the lives for coins; short of them, it answers as every coin offer does.</summary>
+public sealed class BuyLivesViewModel : CoinOfferViewModel
 {
     private readonly UserDataManager userData;
     private readonly UIService uiService;
@@ -51,9 +51,7 @@ public sealed class BuyLivesViewModel : DialogViewModel
         }
         else if (requestShop)
         {
-            var shop = ShopViewModel.ForShortfall(profile, refill.Name, Price);
-            shop.OnPurchaseSucceeded += () => TryBuy(popup, requestShop: false);
-            uiService.OpenShop(shop);
+            OfferShop(uiService, profile, refill.Name, Price)?.OnPurchaseSucceeded += () => TryBuy(popup, requestShop: false);
         }
     }
 

@@ -3,8 +3,11 @@ using Velmor.UI;
 
 namespace Velmor.Game.ViewModels;
 
-/// <summary>The three pre-level boosters for coins. A purchase keeps the offer open; short of coins, the shop opens.</summary>
-public sealed class BuyPreLevelBoosterViewModel : DialogViewModel
+/// <summary>
+/// The three pre-level boosters for coins. A purchase keeps the offer open; short of coins, it answers as every coin
+/// offer does.
+/// </summary>
+public sealed class BuyPreLevelBoosterViewModel : CoinOfferViewModel
 {
     private readonly ProfileModel profile;
     private readonly UIService uiService;
@@ -52,7 +55,7 @@ public sealed class BuyPreLevelBoosterViewModel : DialogViewModel
         }
         else
         {
-            uiService.OpenShop(ShopViewModel.ForShortfall(profile, item.Name, item.Price));
+            OfferShop(uiService, profile, item.Name, item.Price);
         }
     }
 

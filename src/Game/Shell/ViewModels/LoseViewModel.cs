@@ -1,7 +1,7 @@
 namespace Velmor.Game.ViewModels;
 
-/// <summary>The offer of five more moves when a level is lost, paid in coins; the shop is offered once when short.</summary>
-public sealed class LoseViewModel : DialogViewModel
+/// <summary>The offer of five more moves when a level is lost, paid in coins; short of them, it answers as every coin offer does.</summary>
+public sealed class LoseViewModel : CoinOfferViewModel
 {
     public const string CloseQuestionKey = "match/lose/question";
     public const string QuestionKey = "match/lose/question_far";
@@ -61,9 +61,7 @@ public sealed class LoseViewModel : DialogViewModel
         }
         else if (requestShop)
         {
-            var shop = ShopViewModel.ForShortfall(profile, BuyKey, Price);
-            shop.OnPurchaseSucceeded += () => TryBuy(popup, requestShop: false);
-            uiService.OpenShop(shop);
+            OfferShop(uiService, profile, BuyKey, Price)?.OnPurchaseSucceeded += () => TryBuy(popup, requestShop: false);
         }
     }
 

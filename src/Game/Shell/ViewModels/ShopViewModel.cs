@@ -6,12 +6,9 @@ namespace Velmor.Game.ViewModels;
 /// The shop's packs, and a line of news under the coins: what a purchase added, or how many coins a pack that could
 /// not be paid lacks. Such a purchase plays a refusal and changes nothing.
 /// </summary>
-public sealed class ShopViewModel : DialogViewModel
+public sealed class ShopViewModel : CoinOfferViewModel
 {
-    public const string NewsClip = "news";
-
     private readonly ProfileModel profile;
-    private string? newsState;
 
     public ShopViewModel(ProfileModel profile)
     {
@@ -40,20 +37,6 @@ public sealed class ShopViewModel : DialogViewModel
 
     public Command ShopCommand { get; }
 
-    /// <summary>The last news, in the active language; null until a pack is bought or refused.</summary>
-    public string? News { get; private set; }
-
-    /// <summary>The animation of the news line; set anew with each news, so that it plays each time.</summary>
-    public string? NewsState
-    {
-        get => newsState;
-        private set
-        {
-            newsState = value;
-            NotifyPropertyChanged(nameof(NewsState));
-        }
-    }
-
     /// <summary>
     /// A shop opened because the coins did not pay for something sold outside it, which says so at once, so that the
     /// player sees why the shop came up and how much is missing.
@@ -65,6 +48,15 @@ public sealed class ShopViewModel : DialogViewModel
         shop.TellShortfall(nameKey, price);
         return shop;
     }
+
+    /// <summary>
+    /// Whether a pack of the stock, paid with the coins held, leaves the player with at least the shortfall more coins
+    /// than before: only then can the shop help a price that the coins do not pay.
+    /// </summary>
+    /// <param name="shortfall">Coins.</param>
+    public static bool CanCover(ShopPackCollection stock, ProfileModel profile, int shortfall) =>
+        stock.Packs.Any(pack => profile.CanAfford(pack.Price)
+            && pack.PackContents.Where(content => content.Content == Velmor.UI.Content.Coins).Sum(content => content.Count) - pack.Price >= shortfall);
 
     public void Buy(ShopCommandParameter parameter)
     {
@@ -120,16 +112,7 @@ public sealed class ShopViewModel : DialogViewModel
         }
     }
 
-    private void TellShortfall(string nameKey, int price) =>
-        Tell(L10N.Localize("shop/short", "{0} {1}", L10N.Localize(nameKey) ?? nameKey, profile.CoinsShortOf(price)));
-
-    private void Tell(string? news)
-    {
-        News = news;
-        NotifyPropertyChanged(nameof(News));
-        NewsState = null;
-        NewsState = NewsClip;
-    }
+    private void TellShortfall(string nameKey, int price) => Tell(ShortfallText(profile, nameKey, price));
 }
 
 public sealed record ShopCommandParameter(PopupController Popup, PackObject Pack);

@@ -83,7 +83,7 @@ internal static class StoryPopups
     private static Node Amount(Node item, string name) =>
         item.AddChild(name, new Label { Wrap = false }).Inked(Theme.BodySize).Node.Sized(200, 50).Pinned(Anchor.Bottom, 0, 16);
 
-    /// <summary>Between two places: a notebook page with a hint for the board, which a tap turns.</summary>
+    /// <summary>Between two places: a notebook page with a hint for the board, which turns by itself, sooner for a tap.</summary>
     private static TransitionPopupView Transition()
     {
         var root = new Node("loc_transition").Sized(1000, 540);
@@ -93,7 +93,9 @@ internal static class StoryPopups
         Icon(body, "Magnifier", "story_hotspot", 170);
         var hint = body.AddChild("Hint", new Label()).Inked(Theme.BodySize).Node.Sized(880, 130);
         var localizer = hint.Add(new TextLabelLocalizer { Key = "hints/1", FallbackString = "" });
-        Kit.Text(body, "Tap", "loc_transition/tap", Theme.SmallSize).Color = Theme.FadedInk;
+        var tap = Kit.Text(body, "Tap", "loc_transition/tap", Theme.SmallSize);
+        tap.Color = Theme.FadedInk;
+        tap.Node.Sized(880, Theme.SmallSize * 1.6f);
         root.Add(new Button { TargetGraphic = panel.Get<Image>()!, Tints = Kit.ControlTints with { Pressed = Color.White, Hovered = Color.White } });
         var start = root.Add(new ClipPlayer(
             new PropertyClip(TransitionPopupView.StartState, 3.2f).On("Panel/Body/Magnifier").Rotation((0, -12f), (0.5f, 12f, Ease.InOutSine), (1, -12f, Ease.InOutSine))));

@@ -7,8 +7,12 @@ namespace Velmor.Meta.ViewModels;
 
 public sealed partial class StoryGameViewModel
 {
-    /// <summary>Seconds that a tick just stamped in stays in view, at rest, before the story goes on.</summary>
-    private const float StampRestSeconds = 0.4f;
+    /// <summary>
+    /// Seconds that a tick just stamped in stays in view, at rest, before the story goes on: what comes next, the case
+    /// book, the way to the next place, a dialogue or the next page, covers it, and a stamp gone before it is taken in
+    /// is not seen at all.
+    /// </summary>
+    private const float StampRestSeconds = 1.5f;
 
     private void OnStateChanged(object? sender, MainSequenceStateMachine.StateChangedEventArgs e)
     {

@@ -26,6 +26,7 @@ public partial class DialogController : PopupController
     public float TextSpeed = 2;
 
     private bool autoClose;
+    private bool typingAtPress;
     private Routine? setTextRunningRoutine;
     private Action? noMorePagesCallback;
     private Action? skippedCallback;
@@ -79,17 +80,19 @@ public partial class DialogController : PopupController
 
     public virtual bool HasNextPage() => CurrentPage < Pages.Length - 1;
 
-    /// <summary>Shows the whole page at once. False when it was not being typed.</summary>
+    /// <summary>Whether some of the page is still hidden, to be typed.</summary>
+    public bool IsTyping => Text.VisibleCharacters < Text.Text.Length;
+
+    /// <summary>
+    /// Shows the whole page at once. True when some of it was still hidden; a page all in sight leaves a tap nothing to
+    /// complete, also in the frame after its last letter, before its typing has ended.
+    /// </summary>
     public virtual bool TryEndTextRoutine()
     {
-        if (setTextRunningRoutine is not { IsDone: false } typing)
-        {
-            return false;
-        }
-
-        typing.Stop();
+        var typing = IsTyping;
+        StopRoutine(setTextRunningRoutine);
         Text.VisibleCharacters = Text.Text.Length;
-        return true;
+        return typing;
     }
 
     protected virtual void UpdatePage()
@@ -113,7 +116,23 @@ public partial class DialogController : PopupController
         }
     }
 
-    protected override void OnBackgroundClick() => NextPageOrClose();
+    // A tap does what the page was when it began: one that began on a page still being typed only completes it, though
+    // the page came to its end while the button was held. Judged at the release, a click pressed on the last letters went
+    // on to the next page, and those letters were gone as soon as they appeared.
+    protected override void OnBackgroundPress() => typingAtPress = IsTyping;
+
+    protected override void OnBackgroundClick()
+    {
+        if (typingAtPress)
+        {
+            typingAtPress = false;
+            TryEndTextRoutine();
+        }
+        else
+        {
+            NextPageOrClose();
+        }
+    }
 
     private void Finish(Action? callback)
     {
