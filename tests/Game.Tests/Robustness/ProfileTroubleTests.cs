@@ -83,7 +83,7 @@ public sealed class ProfileTroubleTests
             },
             settle: false);
         var path = game.ProfilePath;
-        List<(string Popup, string Message)> told = [];
+        List<(string Popup, string Message, string File)> told = [];
         var walker = new StoryWalker(game) { PopupSeen = popup => Heard(game, popup, told) };
         walker.Settle();
         if (trouble.AtSave)
@@ -112,10 +112,10 @@ public sealed class ProfileTroubleTests
         Assert.Equal(trouble.Told is null ? 0 : 1, game.Host.Logged.Count(entry => entry.Message.StartsWith("Opening the popup \"profile_", StringComparison.Ordinal)));
         if (trouble.Told is { } expected)
         {
-            var (popup, message) = Assert.Single(told);
+            var (popup, message, file) = Assert.Single(told);
             Assert.Equal(new ProfileNotice(expected, "").PopupName, popup);
-            Assert.Contains(trouble.Outcome == Outcome.SetAside ? SetAsideCopy(game) : path, message);
-            Assert.Contains(expected == ProfileTrouble.SetAside ? "kept as" : "will be kept", message);
+            Assert.Equal(trouble.Outcome == Outcome.SetAside ? SetAsideCopy(game) : path, file);
+            Assert.Contains(expected == ProfileTrouble.SetAside ? "kept aside" : "will be kept", message);
         }
 
         var folder = Path.GetDirectoryName(path)!;
@@ -151,8 +151,8 @@ public sealed class ProfileTroubleTests
 
         var popup = game.WaitForPopup("profile_folder");
         game.Host.Screenshot("profile_folder_russian");
-        Assert.Contains("ничего не сохранится", MessageOf(popup));
-        Assert.Contains(game.ProfilePath, MessageOf(popup));
+        Assert.Contains("ничего не сохранится", Shown(popup, "Message"));
+        Assert.Equal(game.ProfilePath, Shown(popup, "File"));
     }
 
     private static string ProfilePath(TestHost host) => Path.Combine(host.DataFolder, "UserData", "quillbrook.json");
@@ -204,13 +204,15 @@ public sealed class ProfileTroubleTests
     private static string SetAsideCopy(ShellGame game) =>
         Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(game.ProfilePath)!, "*" + UserDataManager.UnreadableExtension));
 
-    private static string MessageOf(PopupController popup) => popup.Node.Find("Panel/Body/Message")!.Require<Label>().Text;
+    // The path is shown on two lines, broken after its folder.
+    private static string Shown(PopupController popup, string label) =>
+        popup.Node.Find($"Panel/Body/{label}")!.Require<Label>().Text.Replace("\n", "", StringComparison.Ordinal);
 
-    private static void Heard(ShellGame game, string popup, List<(string, string)> told)
+    private static void Heard(ShellGame game, string popup, List<(string, string, string)> told)
     {
-        if (popup.StartsWith("profile_", StringComparison.Ordinal))
+        if (game.Popup(popup) is { } notice && popup.StartsWith("profile_", StringComparison.Ordinal))
         {
-            told.Add((popup, MessageOf(game.Popup(popup)!)));
+            told.Add((popup, Shown(notice, "Message"), Shown(notice, "File")));
         }
     }
 }

@@ -27,7 +27,7 @@ public sealed record ProfileNotice(ProfileTrouble Trouble, string File)
 
     public string TitleKey => IsAboutSaving ? "profile_unsaved/title" : "profile_unreadable/title";
 
-    /// <summary>Each trouble has a popup of its own, whose message is "name/message" with the file's full path for its argument.</summary>
+    /// <summary>Each trouble has a popup of its own, whose message is "name/message", shown above the file that it names.</summary>
     public string PopupName => Trouble switch
     {
         ProfileTrouble.SetAside => "profile_set_aside",

@@ -6,7 +6,8 @@ namespace Velmor.Game;
 /// <summary>
 /// Owns the one live profile and its files in "UserData". A file is always written whole, through a temporary file,
 /// and one that cannot be read is kept aside before anything could overwrite it; one that cannot be kept aside, or a
-/// folder in a file's place, is never written over while the game runs.
+/// folder in a file's place, is never written over while the game runs. What of this the player must know, and every
+/// save that fails, waits in <see cref="TakeNotice"/> for the screen.
 /// </summary>
 public sealed class UserDataManager : SingletonBase<UserDataManager>
 {

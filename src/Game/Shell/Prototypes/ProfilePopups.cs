@@ -13,7 +13,10 @@ internal static class ProfilePopups
         var popup = Popup<ShellPopup>(notice.PopupName, 1000, 600, notice.TitleKey, closeButton: false);
         popup.CloseOnBgClick = false;
         var body = Kit.Column(Body(popup), spacing: 30, top: 50);
-        Kit.Bound(body, "Message", "File", notice.MessageKey).Node.Sized(880, 260);
+        Kit.Text(body, "Message", notice.MessageKey).Node.Sized(880, 200);
+        var file = Kit.Bound(body, "File", "File", size: Theme.SmallSize);
+        file.Color = Theme.Wine;
+        file.Node.Sized(880, Theme.SmallSize * 2.6f);
         popup.CloseButton = Button(body, "profile_notice/ok", "CloseCommand", ButtonLook.Leaf, 360);
         return popup;
     }

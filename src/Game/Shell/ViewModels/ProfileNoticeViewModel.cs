@@ -5,8 +5,11 @@ public sealed class ProfileNoticeViewModel(ProfileNotice notice) : DialogViewMod
 {
     public ProfileNotice Notice { get; } = notice;
 
-    /// <summary>The full path, for the message's format.</summary>
-    public string File => Notice.File;
+    /// <summary>
+    /// The file's full path, its folder on one line and its name on the next: the whole is longer than a line, and the
+    /// layout breaks lines only at spaces.
+    /// </summary>
+    public string File => $"{Path.GetDirectoryName(Notice.File)}{Path.DirectorySeparatorChar}\n{Path.GetFileName(Notice.File)}";
 
     public event Action? Closed;
 
