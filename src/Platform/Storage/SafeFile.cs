@@ -2,11 +2,17 @@ using System.Text;
 
 namespace Quillbrook.Platform.Storage;
 
-/// <summary>Writes a file so that a crash or a full disk leaves either the old content or the new, whole.</summary>
+/// <summary>
+/// Writes a file so that a crash or a full disk leaves either the old content or the new, whole, and reads one no
+/// larger than its caller can hold. Every call goes through <see cref="Disk.Current"/>.
+/// </summary>
 public static class SafeFile
 {
     /// <summary>Ends the name of a file that is still being written, or that a crash has left behind.</summary>
     public const string TemporaryExtension = ".tmp";
+
+    // What the file system sets as the error of a full disk or quota: ENOSPC and EDQUOT here, and Windows's own two.
+    private static readonly int[] DiskFullErrors = [28, 122, unchecked((int)0x80070070), unchecked((int)0x80070027)];
 
     /// <summary>Writes UTF-8 without a byte order mark.</summary>
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
@@ -19,13 +25,14 @@ public static class SafeFile
         var temporary = path + TemporaryExtension;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            using (var stream = Disk.Current.Create(temporary))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush();
+                (stream as FileStream)?.Flush(flushToDisk: true);
             }
 
-            File.Move(temporary, path, overwrite: true);
+            Disk.Current.Move(temporary, path, overwrite: true);
         }
         catch when (File.Exists(temporary))
         {
@@ -34,6 +41,46 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// Reads a UTF-8 text, or one that its byte order mark names, of at most <paramref name="maxBytes"/>. Its size is
+    /// looked at before it is opened, so that neither a huge file nor a device or pipe, which tell no size and may have
+    /// no end or block a read for ever, is read at all.
+    /// </summary>
+    /// <returns>Null when there is no such file.</returns>
+    /// <exception cref="InvalidDataException">It holds no bytes, or more than <paramref name="maxBytes"/>.</exception>
+    /// <exception cref="IOException">It is a folder, or it may not be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">It, or a folder on the way to it, may not be read.</exception>
+    public static string? ReadText(string path, int maxBytes)
+    {
+        switch (Disk.Current.Look(path))
+        {
+            case null:
+                return null;
+            case { IsFolder: true }:
+                throw new IOException($"{path} is a folder.");
+            case { Length: 0 }:
+                throw new InvalidDataException($"{path} holds nothing, or is not a plain file.");
+            case { Length: var length } when length > maxBytes:
+                throw new InvalidDataException($"{path} is {length} bytes long, more than the {maxBytes} that it may be.");
+            default:
+                break;
+        }
+
+        using var stream = Disk.Current.OpenRead(path);
+        var bytes = new byte[maxBytes + 1];
+        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (read > maxBytes)
+        {
+            throw new InvalidDataException($"{path} goes on past the {maxBytes} bytes that it may hold.");
+        }
+
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, read), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
     /// <summary>True for what the file system raises when it refuses: for use in an exception filter.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>True for a refusal because the disk, or the player's share of it, is full.</summary>
+    public static bool IsDiskFull(Exception exception) => exception is IOException && DiskFullErrors.Contains(exception.HResult);
 }

@@ -18,6 +18,9 @@ internal sealed class StoryWalker(ShellGame game)
     /// <summary>Told the name of each story popup before it is closed.</summary>
     public Action<string>? PopupSeen { get; set; }
 
+    /// <summary>What the game tells of a profile file that it could not read or save, which a player reads and closes too.</summary>
+    public static string[] ProfileNoticeNames { get; } = [.. Enum.GetValues<ProfileTrouble>().Select(trouble => new ProfileNotice(trouble, "").PopupName)];
+
     /// <summary>Answers dialogue lines and closes the story's popups until the world screen rests and lets the player act.</summary>
     public void Settle(float maxSeconds = 120)
     {
@@ -34,7 +37,7 @@ internal sealed class StoryWalker(ShellGame game)
                     return false;
                 }
 
-                foreach (var name in (string[])["clue", "research_reward", "tablet", "loc_transition"])
+                foreach (var name in (string[])["clue", "research_reward", "tablet", "loc_transition", .. ProfileNoticeNames])
                 {
                     if (Game.Popup(name) is { State: PopupState.Shown } popup)
                     {
@@ -64,6 +67,7 @@ internal sealed class StoryWalker(ShellGame game)
             case "clue": Game.Click("clue/ok", popup.Node); break;
             case "research_reward": Game.Click("research_reward/take", popup.Node); break;
             case "tablet": Game.Click("Close", popup.Node); break;
+            case var notice when ProfileNoticeNames.Contains(notice): Game.Click("profile_notice/ok", popup.Node); break;
             default: Game.Click(popup.Node.Find("Panel")!); break;
         }
 

@@ -17,6 +17,57 @@ public sealed class SafeFileTests
     }
 
     [Theory]
+    [InlineData(new byte[] { 0x7B, 0x7D }, 2, "{}")]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, 0x7B, 0x7D }, 5, "{}")]
+    [InlineData(new byte[] { 0x7B, 0x20, 0x7D }, 2, null)]
+    [InlineData(new byte[0], 2, null)]
+    public void A_text_is_read_only_within_its_bounds(byte[] bytes, int maxBytes, string? text)
+    {
+        using var host = new TestHost();
+        var path = Path.Combine(host.DataFolder, "save.json");
+        File.WriteAllBytes(path, bytes);
+
+        if (text is null)
+        {
+            Assert.Throws<InvalidDataException>(() => SafeFile.ReadText(path, maxBytes));
+        }
+        else
+        {
+            Assert.Equal(text, SafeFile.ReadText(path, maxBytes));
+        }
+
+        Assert.Null(SafeFile.ReadText(Path.Combine(host.DataFolder, "none.json"), maxBytes));
+    }
+
+    [Fact]
+    public void A_file_that_runs_on_past_the_size_it_showed_is_refused_at_the_bound()
+    {
+        using var host = new TestHost();
+        var path = Path.Combine(host.DataFolder, "save.json");
+        File.WriteAllText(path, "{}");
+        Disk.Current = new EndlessDisk();
+
+        Assert.Throws<InvalidDataException>(() => SafeFile.ReadText(path, 1024));
+    }
+
+    // Shows a small file and reads as one without end, as a file that grows while it is read.
+    private sealed class EndlessDisk : Disk
+    {
+        public override Stream OpenRead(string path) => new EndlessStream();
+
+        private sealed class EndlessStream : MemoryStream
+        {
+            public override int Read(Span<byte> buffer)
+            {
+                buffer.Fill((byte)' ');
+                return buffer.Length;
+            }
+
+            public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+        }
+    }
+
+    [Theory]
     [InlineData("Lamplight Lane 2", null)]
     [InlineData("Level 7.b", null)]
     [InlineData("уровень", null)]

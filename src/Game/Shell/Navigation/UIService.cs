@@ -29,6 +29,14 @@ public sealed class UIService : SingletonBase<UIService>
     /// <summary>Says that the level of the lead cannot be played and that no life was spent on it.</summary>
     public PopupController OpenLevelUnplayable(Action? closed = null) => Open("level_unplayable", new Velmor.Game.ViewModels.NoticeViewModel(closed));
 
+    /// <summary>Says what became of the profile file; each kind of trouble is a popup of its own.</summary>
+    public PopupController OpenProfileNotice(Velmor.Game.ViewModels.ProfileNoticeViewModel viewModel) => Open(viewModel.Notice.PopupName, viewModel);
+
+    /// <summary>Whether a screen with a popup of that name is up.</summary>
+    public bool CanOpen(string name) =>
+        (uiController is { IsDestroyed: false } ? uiController : uiController = Stage.FindOfType<UIController>()) is { } controller
+        && controller.PopupCollection.Find(name) is not null;
+
     public PopupController OpenWinLevel(NotifyObject viewModel) => Open("win", viewModel);
 
     public PopupController OpenLoseLevel(NotifyObject viewModel) => Open("lose", viewModel);

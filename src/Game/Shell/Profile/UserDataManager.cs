@@ -6,7 +6,8 @@ namespace Velmor.Game;
 /// <summary>
 /// Owns the one live profile and its files in "UserData". A file is always written whole, through a temporary file,
 /// and one that cannot be read is kept aside before anything could overwrite it; one that cannot be kept aside, or a
-/// folder in a file's place, is never written over while the game runs.
+/// folder in a file's place, is never written over while the game runs. What of this the player must know, and every
+/// save that fails, waits in <see cref="TakeNotice"/> for the screen.
 /// </summary>
 public sealed class UserDataManager : SingletonBase<UserDataManager>
 {
@@ -20,7 +21,18 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     // Static, so that a write still under way when the game stops is waited for even once this instance is gone.
     private static readonly BackgroundWriter Writer = new("Profile writer");
 
+    /// <summary>
+    /// Bytes that a profile file may hold. One that has played the whole story is a few kilobytes: a megabyte is far
+    /// past what play can write and is still read in a moment, so that anything longer is damage, such as a link to a
+    /// device or a huge file, and is refused before it is read.
+    /// </summary>
+    public const int MaxFileBytes = 1 << 20;
+
     private ProfileModel? partlyRead;
+
+    // Waiting to be told, and what was told already in this run. Saves in the background add to them on their thread.
+    private readonly Queue<ProfileNotice> notices = [];
+    private readonly HashSet<ProfileTrouble> told = [];
 
     // Files that no save may replace, each with what is wrong with it, as the log says it at every save refused.
     private readonly Dictionary<string, string> held = [];
@@ -41,7 +53,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
             // The player's progress is about to go: the file keeps it for whoever wants it back.
             var form = Profile.Version > 0 ? $"the old form {Profile.Version}" : "no version";
             Log.Warning($"The profile has {form}, not {ProfileModel.CurrentVersion}. Reset to default");
-            KeepCopy(GetFilePath(DefaultProfileName), $"it had {form}");
+            _ = KeepCopy(GetFilePath(DefaultProfileName), $"it had {form}");
         }
 
         if (!loaded || Profile.Version < ProfileModel.CurrentVersion)
@@ -70,25 +82,32 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         if (Directory.Exists(path))
         {
             Log.Warning($"{Shown(path)} is a folder, not a profile, and is kept as it is. The game starts afresh and cannot save until it is moved away.");
-            held[path] = "is a folder, not a profile";
-            return false;
-        }
-
-        if (!File.Exists(path))
-        {
+            Hold(path, "is a folder, not a profile", ProfileTrouble.FolderInPlace);
             return false;
         }
 
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            if (SafeFile.ReadText(path, MaxFileBytes) is not { } read)
+            {
+                return false;
+            }
+
+            text = read;
+        }
+        catch (InvalidDataException e)
+        {
+            // Not opened, or not read to its end: moved aside whole, where a copy would have to read all of it.
+            Log.Warning($"The profile is refused unread. {e.Message} Reset to default");
+            SetAside(path, "it was not a profile that the game could read", move: true);
+            return false;
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
             Log.Warning("Failed to read profile file. Reset to default");
             Log.Warning(e.Message);
-            KeepCopy(path, "it could not be read");
+            SetAside(path, "it could not be read", move: false, e is UnauthorizedAccessException ? ProfileTrouble.ReadDenied : ProfileTrouble.Unreadable);
             return false;
         }
 
@@ -103,7 +122,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         {
             Log.Warning("Failed to deserialize profile. Reset to default");
             Log.Warning(e.Message);
-            KeepCopy(path, "it could not be read");
+            SetAside(path, "it could not be read", move: false);
             partlyRead = loaded;
             return false;
         }
@@ -113,6 +132,30 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         Replace(loaded);
         held.Remove(path);
         return true;
+    }
+
+    /// <summary>
+    /// Whether something waits to be told to the player of the profile file: that it could not be read or saved, and
+    /// what follows. Each kind of trouble is told once in a run, however often it happens.
+    /// </summary>
+    public bool HasNotice
+    {
+        get
+        {
+            lock (notices)
+            {
+                return notices.Count > 0;
+            }
+        }
+    }
+
+    /// <summary>Hands over the next of what <see cref="HasNotice"/> says is waiting, or null.</summary>
+    public ProfileNotice? TakeNotice()
+    {
+        lock (notices)
+        {
+            return notices.TryDequeue(out var notice) ? notice : null;
+        }
     }
 
     /// <summary>
@@ -215,7 +258,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
     public void KeepCountersInRange() => KeepCountersInRange(Profile);
 
     /// <summary>Copies the default file aside before the game changes what it holds beyond repair.</summary>
-    public void KeepCopyOfDefault(string reason) => KeepCopy(GetFilePath(DefaultProfileName), reason);
+    public void KeepCopyOfDefault(string reason) => _ = KeepCopy(GetFilePath(DefaultProfileName), reason);
 
     /// <summary>
     /// Holds the live profile's interrogations to the characters of the story's chapters, as
@@ -228,7 +271,7 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         if (Profile.KeepKnownCharacters(story) is { } fault)
         {
             Log.Warning($"The profile's {fault}.");
-            KeepCopy(GetFilePath(CheckName(profileName)), $"its {fault}");
+            _ = KeepCopy(GetFilePath(CheckName(profileName)), $"its {fault}");
         }
     }
 
@@ -243,8 +286,24 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         profile.KeepCountersInRange(mainLevels, mainLevels > 0 ? ModelsService.Instance?.shopPackCollection.LongestFreePeriod() ?? default : default);
     }
 
-    private static void ReportFailedSave(string path, Exception e) =>
+    private void ReportFailedSave(string path, Exception e)
+    {
         Log.Warning($"Failed to save the profile to {path}: {e.Message}");
+        Tell(SafeFile.IsDiskFull(e) ? ProfileTrouble.DiskFull
+            : e is UnauthorizedAccessException ? ProfileTrouble.WriteDenied
+            : ProfileTrouble.Unsaved, path);
+    }
+
+    private void Tell(ProfileTrouble trouble, string file)
+    {
+        lock (notices)
+        {
+            if (told.Add(trouble))
+            {
+                notices.Enqueue(new ProfileNotice(trouble, Path.GetFullPath(file)));
+            }
+        }
+    }
 
     private static string Shown(string path) => Path.GetRelativePath(App.DataFolder, path);
 
@@ -291,8 +350,18 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         return true;
     }
 
+    // A damaged file found at loading: the player is told where it went, or, where it could not go, that it stays and
+    // holds the game's saves back.
+    private void SetAside(string path, string reason, bool move, ProfileTrouble whenKept = ProfileTrouble.Unreadable)
+    {
+        if (KeepCopy(path, reason, move, whenKept) is { } copy)
+        {
+            Tell(ProfileTrouble.SetAside, copy);
+        }
+    }
+
     // A file whose copy could not be kept is the only one left of that progress, so nothing may write over it.
-    private void KeepCopy(string path, string reason)
+    private string? KeepCopy(string path, string reason, bool move = false, ProfileTrouble whenKept = ProfileTrouble.Unreadable)
     {
         Writer.Wait();
         var stamp = GameTime.Current.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
@@ -306,15 +375,31 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
 
         try
         {
-            File.Copy(path, copy, overwrite: false);
-            Log.Warning($"Kept a copy of the profile as {Path.GetFileName(copy)}, because {reason}.");
+            if (move)
+            {
+                Disk.Current.Move(path, copy, overwrite: false);
+            }
+            else
+            {
+                Disk.Current.Copy(path, copy);
+            }
+
+            Log.Warning($"Kept {(move ? "the profile" : "a copy of the profile")} as {Path.GetFileName(copy)}, because {reason}.");
+            return copy;
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
             Log.Warning($"Could not keep a copy of the profile: {e.Message}");
             Log.Warning($"{Shown(path)} is kept as it is and not saved over: the game saves nothing until it starts again.");
-            held[path] = "could not be copied aside";
+            Hold(path, "could not be copied aside", whenKept);
+            return null;
         }
+    }
+
+    private void Hold(string path, string fault, ProfileTrouble trouble)
+    {
+        held[path] = fault;
+        Tell(trouble, path);
     }
 
     /// <summary>The live instance stays the same object, so whatever watches it goes on watching.</summary>

@@ -5,9 +5,10 @@ namespace Velmor.Prototypes;
 /// <summary>The popups of the match screen: the end of a level, the offer of more moves, its settings.</summary>
 internal static class MatchPopups
 {
-    public static PopupCollection Create() => Kit.Popups(
+    public static PopupCollection Create() => Kit.Popups([
         Win(), WinMessage(), Lose(), WorldPopups.PreLevel("retry", "prelevel/retry/title"), Settings(), PreExit(),
-        WorldPopups.NoLives(), WorldPopups.Shop(), NoBoosters(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels(), ShopPopups.LevelUnplayable());
+        WorldPopups.NoLives(), WorldPopups.Shop(), NoBoosters(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels(), ShopPopups.LevelUnplayable(),
+        .. ProfilePopups.Create()]);
 
     /// <summary>The clue found and the coins won. A tap anywhere skips its arrival, and the next one leaves.</summary>
     private static ShellPopup Win()

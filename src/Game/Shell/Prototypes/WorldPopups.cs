@@ -12,8 +12,8 @@ internal static class WorldPopups
     private const string PriceButton = "no_lives/buy";
 
     public static PopupCollection Create() =>
-        Kit.Popups(PreLevel("pre_level", "prelevel/title"), SettingsWorld(), Language(), NoLives(), Shop(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels(),
-            ShopPopups.LevelUnplayable());
+        Kit.Popups([PreLevel("pre_level", "prelevel/title"), SettingsWorld(), Language(), NoLives(), Shop(), ShopPopups.PreLevelBoosters(), ShopPopups.NoLevels(),
+            ShopPopups.LevelUnplayable(), .. ProfilePopups.Create()]);
 
     /// <summary>The clue that the level wins, the pre-level boosters to take along, and the start.</summary>
     public static ShellPopup PreLevel(string name, string titleKey)

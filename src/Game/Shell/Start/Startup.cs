@@ -20,6 +20,9 @@ public sealed class Startup : Component
         var profile = UserDataManager.Instance.Profile;
         AudioManager.Instance.SoundEnabled = profile.SoundEnabled;
         AudioManager.Instance.MusicEnabled = profile.MusicEnabled;
+
+        // What went wrong with the profile file just read, and with any save later, is told on screen.
+        _ = ProfileNotices.Instance;
         initialized = true;
     }
 

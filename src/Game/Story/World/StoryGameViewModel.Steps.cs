@@ -52,6 +52,12 @@ public sealed partial class StoryGameViewModel
         Location!.IsUiVisible = false;
         yield return null;
 
+        // What became of the profile file is read before the story speaks: it may be why the game starts afresh.
+        while (ProfileNotices.Instance.IsTelling)
+        {
+            yield return null;
+        }
+
         // A new player's first dialogue starts at once, over the loading screen as it leaves.
         if (!(profile.StoryProgress!.IsStartingLocation(Story) && profile.ActiveDialog == ProfileModel.IntroDialogIndex))
         {
