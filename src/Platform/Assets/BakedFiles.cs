@@ -15,9 +15,12 @@ public static class BakedFiles
 
     private const int BufferBytes = 1 << 18;
 
+    private const string ChangedSinceBaked = "it has been changed since it was baked.";
+
     /// <summary>
     /// Reads every baked file through and compares it with the list: one that is missing, may not be read, or differs
-    /// in length or content is given with what is wrong. A CRC-32 of the 40 MB takes a few milliseconds of processors.
+    /// in length or content is given with what is wrong. The CRC-32 of the shipped 45 MB costs some 17 ms of processor
+    /// time, spread over the pool.
     /// It only reads, so it may run on any thread.
     /// </summary>
     /// <exception cref="ContentException">The list itself is missing, unreadable, cut short or changed.</exception>
@@ -27,6 +30,27 @@ public static class BakedFiles
         var damaged = new ContentException?[listed.Count];
         Parallel.For(0, listed.Count, at => damaged[at] = Compare(listed[at]));
         return [.. damaged.OfType<ContentException>()];
+    }
+
+    /// <summary>Checks a baked file that has been read whole, such as a list that the game reads before the check ends.</summary>
+    /// <exception cref="ContentException">The file is not as baked, or the list is missing, unreadable or damaged.</exception>
+    public static void Require(string path, ReadOnlySpan<byte> bytes)
+    {
+        var (listed, length, crc) = Read(Content.ReadText(ListPath)).Find(file => file.Path == path);
+        if (listed is null)
+        {
+            throw new ContentException(path, $"{ListPath} does not list it among the baked files.");
+        }
+
+        if (length != bytes.Length)
+        {
+            throw new ContentException(path, $"it is {bytes.Length} bytes long, where it was baked {length}.");
+        }
+
+        if (Crc32.HashToUInt32(bytes) != crc)
+        {
+            throw new ContentException(path, ChangedSinceBaked);
+        }
     }
 
     private static List<(string Path, long Length, uint Crc)> Read(string text)
@@ -87,7 +111,7 @@ public static class BakedFiles
                 ArrayPool<byte>.Shared.Return(buffer);
             }
 
-            return crc.GetCurrentHashAsUInt32() == file.Crc ? null : new ContentException(file.Path, "it has been changed since it was baked.");
+            return crc.GetCurrentHashAsUInt32() == file.Crc ? null : new ContentException(file.Path, ChangedSinceBaked);
         }
         catch (ContentException missing)
         {
