@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.IO.Hashing;
 using System.Text;
@@ -13,7 +12,8 @@ public static class BakedFiles
 {
     public const string ListPath = "baked.tsv";
 
-    private const int BufferBytes = 1 << 18;
+    // Each worker's own, and below the size that the runtime keeps apart from the young objects.
+    private const int BufferBytes = 64 << 10;
 
     private const string ChangedSinceBaked = "it has been changed since it was baked.";
 
@@ -28,7 +28,11 @@ public static class BakedFiles
     {
         var listed = Read(Content.ReadText(ListPath));
         var damaged = new ContentException?[listed.Count];
-        Parallel.For(0, listed.Count, at => damaged[at] = Compare(listed[at]));
+        Parallel.For(0, listed.Count, () => new byte[BufferBytes], (at, _, buffer) =>
+        {
+            damaged[at] = Compare(listed[at], buffer);
+            return buffer;
+        }, _ => { });
         return [.. damaged.OfType<ContentException>()];
     }
 
@@ -87,7 +91,7 @@ public static class BakedFiles
             : throw new ContentException(ListPath, $"it lists {files.Count} files where its last line counts {count}.");
     }
 
-    private static ContentException? Compare((string Path, long Length, uint Crc) file)
+    private static ContentException? Compare((string Path, long Length, uint Crc) file, byte[] buffer)
     {
         try
         {
@@ -98,17 +102,9 @@ public static class BakedFiles
             }
 
             var crc = new Crc32();
-            var buffer = ArrayPool<byte>.Shared.Rent(BufferBytes);
-            try
+            for (int read; (read = stream.Read(buffer)) > 0;)
             {
-                for (int read; (read = stream.Read(buffer)) > 0;)
-                {
-                    crc.Append(buffer.AsSpan(0, read));
-                }
-            }
-            finally
-            {
-                ArrayPool<byte>.Shared.Return(buffer);
+                crc.Append(buffer.AsSpan(0, read));
             }
 
             return crc.GetCurrentHashAsUInt32() == file.Crc ? null : new ContentException(file.Path, ChangedSinceBaked);
