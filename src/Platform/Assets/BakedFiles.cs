@@ -19,7 +19,7 @@ public static class BakedFiles
 
     /// <summary>
     /// Reads every baked file through and compares it with the list: one that is missing, may not be read, or differs
-    /// in length or content is given with what is wrong. The CRC-32 of the shipped 45 MB costs some 17 ms of processor
+    /// in length or content is given with what is wrong. The CRC-32 of the shipped 45 MB costs some 20 ms of processor
     /// time, spread over the pool.
     /// It only reads, so it may run on any thread.
     /// </summary>
