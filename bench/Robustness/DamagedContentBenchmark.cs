@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using Newtonsoft.Json.Linq;
 using Quillbrook.Bench.Shell;
@@ -32,6 +33,13 @@ internal sealed class DamagedContentBenchmark : IBenchmark
         new("a board setting broken off half way", "config/Board/ColorsConfig.json", Text(text => text[..(text.Length / 2)]), GoesOn: false),
         new("a baked picture cut to 5,000 bytes", "art/board.png", bytes => bytes[..5000], GoesOn: false),
         new("the list of baked pictures broken off half way", "art/sprites.tsv", bytes => bytes[..(bytes.Length / 2)], GoesOn: false),
+        new("the board's page with a byte changed inside its image data", "art/board.png", ChangeImageData, GoesOn: false),
+        new("the controls' page with a byte changed inside its image data", "art/ui.png", ChangeImageData, GoesOn: false),
+        new("the list of baked pictures cut at a line break", "art/sprites.tsv", bytes => bytes[..(Array.IndexOf(bytes, (byte)'\n', bytes.Length / 2) + 1)], GoesOn: false),
+        new("the list of baked pictures without its last line", "art/sprites.tsv", bytes => bytes[..(Array.LastIndexOf(bytes, (byte)'\n', bytes.Length - 2) + 1)], GoesOn: false),
+        new("a glyph sheet with a byte changed", "fonts/Regular.font", ChangeMiddleByte, GoesOn: false),
+        new("the list of baked files cut at a line break", "baked.tsv", bytes => bytes[..(Array.IndexOf(bytes, (byte)'\n', bytes.Length / 2) + 1)], GoesOn: false),
+        new("a sound with a byte changed", "sounds/swap.wav", ChangeMiddleByte, GoesOn: true),
         new("the first level with a colour that names nothing", PackFile, Text(pack => WithFirstLevel(pack, level => level["ft"]!["clr"] = new JArray(999))), GoesOn: true),
         new("the first level with its cells set to null", PackFile, Text(pack => WithFirstLevel(pack, level => level["ft"]!["cls"] = JValue.CreateNull())), GoesOn: true),
     ];
@@ -171,6 +179,24 @@ internal sealed class DamagedContentBenchmark : IBenchmark
         change(pack["default"]![0]!);
         return pack.ToString(Newtonsoft.Json.Formatting.None);
     }
+
+    private static byte[] ChangeMiddleByte(byte[] bytes) => ChangeByte(bytes, bytes.Length / 2);
+
+    // Past the header, half way into the compressed pixels of the first data chunk.
+    private static byte[] ChangeImageData(byte[] png)
+    {
+        for (var at = 8; at + 8 <= png.Length; at += BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at)) + 12)
+        {
+            if (png.AsSpan(at + 4, 4).SequenceEqual("IDAT"u8))
+            {
+                return ChangeByte(png, at + 8 + BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at)) / 2);
+            }
+        }
+
+        throw new InvalidDataException("The picture has no data chunk.");
+    }
+
+    private static byte[] ChangeByte(byte[] bytes, int at) => [.. bytes[..at], (byte)(bytes[at] ^ 0x10), .. bytes[(at + 1)..]];
 
     private static void CopyFolder(string from, string to)
     {

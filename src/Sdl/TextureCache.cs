@@ -1,3 +1,5 @@
+using Quillbrook.Platform.Assets;
+
 namespace Quillbrook.Sdl;
 
 /// <summary>The renderer's copies of the game's textures, made at first use and dropped when long unused.</summary>
@@ -243,14 +245,31 @@ internal sealed unsafe class TextureCache(
             {
                 return true;
             }
+
+            ReportUnreadable(path, $"It is {size.Width}x{size.Height} pixels, not {texture.Width}x{texture.Height}.");
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            // Reported below as a missing picture, which draws as clear.
+            ReportUnreadable(path, e.Message, e);
         }
 
-        Log.MissingAsset("picture", path);
         return false;
+    }
+
+    /// <summary>
+    /// A page of the game's own art that cannot be drawn ends the game with the file named, since its screen would
+    /// show clear pieces on no board; any other picture is reported missing and drawn clear.
+    /// </summary>
+    private static void ReportUnreadable(string path, string problem, Exception? cause = null)
+    {
+        var inContent = Path.GetRelativePath(App.ContentFolder, path);
+        if (Path.IsPathRooted(inContent) || inContent.StartsWith("..", StringComparison.Ordinal))
+        {
+            Log.MissingAsset("picture", path);
+            return;
+        }
+
+        App.Fail(new ContentException(inContent.Replace('\\', '/'), problem, cause));
     }
 
     private static void Fill(SDL_Texture* handle, SDL_Surface* surface, int firstRow, bool premultiplied)

@@ -25,6 +25,7 @@ internal static class Bake
             () => LevelPack.Bake(Path.Join(content, "levels"), output, problems));
         if (!problems.Any)
         {
+            output.WriteList();
             output.RemoveUnwritten();
             cache.RemoveUnused();
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Quillbrook.Platform.Assets;
 
@@ -24,7 +25,7 @@ public static class Sprites
     public static IEnumerable<string> Names => Manifest.Keys;
 
     private static Dictionary<string, string> Manifest =>
-        manifest ??= Content.Exists(ManifestPath) ? Index(Content.ReadText(ManifestPath)) : [];
+        manifest ??= Content.Exists(ManifestPath) ? ReadIndex() : [];
 
     /// <summary>A sprite that must exist: a missing one is reported once and draws nothing.</summary>
     public static Sprite Get(string name)
@@ -64,7 +65,7 @@ public static class Sprites
     public static void Check()
     {
         var pages = new Dictionary<string, Vector2>();
-        foreach (var entry in Index(Content.ReadText(ManifestPath)).Values.Select(Entry.Read))
+        foreach (var entry in ReadIndex().Values.Select(Entry.Read))
         {
             if (pages.TryGetValue(entry.Page, out var size) && size != entry.PageSize)
             {
@@ -107,6 +108,16 @@ public static class Sprites
 
     private static bool HasPageOfItsOwn(string name) =>
         Manifest.TryGetValue(name, out string? line) && line.EndsWith("\t1", StringComparison.Ordinal);
+
+    // The loading screen draws from the list before the start check is done: a list that lacks lines would leave it
+    // without them, so it is taken only as baked. A damaged line is named as such first.
+    private static Dictionary<string, string> ReadIndex()
+    {
+        var bytes = Content.ReadBytes(ManifestPath);
+        var lines = Index(Encoding.UTF8.GetString(bytes));
+        BakedFiles.Require(ManifestPath, bytes);
+        return lines;
+    }
 
     // A line is read in full only when its sprite is first asked for; here only its name and its count of fields.
     private static Dictionary<string, string> Index(string text)

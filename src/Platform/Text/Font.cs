@@ -5,7 +5,7 @@ public sealed class Font : IAsset
 {
     private readonly Lazy<FontFile> file;
 
-    private Font(string name) => file = new(() => Read($"fonts/{name}.font"), LazyThreadSafetyMode.PublicationOnly);
+    private Font(string name) => file = new(() => Read($"fonts/{name}.font", isBaked: true), LazyThreadSafetyMode.PublicationOnly);
 
     public static Font Regular { get; } = new("Regular");
 
@@ -21,10 +21,18 @@ public sealed class Font : IAsset
 
     internal float Kerning(char left, char right) => File.Kerning.GetValueOrDefault(left << 16 | right);
 
-    /// <exception cref="ContentException">The file is missing, cut short, or not a font that can stand in for a character it lacks.</exception>
-    internal static FontFile Read(string path)
+    /// <exception cref="ContentException">The file is missing, not as baked, or not a font that can stand in for a character it lacks.</exception>
+    /// <param name="isBaked">Whether it must be as the Baker wrote it.</param>
+    internal static FontFile Read(string path, bool isBaked = false)
     {
         var bytes = Content.ReadBytes(path);
+
+        // The loading screen's words are drawn before the start check is done, and a changed glyph would show wrong.
+        if (isBaked)
+        {
+            BakedFiles.Require(Content.FileName(path), bytes);
+        }
+
         FontFile font;
         try
         {

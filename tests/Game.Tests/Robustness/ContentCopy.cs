@@ -37,12 +37,23 @@ internal sealed class ContentCopy : IDisposable
         }
     }
 
-    /// <summary>Puts the bytes in place of the shipped file.</summary>
-    public void Replace(string path, byte[] bytes)
+    /// <summary>Puts the bytes in place of the shipped file, or takes the file away when they are null.</summary>
+    public void Replace(string path, byte[]? bytes)
     {
         var copy = Path.Combine(Folder, path);
         File.Delete(copy);
-        File.WriteAllBytes(copy, bytes);
+        if (bytes is not null)
+        {
+            File.WriteAllBytes(copy, bytes);
+        }
+    }
+
+    /// <summary>Links the shipped file again in place of what a test put there.</summary>
+    public void Restore(string path)
+    {
+        var copy = Path.Combine(Folder, path);
+        File.Delete(copy);
+        File.CreateSymbolicLink(copy, Path.Combine(ShippedFolder, path));
     }
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);

@@ -1,3 +1,5 @@
+using Quillbrook.Platform.Assets;
+
 namespace Quillbrook.Platform.Tests.Rendering;
 
 /// <summary>A screen of 100 by 100 pixels that shows the world from -0.5 to 0.5, painted by SDL.</summary>
@@ -235,6 +237,20 @@ public sealed class PaintingTests : IDisposable
         host.ExpectError("Missing picture");
         sprite.Sprite = new Sprite(Texture.FromFile(path + ".gone", 2, 2));
         AssertPixel(Color.Black, 30, 60);
+    }
+
+    [Fact]
+    public void A_page_of_the_game_s_art_that_cannot_be_decoded_ends_the_game_with_the_file_named()
+    {
+        using var content = new ScratchContent();
+        var page = Png.Encode(Square(Color.Green).Sprite!.Texture);
+        page[41] ^= 0x10; // the first byte of the compressed data
+        content.Write("art/page.png", page);
+        Square(Color.Green).Sprite = new Sprite(Texture.FromFile(Path.Join(content.Folder, "art/page.png"), 2, 2));
+
+        host.Capture();
+
+        Assert.StartsWith("Cannot read the content file \"art/page.png\": ", Assert.IsType<ContentException>(App.Failure).Message, StringComparison.Ordinal);
     }
 
     private static void AssertClose(Color expected, Color actual)

@@ -3,8 +3,8 @@ using System.Collections;
 namespace Velmor.Match;
 
 /// <summary>
-/// Starts the profile's level when the match screen comes up: it reserves a life, saves, and takes the board through
-/// its opening. It also plays levels that the level editor hands over, and holds the slow-motion key.
+/// Starts the profile's level when the match screen comes up: it takes the board through its opening, then reserves
+/// a life and saves. It also plays levels that the level editor hands over, and holds the slow-motion key.
 /// </summary>
 /// <remarks>
 /// The screen counts as loaded once the board is built. The collection that follows a change of screen then moves the
@@ -93,8 +93,18 @@ public sealed class MatchGameStart : Component, IAsyncScreenLoader
             return;
         }
 
-        ReserveLife();
-        opening = StartRoutine(RunLevelRoutine(level, profile.EnumerateActivatedPreLevelBoosters()));
+        opening = StartRoutine(OpenLevelRoutine(level, profile.EnumerateActivatedPreLevelBoosters()));
+    }
+
+    // The life is spent once the level stands ready under the veil: a page of its art that cannot be drawn has by then
+    // stopped the game, which must not cost the player a life.
+    private IEnumerator OpenLevelRoutine(M3Level level, IEnumerable<PreboosterType> preboosters)
+    {
+        yield return RunLevelRoutine(level, preboosters);
+        if (App.Failure is null)
+        {
+            ReserveLife();
+        }
     }
 
     public bool IsAsyncLoadingStarted() => true;

@@ -5,13 +5,21 @@ namespace Velmor;
 /// <summary>
 /// Reads, while the loading screen shows, every shipped file that the game needs later and has no stand-in for: the
 /// settings, the board's tuning, the sorting layers, the baked art and the story's characters; the story itself is
-/// read on the way. A damaged one then stops the game at its start with the file named, rather than at the screen that
+/// read on the way. Every baked file is read through and compared with the list that the Baker wrote. A damaged one then stops the game at its start with the file named, rather than at the screen that
 /// needs it. Dialogues and texts are not among them: the story goes on past a dialogue that cannot be read, and a
 /// missing text shows another.
 /// </summary>
 public static class ShippedContentCheck
 {
     private static readonly MethodInfo ReadJson = typeof(Content).GetMethod(nameof(Content.ReadJson))!;
+
+    // The baked files that the game can play on with where they are not as baked, and what it then does; any other
+    // stops it.
+    private static readonly (string Folder, string WayRound)[] WaysRound =
+    [
+        ("sounds/", "The game plays on with it as it is, and a sound that cannot be read stays silent."),
+        ("JornLevels/", "The game plays on with it as it is, and refuses a level of it that cannot be read."),
+    ];
 
     /// <summary>
     /// Reads the files on a worker thread and keeps nothing: the game reads each again where it needs it. The task
@@ -48,10 +56,25 @@ public static class ShippedContentCheck
 
         BoardContent.ReadAll();
         Sprites.Check();
+        CheckBaked();
         Content.ReadJson<string[]>(SortingLayers.ContentPath);
         if (charactersPath is not null && Content.Exists(charactersPath))
         {
             Content.ReadJson<CharactersModel>(charactersPath);
+        }
+    }
+
+    private static void CheckBaked()
+    {
+        foreach (var damaged in BakedFiles.FindDamaged())
+        {
+            var wayRound = WaysRound.FirstOrDefault(way => damaged.Path.StartsWith(way.Folder, StringComparison.Ordinal)).WayRound;
+            if (wayRound is null)
+            {
+                throw damaged;
+            }
+
+            Log.Warning($"{damaged.Message} {wayRound}");
         }
     }
 
