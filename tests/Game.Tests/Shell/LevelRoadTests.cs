@@ -1,3 +1,4 @@
+using Quillbrook.Board.Model;
 using Quorvi.Shared.Audio;
 
 namespace Quillbrook.Game.Tests.Shell;
@@ -84,7 +85,6 @@ public sealed class LevelRoadTests
         var guide = game.Find("Tutorial")!;
         var visualizer = guide.Require<Quillbrook.Board.Visual.Tutorial.TutorialEngineVisualizer>();
         var board = new BoardDriver(game.Host, engine);
-        float cell = Vector2.Distance(board.ScreenPoint(0, 0), board.ScreenPoint(0, 1));
         var unlit = meetings.Select(meeting => meeting.Kind).ToHashSet();
 
         // The opening: the lines that a click moves on from, and the first step that waits for a move.
@@ -99,8 +99,16 @@ public sealed class LevelRoadTests
             var holes = game.Find("Highlights", guide)!.Children.Where(hole => hole.Active).Select(hole => hole.Box.ScreenRect).ToList();
             Assert.All(holes, hole => Assert.True(
                 hole.Intersect(bubble) is not { Width: > 0, Height: > 0 }, $"\"{visualizer.BubbleText.Text}\" covers a lit cell at {hole}."));
-            var lit = engine.EnumerateCoordinates().Where(at => holes.Any(hole =>
-                Vector2.Distance(board.ScreenPoint(at.Row, at.Column), hole.Center) < cell / 2));
+            bool IsLit(Position at) => holes.Any(hole => hole.Contains(board.ScreenPoint(at.Row, at.Column)));
+            var lit = engine.EnumerateCoordinates().Where(IsLit).ToList();
+
+            // A piece of several cells is lit whole, not at the corner where it stands.
+            foreach (var piece in lit.Select(at => engine.GetElementAt(at)).OfType<M3Element>())
+            {
+                Assert.All(piece.FillerOffsets(), filler => Assert.True(
+                    IsLit(new(piece.row + filler.Y, piece.col + filler.X)), $"{piece.kind} is lit at ({piece.row}, {piece.col}) alone."));
+            }
+
             unlit.RemoveWhere(kind => lit.Any(at => kind.IsIn(FirstMeetings.At(engine, at))));
             if (step.tutorialKind != Quillbrook.Board.Rules.Tutorial.TutorialKind.UITutorial)
             {

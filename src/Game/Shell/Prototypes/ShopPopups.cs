@@ -68,7 +68,8 @@ internal static class ShopPopups
         var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(120, 70);
         icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
         KeyText(column, "Name", "Name", Theme.SmallSize, 270);
-        KeyText(column, "Description", "Description", Theme.SmallSize * 0.78f, 270).Node.Sized(270, 50);
+        // Narrower than the well, so that its two lines come out even.
+        KeyText(column, "Description", "Description", Theme.SmallSize * 0.78f, 210).Node.Sized(210, 50);
         PriceButton(column, "PriceText", 220);
     }
 
