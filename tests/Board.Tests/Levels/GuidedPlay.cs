@@ -26,20 +26,32 @@ internal sealed class GuidedPlay
 
     public bool TakeTurn(BoardFixture board)
     {
-        if (Guide?.CurrentTutorial is not { } step)
+        int movesBefore = board.Engine.turnsMaked;
+        if (StartStep(board) is not { } step)
         {
             return false;
         }
 
-        StepsShown.Add(step);
-        int movesBefore = board.Engine.turnsMaked;
-        Follow(board, step);
-        if (Guide.CurrentTutorial == step && board.Engine.turnsMaked == movesBefore)
+        board.Settle();
+        if (Guide!.CurrentTutorial == step && board.Engine.turnsMaked == movesBefore)
         {
             throw new InvalidOperationException($"The step \"{step.tutorialText}\" could not be made.");
         }
 
         return true;
+    }
+
+    /// <summary>Makes the gesture that the step on screen asks for and returns while the move plays.</summary>
+    public TierTutorial? StartStep(BoardFixture board)
+    {
+        if (Guide?.CurrentTutorial is not { } step)
+        {
+            return null;
+        }
+
+        StepsShown.Add(step);
+        Follow(board, step);
+        return step;
     }
 
     private static void Follow(BoardFixture board, TierTutorial step)
@@ -48,20 +60,19 @@ internal sealed class GuidedPlay
         {
             case { tutorialKind: TutorialKind.UITutorial }:
                 board.Host.Click(Display.Size / 2);
-                board.Settle();
                 break;
             case { tutorialKind: TutorialKind.BoosterTutorial, clickableElements: [var target, ..] }:
                 board.Engine.BoosterButtonClicked(step.boosterKind);
-                board.Tap(target.Y, target.X);
+                board.Click(target.Y, target.X);
                 break;
             case { clickByKind: true }:
                 var piece = board.Engine.EnumerateElements().First(element => element.kind == step.elementKind);
                 var beside = Sides.Select(side => piece.Position + side).First(at => board[at.Row, at.Column] != null);
-                board.Swap(piece.row, piece.col, beside.Row, beside.Column);
+                board.Drag((piece.row, piece.col), (beside.Row, beside.Column));
                 break;
             case { clickableElements: [var cell, ..], clickElementActionDirection: [var direction, ..] }:
                 var to = new Position(cell.Y, cell.X) + direction;
-                board.Swap(cell.Y, cell.X, to.Row, to.Column);
+                board.Drag((cell.Y, cell.X), (to.Row, to.Column));
                 break;
         }
     }

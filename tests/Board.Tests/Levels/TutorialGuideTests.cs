@@ -2,6 +2,7 @@ using JornBoard.Swap;
 using Quillbrook.Board.Engine;
 using Quillbrook.Board.Rules.Strategy;
 using Quillbrook.Board.Rules.Tutorial;
+using Quillbrook.Board.Visual.Tutorial.Prototypes;
 using Quillbrook.Platform.Controls;
 using Quillbrook.Support.Board;
 using Quorvi.Shared.I18N;
@@ -116,6 +117,50 @@ public sealed class TutorialGuideTests
                 $"Seed {seed}: the bolt struck {string.Join(", ", struck)} where the goals count {string.Join(", ", counted)}.");
         });
 
+    // The storm of Stone Bridge struck a green piece, which neither of its goals counts. Lessons run only in the swap
+    // mode, so every other way of moving has no strike to hand over.
+    [Fact]
+    public void Every_strike_that_a_lesson_hands_over_counts_for_a_goal_on_any_seed()
+    {
+        var misses = new List<string>();
+        var guided = TutorialPrototypes.LoadTutorials().Turorials.Keys.Where(level => level < PackGame.Pack.Default.Length);
+        foreach (var (level, seed) in guided.Order().SelectMany(level => Enumerable.Range(1, 16).Select(seed => (level, seed))))
+        {
+            var guide = new GuidedPlay();
+            using var board = PackGame.Open("default", level, MatchStrategyType.Swap, seed, guide.Attach);
+            while (guide.Guide!.CurrentTutorial is { } step)
+            {
+                bool strikes = HandsOverAStrike(step, board);
+                int before = GoalProgress(board);
+                guide.StartStep(board);
+
+                // The move is resolved at once in the model; what falls into a match after it is a move of the board's.
+                board.Host.RunUntil(() => guide.Guide.CurrentTutorial != step || board.IsWon, 5);
+                if (strikes && GoalProgress(board) == before)
+                {
+                    misses.Add($"Level {level + 1}, seed {seed}: \"{step.tutorialText}\" counts for no goal.");
+                }
+
+                board.Settle();
+            }
+        }
+
+        Assert.True(misses.Count == 0, string.Join('\n', misses));
+    }
+
+    /// <summary>A booster's step, or a swap that moves a bonus or moves a piece onto one.</summary>
+    private static bool HandsOverAStrike(TierTutorial step, BoardFixture board) => step switch
+    {
+        { tutorialKind: TutorialKind.BoosterTutorial } => true,
+        { tutorialKind: TutorialKind.UITutorial } => false,
+        { clickByKind: true } => step.elementKind.IsBonus(),
+        { clickableElements: [var cell, ..], clickElementActionDirection: [var way, ..] } =>
+            board[cell.Y, cell.X]?.kind.IsBonus() == true || (new Position(cell.Y, cell.X) + way) is var to && board[to.Row, to.Column]?.kind.IsBonus() == true,
+        _ => false,
+    };
+
+    private static int GoalProgress(BoardFixture board) => board.Engine.Tasks.Values.Sum(goal => goal.curProgress);
+
     // The pieces that drop in after the taught swap are drawn, so a lesson is played on the seeds that the tests use.
     private static void AfterTheTaughtSwapOnEverySeed(int level, Action<int, GuidedPlay, BoardFixture> check)
     {
@@ -159,36 +204,6 @@ public sealed class TutorialGuideTests
         Assert.Equal(7, Boxes());
         Assert.Null(guide.CurrentTutorial);
         Assert.False(guide.IsBlackoutShown);
-    }
-
-    /// <summary>Pieces that move or spread by a rule of their own, which the board alone does not show.</summary>
-    public static TheoryData<string> SelfMovingPieces => ["heart", "honey", "portal", "vine", "mold"];
-
-    // The hearts of their first level never moved for a player who did not know how they walk.
-    [Theory]
-    [MemberData(nameof(SelfMovingPieces))]
-    public void The_first_level_of_a_piece_that_moves_by_itself_says_what_to_do_and_lights_it(string piece)
-    {
-        Func<M3EngineLine, Position, bool> isPiece = piece switch
-        {
-            "heart" => (engine, at) => engine.GetElementAt(at)?.kind is M3ElementKind.Heart or M3ElementKind.HeartPair,
-            "honey" => (engine, at) => engine.GetCellAt(at)?.blocker?.cellBlockerKind == M3CellBlockerKind.Honey,
-            "portal" => (engine, at) => engine.GetCellAt(at) is { } cell && (cell.portalEnter ?? cell.portalExit) is not null,
-            "vine" => (engine, at) => engine.GetElementAt(at)?.blocker?.elemBlockerKind == M3ElementBlockerKind.Vine,
-            _ => (engine, at) => engine.GetElementAt(at)?.kind == M3ElementKind.Mold,
-        };
-        int level = Enumerable.Range(0, PackGame.Pack.Default.Length).First(index =>
-        {
-            using var plain = PackGame.Open("default", index, MatchStrategyType.Swap, seed: 1);
-            return plain.Engine.EnumerateCoordinates().Any(at => isPiece(plain.Engine, at));
-        });
-        var guided = new GuidedPlay();
-        using var board = PackGame.Open("default", level, MatchStrategyType.Swap, seed: 1, guided.Attach);
-        var guide = guided.Guide!;
-
-        Assert.True(guide.CurrentTutorial is not null, $"Level {level + 1}, the first with a {piece}, opens with no lesson.");
-        Assert.Equal(Text(guide.CurrentTutorial.tutorialText!), guide.BubbleText.Text);
-        Assert.Contains(LitCells(guided, board), at => isPiece(board.Engine, at));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quillbrook.Board.Model;
 using Quorvi.Shared.Audio;
 using Velmor.UI;
 
@@ -54,13 +55,13 @@ public sealed class LevelRoadTests
             Assert.True(hole.Box.ScreenRect.Intersect(bubble) is not { Width: > 0, Height: > 0 }, $"the bubble covers a lit cell at {hole.Box.ScreenRect}"));
     }
 
-    /// <summary>The first levels of vines, honey, hearts, mold and portals, by their place, in both languages.</summary>
-    public static TheoryData<int, string> PieceLessons
+    /// <summary>Each level of the main pack that shows a kind of piece or obstacle for the first time, in both languages.</summary>
+    public static TheoryData<int, string> FirstMeetingLevels
     {
         get
         {
             var lessons = new TheoryData<int, string>();
-            foreach (int level in new[] { 17, 18, 25, 27, 32 })
+            foreach (int level in FirstMeetings.InPack.Select(meeting => meeting.Level).Distinct())
             {
                 lessons.Add(level, "English");
                 lessons.Add(level, "Russian");
@@ -70,27 +71,60 @@ public sealed class LevelRoadTests
         }
     }
 
-    // The vines and the mold stand on the bottom rows, where a bubble at the bottom hid the pieces that it named; the
-    // heart's lesson lights both halves, since its line sends the player to the other half, which the bubble hid.
+    // Ice, chains, bins behind walls, ground, bushes, jelly and the trunk arrived with no word; the vines and the mold
+    // stand on the bottom rows, where a bubble at the bottom hid the pieces that it named.
     [Theory]
-    [MemberData(nameof(PieceLessons))]
-    public void The_line_that_opens_a_piece_of_its_own_fits_its_bubble_and_leaves_what_it_lights_in_sight(int level, string locale)
+    [MemberData(nameof(FirstMeetingLevels))]
+    public void A_level_that_shows_a_kind_first_opens_with_a_line_that_lights_it_and_leaves_it_in_sight(int level, string locale)
     {
+        var meetings = FirstMeetings.InPack.Where(meeting => meeting.Level == level).ToList();
+        Assert.All(meetings, meeting => Assert.True(meeting.Tier == 0, $"{meeting.Kind.Name} is met first on tier {meeting.Tier + 1}."));
         using var game = new ShellGame(host => ShellGame.WriteProfile(host, $$"""{ "Version": 4, "Lives": 5, "LevelIndex": {{level}} }"""));
         Localization.Required.SetLocale(locale);
-        game.PlayFirstClue(guided: true);
+        var engine = game.PlayFirstClue(guided: true);
         game.Host.Run(2);
-        game.Host.Screenshot($"shell_piece_lesson_{level + 1}_{locale}");
-
         var guide = game.Find("Tutorial")!;
-        var text = guide.Require<Quillbrook.Board.Visual.Tutorial.TutorialEngineVisualizer>().BubbleText;
-        Assert.False(text.TextLayout.Overflows, text.Text);
-        var bubble = game.Find("Bubble", guide)!.Box.ScreenRect;
-        var lit = game.Find("Highlights", guide)!.Children.Where(hole => hole.Active).ToList();
-        Assert.NotEmpty(lit);
-        Assert.All(lit, hole =>
-            Assert.True(hole.Box.ScreenRect.Intersect(bubble) is not { Width: > 0, Height: > 0 }, $"the bubble covers a lit cell at {hole.Box.ScreenRect}"));
+        var visualizer = guide.Require<Quillbrook.Board.Visual.Tutorial.TutorialEngineVisualizer>();
+        var board = new BoardDriver(game.Host, engine);
+        var unlit = meetings.Select(meeting => meeting.Kind).ToHashSet();
+
+        // The opening: the lines that a click moves on from, and the first step that waits for a move.
+        for (int shown = 0; visualizer.CurrentTutorial is { } step; shown++)
+        {
+            game.Host.Screenshot($"shell_opening_{level + 1}_{shown}_{locale}");
+            Assert.All(["English", "Russian"], language => Assert.False(
+                string.IsNullOrWhiteSpace(TutorialTexts(language).GetValueOrDefault(step.tutorialText!)),
+                $"{language} has no \"{step.tutorialText}\"."));
+            Assert.False(visualizer.BubbleText.TextLayout.Overflows, visualizer.BubbleText.Text);
+            var bubble = game.Find("Bubble", guide)!.Box.ScreenRect;
+            var holes = game.Find("Highlights", guide)!.Children.Where(hole => hole.Active).Select(hole => hole.Box.ScreenRect).ToList();
+            Assert.All(holes, hole => Assert.True(
+                hole.Intersect(bubble) is not { Width: > 0, Height: > 0 }, $"\"{visualizer.BubbleText.Text}\" covers a lit cell at {hole}."));
+            bool IsLit(Position at) => holes.Any(hole => hole.Contains(board.ScreenPoint(at.Row, at.Column)));
+            var lit = engine.EnumerateCoordinates().Where(IsLit).ToList();
+
+            // A piece of several cells is lit whole, not at the corner where it stands.
+            foreach (var piece in lit.Select(at => engine.GetElementAt(at)).OfType<M3Element>())
+            {
+                Assert.All(piece.FillerOffsets(), filler => Assert.True(
+                    IsLit(new(piece.row + filler.Y, piece.col + filler.X)), $"{piece.kind} is lit at ({piece.row}, {piece.col}) alone."));
+            }
+
+            unlit.RemoveWhere(kind => lit.Any(at => kind.IsIn(FirstMeetings.At(engine, at))));
+            if (step.tutorialKind != Quillbrook.Board.Rules.Tutorial.TutorialKind.UITutorial)
+            {
+                break;
+            }
+
+            game.Host.Click(Quillbrook.Platform.Rendering.Display.Size / 2);
+            game.Host.Run(1);
+        }
+
+        Assert.True(unlit.Count == 0, $"Level {level + 1} opens lighting no {string.Join(", no ", unlit.Select(kind => kind.Name))}.");
     }
+
+    private static Dictionary<string, string> TutorialTexts(string locale) =>
+        Quillbrook.Platform.Assets.Content.ReadJson<Dictionary<string, string>>($"locales/{locale}/tutorials");
 
     [Theory]
     [InlineData(1, "tutorial/spring", 5)]

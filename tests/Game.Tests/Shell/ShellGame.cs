@@ -115,6 +115,12 @@ internal sealed class ShellGame : IDisposable
         Click("prelevel/play", preLevel.Node);
         var engine = WaitForPlay();
         engine.tutorialEngine.EnableTutorial = guided;
+        if (!guided)
+        {
+            // A lesson that opens its level is on screen by now, and its shade would take the test's clicks.
+            engine.tutorialEngineVisualizer?.Reset();
+        }
+
         return engine;
     }
 

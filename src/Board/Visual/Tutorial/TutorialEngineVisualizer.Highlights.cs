@@ -21,13 +21,13 @@ public sealed partial class TutorialEngineVisualizer
     private Vector2 placedForSize;
     private int relocatingFrames;
 
-    /// <summary>A hole over the element. An element that has no view on the board gets none.</summary>
+    /// <summary>A hole over the element, and over all its cells for a large one. An element that has no view on the board gets none.</summary>
     public void HighlightElement(M3Element element)
     {
-        if (GetElementCanvasPosition(element) is { } position)
+        if (ElementHolePlace(element) is { } place)
         {
-            var mask = HighlightAtPosition(position, TutorialStyle.elementHighlightSprite, ElementHoleSize());
-            maskPlaces[mask] = () => GetElementCanvasPosition(element) is { } at ? (at, ElementHoleSize()) : null;
+            var mask = HighlightAtPosition(place.Position, TutorialStyle.elementHighlightSprite, place.Size);
+            maskPlaces[mask] = () => ElementHolePlace(element);
         }
         else
         {
@@ -132,6 +132,33 @@ public sealed partial class TutorialEngineVisualizer
     /// The style's hole, or a little more than a cell where the window's shape lets the board be drawn larger than
     /// the screen around it, so that a lit piece is never cut by the rim.
     /// </summary>
+    /// <summary>
+    /// Where the element's hole goes and its size. A piece that covers several cells stands in its root cell, and its
+    /// hole spans them all, since a hole over the root alone lit a corner of the trunk.
+    /// </summary>
+    private (Vector3 Position, Vector2 Size)? ElementHolePlace(M3Element element)
+    {
+        if (GetElementCanvasPosition(element) is not { } root)
+        {
+            return null;
+        }
+
+        var size = ElementHoleSize();
+        var fillers = element.FillerOffsets();
+        if (fillers.Count == 0 || Engine is not { } engine)
+        {
+            return (root, size);
+        }
+
+        var (left, right) = (Math.Min(0, fillers.Min(cell => cell.X)), Math.Max(0, fillers.Max(cell => cell.X)));
+        var (top, bottom) = (Math.Min(0, fillers.Min(cell => cell.Y)), Math.Max(0, fillers.Max(cell => cell.Y)));
+        var origin = TransformVectorToTutorialCanvas(engine.GenerateScorePosition(0, 0));
+        var column = TransformVectorToTutorialCanvas(engine.GenerateScorePosition(0, 1)) - origin;
+        var row = TransformVectorToTutorialCanvas(engine.GenerateScorePosition(1, 0)) - origin;
+        var centre = root + (column * ((left + right) / 2f)) + (row * ((top + bottom) / 2f));
+        return (centre, size + new Vector2((right - left) * column.Length(), (bottom - top) * row.Length()));
+    }
+
     private Vector2 ElementHoleSize()
     {
         if (Engine is not { } engine)

@@ -66,9 +66,11 @@ internal static class ShopPopups
         var offer = parent.AddChild(path, new Image { Sprite = Sprites.Get("ui_well") }).Sized(300, 300).Node;
         offer.Add<BindableObject>().SetBinding(BindableObject.BindingContextProperty, path);
         var column = Kit.Column(offer, spacing: 10, top: 18);
-        var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(120, 110);
+        var icon = column.AddChild("Icon", new Image { Fit = ImageFit.Contain }).Sized(120, 70);
         icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
         KeyText(column, "Name", "Name", Theme.SmallSize, 270);
+        // Narrower than the well, so that its two lines come out even.
+        KeyText(column, "Description", "Description", Theme.SmallSize * 0.78f, 210).Node.Sized(210, 50);
         PriceButton(column, "PriceText", 220);
     }
 
@@ -97,6 +99,10 @@ internal static class ShopPopups
         var note = column.AddChild("Locked Note", new Label()).Inked(Theme.SmallSize * 0.9f).Node.Sized(card.Width - 24, card.NoteHeight);
         note.Get<Label>()!.Color = Theme.Wine;
         note.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "LockedNote");
+
+        // Once nothing of the pack is locked, its line says what a pre-level booster does.
+        var description = note.AddChild("Description", new Label()).Inked(Theme.SmallSize * 0.9f).Node.Stretched();
+        description.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "Description");
 
         // A price that the coins do not pay is grey, and a click on it tells the shortfall in the news line.
         PriceButton(column, "PriceFormatted", 220);

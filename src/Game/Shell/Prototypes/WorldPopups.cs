@@ -18,14 +18,14 @@ internal static class WorldPopups
     /// <summary>The clue that the level wins, the pre-level boosters to take along, and the start.</summary>
     public static ShellPopup PreLevel(string name, string titleKey)
     {
-        var popup = Popup<ShellPopup>(name, 920, 880, titleKey);
+        var popup = Popup<ShellPopup>(name, 920, 940, titleKey);
         popup.CloseOnBgClick = true;
         var body = Kit.Column(Body(popup), spacing: 16, top: 44);
         KeyText(body, "Title", "Title", Theme.TitleSize, 780);
         Picture(body, "Image", "ImageId", 300, 200);
         Kit.Text(body, "Boosters Caption", "prelevel/boosters", Theme.SmallSize).Node.Sized(700, 44);
-        var boosters = body.AddChild("Boosters").Sized(600, 150);
-        boosters.Add(new HorizontalLayout { Spacing = 40 });
+        var boosters = body.AddChild("Boosters").Sized(600, 210);
+        boosters.Add(new HorizontalLayout { Spacing = 10 });
         boosters.Add(new BindableLayout { Container = boosters, ItemTemplate = new ItemTemplate(PreboosterItem) })
             .SetBinding(BindableLayout.ItemsSourceProperty, "PreLevelBoosters");
         PreLevelParts.FreeBoosters(body);
@@ -33,10 +33,13 @@ internal static class WorldPopups
         return popup;
     }
 
-    /// <summary>One pre-level booster: a round button with its picture that lights up while it is switched on.</summary>
+    /// <summary>
+    /// One pre-level booster: a round button with its picture that lights up while it is switched on, and under it
+    /// what it does, since the kites put nothing on the board to show it.
+    /// </summary>
     private static Node PreboosterItem()
     {
-        var item = new Node("Prebooster").Sized(140, 150);
+        var item = new Node("Prebooster").Sized(190, 210);
         item.Add<BindableObject>();
         var glow = item.AddChild("Glow", new Image { Sprite = Sprites.Get("shell_selected"), CatchesPointer = false }).Sized(176, 176).Pinned(Anchor.Top, 0, 20);
         item.AddChild("Glow Switch").Add(new ObjectActiveBindable { TargetObject = glow.Node })
@@ -47,9 +50,10 @@ internal static class WorldPopups
         Command(button, "ClickCommand");
         var icon = face.AddChild("Icon", new Image { Fit = ImageFit.Contain, CatchesPointer = false }).Stretched(new Edges(18, 18, 18, 18));
         icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
-        var plate = item.AddChild("Count", new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false }).Sized(104, 46).Pinned(Anchor.Bottom, 30, 0);
+        var plate = item.AddChild("Count", new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false }).Sized(104, 46).Pinned(Anchor.Top, 30, -104);
         var count = plate.Node.AddChild("Text").Stretched(new Edges(8, 2, 8, 6)).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
         count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "CountString");
+        KeyText(item, "Description", "Description", Theme.SmallSize * 0.78f, 186).Node.Sized(186, 58).Pinned(Anchor.Bottom, 0, 0);
         PreLevelParts.Lock(item, face, plate.Node);
         return item;
     }

@@ -19,6 +19,31 @@ public static class ContentNames
     };
 
     /// <summary>
+    /// A text key that says what the pre-level booster does; the kites want one most, since they put nothing on the
+    /// board.
+    /// </summary>
+    public static string DescriptionKey(PreboosterType type) => type switch
+    {
+        PreboosterType.SpawnLineAndBomb => "boosters/prelevel/bomb/desc",
+        PreboosterType.SpawnLightning => "boosters/prelevel/lightning/desc",
+        PreboosterType.DoubleKites => "boosters/prelevel/kites/desc",
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No description for this pre-level booster"),
+    };
+
+    /// <summary>The pre-level booster that an item of a pack adds, or null for an item of another kind.</summary>
+    public static PreboosterType? Prebooster(Content content) => content switch
+    {
+        Content.BombAndLinePrebooster or Content.EndlessBombAndLinePrebooster => PreboosterType.SpawnLineAndBomb,
+        Content.LightningPrebooster or Content.EndlessLightningPrebooster => PreboosterType.SpawnLightning,
+        Content.DoubleKitesPrebooster or Content.EndlessDoubleKitesPrebooster => PreboosterType.DoubleKites,
+        _ => null,
+    };
+
+    /// <summary>What a pack of one pre-level booster does, as a text key; null for a pack of anything else.</summary>
+    public static string? DescriptionKey(PackObject pack) =>
+        pack.PackContents.Select(item => Prebooster(item.Content)).Distinct().ToList() is [{ } type] ? DescriptionKey(type) : null;
+
+    /// <summary>
     /// The level index, which is also the number of wins, from which the item can be used; 0 for what is never locked.
     /// </summary>
     public static int UnlockLevel(ModelsService models, Content content) => content switch

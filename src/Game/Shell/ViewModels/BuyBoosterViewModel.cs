@@ -106,6 +106,9 @@ public sealed class BuyBoosterItemViewModel : PricedItemViewModel
     /// <summary>A text key.</summary>
     public string Name => Pack.Name;
 
+    /// <summary>A text key that says what a pre-level booster does; null for a booster of the board.</summary>
+    public string? Description => ContentNames.DescriptionKey(Pack);
+
     /// <summary>Buys this offer; the parameter is the popup.</summary>
     public Command BuyCommand { get; }
 

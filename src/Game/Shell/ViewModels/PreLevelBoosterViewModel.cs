@@ -1,3 +1,5 @@
+using Velmor.UI;
+
 namespace Velmor.Game.ViewModels;
 
 /// <summary>One pre-level booster: its stock, and the switch that takes it into the next level.</summary>
@@ -20,6 +22,9 @@ public sealed class PreLevelBoosterViewModel : NotifyObject
     }
 
     public PreboosterType Type { get; }
+
+    /// <summary>A text key: what the booster does, which the kites, putting nothing on the board, do not show.</summary>
+    public string Description => ContentNames.DescriptionKey(Type);
 
     /// <summary>A sprite name.</summary>
     public string Icon { get; }

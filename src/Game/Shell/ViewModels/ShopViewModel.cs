@@ -159,6 +159,12 @@ public sealed class ShopItemViewModel : PricedItemViewModel
     /// <summary>Which items wait for how many wins, in the active language; null when all can be used now.</summary>
     public string? LockedNote { get; }
 
+    /// <summary>
+    /// What a pack of a pre-level booster does, in the active language, in the note's place while nothing of it is
+    /// locked; null for other packs.
+    /// </summary>
+    public string? Description => LockedNote is null && ContentNames.DescriptionKey(Pack) is { } key ? L10N.Localize(key) ?? key : null;
+
     public Command BuyCommand { get; }
 
     /// <summary>What buying the pack adds, in the active language.</summary>
