@@ -132,15 +132,22 @@ public sealed class DamagedContentTests : IDisposable
     }
 
     [Fact]
-    public void A_settings_file_that_fails_its_reader_in_another_way_is_named()
+    public void A_fault_of_a_settings_reader_s_own_code_stops_the_game_as_its_own_and_is_not_laid_on_the_file()
     {
-        using var host = new TestHost();
-        App.ContentFolder = content.Folder;
+        TestHost? started = null;
         content.Replace("config/Test/Unbuildable.json", "{}");
 
-        var stopped = Assert.Throws<ContentException>(() => ShippedContentCheck.Start(null).GetAwaiter().GetResult());
+        var stopped = Assert.Throws<GameStoppedException>(() => new ShellGame(host =>
+        {
+            started = host;
+            App.ContentFolder = content.Folder;
+            host.ExpectError("It was never meant to be read.");
+        }));
 
-        Assert.Equal("Cannot read the content file \"config/Test/Unbuildable.json\": It was never meant to be read.", stopped.Message);
+        Assert.EndsWith("could not be opened: It was never meant to be read.", stopped.Message, StringComparison.Ordinal);
+        Assert.Null(ContentException.FindIn(stopped));
+        var logged = Assert.Single(started!.Errors);
+        Assert.Contains($"{nameof(Unbuildable)}..ctor()", logged, StringComparison.Ordinal);
     }
 
     public void Dispose() => content.Dispose();

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Velmor;
 
 /// <summary>
@@ -11,8 +9,6 @@ namespace Velmor;
 /// </summary>
 public static class ShippedContentCheck
 {
-    private static readonly MethodInfo ReadJson = typeof(Content).GetMethod(nameof(Content.ReadJson))!;
-
     /// <summary>
     /// Reads the files on a worker thread and keeps nothing: the game reads each again where it needs it. The task
     /// fails with the <see cref="ContentException"/> of the first file that cannot be read.
@@ -34,16 +30,7 @@ public static class ShippedContentCheck
     {
         foreach (var settings in SettingsTypes())
         {
-            var path = $"config/{SingletonAsset<object>.GetPath(settings)}";
-            try
-            {
-                ReadJson.MakeGenericMethod(settings).Invoke(null, [path]);
-            }
-            catch (TargetInvocationException invoked) when (invoked.InnerException is { } cause)
-            {
-                // The reflection's own wrapper says nothing of the file.
-                throw ContentException.FindIn(cause) ?? new ContentException(Content.FileName(path), cause.Message, cause);
-            }
+            Content.ReadJson($"config/{SingletonAsset<object>.GetPath(settings)}", settings);
         }
 
         BoardContent.ReadAll();
