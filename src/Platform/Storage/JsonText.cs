@@ -56,16 +56,31 @@ public static class JsonText
     }
 
     /// <summary>
-    /// Keeps the keys of each open object. The serializer reads a value through the typed reads as well as through
-    /// <see cref="Read"/>, and one of them reads on through <see cref="Read"/> itself, so every read looks at the token
-    /// that it starts from as well as at the one that it ends on; a token is taken in once.
+    /// Keeps the keys of each open object, and refuses a text that ends with an object or a list still open, which
+    /// the serializer takes whole when what it reads into is a tree. The serializer reads a value through the typed
+    /// reads as well as through <see cref="Read"/>, and one of them sets a token and then reads on through
+    /// <see cref="Read"/> itself: a read that finds a token that no read has handed out takes that one in first.
     /// </summary>
     private sealed class UniqueKeyReader(TextReader text) : JsonTextReader(text)
     {
-        private readonly Stack<HashSet<string>> open = [];
-        private (int Line, int Column, JsonToken Kind) seen;
+        // The keys of each open object, and null for each open list, the innermost on top.
+        private readonly Stack<HashSet<string>?> open = [];
+        private (int Line, int Column, JsonToken Kind) handedOut;
 
-        public override bool Read() => Seen(base.Read);
+        private (int Line, int Column, JsonToken Kind) Token => (LineNumber, LinePosition, TokenType);
+
+        public override bool Read()
+        {
+            var more = Seen(base.Read, more => more);
+            return more || open.Count == 0
+                ? more
+                : throw new JsonReaderException(
+                    $"The text ends before its {(open.Peek() is null ? "list" : "object")} is closed. Path '{Path}', line {LineNumber}, position {LinePosition}.",
+                    Path,
+                    LineNumber,
+                    LinePosition,
+                    null);
+        }
 
         public override bool? ReadAsBoolean() => Seen(base.ReadAsBoolean);
 
@@ -83,32 +98,38 @@ public static class JsonText
 
         public override string? ReadAsString() => Seen(base.ReadAsString);
 
-        private T Seen<T>(Func<T> read)
+        // At the end of the text a read gives no token, though the position may move past a last comma.
+        private T Seen<T>(Func<T> read, Func<T, bool>? gave = null)
         {
-            TakeIn();
+            if (Token != handedOut)
+            {
+                TakeIn();
+            }
+
             var value = read();
-            TakeIn();
+            if (gave?.Invoke(value) ?? TokenType != JsonToken.None)
+            {
+                TakeIn();
+            }
+
+            handedOut = Token;
             return value;
         }
 
         private void TakeIn()
         {
-            var token = (LineNumber, LinePosition, TokenType);
-            if (token == seen)
-            {
-                return;
-            }
-
-            seen = token;
             switch (TokenType)
             {
                 case JsonToken.StartObject:
                     open.Push(new HashSet<string>(StringComparer.Ordinal));
                     break;
-                case JsonToken.EndObject when open.Count > 0:
+                case JsonToken.StartArray or JsonToken.StartConstructor:
+                    open.Push(null);
+                    break;
+                case JsonToken.EndObject or JsonToken.EndArray or JsonToken.EndConstructor when open.Count > 0:
                     open.Pop();
                     break;
-                case JsonToken.PropertyName when open.TryPeek(out var keys) && !keys.Add((string)Value!):
+                case JsonToken.PropertyName when open.TryPeek(out var keys) && keys?.Add((string)Value!) == false:
                     throw new JsonReaderException(
                         $"The key \"{Value}\" is written twice in one object. Path '{Path}', line {LineNumber}, position {LinePosition}.",
                         Path,
