@@ -10,7 +10,7 @@ namespace Quillbrook.Game.Tests.Robustness;
 
 /// <summary>
 /// Every shipped file of text that the game reads, damaged in each way that a disk or a hand leaves one: cut at any
-/// line break, a byte that is no text put in its middle, a key written twice at the top and further in, and, in the
+/// line break or in its middle, a byte that is no text put in its middle, a key written twice at the top and further in, and, in the
 /// texts, a key taken out of one language. Each is read as the game reads it, and must be refused with the file named
 /// (and the key, where one is written twice), or stood in for with a log line that names it, so that no text shows
 /// blank or as its key. Nothing may be read as if it were whole.
@@ -74,6 +74,8 @@ public sealed class ContentDamageSweepTests : IDisposable
             }
         }
 
+        // The pack is one line.
+        yield return ("cut in its middle", Encoding.UTF8.GetBytes(text[..(text.Length / 2)]), null);
         var bytes = Encoding.UTF8.GetBytes(text);
         bytes[bytes.Length / 2] = 0xFF;
         yield return ("a byte in its middle that is no text", bytes, null);

@@ -26,6 +26,9 @@ internal static class LevelPack
         {
             problems.Guard(file, () =>
             {
+                // The editor's library reads its own levels as they stand, so they are checked as well.
+                var level = JsonNode.Parse(SourceText.Read(file), documentOptions: Lenient) as JsonObject
+                    ?? throw new SourceException("A level file holds one JSON object.");
                 string setName = Path.GetRelativePath(folder, Path.GetDirectoryName(file)!);
                 if (setName == LibraryOnly)
                 {
@@ -34,8 +37,6 @@ internal static class LevelPack
 
                 var set = pack[setName]
                     ?? throw new SourceException($"A level belongs in one of the folders {string.Join(", ", Sets)}.");
-                var level = JsonNode.Parse(SourceText.Read(file), documentOptions: Lenient) as JsonObject
-                    ?? throw new SourceException("A level file holds one JSON object.");
                 CheckId(level, setName, file, owners);
                 set.AsArray().Add(level);
             });
