@@ -10,13 +10,16 @@ namespace Quillbrook.Game.Tests.Robustness;
 
 /// <summary>
 /// Every shipped file of text that the game reads, damaged in each way that a disk or a hand leaves one: cut at any
-/// line break or in its middle, a byte that is no text put in its middle, a key written twice at the top and further in, and, in the
-/// texts, a key taken out of one language. Each is read as the game reads it, and must be refused with the file named
-/// (and the key, where one is written twice), or stood in for with a log line that names it, so that no text shows
-/// blank or as its key. Nothing may be read as if it were whole.
+/// line break or in its middle, a byte that is no text put in its middle, a key written twice at the top and further
+/// in, in the texts a key taken out of one language, and, for a player who is not root, a file that they may not read.
+/// Each is read as the game reads it, and must be refused with the file named (and the key, where one is written
+/// twice), or stood in for with a log line that names it, so that no text shows blank or as its key. Nothing may be
+/// read as if it were whole.
 /// </summary>
 public sealed class ContentDamageSweepTests : IDisposable
 {
+    private const string Unreadable = "whole, but not for this player to read";
+
     // The pack as the log names it.
     private const string PackName = "JornLevels/MatchLevels";
 
@@ -44,6 +47,11 @@ public sealed class ContentDamageSweepTests : IDisposable
             foreach (var (damage, bytes, key) in Damages(file, text))
             {
                 content.Replace(file, bytes);
+                if (damage == Unreadable && !OperatingSystem.IsWindows())
+                {
+                    File.SetUnixFileMode(Path.Combine(content.Folder, file), UnixFileMode.None);
+                }
+
                 if (Judge(file, key) is { } complaint)
                 {
                     found.Add($"{file}, {damage}: {complaint}");
@@ -79,6 +87,12 @@ public sealed class ContentDamageSweepTests : IDisposable
         var bytes = Encoding.UTF8.GetBytes(text);
         bytes[bytes.Length / 2] = 0xFF;
         yield return ("a byte in its middle that is no text", bytes, null);
+        // Root may read any file, so this is tried only where the tests run as another user.
+        if (!Environment.IsPrivilegedProcess && !OperatingSystem.IsWindows())
+        {
+            yield return (Unreadable, Encoding.UTF8.GetBytes(text), null);
+        }
+
         if (!file.EndsWith(".json", StringComparison.Ordinal))
         {
             yield break;
