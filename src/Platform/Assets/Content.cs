@@ -145,7 +145,7 @@ public static class Content
     /// error, such as a null met in a reader's own code, is a fault of the game and is not laid on the file. A
     /// <see cref="ContentException"/> has named its file already.
     /// </summary>
-    public static bool IsReadingFault(Exception e) => e switch
+    private static bool IsReadingFault(Exception e) => e switch
     {
         // A type's own step after reading, such as one that reads the files that it names, is called by reflection.
         TargetInvocationException { InnerException: { } cause } => cause is ContentException || IsReadingFault(cause),
