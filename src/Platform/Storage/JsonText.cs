@@ -1,12 +1,11 @@
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Quillbrook.Platform.Storage;
 
 /// <summary>
 /// Reads the JSON of every file of the game, shipped or the player's own. A key written twice in one object is refused:
 /// the reader would otherwise keep the second silently, and a file that says two things of one setting says nothing
-/// that can be relied on.
+/// that can be relied on. So is a text that ends before its objects and lists are closed.
 /// </summary>
 public static class JsonText
 {
@@ -35,24 +34,6 @@ public static class JsonText
                     $"More text follows the object. Path '{reader.Path}', line {reader.LineNumber}, position {reader.LinePosition}.");
             }
         }
-    }
-
-    /// <summary>The text as a tree, for files whose form is looked at before it is read.</summary>
-    /// <exception cref="JsonException">The text is no JSON, or writes a key twice.</exception>
-    public static JToken Parse(string text)
-    {
-        using var reader = new UniqueKeyReader(new StringReader(text));
-        var token = JToken.ReadFrom(reader);
-        while (reader.Read())
-        {
-            if (reader.TokenType != JsonToken.Comment)
-            {
-                throw new JsonReaderException(
-                    $"More text follows the value. Path '{reader.Path}', line {reader.LineNumber}, position {reader.LinePosition}.");
-            }
-        }
-
-        return token;
     }
 
     /// <summary>
