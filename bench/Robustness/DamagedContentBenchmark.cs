@@ -30,6 +30,11 @@ internal sealed class DamagedContentBenchmark : IBenchmark
     [
         new("a dialogue broken off inside a line", "dialogues/home_intro.txt", Text(text => text[..(text.IndexOf(" say ", StringComparison.Ordinal) + 20)]), GoesOn: true),
         new("a text table broken off half way", "locales/English/shell.json", Text(text => text[..(text.Length / 2)]), GoesOn: true),
+        new("a text table without the hearts' limit", "locales/English/shell.json", Json(table => table.Remove("screen/main/max_lives")), GoesOn: true),
+        new("a default locale that no locale has", "config/Localization.json", Json(settings => settings["DefaultLocaleName"] = "Elvish"), GoesOn: true),
+        new("the default locale written twice", "config/Localization.json", Text(text => text.Insert(text.IndexOf('{') + 1, " \"DefaultLocaleName\": \"Elvish\",")), GoesOn: false),
+        new("a reward written twice", "config/Shell/RewardConfig.json", Text(text => text.Insert(text.IndexOf('{') + 1, " \"WinCoinsReward\": 7,")), GoesOn: false),
+        new("a dialogue cut at the end of a line", "dialogues/home_intro.txt", Text(text => text[..text.LastIndexOf('\n', text.Length - 2)]), GoesOn: true),
         new("a board setting broken off half way", "config/Board/ColorsConfig.json", Text(text => text[..(text.Length / 2)]), GoesOn: false),
         new("a baked picture cut to 5,000 bytes", "art/board.png", bytes => bytes[..5000], GoesOn: false),
         new("the list of baked pictures broken off half way", "art/sprites.tsv", bytes => bytes[..(bytes.Length / 2)], GoesOn: false),
@@ -172,6 +177,13 @@ internal sealed class DamagedContentBenchmark : IBenchmark
 
     private static Func<byte[], byte[]> Text(Func<string, string> change) =>
         bytes => System.Text.Encoding.UTF8.GetBytes(change(System.Text.Encoding.UTF8.GetString(bytes)));
+
+    private static Func<byte[], byte[]> Json(Action<JObject> change) => Text(text =>
+    {
+        var json = JObject.Parse(text);
+        change(json);
+        return json.ToString();
+    });
 
     private static string WithFirstLevel(string text, Action<JToken> change)
     {

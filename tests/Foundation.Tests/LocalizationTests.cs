@@ -132,6 +132,40 @@ public sealed partial class LocalizationTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_text_that_one_language_lacks_shows_in_the_other_and_says_so()
+    {
+        using var content = ShippedTables("{\"hello\": \"Hello\"}", "{\"hello\": \"Привет\", \"max_lives\": \"Макс.\"}");
+
+        Localization.Required.SetLocale("English");
+
+        Assert.Equal("Макс.", L10N.GetString("max_lives"));
+        Assert.Equal(
+            "\"locales/English/shell.json\" has no text for \"max_lives\". It shows in Russian, from \"locales/Russian/shell.json\".",
+            Assert.Single(host.Warnings));
+    }
+
+    [Fact]
+    public void A_default_locale_that_no_locale_has_is_named_and_the_first_locale_stands_in()
+    {
+        using var content = ShippedTables("{\"hello\": \"Hello\"}", "{\"hello\": \"Привет\"}");
+        content.Write("config/Localization.json", """
+            { "DefaultLocaleName": "Elvish", "DefaultLocaleFallback": true,
+              "Data": { "Locales": [ { "Name": "English", "Languages": ["en"] }, { "Name": "Russian", "Languages": ["ru"] } ] } }
+            """u8.ToArray());
+        var original = CultureInfo.CurrentCulture;
+
+        // A device whose language no locale serves is left to the default.
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        var greeting = L10N.GetString("hello");
+        CultureInfo.CurrentCulture = original;
+
+        Assert.Equal("Hello", greeting);
+        Assert.Equal(
+            "\"config/Localization.json\" names the default locale \"Elvish\", which no locale has. English, the first, stands in for it.",
+            Assert.Single(host.Warnings));
+    }
+
     /// <summary>Two languages, each with a table of greetings and one of places; the greetings as given, null for none.</summary>
     private static ScratchContent ShippedTables(string? english, string? russian)
     {

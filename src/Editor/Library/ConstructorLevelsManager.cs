@@ -5,6 +5,9 @@ namespace Quillbrook.Editor.Library;
 /// <summary>Reads and writes the library's files. Every write replaces its file whole or leaves it as it was.</summary>
 public sealed class ConstructorLevelsManager(ConstructorConstants paths)
 {
+    // The library's own small files keep the reader's defaults.
+    private static readonly JsonSerializerSettings Settings = new();
+
     public ConstructorConstants Paths { get; } = paths;
 
     /// <exception cref="LevelFormatException">The file holds no level.</exception>
@@ -43,5 +46,5 @@ public sealed class ConstructorLevelsManager(ConstructorConstants paths)
 
     private static T Parse<T>(string path)
         where T : class =>
-        JsonConvert.DeserializeObject<T>(File.ReadAllText(path)) ?? throw new JsonSerializationException($"{path} is empty.");
+        JsonText.Read<T>(File.ReadAllText(path), Settings) ?? throw new JsonSerializationException($"{path} is empty.");
 }

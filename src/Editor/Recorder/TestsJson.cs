@@ -41,7 +41,7 @@ internal static class TestsJson
         T? record;
         try
         {
-            record = JsonConvert.DeserializeObject<T>(text, ReadSettings);
+            record = JsonText.Read<T>(text, ReadSettings);
         }
         catch (Exception odd) when (odd.GetType() == typeof(Exception))
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
 namespace Quorvi.Shared.I18N;
@@ -80,4 +81,16 @@ public sealed class Localization : SingletonAsset<Localization>
     }
 
     private Locale? ResolveActiveLocale() => GetCustomLocale() ?? GetSystemLocale() ?? GetDefaultLocale();
+
+    // With a default that names no locale, a device whose language has none would find no text at all.
+    [OnDeserialized]
+    private void KeepDefaultKnown(StreamingContext context)
+    {
+        if (Data is { Locales: [var first, ..] } data && !data.HasLocaleDataWithName(DefaultLocaleName))
+        {
+            Log.Warning($"\"config/{GetPath(typeof(Localization))}.json\" names the default locale \"{DefaultLocaleName}\", "
+                + $"which no locale has. {first.Name}, the first, stands in for it.");
+            DefaultLocaleName = first.Name;
+        }
+    }
 }

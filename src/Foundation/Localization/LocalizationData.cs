@@ -64,6 +64,17 @@ public sealed class LocalizationData : IAsset
             Locales[i].ImportedTerms = [.. names.Select((name, table) => read[i][table].Terms ?? StandIn(i, table))];
         }
 
+        for (var table = 0; table < names.Length; table++)
+        {
+            var tables = new TermsContainer?[Locales.Length];
+            for (var i = 0; i < Locales.Length; i++)
+            {
+                tables[i] = read[i][table].Terms;
+            }
+
+            FillGaps(tables, names[table]);
+        }
+
         TermsContainer? StandIn(int locale, int table)
         {
             var path = $"{FolderOf(Locales[locale])}/{names[table]}";
@@ -73,6 +84,36 @@ public sealed class LocalizationData : IAsset
                 : $"Its texts show in {Locales[other].Name}, from \"{FolderOf(Locales[other])}/{names[table]}\".";
             Log.Warning($"{read[locale][table].Problem ?? $"There is no content file \"{path}\"."} {instead}");
             return other < 0 ? null : read[other][table].Terms;
+        }
+    }
+
+    /// <summary>
+    /// Gives a table that lacks a text of the others that text, from the first other locale that has it, so that it
+    /// shows in that language rather than as its key. Each table's gaps are logged in one line.
+    /// </summary>
+    /// <param name="tables">The table of each locale, or null where it could not be read.</param>
+    private void FillGaps(TermsContainer?[] tables, string name)
+    {
+        var gaps = tables.Select((own, i) => own is null
+            ? []
+            : tables.Select((other, from) => (Other: other, From: from))
+                .Where(other => other.From != i && other.Other is not null)
+                .SelectMany(other => other.Other!.Terms.Where(term => !own.Terms.ContainsKey(term.Key)).Select(term => (term, other.From)))
+                .DistinctBy(gap => gap.term.Key)
+                .ToArray()).ToArray();
+        for (var i = 0; i < tables.Length; i++)
+        {
+            foreach (var (term, _) in gaps[i])
+            {
+                tables[i]!.Terms[term.Key] = term.Value;
+            }
+
+            foreach (var from in gaps[i].GroupBy(gap => gap.From, gap => gap.term.Key))
+            {
+                var keys = from.Select(key => $"\"{key}\"").ToArray();
+                Log.Warning($"\"{FolderOf(Locales[i])}/{name}\" has no text for {string.Join(", ", keys)}. "
+                    + $"{(keys.Length == 1 ? "It shows" : "They show")} in {Locales[from.Key].Name}, from \"{FolderOf(Locales[from.Key])}/{name}\".");
+            }
         }
     }
 

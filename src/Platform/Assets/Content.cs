@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
+using System.Text;
+using System.Xml;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Linq;
@@ -14,6 +17,9 @@ public static class Content
 {
     private static readonly string[] ImpliedExtensions = ["", ".json", ".txt"];
 
+    // A byte that is no UTF-8 would otherwise show as a stand-in sign in the middle of a text.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Vectors as [x, y], colours as "#RRGGBB[AA]", enumerations by name; a list replaces its default.</summary>
     public static JsonSerializerSettings JsonSettings { get; } = new()
     {
@@ -25,7 +31,8 @@ public static class Content
 
     public static bool Exists(string path) => Locate(path) != null;
 
-    public static string ReadText(string path) => Read(path, File.ReadAllText);
+    /// <exception cref="ContentException">The file is missing, cannot be read, or holds bytes that are no UTF-8.</exception>
+    public static string ReadText(string path) => Decode(path, ReadBytes(path));
 
     public static byte[] ReadBytes(string path) => Read(path, File.ReadAllBytes);
 
@@ -35,16 +42,25 @@ public static class Content
     /// <summary>A file's size in bytes.</summary>
     public static long Length(string path) => Read(path, file => new FileInfo(file).Length);
 
-    public static T ReadJson<T>(string path)
+    /// <exception cref="ContentException">The file is missing, cannot be read, or its text is no such value.</exception>
+    public static T ReadJson<T>(string path) => (T)ReadJson(path, typeof(T));
+
+    /// <inheritdoc cref="ReadJson{T}"/>
+    public static object ReadJson(string path, Type type)
     {
         try
         {
-            return JsonConvert.DeserializeObject<T>(ReadText(path), JsonSettings)
+            return JsonText.Read(ReadText(path), type, JsonSettings)
                 ?? throw new ContentException(FileName(path), "it is empty.");
         }
         catch (Exception e) when (IsReadingFault(e))
         {
             throw Fault(path, e);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is { } cause)
+        {
+            ExceptionDispatchInfo.Throw(cause);
+            throw;
         }
     }
 
@@ -82,11 +98,16 @@ public static class Content
     {
         try
         {
-            JsonConvert.PopulateObject(ReadText(path), target, JsonSettings);
+            JsonText.Populate(ReadText(path), target, JsonSettings);
         }
         catch (Exception e) when (IsReadingFault(e))
         {
             throw Fault(path, e);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is { } cause)
+        {
+            ExceptionDispatchInfo.Throw(cause);
+            throw;
         }
     }
 
@@ -119,14 +140,37 @@ public static class Content
         }
     }
 
-    // Whatever the text makes a reader or a converter throw is a fault of the file; it is named with its cause.
-    private static bool IsReadingFault(Exception e) => e is not (ContentException or OutOfMemoryException);
+    /// <summary>
+    /// Whether a reader's error is one of the file: its text is no such value, or the disk would not give it. Any other
+    /// error, such as a null met in a reader's own code, is a fault of the game and is not laid on the file. A
+    /// <see cref="ContentException"/> has named its file already.
+    /// </summary>
+    private static bool IsReadingFault(Exception e) => e switch
+    {
+        // A type's own step after reading, such as one that reads the files that it names, is called by reflection.
+        TargetInvocationException { InnerException: { } cause } => cause is ContentException || IsReadingFault(cause),
+        ContentException => false,
+        _ => e is JsonException or XmlException or FormatException or DecoderFallbackException || SafeFile.IsFileError(e),
+    };
 
-    // A type's own step after reading, such as one that reads the files that it names, is called by reflection: its
-    // fault is told, and one of another content file is that file's to name.
+    // The fault of another content file, met in a type's own step, is that file's to name.
     private static ContentException Fault(string path, Exception e) => e is TargetInvocationException { InnerException: { } cause }
         ? cause as ContentException ?? new ContentException(FileName(path), cause.Message, cause)
         : new ContentException(FileName(path), e.Message, e);
+
+    private static string Decode(string path, byte[] bytes)
+    {
+        var start = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+        try
+        {
+            return Utf8.GetString(bytes, start, bytes.Length - start);
+        }
+        catch (DecoderFallbackException e)
+        {
+            var line = 1 + bytes.AsSpan(0, Math.Clamp(start + e.Index, 0, bytes.Length)).Count((byte)'\n');
+            throw new ContentException(FileName(path), $"line {line} holds bytes that are no UTF-8 text.", e);
+        }
+    }
 
     private static T Read<T>(string path, Func<string, T> read)
     {

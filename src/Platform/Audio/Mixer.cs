@@ -116,6 +116,26 @@ public static class Mixer
         }
     }
 
+    /// <summary>
+    /// The frames past where the voice's clip is heard that the reader of its file has ready; 0 when nothing of the
+    /// voice plays from a file.
+    /// </summary>
+    internal static long ReadAhead(Voice voice)
+    {
+        lock (Gate)
+        {
+            foreach (ref var playback in CollectionsMarshal.AsSpan(Playbacks))
+            {
+                if (playback.Voice == voice && !playback.IsOneShot && !playback.IsStopping)
+                {
+                    return playback.ReadAhead;
+                }
+            }
+
+            return 0;
+        }
+    }
+
     private static void RemoveOver()
     {
         foreach (ref var playback in CollectionsMarshal.AsSpan(Playbacks))

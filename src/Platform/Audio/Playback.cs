@@ -28,6 +28,9 @@ internal struct Playback(Voice voice, SoundClip clip, float volume, bool isOneSh
 
     public readonly bool IsOver => position >= End || (IsStopping && gain == 0) || stream is { HasFailed: true };
 
+    /// <summary>The frames that the reader of a clip played from its file has ready past where it is heard.</summary>
+    public readonly long ReadAhead => stream is null ? 0 : Math.Max(0, stream.Ready - (long)position);
+
     private readonly bool IsStreamed => clip.File is not null;
 
     private readonly double End => IsStreamed && loops && clip.Frames > 0 ? double.PositiveInfinity : clip.Frames;

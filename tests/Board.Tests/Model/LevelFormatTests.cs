@@ -156,8 +156,9 @@ public sealed class LevelFormatTests
 
     [Theory]
     [InlineData("", "empty")]
-    [InlineData("""{"ft":{"cls":[{"r":1""", "Unexpected end")]
-    [InlineData("""{"ft":{"els":[{"k":2""", "Unexpected end")]
+    [InlineData("""{"ft":{"cls":[{"r":1""", "The text ends before its object is closed.")]
+    [InlineData("""{"ft":{"els":[{"k":2""", "The text ends before its object is closed.")]
+    [InlineData("""{"ft":{"trn":5,"trn":6}}""", "The key \"trn\" is written twice in one object. Path 'ft.trn'")]
     [InlineData("""{"ft":{"trn":"many"}}""", "ft.trn")]
     [InlineData("""{"ft":{"els":[{"k":2,"l":[]}]}}""", "ft.els[0].l")]
     [InlineData("""{"ft":{"els":[{"k":6,"bsf":[null]}]}}""", "ft.els[0].bsf[0]")]

@@ -24,6 +24,8 @@ public sealed class DamagedEditorFileTests
         ("a list", Encoding.UTF8.GetBytes("[1, 2, 3]")),
         ("null", Encoding.UTF8.GetBytes("null")),
         ("values of the wrong kind", Encoding.UTF8.GetBytes("""{ "n": 5, "ft": "tier", "id": "x", "Actions": 3, "LevelName": [] }""")),
+        ("a key written twice", Encoding.UTF8.GetBytes("""{ "id": 5, "LevelName": "a", "id": 6 }""")),
+        ("a key written twice further in", Encoding.UTF8.GetBytes("""{ "ft": { "trn": 5, "trn": 6 }, "FinalState": { "Tiers": [], "Tiers": [] } }""")),
     ];
 
     /// <param name="files">Their names, between bars.</param>

@@ -54,6 +54,8 @@ public sealed class DamagedContentTests : IDisposable
     [InlineData("story/story.json", "{}")]
     [InlineData("config/Board/M3EngineLine.json", "{ \"MinMatchLength\": \"three\" }", "its member \"MinMatchLength\"")]
     [InlineData("config/Board/TovariMatchVisualizer.json", "{ \"SwapEase\": 7.5 }", "its member \"SwapEase\"")]
+    [InlineData("config/Shell/RewardConfig.json", "{ \"WinCoinsReward\": 20, \"WinCoinsReward\": 7 }", "The key \"WinCoinsReward\" is written twice")]
+    [InlineData("config/Localization.json", "{ \"DefaultLocaleName\": \"English\", \"DefaultLocaleName\": \"Elvish\" }", "The key \"DefaultLocaleName\" is written twice")]
     public void A_damaged_file_that_the_game_needs_later_stops_it_while_it_loads(string file, string text, string said = "")
     {
         content.Replace(file, text);
@@ -112,6 +114,7 @@ public sealed class DamagedContentTests : IDisposable
     [InlineData("stranger", "line 3, column 1: Unknown actor ghost.")]
     [InlineData("missing", "there is no such file.")]
     [InlineData("emptied", "it has nothing to say or do.")]
+    [InlineData("cut at a line's end", "no line of it shows the text \"dialogue.home_intro.5\", so it has lost its end.")]
     public void The_story_goes_on_past_a_dialogue_that_cannot_be_read_and_says_where_it_fails(string damage, string said)
     {
         const string Intro = "dialogues/home_intro.txt";
@@ -121,6 +124,7 @@ public sealed class DamagedContentTests : IDisposable
             "cut" => text[..(text.IndexOf("[dialogue.home_intro.1] \"", StringComparison.Ordinal) + 30)],
             "stranger" => text.Replace("wren mood worried", "ghost mood worried", StringComparison.Ordinal),
             "emptied" => "",
+            "cut at a line's end" => text[..text.LastIndexOf("\nwren mood glad", StringComparison.Ordinal)],
             _ => null,
         });
 
@@ -132,15 +136,22 @@ public sealed class DamagedContentTests : IDisposable
     }
 
     [Fact]
-    public void A_settings_file_that_fails_its_reader_in_another_way_is_named()
+    public void A_fault_of_a_settings_reader_s_own_code_stops_the_game_as_its_own_and_is_not_laid_on_the_file()
     {
-        using var host = new TestHost();
-        App.ContentFolder = content.Folder;
+        TestHost? started = null;
         content.Replace("config/Test/Unbuildable.json", "{}");
 
-        var stopped = Assert.Throws<ContentException>(() => ShippedContentCheck.Start(null).GetAwaiter().GetResult());
+        var stopped = Assert.Throws<GameStoppedException>(() => new ShellGame(host =>
+        {
+            started = host;
+            App.ContentFolder = content.Folder;
+            host.ExpectError("It was never meant to be read.");
+        }));
 
-        Assert.Equal("Cannot read the content file \"config/Test/Unbuildable.json\": It was never meant to be read.", stopped.Message);
+        Assert.EndsWith("could not be opened: It was never meant to be read.", stopped.Message, StringComparison.Ordinal);
+        Assert.Null(ContentException.FindIn(stopped));
+        var logged = Assert.Single(started!.Errors);
+        Assert.Contains($"{nameof(Unbuildable)}..ctor()", logged, StringComparison.Ordinal);
     }
 
     public void Dispose() => content.Dispose();

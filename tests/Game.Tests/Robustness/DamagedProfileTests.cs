@@ -29,6 +29,8 @@ public sealed class DamagedProfileTests
         { "null", Encoding.UTF8.GetBytes("null") },
         { "values of the wrong kind", Encoding.UTF8.GetBytes("""{ "Version": 4, "Lives": "many", "Coins": [], "Boosters": 7 }""") },
         { "numbers out of range", Encoding.UTF8.GetBytes("""{ "Version": 4, "Lives": 99999999999, "Coins": 1e400 }""") },
+        { "a key written twice", Encoding.UTF8.GetBytes("""{ "Version": 4, "Coins": 1234, "Lives": 2, "Coins": 7 }""") },
+        { "a key written twice further in", Encoding.UTF8.GetBytes("""{ "Version": 4, "Lives": 2, "Boosters": { "Shovel": 1, "Shovel": 9 } }""") },
     };
 
     [Theory]

@@ -20,18 +20,49 @@ public sealed class ContentFileTests : IDisposable
         Assert.Equal(0, Walk.Made);
     }
 
-    [Fact]
-    public void A_fault_in_a_type_s_own_step_after_reading_is_told_and_one_of_another_file_keeps_that_file_s_name()
+    [Theory]
+    [InlineData("config/Missing", "Cannot read the content file \"config/Missing\": there is no such file.")]
+    [InlineData("?", "Cannot read the content file \"config/Route.json\": the route leads nowhere.")]
+    [InlineData("", null)]
+    public void A_fault_of_the_file_is_laid_on_it_and_a_fault_of_the_reader_s_own_code_is_not(string next, string? said)
     {
         using var content = new ScratchContent();
-        content.Write("config/Route.json", """{ "Next": "config/Missing" }"""u8.ToArray());
-        content.Write("config/Lost.json", """{ "Next": "" }"""u8.ToArray());
+        content.Write("config/Route.json", System.Text.Encoding.UTF8.GetBytes($$"""{ "Next": "{{next}}" }"""));
 
-        var other = Assert.Throws<ContentException>(() => Content.ReadJson<Route>("config/Route"));
-        var own = Assert.Throws<ContentException>(() => Content.ReadJson<Route>("config/Lost"));
+        var failure = Record.Exception(() => Content.ReadJson<Route>("config/Route"));
 
-        Assert.Equal("Cannot read the content file \"config/Missing\": there is no such file.", other.Message);
-        Assert.Equal("Cannot read the content file \"config/Lost.json\": the route leads nowhere.", own.Message);
+        if (said is null)
+        {
+            Assert.IsType<NullReferenceException>(failure);
+        }
+        else
+        {
+            Assert.Equal(said, Assert.IsType<ContentException>(failure).Message);
+        }
+    }
+
+    [Theory]
+    [InlineData("""{ "Pace": 3, "Pace": 4 }""", "The key \"Pace\" is written twice in one object. Path 'Pace', line 1")]
+    [InlineData("""{ "Pace": 3, "Inner": { "Pace": 1, "Steps": [], "Pace": 2 } }""", "The key \"Pace\" is written twice in one object. Path 'Inner.Pace'")]
+    [InlineData("{ \"Steps\": [\"l\u00e9ft\"], \n\"Turn\": 1.5 }", null)]
+    [InlineData("{ \"Steps\": [\"left\"], \n\"Turn\": \"\u00ff\" }", "line 2 holds bytes that are no UTF-8 text.")]
+    public void A_key_written_twice_or_a_byte_that_is_no_text_is_refused_with_the_file_named(string text, string? said)
+    {
+        using var content = new ScratchContent();
+        // "\u00ff" stands for a byte that is no UTF-8.
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text.Replace('\u00ff', '\u0001'));
+        content.Write("config/Walk.json", [.. bytes.Select(value => value == 1 ? (byte)0xff : value)]);
+
+        var failure = Record.Exception(() => Content.ReadJson<Stride>("config/Walk"));
+
+        if (said is null)
+        {
+            Assert.Null(failure);
+        }
+        else
+        {
+            Assert.StartsWith($"Cannot read the content file \"config/Walk.json\": {said}", Assert.IsType<ContentException>(failure).Message, StringComparison.Ordinal);
+        }
     }
 
     /// <summary>Reads the file that it names once it is read itself, as the tables of a language are.</summary>
@@ -40,8 +71,23 @@ public sealed class ContentFileTests : IDisposable
         public string Next { get; set; } = "";
 
         [System.Runtime.Serialization.OnDeserialized]
-        private void Follow(System.Runtime.Serialization.StreamingContext context) =>
-            _ = Next.Length > 0 ? Content.ReadText(Next) : throw new InvalidOperationException("the route leads nowhere.");
+        private void Follow(System.Runtime.Serialization.StreamingContext context) => _ = Next switch
+        {
+            "?" => throw new FormatException("the route leads nowhere."),
+            "" => Unset!.Length,
+            _ => Content.ReadText(Next).Length,
+        };
+
+        private string? Unset => null;
+    }
+
+    private sealed class Stride
+    {
+        public int Pace { get; set; }
+
+        public string[] Steps { get; set; } = [];
+
+        public float Turn { get; set; }
     }
 
     private sealed class Walk

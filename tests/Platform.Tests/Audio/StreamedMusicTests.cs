@@ -80,12 +80,18 @@ public sealed class StreamedMusicTests : IDisposable
         var voice = Stage.Create("Music").Add(new Voice { Clip = Sounds.Find("tune"), Loop = true });
         voice.Play();
         Heard(voice, TuneFrames + 20_000);
-        Thread.Sleep(100);
+        const int ChunkFrames = 64;
+        var patience = Stopwatch.StartNew();
+        while (Mixer.ReadAhead(voice) < ChunkFrames)
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(1), "The reader never read ahead of the music.");
+            Thread.Sleep(1);
+        }
 
         // As a change of music without fades does it: the new flag is set while the old piece still sounds.
         (voice.Clip, voice.Loop) = (Sounds.Find("jingle"), false);
         voice.Play();
-        var chunk = new float[64 * Mixer.Channels];
+        var chunk = new float[ChunkFrames * Mixer.Channels];
         Mixer.Mix(chunk);
 
         Assert.True(chunk[0] != 0 && chunk[^2] != 0, "The old piece was cut off rather than faded out.");

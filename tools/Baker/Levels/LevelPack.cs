@@ -14,8 +14,9 @@ internal static class LevelPack
     // Levels for the editor's library alone, such as those that only the chain mode can play.
     private const string LibraryOnly = "library";
 
+    // A key written twice is refused: the game would see only one of the two, and nothing would say which.
     private static readonly JsonDocumentOptions Lenient =
-        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false };
 
     public static void Bake(string folder, OutputFolder output, Problems problems)
     {
@@ -25,6 +26,9 @@ internal static class LevelPack
         {
             problems.Guard(file, () =>
             {
+                // The editor's library reads its own levels as they stand, so they are checked as well.
+                var level = JsonNode.Parse(SourceText.Read(file), documentOptions: Lenient) as JsonObject
+                    ?? throw new SourceException("A level file holds one JSON object.");
                 string setName = Path.GetRelativePath(folder, Path.GetDirectoryName(file)!);
                 if (setName == LibraryOnly)
                 {
@@ -33,8 +37,6 @@ internal static class LevelPack
 
                 var set = pack[setName]
                     ?? throw new SourceException($"A level belongs in one of the folders {string.Join(", ", Sets)}.");
-                var level = JsonNode.Parse(File.ReadAllText(file), documentOptions: Lenient) as JsonObject
-                    ?? throw new SourceException("A level file holds one JSON object.");
                 CheckId(level, setName, file, owners);
                 set.AsArray().Add(level);
             });

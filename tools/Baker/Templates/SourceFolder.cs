@@ -39,7 +39,7 @@ internal static partial class SourceFolder
 
     private static XElement Load(string file)
     {
-        string text = Namespaces().Replace(File.ReadAllText(file), "");
+        string text = Namespaces().Replace(SourceText.Read(file), "");
         text = AttributeValue().Replace(text, value => BareAmpersand().Replace(value.Value, "&amp;").Replace("<", "&lt;"));
         var root = XElement.Parse(Comment().Replace(text, KeepLineBreaks), LoadOptions.SetLineInfo);
         foreach (var element in root.DescendantsAndSelf())

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Quillbrook.Platform.Storage;
 
 namespace Quillbrook.Board.Model;
 
@@ -30,14 +31,10 @@ public static class LevelJson
         try
         {
             var unreadable = new Dictionary<string, string>();
-            var serializer = JsonSerializer.Create(Settings);
-            if (typeof(T) == typeof(MatchLevelsModel))
-            {
-                serializer.Converters.Add(new PackLevelConverter(unreadable));
-            }
-
-            using var reader = new JsonTextReader(new StringReader(text));
-            var record = serializer.Deserialize<T>(reader)
+            var settings = typeof(T) == typeof(MatchLevelsModel)
+                ? new JsonSerializerSettings(Settings) { Converters = [.. Settings.Converters, new PackLevelConverter(unreadable)] }
+                : Settings;
+            var record = JsonText.Read<T>(text, settings)
                 ?? throw new LevelFormatException("The level text is empty.");
             if (record is M3LevelModel level)
             {

@@ -23,7 +23,7 @@ internal static class ProfileJson
 
     public static string Write(ProfileModel profile) => JsonConvert.SerializeObject(profile, Settings);
 
-    public static void Read(string text, ProfileModel profile) => JsonConvert.PopulateObject(text, profile, Settings);
+    public static void Read(string text, ProfileModel profile) => JsonText.Populate(text, profile, Settings);
 
     /// <summary>
     /// Writes, on a background thread, a profile in which every optional part is present. The writer compiles a

@@ -1,18 +1,14 @@
-using System.Reflection;
-
 namespace Velmor;
 
 /// <summary>
 /// Reads, while the loading screen shows, every shipped file that the game needs later and has no stand-in for: the
 /// settings, the board's tuning, the sorting layers, the baked art and the story's characters; the story itself is
-/// read on the way. Every baked file is read through and compared with the list that the Baker wrote. A damaged one then stops the game at its start with the file named, rather than at the screen that
-/// needs it. Dialogues and texts are not among them: the story goes on past a dialogue that cannot be read, and a
+/// read on the way. Every baked file is read through and compared with the list that the Baker wrote. A damaged one
+/// then stops the game at its start with the file named, rather than at the screen that needs it. Dialogues and texts are not among them: the story goes on past a dialogue that cannot be read, and a
 /// missing text shows another.
 /// </summary>
 public static class ShippedContentCheck
 {
-    private static readonly MethodInfo ReadJson = typeof(Content).GetMethod(nameof(Content.ReadJson))!;
-
     // The baked files that the game can play on with where they are not as baked, and what it then does; any other
     // stops it.
     private static readonly (string Folder, string WayRound)[] WaysRound =
@@ -42,16 +38,7 @@ public static class ShippedContentCheck
     {
         foreach (var settings in SettingsTypes())
         {
-            var path = $"config/{SingletonAsset<object>.GetPath(settings)}";
-            try
-            {
-                ReadJson.MakeGenericMethod(settings).Invoke(null, [path]);
-            }
-            catch (TargetInvocationException invoked) when (invoked.InnerException is { } cause)
-            {
-                // The reflection's own wrapper says nothing of the file.
-                throw ContentException.FindIn(cause) ?? new ContentException(Content.FileName(path), cause.Message, cause);
-            }
+            Content.ReadJson($"config/{SingletonAsset<object>.GetPath(settings)}", settings);
         }
 
         BoardContent.ReadAll();

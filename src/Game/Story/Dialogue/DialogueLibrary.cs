@@ -41,6 +41,12 @@ public static partial class DialogueLibrary
                 throw new ContentException(path, "it has nothing to say or do.");
             }
 
+            // A script cut at the end of a line still reads; the texts of the lines that it lost are still there.
+            if (LostText(name, data) is { } lost)
+            {
+                throw new ContentException(path, $"no line of it shows the text \"{lost}\", so it has lost its end.");
+            }
+
             Parsed[name] = data;
         }
 
@@ -51,6 +57,18 @@ public static partial class DialogueLibrary
     public static IEnumerable<string> All() =>
         Content.List(DialogueController.ScriptFolder, "*" + Extension)
             .Select(path => path[(DialogueController.ScriptFolder.Length + 1)..^Extension.Length]);
+
+    /// <summary>The first text numbered for the script ("dialogue.NAME.4") that none of its lines shows.</summary>
+    private static string? LostText(string name, DialogueData data)
+    {
+        var prefix = $"dialogue.{name}.";
+        var shown = data.Commands.Select(command => command.ValueKey).ToHashSet(StringComparer.Ordinal);
+        return Localization.Instance?.Data?.GetAllTermsKeys()
+            .Where(key => key.StartsWith(prefix, StringComparison.Ordinal) && key.Length > prefix.Length
+                && !key.AsSpan(prefix.Length).ContainsAnyExceptInRange('0', '9') && !shown.Contains(key))
+            .Order(StringComparer.Ordinal)
+            .FirstOrDefault();
+    }
 
     private static string PathOf(string name) => IsValidName(name)
         ? $"{DialogueController.ScriptFolder}/{name}{Extension}"
