@@ -86,6 +86,15 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
             return false;
         }
 
+        // Told now rather than by the first save, which runs in the background and would come after the story had
+        // begun to speak; the saves go on trying, in case the file is moved away.
+        if (File.Exists(Path.GetDirectoryName(path)))
+        {
+            Log.Warning($"{Shown(Path.GetDirectoryName(path)!)} is a file, not the folder of the profiles, and is kept as it is. The game starts afresh and cannot save until it is moved away.");
+            Tell(ProfileTrouble.Unsaved, path);
+            return false;
+        }
+
         string text;
         try
         {
