@@ -1,3 +1,4 @@
+using Quillbrook.Board.Model;
 using Velmor.Game.ViewModels;
 using Velmor.Prototypes;
 
@@ -232,5 +233,12 @@ public sealed class StartTests
         counter.Refresh();
         Assert.Equal(["goal_complete"], Heard());
         Assert.True(counter.Check.Node.Active);
+
+        // A counter set up with nothing left has nothing to tick down from, and rings as done at once.
+        var panel = ((Velmor.Match.MatchUI)MatchDependencies.Required.UI!).InfoPanel;
+        var kind = Enum.GetValues<M3TaskKind>().First(kind => kind > M3TaskKind.FooDummy && !panel.HasTask(kind));
+        panel.AddTask(kind, new M3Task { targetProgress = 3, curProgress = 3 });
+        Assert.Equal(["goal_complete"], Heard());
+        Assert.True(panel.Counters[kind].Check.Node.Active);
     }
 }
