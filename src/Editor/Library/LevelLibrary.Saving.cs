@@ -42,6 +42,7 @@ public sealed partial class LevelLibrary
         }
 
         yield return Step("Save Levels Index File");
+        string? indexError = null;
         try
         {
             // What stands in the index's place was reported at load and must not be written over.
@@ -52,11 +53,11 @@ public sealed partial class LevelLibrary
         }
         catch (Exception e) when (SafeFile.IsFileError(e) || e is JsonException)
         {
-            errors.Add($"{Paths.LevelsIndexFile}: {e.Message}");
+            indexError = $"{Paths.LevelsIndexFile}: {e.Message}";
             Log.Error($"The level index was not written. {e.Message}");
         }
 
-        LastSave = new LibrarySaveReport(toSave.Count - errors.Count, null, errors) { Unplayable = unplayable };
+        LastSave = new LibrarySaveReport(toSave.Count - errors.Count, null, errors) { IndexError = indexError, Unplayable = unplayable };
         yield return Step(LastSave.Summary);
     }
 

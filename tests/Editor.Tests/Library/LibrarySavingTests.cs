@@ -1,3 +1,5 @@
+using Quillbrook.Platform.Storage;
+
 namespace Quillbrook.Editor.Tests.Library;
 
 public sealed class LibrarySavingTests
@@ -47,6 +49,39 @@ public sealed class LibrarySavingTests
         Assert.True(a.haveUnsavedChanges);
         Assert.False(b.haveUnsavedChanges);
         Assert.DoesNotContain(folder.LevelFileNames(), name => name.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true, false, 1, "Save Failed\n1 level(s) not written")]
+    [InlineData(false, true, 2, "Save Failed\nThe level index was not written")]
+    [InlineData(true, true, 1, "Save Failed\n1 level(s) and the level index not written")]
+    public void A_failed_save_counts_the_levels_it_could_not_write_apart_from_the_index(
+        bool levelFails, bool indexFails, int saved, string summary)
+    {
+        using var folder = new LibraryFolder();
+        folder.Write("A.json", LibraryFolder.LevelText("A"));
+        folder.Write("B.json", LibraryFolder.LevelText("B"));
+        var library = folder.Load();
+        library.Find("A")!.haveUnsavedChanges = library.Find("B")!.haveUnsavedChanges = true;
+
+        // A folder where a write goes first refuses it, as a file the designer may not write would.
+        if (levelFails)
+        {
+            Directory.CreateDirectory(folder.LevelsFile("A.json" + SafeFile.TemporaryExtension));
+        }
+
+        if (indexFails)
+        {
+            Directory.CreateDirectory(folder.Paths.LevelsIndexFile + SafeFile.TemporaryExtension);
+        }
+
+        LibraryFolder.Run(library.Save(false));
+
+        var report = library.LastSave!;
+        Assert.Equal((summary, saved), (report.Summary, report.Saved));
+        Assert.False(report.Succeeded);
+        Assert.Equal(levelFails, report.ErrorText.Contains("\"A\"", StringComparison.Ordinal));
+        Assert.Equal(indexFails, report.PanelText.Contains("levels.json", StringComparison.Ordinal));
     }
 
     [Fact]

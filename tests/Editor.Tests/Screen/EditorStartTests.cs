@@ -1,5 +1,8 @@
+using Quillbrook.Editor.Screen;
+using Quillbrook.Editor.Screen.Prototypes;
 using Quillbrook.Platform.Input;
 using Quillbrook.Platform.Rendering;
+using Velmor.Prototypes;
 
 namespace Quillbrook.Editor.Tests.Screen;
 
@@ -38,5 +41,27 @@ public sealed class EditorStartTests
         Assert.Null(Stage.Find("Level editor Button"));
         rig.Host.PressKey(Key.F1);
         Assert.Same(level, rig.Editor.ActiveLevel);
+    }
+
+    [Fact]
+    public void An_editor_asked_for_again_while_it_opens_opens_once_with_the_whole_library()
+    {
+        using var host = new TestHost(frameRate: 30);
+        ShellScreens.Register();
+        ConstructorScene.Register();
+        ShellScreens.Start();
+        host.RunUntil(() => Stage.FindScene(ShellScreens.WorldScene) is { IsLoaded: true } && Stage.FindScene(ShellScreens.LoadingScene) is null,
+            maxSeconds: 900, what: "the world is showing");
+
+        // As a row of the makers' menu clicked twice does, the second time while the screen change has only begun.
+        Velmor.NavigationService.Instance.OpenConstructorScene();
+        host.Step();
+        Velmor.NavigationService.Instance.OpenConstructorScene();
+        host.RunUntil(() => LibraryController.SharedController is { libraryLoaded: true } && Stage.FindScene(ShellScreens.TransitionScene) is null,
+            maxSeconds: 300, what: "the editor has loaded its library");
+        host.Run(1);
+
+        var editor = Assert.Single(Stage.FindAllOfType<LibraryController>(includeInactive: true));
+        Assert.Equal(ShippedLevel.FromContent().Count, editor.Screen.FilteredLevels.Count);
     }
 }

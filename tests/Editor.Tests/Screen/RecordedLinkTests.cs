@@ -39,6 +39,12 @@ public sealed class RecordedLinkTests
         rig.Host.Run(0.4f);
         var popup = Stage.FindOfType<TestsPopup>()!;
 
+        // The playlist editor stays open through the change, so its rows must follow it as they stand.
+        popup.SetTab(1);
+        rig.Host.Step();
+        popup.PlaylistsList!.Items.Single(item => item.PlaylistName == "all").OnEditClicked();
+        rig.Host.Step();
+
         switch (change)
         {
             case Change.RenameLevel:
@@ -78,6 +84,17 @@ public sealed class RecordedLinkTests
         WaitForStore(rig, () => true);
         rig.Host.Step(2);
 
+        foreach (var entry in popup.PlaylistView!.Items.Where(entry => store.Tests.ContainsKey(entry.TestData!.TestName)))
+        {
+            var level = store.Tests[entry.TestData!.TestName].LevelName ?? "";
+            var found = rig.Screen.Library.Find(level) != null;
+            Assert.Equal(level + (found ? "" : TestsListItem.NoSuchLevel), entry.LevelName!.Text);
+        }
+
+        rig.Host.Screenshot($"editor-playlist-after-{change}");
+        popup.PlaylistView.OnBackClicked();
+        popup.SetTab(0);
+        rig.Host.Step(2);
         foreach (var (name, test) in store.Tests)
         {
             var row = popup.TestsList!.Items.Single(item => item.Data!.TestName == name);

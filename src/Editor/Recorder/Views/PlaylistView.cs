@@ -20,6 +20,7 @@ public sealed class PlaylistView : Component
     private readonly List<Node> separators = [];
     private Func<string, MatchTestData?>? getTestData;
     private Func<List<string>>? getAllTests;
+    private Func<string, bool>? hasLevel;
 
     public event Action<MatchTestData>? ItemAddClicked;
 
@@ -35,10 +36,11 @@ public sealed class PlaylistView : Component
 
     /// <param name="testData">A stored test by its name; null when there is none.</param>
     /// <param name="allTests">The names of every stored test.</param>
-    public void Setup(Func<string, MatchTestData?> testData, Func<List<string>> allTests)
+    /// <param name="levelFound">Whether the library holds a level of that name.</param>
+    public void Setup(Func<string, MatchTestData?> testData, Func<List<string>> allTests, Func<string, bool>? levelFound = null)
     {
         ArgumentNullException.ThrowIfNull(testData, "getTestData");
-        (getTestData, getAllTests) = (testData, allTests);
+        (getTestData, getAllTests, hasLevel) = (testData, allTests, levelFound);
     }
 
     /// <summary>A name whose test is gone is not shown, yet stays in the playlist.</summary>
@@ -89,6 +91,19 @@ public sealed class PlaylistView : Component
         SaveButton?.Clicked += OnSaveClicked;
         BackButton?.Clicked += OnBackClicked;
         NameField?.ValueChanged += OnNameChanged;
+    }
+
+    // Each frame, so that a row whose level is renamed or deleted while the playlist is edited says so at once.
+    protected override void OnUpdate()
+    {
+        foreach (var item in items)
+        {
+            if (item.TestData is { } shown)
+            {
+                var level = (getTestData?.Invoke(shown.TestName) ?? shown).Data.LevelName;
+                item.ShowLevel(level, hasLevel?.Invoke(level ?? "") ?? true);
+            }
+        }
     }
 
     private void AddItem(string name, bool inPlaylist)

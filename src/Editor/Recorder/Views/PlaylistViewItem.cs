@@ -11,8 +11,12 @@ public sealed class PlaylistViewItem : Component
     public Button? AddButton;
     public Button? RemoveButton;
 
+    /// <summary>The level's name in this colour says that the library does not hold it.</summary>
+    public Color MissingLevelColor = Color.Red;
+
     private MatchTestData? testData;
     private bool inPlaylist;
+    private Color? levelColor;
 
     /// <summary>The test, and whether it is in the playlist.</summary>
     public event Action<MatchTestData, bool>? Clicked;
@@ -27,7 +31,17 @@ public sealed class PlaylistViewItem : Component
         AddButton?.Node.Active = !isInPlaylist;
         RemoveButton?.Node.Active = isInPlaylist;
         Name?.Text = string.IsNullOrWhiteSpace(data.Data.VisualName) ? "no name" : data.Data.VisualName;
-        LevelName?.Text = data.Data.LevelName ?? "";
+        ShowLevel(data.Data.LevelName, found: true);
+    }
+
+    /// <summary>Names the test's level as it stands now, which a rename or a delete in the library may have changed.</summary>
+    public void ShowLevel(string? level, bool found)
+    {
+        if (LevelName != null)
+        {
+            levelColor ??= LevelName.Color;
+            TestLevelText.Show(LevelName, level, found, levelColor.Value, MissingLevelColor);
+        }
     }
 
     public void OnClicked()

@@ -20,7 +20,7 @@ public sealed class TestsListItem : Component
     public Color MissingLevelColor = Color.Red;
 
     /// <summary>Follows the level's name on a row whose level the library does not hold.</summary>
-    public const string NoSuchLevel = ": not in the library";
+    public const string NoSuchLevel = TestLevelText.NoSuchLevel;
 
     private MatchTestData? data;
     private Color? levelColor;
@@ -115,8 +115,7 @@ public sealed class TestsListItem : Component
             return;
         }
 
-        LevelName.Text = (data?.Data.LevelName ?? "") + (LevelFound ? "" : NoSuchLevel);
-        LevelName.Color = LevelFound ? levelColor ?? LevelName.Color : MissingLevelColor;
+        TestLevelText.Show(LevelName, data?.Data.LevelName, LevelFound, levelColor ?? LevelName.Color, MissingLevelColor);
     }
 
     private void Raise(Action<string>? clicked)

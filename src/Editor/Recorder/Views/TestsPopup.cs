@@ -75,7 +75,7 @@ public sealed class TestsPopup : ConstructorPopup
         PlaylistsList?.CreateNewPlaylistClicked += CreatePlaylist;
         if (PlaylistView != null)
         {
-            PlaylistView.Setup(TestDataOf, () => [.. TestsManager.Instance.Tests.Keys]);
+            PlaylistView.Setup(TestDataOf, () => [.. TestsManager.Instance.Tests.Keys], level => playerController?.Host.HasLevel(level) ?? true);
             PlaylistView.ItemAddClicked += AddToPlaylist;
             PlaylistView.ItemRemoveClicked += RemoveFromPlaylist;
             PlaylistView.SaveClicked += SavePlaylist;

@@ -43,9 +43,7 @@ public sealed class MainCheatsViewModel : NotifyObject
         })];
         ProfilesProblem = problem;
 
-        // Opened again over itself, the editor would start afresh and drop the open level's unsaved work.
-        OpenConstructorCommand = new Command(navigation.OpenConstructorScene, () =>
-            ScreenManager.IsScreenExists(NavigationService.ConstructorScreen) && !ScreenManager.IsScreenOpen(NavigationService.ConstructorScreen));
+        OpenConstructorCommand = new Command(navigation.OpenConstructorScene, () => navigation.CanOpenConstructorScene);
         // One for each locale of the configuration, so that a language added there can be chosen here too.
         LanguageCheats = [.. (Localization.Instance?.Data?.GetAllLocalesNames() ?? []).Select(name =>
             Cheat("Localization", $"Set {name} Language", () => Localization.Required.SetLocale(name)))];

@@ -22,10 +22,29 @@ public sealed class NavigationService : SingletonBase<NavigationService>
         Open(MatchScreen);
     }
 
-    /// <summary>Through the default transition, which has no picture to show.</summary>
-    public void OpenConstructorScene() => ScreenManager.OpenScreen(
-        ConstructorScreen,
-        workerFactory: screen => new CommonTransitionWorker(screen, CommonTransitionWorker.CommonTransitionWorkerMode.SyncUnloadFirst));
+    private bool isConstructorOpening;
+
+    /// <summary>
+    /// The editor is neither open nor on its way. Opened again over itself, it would start afresh and drop the open
+    /// level's unsaved work; opened twice at once, two editors would read and write one library.
+    /// </summary>
+    public bool CanOpenConstructorScene => ScreenManager.IsScreenExists(ConstructorScreen)
+        && !isConstructorOpening && !ScreenManager.IsScreenOpen(ConstructorScreen);
+
+    /// <summary>Through the default transition, which has no picture to show; nothing while <see cref="CanOpenConstructorScene"/> is false.</summary>
+    public void OpenConstructorScene()
+    {
+        if (!CanOpenConstructorScene)
+        {
+            return;
+        }
+
+        isConstructorOpening = true;
+        ScreenManager.OpenScreen(
+            ConstructorScreen,
+            workerFactory: screen => new CommonTransitionWorker(screen, CommonTransitionWorker.CommonTransitionWorkerMode.SyncUnloadFirst),
+            completed: () => isConstructorOpening = false);
+    }
 
     private static void Open(string screen) => ScreenManager.OpenScreen(screen, Match3Transition, beforeStart: transition =>
     {

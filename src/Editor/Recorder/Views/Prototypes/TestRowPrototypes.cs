@@ -47,6 +47,7 @@ internal static class TestRowPrototypes
         var row = EditorKit.RowStrip("Entry", 110);
         var item = row.Add(new PlaylistViewItem());
         (item.Name, item.LevelName) = Texts(row, left: 24, right: 150);
+        item.MissingLevelColor = Theme.Wine;
         var add = EditorKit.SmallButton(row, "Add", "Add", ButtonLook.Brass, 110);
         add.Node.Pinned(Anchor.Right, -16);
         item.AddButton = add;
