@@ -139,6 +139,24 @@ public sealed class ProfileTroubleTests
     }
 
     [Fact]
+    public void A_notice_that_leaves_unread_with_its_screen_is_told_on_the_next_and_the_story_goes_on()
+    {
+        using var game = new ShellGame();
+        List<string> seen = [];
+        game.StoryPopupSeen = seen.Add;
+        var walker = new StoryWalker(game) { PopupSeen = seen.Add };
+        walker.Settle();
+        UserDataManager.WaitForSaves();
+        Disk.Current = new RefusingDisk(Path.GetDirectoryName(game.ProfilePath)!) { OnWrite = _ => RefusingDisk.NoSpace() };
+
+        // The save as the level starts fails; the level is won under the notice, and the win's own popup leads away.
+        walker.WinNext();
+
+        Assert.Equal(["profile_disk_full"], seen.Where(name => name.StartsWith("profile_", StringComparison.Ordinal)));
+        Assert.Single(game.Profile.StoryProgress!.CollectedClues);
+    }
+
+    [Fact]
     public void The_notice_speaks_the_players_language()
     {
         using var game = new ShellGame(
