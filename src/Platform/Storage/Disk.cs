@@ -46,8 +46,15 @@ public class Disk
 
     public virtual Stream OpenRead(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
 
-    /// <summary>Makes the file anew, or empties the one that is there.</summary>
-    public virtual Stream Create(string path) => new FileStream(path, FileMode.Create, FileAccess.Write);
+    /// <summary>
+    /// Makes the file anew. What stands at the name is taken away first, a link itself and not what it leads to, so
+    /// that nothing that the name leads to elsewhere is ever written or emptied.
+    /// </summary>
+    public virtual Stream Create(string path)
+    {
+        File.Delete(path);
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+    }
 
     /// <summary>Renames within one folder; a link is moved itself, not what it leads to.</summary>
     public virtual void Move(string from, string to, bool overwrite) => File.Move(from, to, overwrite);

@@ -139,6 +139,46 @@ public sealed class ProfileTroubleTests
     }
 
     [Fact]
+    public void A_notice_that_leaves_unread_with_its_screen_is_told_on_the_next_and_the_story_goes_on()
+    {
+        using var game = new ShellGame();
+        List<string> seen = [];
+        game.StoryPopupSeen = seen.Add;
+        var walker = new StoryWalker(game) { PopupSeen = seen.Add };
+        walker.Settle();
+        UserDataManager.WaitForSaves();
+        Disk.Current = new RefusingDisk(Path.GetDirectoryName(game.ProfilePath)!) { OnWrite = _ => RefusingDisk.NoSpace() };
+
+        // The save as the level starts fails; the level is won under the notice, and the win's own popup leads away.
+        walker.WinNext();
+
+        Assert.Equal(["profile_disk_full"], seen.Where(name => name.StartsWith("profile_", StringComparison.Ordinal)));
+        Assert.Single(game.Profile.StoryProgress!.CollectedClues);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void Every_notice_fits_its_words_and_a_long_path_in_its_popup(string language)
+    {
+        using var game = new ShellGame();
+        Localization.Required.SetLocale(language);
+        var file = Path.Combine("/home/a-player-with-a-long-name", ".local", "share", "Quillbrook", "UserData", "quillbrook.2026-12-30-161558-2.unreadable");
+        foreach (var trouble in Enum.GetValues<ProfileTrouble>())
+        {
+            var viewModel = new Velmor.Game.ViewModels.ProfileNoticeViewModel(new ProfileNotice(trouble, file));
+            var popup = UIService.Instance.OpenProfileNotice(viewModel);
+            game.Host.Run(1);
+            game.Host.Screenshot($"profile_notice_{trouble}_{language}");
+            Assert.All(
+                popup.Node.GetAllInChildren<Label>(),
+                label => Assert.False(label.TextLayout.Overflows, $"{trouble}: \"{label.Text}\" overflows"));
+            game.Click("profile_notice/ok", popup.Node);
+            game.Host.Run(1);
+        }
+    }
+
+    [Fact]
     public void The_notice_speaks_the_players_language()
     {
         using var game = new ShellGame(

@@ -16,6 +16,20 @@ public sealed class SafeFileTests
         Assert.Equal("old", File.ReadAllText(path));
     }
 
+    [Fact]
+    public void A_link_left_at_the_temporary_name_is_replaced_and_what_it_leads_to_is_never_written()
+    {
+        using var host = new TestHost();
+        var path = Path.Combine(host.DataFolder, "save.json");
+        var other = Path.Combine(host.DataFolder, "other.txt");
+        File.WriteAllText(other, "someone else's");
+        File.CreateSymbolicLink(path + SafeFile.TemporaryExtension, other);
+
+        SafeFile.WriteText(path, "new");
+
+        Assert.Equal(("new", null, "someone else's"), (File.ReadAllText(path), new FileInfo(path).LinkTarget, File.ReadAllText(other)));
+    }
+
     [Theory]
     [InlineData(new byte[] { 0x7B, 0x7D }, 2, "{}")]
     [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, 0x7B, 0x7D }, 5, "{}")]

@@ -7,7 +7,8 @@ internal static class ProfilePopups
 {
     public static IEnumerable<ShellPopup> Create() => Enum.GetValues<ProfileTrouble>().Select(trouble => Notice(new ProfileNotice(trouble, "")));
 
-    // Closed by its button alone, so that a stray click does not take away what the player has to know.
+    // Closed by its button alone, so that a stray click does not take away what the player has to know; it is not the
+    // popup's close button, which would count a close of any other kind as read.
     private static ShellPopup Notice(ProfileNotice notice)
     {
         var popup = Popup<ShellPopup>(notice.PopupName, 1000, 600, notice.TitleKey, closeButton: false);
@@ -17,7 +18,7 @@ internal static class ProfilePopups
         var file = Kit.Bound(body, "File", "File", size: Theme.SmallSize);
         file.Color = Theme.Wine;
         file.Node.Sized(880, Theme.SmallSize * 2.6f);
-        popup.CloseButton = Button(body, "profile_notice/ok", "CloseCommand", ButtonLook.Leaf, 360);
+        _ = Button(body, "profile_notice/ok", "UnderstoodCommand", ButtonLook.Leaf, 360);
         return popup;
     }
 }

@@ -1,9 +1,15 @@
 namespace Velmor.Game.ViewModels;
 
 /// <summary>Tells what became of the profile file, and names the file.</summary>
-public sealed class ProfileNoticeViewModel(ProfileNotice notice) : DialogViewModel
+public sealed class ProfileNoticeViewModel : DialogViewModel
 {
-    public ProfileNotice Notice { get; } = notice;
+    public ProfileNoticeViewModel(ProfileNotice notice)
+    {
+        Notice = notice;
+        UnderstoodCommand = new Command<PopupController>(Understood, _ => CanExecuteCommands());
+    }
+
+    public ProfileNotice Notice { get; }
 
     /// <summary>
     /// The file's full path, its folder on one line and its name on the next: the whole is longer than a line, and the
@@ -11,16 +17,23 @@ public sealed class ProfileNoticeViewModel(ProfileNotice notice) : DialogViewMod
     /// </summary>
     public string File => $"{Path.GetDirectoryName(Notice.File)}{Path.DirectorySeparatorChar}\n{Path.GetFileName(Notice.File)}";
 
-    public event Action? Closed;
+    /// <summary>
+    /// The player's own answer. A notice closed in any other way, such as with the screen under it, has not been read,
+    /// and is shown again.
+    /// </summary>
+    public Command UnderstoodCommand { get; }
 
-    public override void Close(PopupController popup)
+    public bool IsUnderstood { get; private set; }
+
+    public override void CanExecuteChanged()
     {
-        if (IsClosed)
-        {
-            return;
-        }
+        base.CanExecuteChanged();
+        UnderstoodCommand.TriggerCanExecuteChanged();
+    }
 
-        base.Close(popup);
-        Closed?.Invoke();
+    private void Understood(PopupController popup)
+    {
+        IsUnderstood = true;
+        Close(popup);
     }
 }
