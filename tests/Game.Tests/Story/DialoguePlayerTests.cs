@@ -43,6 +43,8 @@ public sealed class DialoguePlayerTests
         Assert.Equal(first.Text.Text.Length, first.Text.VisibleCharacters);
         Assert.Same(first, stage.Popup);
 
+        // Read before the next click: one that follows the completing click at once is the second of a double click.
+        host.Run(0.5f);
         stage.ClickShade();
         host.RunUntil(() => stage.Popup is { State: PopupState.Shown } popup && popup != first);
         var second = stage.Popup!;

@@ -42,7 +42,7 @@ public sealed class DialogueTapTests
             host.Step();
         }
 
-        // Plays the line before the one looked at, read by two quick taps, and returns the manager once the line starts.
+        // Plays the line before the one looked at, completed by a tap and read, and returns the manager once the line starts.
         DialoguePopupManager Start(string name, DialogueData leadIn, int target, Action<DialoguePopupManager> answered)
         {
             var player = stage.Controller.SpawnPlayer(name, leadIn);
@@ -53,6 +53,7 @@ public sealed class DialogueTapTests
             {
                 host.RunUntil(() => stage.Popup is { State: PopupState.Shown });
                 Tap();
+                host.Run(0.5f);
                 Tap();
             }
 
@@ -122,5 +123,46 @@ public sealed class DialogueTapTests
 
         Assert.True(skipped.Count == 0, $"Of {taps} taps on {lines} lines:\n{string.Join("\n", skipped)}");
         Assert.True(lines > 50 && taps > 50 * 60, $"only {taps} taps on {lines} lines");
+    }
+
+    /// <summary>
+    /// Two clicks close together on a line still typing, as a double click or a burst gives them: the first completes the
+    /// line, and the second, in the same frame or a moment later, leaves it in sight rather than taking it away before it
+    /// is read. A click once the line has stood whole a while goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(15)]
+    public void The_second_of_two_quick_clicks_leaves_the_line_the_first_completed_in_sight(int framesBetween)
+    {
+        using var stage = new DialogueStage();
+        var host = stage.Host;
+        var player = stage.Play("set actors wren and owl\nowl say \"Every clock in the square stopped at nine.\"\nwren say \"Then we have a case.\"\n");
+        host.RunUntil(() => stage.Popup is { State: PopupState.Shown } popup && popup.Text.VisibleCharacters > 3);
+        var centre = Quillbrook.Platform.Rendering.Display.Size / 2;
+
+        void Click()
+        {
+            InputQueue.PointerMove(centre);
+            InputQueue.PointerDown(centre);
+            InputQueue.PointerUp(centre);
+        }
+
+        Click();
+        if (framesBetween > 0)
+        {
+            host.Step(framesBetween);
+        }
+
+        Click();
+        host.Step(3);
+        var popup = stage.Popup!;
+        Assert.Equal(("Every clock in the square stopped at nine.", popup.Text.Text.Length, 1), (popup.Text.Text, popup.Text.VisibleCharacters, player.PopupManager!.CurrentLine));
+
+        host.Run(0.5f);
+        stage.ClickShade();
+        host.RunUntil(() => player.PopupManager.CurrentLine == 2, 2, "the next line after a click on a line long whole");
     }
 }
