@@ -15,14 +15,18 @@ public sealed class DialogueTapTests
     /// A reader who taps at once, at any frame of a line's arrival or typing: for every line of every shipped dialogue,
     /// with every speaker, the first line of a popup as it grows in, a line whose typing has not begun, a line that
     /// follows another speaker's and one that follows the same speaker's in the same popup. Each line is played after the
-    /// line before it, read as quickly as taps allow, and tapped once at each frame from its start until it is whole:
-    /// the tap completes it or, while the popup still grows in, does nothing, and it never moves on to the next line.
-    /// A touchpad's tap presses and releases within one frame; a hand's click holds the button some frames.
+    /// line before it, and tapped once at each frame from its start until it is whole: the tap completes it or, while the
+    /// popup still grows in, does nothing, and it never moves on to the next line. A touchpad's tap presses and releases
+    /// within one frame; a hand's click holds the button some frames; the second click of a double click follows the
+    /// first at once.
     /// </summary>
+    /// <param name="held">Frames between the press and the release.</param>
+    /// <param name="againAfter">Frames after which a second click follows, as in a double click; none when negative.</param>
     [Theory]
-    [InlineData(0)]
-    [InlineData(6)]
-    public void A_tap_on_a_line_still_typing_only_completes_it_in_every_dialogue_at_every_frame(int held)
+    [InlineData(0, -1)]
+    [InlineData(6, -1)]
+    [InlineData(0, 3)]
+    public void A_tap_on_a_line_still_typing_only_completes_it_in_every_dialogue_at_every_frame(int held, int againAfter)
     {
         using var stage = new DialogueStage(1280, 720, shippedTexts: true);
         StoryActors.Register();
@@ -40,6 +44,16 @@ public sealed class DialogueTapTests
             host.Step(held);
             InputQueue.PointerUp(centre);
             host.Step();
+        }
+
+        void TapAsTheReader()
+        {
+            Tap();
+            if (againAfter >= 0)
+            {
+                host.Step(againAfter);
+                Tap();
+            }
         }
 
         // Plays the line before the one looked at, completed by a tap and read, and returns the manager once the line starts.
@@ -113,7 +127,7 @@ public sealed class DialogueTapTests
                     }
 
                     seen = stage.Popup is { } popup ? $"{popup.State} {popup.Text.VisibleCharacters}/{popup.Text.Text.Length}" : "no popup";
-                    Tap();
+                    TapAsTheReader();
                     taps++;
                     host.RunUntil(Whole, what: $"{where} is whole");
                     End();
