@@ -1,3 +1,5 @@
+using Quillbrook.Platform.Input;
+
 namespace Quillbrook.Game.Tests.Story;
 
 public sealed class DialoguePlayerTests
@@ -43,6 +45,8 @@ public sealed class DialoguePlayerTests
         Assert.Equal(first.Text.Text.Length, first.Text.VisibleCharacters);
         Assert.Same(first, stage.Popup);
 
+        // Read before the next click: one that follows the completing click at once is the second of a double click.
+        host.Run(0.5f);
         stage.ClickShade();
         host.RunUntil(() => stage.Popup is { State: PopupState.Shown } popup && popup != first);
         var second = stage.Popup!;
@@ -98,6 +102,41 @@ public sealed class DialoguePlayerTests
         Assert.Equal(3, player.PopupManager!.CurrentLine);
         stage.Answer();
         host.RunUntil(() => finished);
+    }
+
+    // A quick burst of clicks on the skip button reaches it again before the popup goes: the skip is still one, while the
+    // part after a break in the dialogue can be skipped in its turn.
+    [Fact]
+    public void A_burst_of_clicks_on_skip_reports_one_skip_and_a_later_part_of_the_dialogue_its_own()
+    {
+        using var stage = new DialogueStage();
+        var host = stage.Host;
+        List<int> reported = [];
+        DialoguePopupManager.SkipReporter = reported.Add;
+        try
+        {
+            stage.Play("set actors wren and owl\nwren say \"One\"\nowl say \"Two\"\nclose popup\nowl say \"After the break\"\n");
+            stage.Answer();
+            for (var part = 0; part < 2; part++)
+            {
+                host.RunUntil(() => stage.Popup is { State: PopupState.Shown });
+                var skip = stage.Popup!.Node.Find("Skip")!.Box.ScreenRect.Center;
+                for (var click = 0; click < 3; click++)
+                {
+                    InputQueue.PointerMove(skip);
+                    InputQueue.PointerDown(skip);
+                    InputQueue.PointerUp(skip);
+                    host.Step(2);
+                }
+            }
+
+            host.RunUntil(() => stage.Controller.ActivePlayers.Count == 0);
+            Assert.Equal([2, 3], reported);
+        }
+        finally
+        {
+            DialoguePopupManager.SkipReporter = null;
+        }
     }
 
     [Fact]

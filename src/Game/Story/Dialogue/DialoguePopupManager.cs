@@ -16,6 +16,7 @@ public sealed class DialoguePopupManager(
     private Action<string, string>? setActorMoodCallback;
     private string? activeActor;
     private string? activeDialogStyle;
+    private int skippedLine = -1;
 
     /// <summary>The person asked for the next line.</summary>
     public event Action? NextDialogRequested;
@@ -111,8 +112,15 @@ public sealed class DialoguePopupManager(
         State = DialoguePopupState.Open;
     }
 
+    // The clicks of a quick burst on the skip button after the first find the line already skipped: one skip, told once.
     private void OnSkipped()
     {
+        if (skippedLine == CurrentLine)
+        {
+            return;
+        }
+
+        skippedLine = CurrentLine;
         DialogueSkipped?.Invoke();
         SkipReporter?.Invoke(CurrentLine);
     }

@@ -25,8 +25,16 @@ public partial class DialogController : PopupController
     /// <summary>Pages a second, whatever their length.</summary>
     public float TextSpeed = 2;
 
+    /// <summary>
+    /// Seconds after a tap has completed a page in which a further tap goes nowhere: longer than the second click of a
+    /// double click or of a quick burst takes to follow the first, which would otherwise take away the words that the
+    /// first has just shown, before they are read.
+    /// </summary>
+    public float CompletedTapSettleSeconds = 0.4f;
+
     private bool autoClose;
     private bool typingAtPress;
+    private float completedByTapAt = float.NegativeInfinity;
     private Routine? setTextRunningRoutine;
     private Action? noMorePagesCallback;
     private Action? skippedCallback;
@@ -127,8 +135,9 @@ public partial class DialogController : PopupController
         {
             typingAtPress = false;
             TryEndTextRoutine();
+            completedByTapAt = Clock.UnscaledTime;
         }
-        else
+        else if (Clock.UnscaledTime - completedByTapAt >= CompletedTapSettleSeconds)
         {
             NextPageOrClose();
         }
