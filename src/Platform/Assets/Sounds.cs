@@ -114,6 +114,13 @@ public static class Sounds
         using var file = Content.OpenRead(path);
         try
         {
+            // The start check has named it already; played as it is, a changed sample would crack.
+            if (!BakedFiles.IsAsListed(path, file))
+            {
+                return new SoundClip(name, 0);
+            }
+
+            file.Position = 0;
             if (IsEffect(file.Length))
             {
                 var whole = new byte[file.Length];

@@ -17,7 +17,7 @@ public static class ShippedContentCheck
     // stops it.
     private static readonly (string Folder, string WayRound)[] WaysRound =
     [
-        ("sounds/", "The game plays on with it as it is, and a sound that cannot be read stays silent."),
+        ("sounds/", "The game plays on, and the sound stays silent."),
         ("JornLevels/", "The game plays on with it as it is, and refuses a level of it that cannot be read."),
     ];
 
