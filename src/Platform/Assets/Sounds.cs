@@ -10,7 +10,8 @@ public static class Sounds
 {
     // An effect lasts a second or two and a piece of music half a minute or more; at 32 kHz stereo a megabyte is eight
     // seconds. An effect is held in memory. Music is played from its file as it goes, as holding it would cost several
-    // megabytes a piece, so only its header is read: when it is asked for, or named to be read ahead.
+    // megabytes a piece, so only its header is kept: when it is asked for, or named to be read ahead, its file is read
+    // through once for its checksum, some milliseconds for the longest.
     private const long LongestEffectBytes = 1 << 20;
 
     private static volatile ConcurrentDictionary<string, Lazy<Entry>> clips = new();
