@@ -5,9 +5,9 @@ namespace Velmor;
 /// <summary>
 /// Reads, while the loading screen shows, every shipped file that the game needs later and has no stand-in for: the
 /// settings, the board's tuning, the sorting layers, the baked art and the story's characters; the story itself is
-/// read on the way. Every baked file is read through and compared with the list that the Baker wrote. A damaged one then stops the game at its start with the file named, rather than at the screen that
-/// needs it. Dialogues and texts are not among them: the story goes on past a dialogue that cannot be read, and a
-/// missing text shows another.
+/// read on the way. Every baked file is read through and compared with the list that the Baker wrote. A damaged one
+/// then stops the game at its start with the file named, rather than at the screen that needs it. Dialogues and texts
+/// are not among them: the story goes on past a dialogue that cannot be read, and a missing text shows another.
 /// </summary>
 public static class ShippedContentCheck
 {
