@@ -66,7 +66,8 @@ public static class BakedFiles
     /// <exception cref="ContentException">The list is unreadable or damaged.</exception>
     public static bool IsAsListed(string path, Stream file)
     {
-        if (!Content.Exists(ListPath) || Read(Content.ReadText(ListPath)).Find(listed => listed.Path == path) is not { Path: not null } listed)
+        if (!Content.Exists(ListPath)
+            || Read(Content.ReadText(ListPath)).Find(listed => listed.Path == path) is not { Path: not null } listed)
         {
             return true;
         }
