@@ -56,11 +56,65 @@ public sealed class BakeTests : IDisposable
         Assert.All(files, file => Assert.Equal(2000, File.GetLastWriteTimeUtc(file).Year));
     }
 
-    private void Run()
+    [Fact]
+    public void The_list_of_baked_files_stays_true_to_the_folder_as_a_source_changes_and_another_goes()
+    {
+        var content = Path.Join(folder, "content");
+        foreach (var file in Directory.GetFiles(Fixture, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Join(content, Path.GetRelativePath(Fixture, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        Run(content);
+        var first = AssertListTrue();
+
+        var art = Path.Join(content, "art", "pieces.svg");
+        File.WriteAllText(art, File.ReadAllText(art).Replace("#E03030", "#E03031", StringComparison.Ordinal));
+        File.Delete(Path.Join(content, "sounds", "chimes.xml"));
+        Run(content);
+        var second = AssertListTrue();
+
+        Assert.Contains("sounds/chime.wav", first.Keys);
+        Assert.DoesNotContain("sounds/chime.wav", second.Keys);
+        Assert.NotEqual(Pages(first), Pages(second));
+
+        static string[] Pages(Dictionary<string, string> lines) =>
+            [.. lines.Values.Where(line => line.Split('\t')[0].EndsWith(".png", StringComparison.Ordinal))];
+    }
+
+    private void Run(string? content = null)
     {
         var problems = new Problems();
-        Bake.Run(Fixture, Output, CacheFolder, problems);
+        Bake.Run(content ?? Fixture, Output, CacheFolder, problems);
         Assert.False(problems.Any, string.Join('\n', problems.Messages));
+    }
+
+    /// <summary>
+    /// Asserts that the list holds every other file of the folder, each with its length and CRC-32, and nothing else,
+    /// closed by their count and the CRC-32 of the lines above; gives each file's line by its name.
+    /// </summary>
+    private Dictionary<string, string> AssertListTrue()
+    {
+        var text = File.ReadAllText(Path.Join(Output, OutputFolder.ListName));
+        var lines = text.Split('\n')[..^1];
+        var body = string.Concat(lines[..^1].Select(line => line + "\n"));
+        Assert.Equal(
+            $"end\t{lines.Length - 1}\t{System.IO.Hashing.Crc32.HashToUInt32(System.Text.Encoding.UTF8.GetBytes(body)):x8}",
+            lines[^1]);
+
+        var onDisk = Directory.GetFiles(Output, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(Output, path).Replace('\\', '/'))
+            .Where(name => name != OutputFolder.ListName)
+            .Order(StringComparer.Ordinal)
+            .Select(name =>
+            {
+                var bytes = File.ReadAllBytes(Path.Join(Output, name));
+                return $"{name}\t{bytes.Length}\t{System.IO.Hashing.Crc32.HashToUInt32(bytes):x8}";
+            });
+        Assert.Equal(onDisk, lines[..^1]);
+        return lines[..^1].ToDictionary(line => line.Split('\t')[0]);
     }
 
     /// <summary>The sample rate and the loudest sample, from 0 to 1, of a 16-bit wave file.</summary>

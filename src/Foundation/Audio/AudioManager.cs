@@ -88,7 +88,7 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
 
     /// <summary>
     /// Looks a piece of music up on a background thread, in good time before it may be asked for, so that the frame
-    /// that plays it opens no file: music is played from its file as it goes, and only its header is read here. An
+    /// that plays it opens no file: music is played from its file as it goes, and only its header is kept here. An
     /// unknown name is left to be reported when it is played.
     /// </summary>
     public static Task ReadMusicAhead(string clipName) =>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.IO.Hashing;
 using System.Text;
@@ -57,6 +58,36 @@ public static class BakedFiles
         }
     }
 
+    /// <summary>
+    /// Whether a file is as the list gives it, read from where the stream stands to its end. A file that the list does
+    /// not hold, or content with no list at all (a test's own), is taken as it is: the shipped content without its list
+    /// has stopped the game at its start.
+    /// </summary>
+    /// <exception cref="ContentException">The list is unreadable or damaged.</exception>
+    public static bool IsAsListed(string path, Stream file)
+    {
+        if (!Content.Exists(ListPath)
+            || Read(Content.ReadText(ListPath)).Find(listed => listed.Path == path) is not { Path: not null } listed)
+        {
+            return true;
+        }
+
+        if (file.Length - file.Position != listed.Length)
+        {
+            return false;
+        }
+
+        var buffer = ArrayPool<byte>.Shared.Rent(BufferBytes);
+        try
+        {
+            return CrcOf(file, buffer) == listed.Crc;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
     private static List<(string Path, long Length, uint Crc)> Read(string text)
     {
         var lines = text.Split('\n');
@@ -91,6 +122,17 @@ public static class BakedFiles
             : throw new ContentException(ListPath, $"it lists {files.Count} files where its last line counts {count}.");
     }
 
+    private static uint CrcOf(Stream stream, byte[] buffer)
+    {
+        var crc = new Crc32();
+        for (int read; (read = stream.Read(buffer)) > 0;)
+        {
+            crc.Append(buffer.AsSpan(0, read));
+        }
+
+        return crc.GetCurrentHashAsUInt32();
+    }
+
     private static ContentException? Compare((string Path, long Length, uint Crc) file, byte[] buffer)
     {
         try
@@ -101,13 +143,7 @@ public static class BakedFiles
                 return new ContentException(file.Path, $"it is {stream.Length} bytes long, where it was baked {file.Length}.");
             }
 
-            var crc = new Crc32();
-            for (int read; (read = stream.Read(buffer)) > 0;)
-            {
-                crc.Append(buffer.AsSpan(0, read));
-            }
-
-            return crc.GetCurrentHashAsUInt32() == file.Crc ? null : new ContentException(file.Path, ChangedSinceBaked);
+            return CrcOf(stream, buffer) == file.Crc ? null : new ContentException(file.Path, ChangedSinceBaked);
         }
         catch (ContentException missing)
         {

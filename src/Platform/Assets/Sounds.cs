@@ -10,7 +10,8 @@ public static class Sounds
 {
     // An effect lasts a second or two and a piece of music half a minute or more; at 32 kHz stereo a megabyte is eight
     // seconds. An effect is held in memory. Music is played from its file as it goes, as holding it would cost several
-    // megabytes a piece, so only its header is read: when it is asked for, or named to be read ahead.
+    // megabytes a piece, so only its header is kept: when it is asked for, or named to be read ahead, its file is read
+    // through once for its checksum, some milliseconds for the longest.
     private const long LongestEffectBytes = 1 << 20;
 
     private static volatile ConcurrentDictionary<string, Lazy<Entry>> clips = new();
@@ -114,6 +115,13 @@ public static class Sounds
         using var file = Content.OpenRead(path);
         try
         {
+            // The start check has named it already; played as it is, a changed sample would crack.
+            if (!BakedFiles.IsAsListed(path, file))
+            {
+                return new SoundClip(name, 0);
+            }
+
+            file.Position = 0;
             if (IsEffect(file.Length))
             {
                 var whole = new byte[file.Length];

@@ -48,6 +48,23 @@ public sealed class DamagedBakedFilesTests : IDisposable
         Assert.Equal("passes", StartCheck(host));
     }
 
+    [Theory]
+    [InlineData("swap")]
+    [InlineData("main_theme")]
+    public void A_sound_changed_inside_its_samples_is_named_once_at_the_start_and_stays_silent(string sound)
+    {
+        using var host = new TestHost();
+        App.ContentFolder = content.Folder;
+        var file = $"sounds/{sound}.wav";
+        var bytes = File.ReadAllBytes(Path.Combine(Shipped, file));
+        content.Replace(file, [.. bytes[..^2], (byte)(bytes[^2] ^ 0x10), bytes[^1]]);
+
+        Assert.StartsWith($"warns: Cannot read the content file \"{file}\"", StartCheck(host), StringComparison.Ordinal);
+        Assert.Equal(0, Sounds.Get(sound).Length);
+        Assert.Equal(0, Sounds.Get(sound).Length);
+        Assert.Single(host.Logged, entry => entry.Message.Contains(file, StringComparison.Ordinal) || entry.Message.Contains($"\"{sound}\"", StringComparison.Ordinal));
+    }
+
     public void Dispose() => content.Dispose();
 
     private static string StartCheck(TestHost host)

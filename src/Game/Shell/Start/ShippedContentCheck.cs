@@ -4,8 +4,8 @@ namespace Velmor;
 /// Reads, while the loading screen shows, every shipped file that the game needs later and has no stand-in for: the
 /// settings, the board's tuning, the sorting layers, the baked art and the story's characters; the story itself is
 /// read on the way. Every baked file is read through and compared with the list that the Baker wrote. A damaged one
-/// then stops the game at its start with the file named, rather than at the screen that needs it. Dialogues and texts are not among them: the story goes on past a dialogue that cannot be read, and a
-/// missing text shows another.
+/// then stops the game at its start with the file named, rather than at the screen that needs it. Dialogues and texts
+/// are not among them: the story goes on past a dialogue that cannot be read, and a missing text shows another.
 /// </summary>
 public static class ShippedContentCheck
 {
@@ -13,7 +13,7 @@ public static class ShippedContentCheck
     // stops it.
     private static readonly (string Folder, string WayRound)[] WaysRound =
     [
-        ("sounds/", "The game plays on with it as it is, and a sound that cannot be read stays silent."),
+        ("sounds/", "The game plays on, and the sound stays silent."),
         ("JornLevels/", "The game plays on with it as it is, and refuses a level of it that cannot be read."),
     ];
 
