@@ -15,7 +15,18 @@ public static partial class LevelsUtils
 
     public static string LoadRawFromResources(string name) => Content.ReadText(name);
 
-    public static string LoadRawFromFile(string path) => File.ReadAllText(path);
+    /// <exception cref="LevelFormatException">The file holds bytes that are no UTF-8 text.</exception>
+    public static string LoadRawFromFile(string path)
+    {
+        try
+        {
+            return SafeFile.ReadAllText(path);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new LevelFormatException(e.Message, e);
+        }
+    }
 
     public static MatchLevelsModel LoadLevels(LevelLocation location, string name)
     {
