@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.ExceptionServices;
 using Quillbrook.Platform.Storage;
 
 namespace Quillbrook.Board.Model;
@@ -106,9 +107,14 @@ public static partial class LevelsUtils
         {
             onCompleted?.Invoke(parse.result);
         }
-        else
+        else if (parse.error is LevelFormatException or null)
         {
             Log.Error($"Failed to load {what} at {name}. {parse.error?.Message}");
+        }
+        else
+        {
+            // A fault of the reader's own code is no fault of the file, and goes on with its stack.
+            ExceptionDispatchInfo.Throw(parse.error);
         }
     }
 
