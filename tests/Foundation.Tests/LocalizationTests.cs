@@ -132,17 +132,20 @@ public sealed partial class LocalizationTests : IDisposable
         });
     }
 
-    [Fact]
-    public void A_text_that_one_language_lacks_shows_in_the_other_and_says_so()
+    [Theory]
+    [InlineData("English", "max_lives", "Макс.", "{\"hello\": \"Hello\"}", "{\"hello\": \"Привет\", \"max_lives\": \"Макс.\"}",
+        "\"locales/English/shell.json\" has no text for \"max_lives\". It shows in Russian, from \"locales/Russian/shell.json\".")]
+    [InlineData("Russian", "max_lives", "Max", "{\"hello\": \"Hello\", \"max_lives\": \"Max\", \"retry\": \"Retry\"}", "{\"hello\": \"Привет\"}",
+        "\"locales/Russian/shell.json\" has no text for \"max_lives\", \"retry\". They show in English, from \"locales/English/shell.json\".")]
+    public void A_text_that_one_language_lacks_shows_in_the_other_and_one_line_a_table_says_so(
+        string locale, string key, string shown, string english, string russian, string said)
     {
-        using var content = ShippedTables("{\"hello\": \"Hello\"}", "{\"hello\": \"Привет\", \"max_lives\": \"Макс.\"}");
+        using var content = ShippedTables(english, russian);
 
-        Localization.Required.SetLocale("English");
+        Localization.Required.SetLocale(locale);
 
-        Assert.Equal("Макс.", L10N.GetString("max_lives"));
-        Assert.Equal(
-            "\"locales/English/shell.json\" has no text for \"max_lives\". It shows in Russian, from \"locales/Russian/shell.json\".",
-            Assert.Single(host.Warnings));
+        Assert.Equal(shown, L10N.GetString(key));
+        Assert.Equal(said, Assert.Single(host.Warnings));
     }
 
     [Fact]

@@ -26,9 +26,11 @@ public sealed class ConstructorLevelsManager(ConstructorConstants paths)
         SafeFile.WriteText(Paths.UserConfigRootPath, JsonConvert.SerializeObject(config));
 
     /// <exception cref="JsonException">The file is damaged.</exception>
+    /// <exception cref="InvalidDataException">The file holds bytes that are no UTF-8 text.</exception>
     public IndexRootModel LoadIndexRoot() => Parse<IndexRootModel>(Paths.LevelsIndexFile);
 
     /// <exception cref="JsonException">The file is damaged.</exception>
+    /// <exception cref="InvalidDataException">The file holds bytes that are no UTF-8 text.</exception>
     public UserConfigRootModel LoadUserConfigRoot() => Parse<UserConfigRootModel>(Paths.UserConfigRootPath);
 
     /// <summary>Removes a level's file and its tier pictures; what is already gone is skipped.</summary>
@@ -46,5 +48,5 @@ public sealed class ConstructorLevelsManager(ConstructorConstants paths)
 
     private static T Parse<T>(string path)
         where T : class =>
-        JsonText.Read<T>(File.ReadAllText(path), Settings) ?? throw new JsonSerializationException($"{path} is empty.");
+        JsonText.Read<T>(SafeFile.ReadAllText(path), Settings) ?? throw new JsonSerializationException($"{path} is empty.");
 }

@@ -166,7 +166,7 @@ public sealed partial class LevelLibrary
         {
             Files.LoadUserConfigRoot();
         }
-        catch (Exception e) when (e is JsonException || SafeFile.IsFileError(e))
+        catch (Exception e) when (e is JsonException or InvalidDataException || SafeFile.IsFileError(e))
         {
             Problem(path, e);
         }
@@ -195,7 +195,7 @@ public sealed partial class LevelLibrary
             NextUdid = Files.LoadIndexRoot().LevelsUdid;
             return true;
         }
-        catch (Exception e) when (e is JsonException || SafeFile.IsFileError(e))
+        catch (Exception e) when (e is JsonException or InvalidDataException || SafeFile.IsFileError(e))
         {
             SetDamagedIndexAside(e);
             return false;

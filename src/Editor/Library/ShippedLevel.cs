@@ -23,7 +23,7 @@ public sealed record ShippedLevel(string Name, string Text)
         {
             try
             {
-                var text = File.ReadAllText(path);
+                var text = LevelsUtils.LoadRawFromFile(path);
                 var recordName = LevelJson.Read<M3LevelModel>(text).Name;
                 var name = FileNames.IsPlain(recordName) ? recordName : Path.GetFileNameWithoutExtension(path);
                 if (names.Add(name))

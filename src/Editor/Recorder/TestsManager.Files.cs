@@ -13,7 +13,7 @@ public sealed partial class TestsManager
         Directory.CreateDirectory(Folder);
         string path = Path.Combine(Folder, fileName);
         return File.Exists(path)
-            ? TestsJson.Read<T>(File.ReadAllText(path, TestsJson.Encoding))
+            ? TestsJson.Read<T>(SafeFile.ReadAllText(path))
             : throw new FileNotFoundException($"Failed to find {fileName} file", fileName);
     }
 
@@ -216,6 +216,6 @@ public sealed partial class TestsManager
     }
 
     private static bool IsUnreadable(Exception failure) =>
-        failure is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException or ArgumentException
+        failure is IOException or UnauthorizedAccessException or InvalidDataException or Newtonsoft.Json.JsonException or ArgumentException
             or InvalidCastException or FormatException or OverflowException;
 }

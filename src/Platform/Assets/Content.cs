@@ -57,7 +57,7 @@ public static class Content
         {
             throw Fault(path, e);
         }
-        catch (TargetInvocationException e) when (e.InnerException is { } cause)
+        catch (Exception e) when (CodeFaultIn(e) is { } cause)
         {
             ExceptionDispatchInfo.Throw(cause);
             throw;
@@ -104,7 +104,7 @@ public static class Content
         {
             throw Fault(path, e);
         }
-        catch (TargetInvocationException e) when (e.InnerException is { } cause)
+        catch (Exception e) when (CodeFaultIn(e) is { } cause)
         {
             ExceptionDispatchInfo.Throw(cause);
             throw;
@@ -149,14 +149,25 @@ public static class Content
     {
         // A type's own step after reading, such as one that reads the files that it names, is called by reflection.
         TargetInvocationException { InnerException: { } cause } => cause is ContentException || IsReadingFault(cause),
+        // The serializer wraps what a member's setter, or the conversion of a value, throws: a value that it refuses is
+        // the file's fault, a null met in the setter's own code is not.
+        JsonException { InnerException: { } cause } =>
+            cause is ContentException or ArgumentException or InvalidCastException or OverflowException || IsReadingFault(cause),
         ContentException => false,
         _ => e is JsonException or XmlException or FormatException or DecoderFallbackException || SafeFile.IsFileError(e),
     };
 
-    // The fault of another content file, met in a type's own step, is that file's to name.
-    private static ContentException Fault(string path, Exception e) => e is TargetInvocationException { InnerException: { } cause }
-        ? cause as ContentException ?? new ContentException(FileName(path), cause.Message, cause)
-        : new ContentException(FileName(path), e.Message, e);
+    // The fault of another content file, met in a type's own step or in a setter, is that file's to name.
+    private static ContentException Fault(string path, Exception e) => e switch
+    {
+        TargetInvocationException { InnerException: { } cause } => cause as ContentException ?? new ContentException(FileName(path), cause.Message, cause),
+        JsonException { InnerException: ContentException other } => other,
+        _ => new ContentException(FileName(path), e.Message, e),
+    };
+
+    // A fault of the code, met inside the serializer or a call by reflection, is thrown from where it was met.
+    private static Exception? CodeFaultIn(Exception e) =>
+        e is TargetInvocationException or JsonException && e.InnerException is { } cause ? CodeFaultIn(cause) ?? cause : null;
 
     private static string Decode(string path, byte[] bytes)
     {

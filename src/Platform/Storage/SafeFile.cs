@@ -14,6 +14,9 @@ public static class SafeFile
     // What the file system sets as the error of a full disk or quota: ENOSPC and EDQUOT here, and Windows's own two.
     private static readonly int[] DiskFullErrors = [28, 122, unchecked((int)0x80070070), unchecked((int)0x80070027)];
 
+    // A byte that is no UTF-8 would read as a stand-in sign, and the next save would write that over the player's text.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Writes UTF-8 without a byte order mark.</summary>
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
@@ -47,7 +50,7 @@ public static class SafeFile
     /// no end or block a read for ever, is read at all.
     /// </summary>
     /// <returns>Null when there is no such file.</returns>
-    /// <exception cref="InvalidDataException">It holds no bytes, or more than <paramref name="maxBytes"/>.</exception>
+    /// <exception cref="InvalidDataException">It holds no bytes, more than <paramref name="maxBytes"/>, or bytes that are no UTF-8 text.</exception>
     /// <exception cref="IOException">It is a folder, or it may not be read.</exception>
     /// <exception cref="UnauthorizedAccessException">It, or a folder on the way to it, may not be read.</exception>
     public static string? ReadText(string path, int maxBytes)
@@ -74,8 +77,34 @@ public static class SafeFile
             throw new InvalidDataException($"{path} goes on past the {maxBytes} bytes that it may hold.");
         }
 
-        using var reader = new StreamReader(new MemoryStream(bytes, 0, read), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, read), Utf8, detectEncodingFromByteOrderMarks: true);
+        try
+        {
+            return reader.ReadToEnd();
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new InvalidDataException($"{path} holds bytes that are no UTF-8 text.");
+        }
+    }
+
+    /// <summary>Reads a whole UTF-8 text, with or without a byte order mark.</summary>
+    /// <exception cref="InvalidDataException">It holds bytes that are no UTF-8 text.</exception>
+    /// <exception cref="IOException">It is missing, or cannot be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">It, or a folder on the way to it, may not be read.</exception>
+    public static string ReadAllText(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var start = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+        try
+        {
+            return Utf8.GetString(bytes, start, bytes.Length - start);
+        }
+        catch (DecoderFallbackException e)
+        {
+            var line = 1 + bytes.AsSpan(0, Math.Clamp(start + e.Index, 0, bytes.Length)).Count((byte)'\n');
+            throw new InvalidDataException($"{path}: line {line} holds bytes that are no UTF-8 text.", e);
+        }
     }
 
     /// <summary>True for what the file system raises when it refuses: for use in an exception filter.</summary>

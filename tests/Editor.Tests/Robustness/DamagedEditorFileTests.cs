@@ -26,7 +26,15 @@ public sealed class DamagedEditorFileTests
         ("values of the wrong kind", Encoding.UTF8.GetBytes("""{ "n": 5, "ft": "tier", "id": "x", "Actions": 3, "LevelName": [] }""")),
         ("a key written twice", Encoding.UTF8.GetBytes("""{ "id": 5, "LevelName": "a", "id": 6 }""")),
         ("a key written twice further in", Encoding.UTF8.GetBytes("""{ "ft": { "trn": 5, "trn": 6 }, "FinalState": { "Tiers": [], "Tiers": [] } }""")),
+        ("a byte that is no UTF-8 in a text that reads", NoUtf8InName()),
     ];
+
+    // A name that the next save would write back with a stand-in sign where the byte was.
+    private static byte[] NoUtf8InName()
+    {
+        var at = Level.IndexOf("Good", StringComparison.Ordinal) + 2;
+        return [.. Encoding.UTF8.GetBytes(Level[..at]), 0xE9, .. Encoding.UTF8.GetBytes(Level[at..])];
+    }
 
     /// <param name="files">Their names, between bars.</param>
     public static TheoryData<string, string> Damages(string files)

@@ -25,6 +25,7 @@ public sealed class DamagedProfileTests
         { "empty", [] },
         { "zeros, as a crash during a write can leave", new byte[512] },
         { "not text", [0xFF, 0xFE, 0x00, 0xC3, 0x28, 0x7B, 0x22, 0x80] },
+        { "a byte that is no UTF-8 in a profile that reads", [.. Encoding.UTF8.GetBytes("""{ "Version": 4, "Coins": 1234, "Name": "Ann"""), 0xE9, .. "\" }"u8] },
         { "a list", Encoding.UTF8.GetBytes("[1, 2, 3]") },
         { "null", Encoding.UTF8.GetBytes("null") },
         { "values of the wrong kind", Encoding.UTF8.GetBytes("""{ "Version": 4, "Lives": "many", "Coins": [], "Boosters": 7 }""") },

@@ -65,6 +65,34 @@ public sealed class ContentFileTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("""{ "Heading": "north" }""", null)]
+    [InlineData("""{ "Heading": "lost" }""", "Error setting value to 'Heading'")]
+    [InlineData("""{ "Heading": "" }""", typeof(NullReferenceException))]
+    [InlineData("""{ "Mark": "north" }""", null)]
+    [InlineData("""{ "Mark": "lost" }""", "the mark is none of the four.")]
+    [InlineData("""{ "Mark": "" }""", typeof(NullReferenceException))]
+    public void A_fault_of_a_member_s_own_code_is_not_laid_on_the_file(string text, object? said)
+    {
+        using var content = new ScratchContent();
+        content.Write("config/Compass.json", System.Text.Encoding.UTF8.GetBytes(text));
+
+        var failure = Record.Exception(() => Content.ReadJson<Compass>("config/Compass"));
+
+        switch (said)
+        {
+            case null:
+                Assert.Null(failure);
+                break;
+            case Type code:
+                Assert.IsType(code, failure);
+                break;
+            default:
+                Assert.StartsWith($"Cannot read the content file \"config/Compass.json\": {said}", Assert.IsType<ContentException>(failure).Message, StringComparison.Ordinal);
+                break;
+        }
+    }
+
     /// <summary>Reads the file that it names once it is read itself, as the tables of a language are.</summary>
     private sealed class Route
     {
@@ -79,6 +107,38 @@ public sealed class ContentFileTests : IDisposable
         };
 
         private string? Unset => null;
+    }
+
+    /// <summary>A member whose setter checks its value, and one read by a converter of its own.</summary>
+    private sealed class Compass
+    {
+        private static readonly string[] Points = ["north", "east", "south", "west"];
+
+        public string Heading
+        {
+            get => field;
+            set => field = value.Length == 0 ? Unset!.ToString()
+                : Points.Contains(value) ? value : throw new ArgumentException("the heading is none of the four.");
+        } = "north";
+
+        [Newtonsoft.Json.JsonConverter(typeof(MarkConverter))]
+        public string Mark { get; set; } = "north";
+
+        private static string? Unset => null;
+
+        private sealed class MarkConverter : Newtonsoft.Json.JsonConverter<string>
+        {
+            public override string ReadJson(Newtonsoft.Json.JsonReader reader, Type objectType, string? existingValue, bool hasExistingValue, Newtonsoft.Json.JsonSerializer serializer) =>
+                (string)reader.Value! switch
+                {
+                    "" => Unset!.ToString(),
+                    var point when Points.Contains(point) => point,
+                    _ => throw new Newtonsoft.Json.JsonSerializationException("the mark is none of the four."),
+                };
+
+            public override void WriteJson(Newtonsoft.Json.JsonWriter writer, string? value, Newtonsoft.Json.JsonSerializer serializer) =>
+                writer.WriteValue(value);
+        }
     }
 
     private sealed class Stride

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.ExceptionServices;
 using Quillbrook.Platform.Storage;
 
 namespace Quillbrook.Board.Model;
@@ -15,7 +16,18 @@ public static partial class LevelsUtils
 
     public static string LoadRawFromResources(string name) => Content.ReadText(name);
 
-    public static string LoadRawFromFile(string path) => File.ReadAllText(path);
+    /// <exception cref="LevelFormatException">The file holds bytes that are no UTF-8 text.</exception>
+    public static string LoadRawFromFile(string path)
+    {
+        try
+        {
+            return SafeFile.ReadAllText(path);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new LevelFormatException(e.Message, e);
+        }
+    }
 
     public static MatchLevelsModel LoadLevels(LevelLocation location, string name)
     {
@@ -95,9 +107,14 @@ public static partial class LevelsUtils
         {
             onCompleted?.Invoke(parse.result);
         }
-        else
+        else if (parse.error is LevelFormatException or null)
         {
             Log.Error($"Failed to load {what} at {name}. {parse.error?.Message}");
+        }
+        else
+        {
+            // A fault of the reader's own code is no fault of the file, and goes on with its stack.
+            ExceptionDispatchInfo.Throw(parse.error);
         }
     }
 

@@ -107,8 +107,8 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
         }
         catch (InvalidDataException e)
         {
-            // Not opened, or not read to its end: moved aside whole, where a copy would have to read all of it.
-            Log.Warning($"The profile is refused unread. {e.Message} Reset to default");
+            // Not opened, not read to its end, or no text: moved aside whole, where a copy would have to read all of it.
+            Log.Warning($"The profile is refused. {e.Message} Reset to default");
             SetAside(path, "it was not a profile that the game could read", move: true);
             return false;
         }
