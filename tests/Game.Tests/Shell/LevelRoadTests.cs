@@ -110,6 +110,19 @@ public sealed class LevelRoadTests
                     IsLit(new(piece.row + filler.Y, piece.col + filler.X)), $"{piece.kind} is lit at ({piece.row}, {piece.col}) alone."));
             }
 
+            // A line that says to match beside what it lights holds for each obstacle lit: such a match wears it down.
+            // The vines' line said so, while only a match of the piece that a vine wraps breaks it.
+            if (TutorialTexts("English")[step.tutorialText!].Contains("match beside", StringComparison.OrdinalIgnoreCase))
+            {
+                foreach (var piece in lit.Select(at => engine.GetElementAt(at)).OfType<M3Element>()
+                    .Where(piece => piece.kind != M3ElementKind.Marble || piece.blocker is not null))
+                {
+                    Assert.True(
+                        engine.IsElementDamagableByNearby(piece) && engine.CanElementTakeDamage(piece, M3DamageType.NearbyDamage, piece.color),
+                        $"\"{visualizer.BubbleText.Text}\" lights {piece.kind} {piece.blocker?.elemBlockerKind} at ({piece.row}, {piece.col}), which a match beside leaves whole.");
+                }
+            }
+
             unlit.RemoveWhere(kind => lit.Any(at => kind.IsIn(FirstMeetings.At(engine, at))));
             if (step.tutorialKind != Quillbrook.Board.Rules.Tutorial.TutorialKind.UITutorial)
             {

@@ -129,10 +129,6 @@ public sealed partial class TutorialEngineVisualizer
     }
 
     /// <summary>
-    /// The style's hole, or a little more than a cell where the window's shape lets the board be drawn larger than
-    /// the screen around it, so that a lit piece is never cut by the rim.
-    /// </summary>
-    /// <summary>
     /// Where the element's hole goes and its size. A piece that covers several cells stands in its root cell, and its
     /// hole spans them all, since a hole over the root alone lit a corner of the trunk.
     /// </summary>
@@ -159,6 +155,10 @@ public sealed partial class TutorialEngineVisualizer
         return (centre, size + new Vector2((right - left) * column.Length(), (bottom - top) * row.Length()));
     }
 
+    /// <summary>
+    /// The style's hole, or a little more than a cell where the window's shape lets the board be drawn larger than
+    /// the screen around it, so that a lit piece is never cut by the rim.
+    /// </summary>
     private Vector2 ElementHoleSize()
     {
         if (Engine is not { } engine)

@@ -10,7 +10,7 @@ internal static class ShopPopups
     {
         var popup = Popup<ShellPopup>("shop", 1240, 1030, "shop/title");
         popup.CloseOnBgClick = true;
-        var body = Kit.Column(Body(popup), spacing: 10, top: 0);
+        var body = Kit.Column(Body(popup), spacing: 8, top: 0);
         var coins = Kit.Label(body, "Coins", "", Theme.BodySize).Node.Sized(700, Theme.BodySize * 1.5f);
         coins.Add(new CoinsCounter { Text = coins.Add(new TextLabelBindable()), FormatKey = "shop/coins" });
         News(body, 1000);
@@ -70,13 +70,14 @@ internal static class ShopPopups
         icon.Node.Add(new ImageAddressableBindable()).SetBinding(ImageAddressableBindable.SpriteProperty, "Icon");
         KeyText(column, "Name", "Name", Theme.SmallSize, 270);
         // Narrower than the well, so that its two lines come out even.
-        KeyText(column, "Description", "Description", Theme.SmallSize * 0.78f, 210).Node.Sized(210, 50);
+        KeyText(column, "Description", "Description", Theme.SmallSize * 0.78f, 240).Node.Sized(240, 50);
         PriceButton(column, "PriceText", 220);
     }
 
-    private static readonly Card SmallCard = new(300, 366, Top: 10, IconHeight: 56, ContentWidth: 180, NoteHeight: 36);
+    // Two lines for the note, here and in the big card: a pre-level booster's line of what it does takes two, and a
+    // pack of several boosters may name each with its own level.
+    private static readonly Card SmallCard = new(300, 378, Top: 10, IconHeight: 44, ContentWidth: 180, NoteHeight: 60);
 
-    // Two lines for the note: a pack of several boosters may name each with its own level.
     private static readonly Card BigCard = new(500, 404, Top: 14, IconHeight: 66, ContentWidth: 140, NoteHeight: 60);
 
     /// <summary>A pack's card: its picture and name, what it holds, what of it waits for later levels, and the button that buys it.</summary>

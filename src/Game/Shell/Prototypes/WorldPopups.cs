@@ -24,8 +24,9 @@ internal static class WorldPopups
         KeyText(body, "Title", "Title", Theme.TitleSize, 780);
         Picture(body, "Image", "ImageId", 300, 200);
         Kit.Text(body, "Boosters Caption", "prelevel/boosters", Theme.SmallSize).Node.Sized(700, 44);
-        var boosters = body.AddChild("Boosters").Sized(600, 210);
-        boosters.Add(new HorizontalLayout { Spacing = 10 });
+        // Room for each booster's line to stand apart from its neighbour's at its own size.
+        var boosters = body.AddChild("Boosters").Sized(720, 210);
+        boosters.Add(new HorizontalLayout { Spacing = 21 });
         boosters.Add(new BindableLayout { Container = boosters, ItemTemplate = new ItemTemplate(PreboosterItem) })
             .SetBinding(BindableLayout.ItemsSourceProperty, "PreLevelBoosters");
         PreLevelParts.FreeBoosters(body);
@@ -39,7 +40,7 @@ internal static class WorldPopups
     /// </summary>
     private static Node PreboosterItem()
     {
-        var item = new Node("Prebooster").Sized(190, 210);
+        var item = new Node("Prebooster").Sized(226, 210);
         item.Add<BindableObject>();
         var glow = item.AddChild("Glow", new Image { Sprite = Sprites.Get("shell_selected"), CatchesPointer = false }).Sized(176, 176).Pinned(Anchor.Top, 0, 20);
         item.AddChild("Glow Switch").Add(new ObjectActiveBindable { TargetObject = glow.Node })
@@ -53,7 +54,7 @@ internal static class WorldPopups
         var plate = item.AddChild("Count", new Image { Sprite = Sprites.Get("shell_plate"), CatchesPointer = false }).Sized(104, 46).Pinned(Anchor.Top, 30, -104);
         var count = plate.Node.AddChild("Text").Stretched(new Edges(8, 2, 8, 6)).Add(new Label { Wrap = false }).Inked(Theme.SmallSize);
         count.Node.Add(new TextLabelBindable()).SetBinding(TextLabelBindable.TextProperty, "CountString");
-        KeyText(item, "Description", "Description", Theme.SmallSize * 0.78f, 186).Node.Sized(186, 58).Pinned(Anchor.Bottom, 0, 0);
+        KeyText(item, "Description", "Description", Theme.SmallSize * 0.78f, 212).Node.Sized(212, 58).Pinned(Anchor.Bottom, 0, 0);
         PreLevelParts.Lock(item, face, plate.Node);
         return item;
     }
