@@ -52,6 +52,7 @@ public sealed unsafe partial class SdlWindow : IDisposable
         }
 
         SdlException.Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "find a display");
+        FilterX11Events();
     }
 
     private void ReportSize()
